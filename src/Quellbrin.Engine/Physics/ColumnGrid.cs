@@ -111,7 +111,7 @@ internal sealed class ColumnGrid
 
         int lo = _columns.Length == 0 ? first : Math.Min(first, _origin);
         int hi = _columns.Length == 0 ? last : Math.Max(last, _origin + _columns.Length - 1);
-        int margin = 16;
+        int margin = Math.Max(16, (hi - lo) / 2);
         lo -= margin;
         hi += margin;
         var grown = new List<Collider>?[hi - lo + 1];
