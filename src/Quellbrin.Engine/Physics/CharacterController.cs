@@ -176,7 +176,7 @@ public sealed class CharacterController : Collider
         for (int i = 0; i < _near.Count; i++)
         {
             Collider c = _near[i];
-            if (Geometry.Sweep(in c.WorldShape, a, b, reach, delta, out float ti, out Vector3 n, out Vector3 p) && ti <= t)
+            if (Geometry.Sweep(in c.WorldShape, a, b, reach, delta, overlapHits: false, out float ti, out Vector3 n, out Vector3 p) && ti <= t)
             {
                 t = ti;
                 normal = n;

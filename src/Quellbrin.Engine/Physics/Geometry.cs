@@ -37,10 +37,11 @@ internal static class Geometry
 
     /// <summary>
     /// When the grown segment, moved by delta, first touches the shape: t in [0, 1] of delta. An overlap at the
-    /// start gives t 0 with the way out as the normal.
+    /// start gives t 0 with the way out as the normal, whichever way the move goes when overlapHits is set, and only
+    /// when the move goes further in otherwise.
     /// </summary>
     public static bool Sweep(
-        in Shape s, Vector3 a, Vector3 b, float radius, Vector3 delta, out float t, out Vector3 normal, out Vector3 point)
+        in Shape s, Vector3 a, Vector3 b, float radius, Vector3 delta, bool overlapHits, out float t, out Vector3 normal, out Vector3 point)
     {
         t = 0f;
         for (int i = 0; i < MaxAdvances; i++)
@@ -50,8 +51,8 @@ internal static class Geometry
             float approach = -Vector3.Dot(delta, normal);
             if (gap <= Touch)
             {
-                // Touching or overlapping while moving away or along the surface is no hit.
-                return approach > 1e-12f;
+                // Touching while moving away or along the surface is no hit; an overlap at the start is one when asked.
+                return approach > 1e-12f || (i == 0 && overlapHits && gap <= 0f);
             }
 
             if (approach <= 1e-12f)

@@ -41,7 +41,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                hit = Geometry.Sweep(in s, origin, origin, radius, dir * length, out float f, out normal, out point);
+                hit = Geometry.Sweep(in s, origin, origin, radius, dir * length, overlapHits: true, out float f, out normal, out point);
                 t = f * length;
             }
 

@@ -59,6 +59,11 @@ public sealed class QueryTests : PhysicsTest
         Assert.True(hits[0].Point == new Vector3(0f, 1f, 0f), hits[0].Point.ToString());
         Assert.True(hits[0].Normal == Vector3.Up);
         Assert.Equal(5.3f, hits[1].Distance, 3);
+
+        Assert.Equal(1, PhysicsQueries.SphereCastAll(new Vector3(1.5f, 0.2f, 0.3f), 0.2f, Vector3.Up, 20f, PhysicsQueries.AllLayers, hits));
+        Assert.Equal(0f, hits[0].Distance);
+        Assert.True(hits[0].Point == new Vector3(2f, 0.2f, 0.3f), hits[0].Point.ToString());
+        Assert.True(hits[0].Normal == Vector3.Right);
     }
 
     [Fact]
