@@ -127,13 +127,14 @@ public sealed class CharacterController : Collider
         var grow = new Vector3(reach + 0.1f, reach + 0.1f, reach + 0.1f);
         Vector3 min = Vector3.Min(Vector3.Min(a, b), Vector3.Min(a + delta, b + delta)) - grow;
         Vector3 max = Vector3.Max(Vector3.Max(a, b), Vector3.Max(a + delta, b + delta)) + grow;
-        world.Gather(min, max, _near);
-        for (int i = _near.Count - 1; i >= 0; i--)
+        _near.Clear();
+        List<Collider> found = world.Gather(min, max);
+        for (int i = 0; i < found.Count; i++)
         {
-            Collider c = _near[i];
-            if (c.IsTrigger || c is CharacterController || !c.IsLive || c.GameObject == GameObject || !PhysicsWorld.InMask(c, CollisionMask))
+            Collider c = found[i];
+            if (!c.IsTrigger && c is not CharacterController && c.IsLive && c.GameObject != GameObject && PhysicsWorld.InMask(c, CollisionMask))
             {
-                _near.RemoveAt(i);
+                _near.Add(c);
             }
         }
     }

@@ -112,15 +112,19 @@ public sealed partial class PhysicsWorld : IFrameSystem
         Refresh();
         _candidates.Clear();
         _grid.Gather(min.X, max.X, ++_stamp, _candidates);
-        for (int i = _candidates.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < _candidates.Count; i++)
         {
             Collider c = _candidates[i];
-            if (c.BoundsMax.Y < min.Y || c.BoundsMin.Y > max.Y || c.BoundsMax.Z < min.Z || c.BoundsMin.Z > max.Z || c.BoundsMax.X < min.X || c.BoundsMin.X > max.X)
+            bool apart = c.BoundsMax.X < min.X || c.BoundsMin.X > max.X || c.BoundsMax.Y < min.Y || c.BoundsMin.Y > max.Y
+                || c.BoundsMax.Z < min.Z || c.BoundsMin.Z > max.Z;
+            if (!apart)
             {
-                _candidates.RemoveAt(i);
+                _candidates[kept++] = c;
             }
         }
 
+        _candidates.RemoveRange(kept, _candidates.Count - kept);
         return _candidates;
     }
 
