@@ -1,10 +1,12 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Physics;
 
 /// <summary>An oriented box; its size is in the object's own axes and follows the object's scale.</summary>
 public sealed class BoxCollider : Collider
 {
+    [Authored]
     private Vector3 _size = Vector3.One;
 
     public Vector3 Size

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Physics;
 
@@ -24,8 +25,15 @@ public sealed class CharacterController : Collider
 
     private readonly List<Collider> _near = [];
     private readonly List<ControllerHit> _hits = [];
+
+    [Authored]
     private float _height = 2f;
+
+    [Authored]
     private float _radius = 0.5f;
+
+    [Authored]
+    private int _collisionMask = DefaultCollisionMask;
 
     /// <summary>The capsule's full height; below twice the radius it is a sphere.</summary>
     public float Height
@@ -49,7 +57,11 @@ public sealed class CharacterController : Collider
     }
 
     /// <summary>The layers the capsule collides with.</summary>
-    public int CollisionMask { get; set; } = DefaultCollisionMask;
+    public int CollisionMask
+    {
+        get => _collisionMask;
+        set => _collisionMask = value;
+    }
 
     /// <summary>What the last move met.</summary>
     public CollisionFlags CollisionFlags { get; private set; }

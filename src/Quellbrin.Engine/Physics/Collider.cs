@@ -9,8 +9,12 @@ namespace Quellbrin.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    [Authored]
     private bool _isTrigger;
+
+    [Authored]
     private Vector3 _center;
+
     private int _shapeVersion;
     private int _seenPose = -1;
     private int _seenShape = -1;

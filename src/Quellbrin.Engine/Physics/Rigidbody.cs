@@ -13,8 +13,21 @@ public sealed class Rigidbody : Component
     /// <summary>The default mask: the ground layers 8 and 23.</summary>
     public const int DefaultCollisionMask = (1 << 8) | (1 << 23);
 
+    [Authored]
     private float _mass = 1f;
+
+    [Authored]
+    private bool _useGravity = true;
+
+    [Authored]
     private bool _kinematic;
+
+    [Authored]
+    private RigidbodyConstraints _constraints;
+
+    [Authored]
+    private int _collisionMask = DefaultCollisionMask;
+
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private Vector3 _force;
@@ -27,7 +40,11 @@ public sealed class Rigidbody : Component
         set => _mass = MathF.Max(value, 1e-3f);
     }
 
-    public bool UseGravity { get; set; } = true;
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set => _useGravity = value;
+    }
 
     /// <summary>A kinematic body is moved only by its transform and keeps no speed of its own.</summary>
     public bool IsKinematic
@@ -40,10 +57,18 @@ public sealed class Rigidbody : Component
         }
     }
 
-    public RigidbodyConstraints Constraints { get; set; }
+    public RigidbodyConstraints Constraints
+    {
+        get => _constraints;
+        set => _constraints = value;
+    }
 
     /// <summary>The layers it rests on and touches.</summary>
-    public int CollisionMask { get; set; } = DefaultCollisionMask;
+    public int CollisionMask
+    {
+        get => _collisionMask;
+        set => _collisionMask = value;
+    }
 
     /// <summary>Units per second.</summary>
     public Vector3 Velocity

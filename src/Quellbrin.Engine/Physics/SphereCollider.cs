@@ -1,10 +1,12 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Physics;
 
 /// <summary>A sphere; its radius grows with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    [Authored]
     private float _radius = 0.5f;
 
     public float Radius

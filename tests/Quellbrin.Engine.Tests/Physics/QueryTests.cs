@@ -129,4 +129,23 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(4f, hit.Distance, 3);
         Assert.True(hit.Normal == Vector3.Up);
     }
+
+    [Fact]
+    public void A_copy_keeps_the_authored_shapes_of_its_colliders_and_controller()
+    {
+        BoxCollider template = Box(new Vector3(0f, 0f, 0f), new Vector3(1f, 6f, 1f), trigger: true);
+        CharacterController controller = template.GameObject.AddComponent<CharacterController>();
+        controller.Height = 3f;
+        controller.CollisionMask = PhysicsQueries.Mask(DropFloor);
+
+        Quellbrin.Engine.Scenes.GameObject copy = World.Instantiate(template.GameObject);
+        copy.Transform.Position = new Vector3(30f, 0f, 0f);
+
+        Assert.False(PhysicsQueries.Raycast(new Vector3(30f, 10f, 0f), Vector3.Down, out _));
+        Assert.True(PhysicsQueries.Raycast(new Vector3(30f, 10f, 0f), Vector3.Down, out RaycastHit hit, hitTriggers: true));
+        Assert.Equal(7f, hit.Distance, 3);
+        CharacterController copied = copy.GetComponent<CharacterController>()!;
+        Assert.Equal(3f, copied.Height);
+        Assert.Equal(PhysicsQueries.Mask(DropFloor), copied.CollisionMask);
+    }
 }
