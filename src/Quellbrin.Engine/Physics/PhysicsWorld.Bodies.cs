@@ -61,8 +61,10 @@ public sealed partial class PhysicsWorld
         Collider? shape = b.Body;
         if (b.IsSleeping)
         {
+            // It sleeps on while nothing moved it, its support is still there and nothing rose into it.
             Vector3 still = Vector3.Zero;
-            if (t.PoseVersion == b.SeenPose && shape is not null && Touch(b, shape, SupportProbe, resolve: false, ref still, out _))
+            if (t.PoseVersion == b.SeenPose && shape is not null
+                && Touch(b, shape, SupportProbe, resolve: false, ref still, out _, out float deepest) && deepest < 2f * SupportProbe)
             {
                 return;
             }
@@ -121,7 +123,7 @@ public sealed partial class PhysicsWorld
         bool supported = false;
         for (int pass = 0; pass < 3; pass++)
         {
-            supported |= Touch(b, shape, 0f, resolve: true, ref v, out bool pushed);
+            supported |= Touch(b, shape, 0f, resolve: true, ref v, out bool pushed, out _);
             if (!pushed)
             {
                 break;
@@ -133,11 +135,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Finds what the body's shape, lowered by probe, touches, and records each contact once a step. When resolving,
-    /// pushes the body out and takes its speed into each surface. True when something holds it up.
+    /// pushes the body out and takes its speed into each surface. True when something holds it up; deepest is the
+    /// largest overlap met.
     /// </summary>
-    private bool Touch(Rigidbody b, Collider shape, float probe, bool resolve, ref Vector3 v, out bool pushed)
+    private bool Touch(Rigidbody b, Collider shape, float probe, bool resolve, ref Vector3 v, out bool pushed, out float deepest)
     {
         pushed = false;
+        deepest = 0f;
         Refresh();
         Shape body = shape.WorldShape;
         body.Center.Y -= probe;
@@ -161,6 +165,7 @@ public sealed partial class PhysicsWorld
 
             AddContact(b, other);
             supported |= n.Y > 0.5f;
+            deepest = MathF.Max(deepest, depth);
             if (!resolve || depth <= 0f)
             {
                 continue;

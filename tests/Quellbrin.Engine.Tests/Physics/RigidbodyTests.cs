@@ -56,7 +56,7 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
-    public void A_body_falls_through_other_layers_and_wakes_when_its_floor_goes()
+    public void A_body_falls_through_other_layers_and_wakes_when_its_floor_rises_or_goes()
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 4f), layer: 10);
         BoxCollider floor = Box(new Vector3(0f, -5.5f, 0f), new Vector3(40f, 1f, 4f));
@@ -64,6 +64,10 @@ public sealed class RigidbodyTests : PhysicsTest
 
         Frames(120);
         Assert.Equal(-4.5f, body.Transform.Position.Y, 2);
+
+        floor.Transform.Position += Vector3.Up * 0.3f;
+        Frames(30);
+        Assert.Equal(-4.2f, body.Transform.Position.Y, 2);
 
         floor.GameObject.SetActive(false);
         Frames(30);
