@@ -55,8 +55,6 @@ public sealed class Rope
         }
     }
 
-    public float LengthAt(int segment) => _lengths[segment];
-
     /// <summary>An acceleration (wind) for the next step only.</summary>
     public void Push(Vector3 acceleration) => _push += acceleration;
 

@@ -29,8 +29,12 @@ public sealed class TriggerTests : PhysicsTest
     [Fact]
     public void A_character_teleported_in_and_standing_still_stays_until_it_leaves()
     {
-        BoxCollider volume = Box(new Vector3(50f, 1f, 0f), new Vector3(2f, 4f, 4f), layer: 0, trigger: true);
-        Recorder r = volume.GameObject.AddComponent<Recorder>();
+        var volume = new GameObject("collectible");
+        volume.Transform.Position = new Vector3(50f, 1f, 0f);
+        SphereCollider ball = volume.AddComponent<SphereCollider>();
+        ball.Radius = 1f;
+        ball.IsTrigger = true;
+        Recorder r = volume.AddComponent<Recorder>();
         CharacterController c = Character(Vector3.Zero);
         Frames(3);
 
