@@ -71,11 +71,11 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Moves by delta now, sliding along what it meets, and reports each contact to the object's components
-    /// before returning. A controller that is off does not move.
+    /// before returning. A controller that is off does not move, nor does one asked to move by a vector that is not finite.
     /// </summary>
     public CollisionFlags Move(Vector3 delta)
     {
-        if (!IsLive || Owner is null)
+        if (!IsLive || Owner is null || !float.IsFinite(delta.X + delta.Y + delta.Z))
         {
             return CollisionFlags.None;
         }

@@ -99,7 +99,7 @@ internal sealed class ColumnGrid
         }
     }
 
-    private static int Column(float x) => (int)MathF.Floor(Math.Clamp(x, -Reach, Reach) / Width);
+    private static int Column(float x) => float.IsFinite(x) ? (int)MathF.Floor(Math.Clamp(x, -Reach, Reach) / Width) : 0;
 
     /// <summary>Grows the column array to cover a range of columns.</summary>
     private void Cover(int first, int last)
