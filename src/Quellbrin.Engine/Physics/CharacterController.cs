@@ -91,6 +91,11 @@ public sealed class CharacterController : Collider
         float length = delta.Magnitude;
         Vector3 direction = length > 0f ? delta / length : Vector3.Zero;
         Vector3 offset = PushOut(a, b, reach, direction, length);
+        if (offset.SqrMagnitude > 0.01f)
+        {
+            GatherNear(world, a + offset, b + offset, reach, delta);
+        }
+
         Vector3 remaining = delta;
         for (int slide = 0; slide < MaxSlides && remaining.SqrMagnitude > 1e-14f; slide++)
         {
