@@ -7,6 +7,8 @@ public sealed partial class PhysicsWorld
     /// <summary>The longest cast, in units; longer ones are cut to it.</summary>
     public const float MaxCastLength = 1e6f;
 
+    private readonly List<RaycastHit> _castScratch = [];
+
     /// <summary>Casts a sphere (a ray when the radius is 0) and puts every hit into the list, nearest first.</summary>
     public int CastAll(
         Vector3 origin, float radius, Vector3 direction, float length, int layerMask, bool hitTriggers, List<RaycastHit> into)
@@ -85,8 +87,6 @@ public sealed partial class PhysicsWorld
 
         return into.Count;
     }
-
-    private readonly List<RaycastHit> _castScratch = [];
 
     /// <summary>What casts and overlaps see: live boxes and spheres on the mask's layers; triggers only when asked.</summary>
     private static bool Accepts(Collider c, int layerMask, bool hitTriggers) =>
