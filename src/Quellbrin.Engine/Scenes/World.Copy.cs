@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Quellbrin.Engine.Scenes;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// Copies a live tree: names, tags, layers, switches, poses and authored fields, with references inside
+    /// the tree remapped to the copy, and fresh run-time state. The copy is named after its template plus
+    /// "(Clone)". Every creation of the copy has run when this returns.
+    /// </summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, bool keepWorldPose = false)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var made = new List<(Component From, Component To)>();
+        Scene? scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
+        GameObject copy = CopyTree(template, scene, map, made);
+        copy.Name = template.Name + "(Clone)";
+        if (parent is not null)
+        {
+            copy.Transform.SetParent(parent, keepWorldPose);
+        }
+
+        for (int i = 0; i < made.Count; i++)
+        {
+            CopyFields(made[i].From, made[i].To, map);
+        }
+
+        for (int i = 0; i < made.Count; i++)
+        {
+            RunCreated(made[i].To);
+        }
+
+        return copy;
+    }
+
+    private GameObject CopyTree(GameObject source, Scene? scene, Dictionary<object, object> map, List<(Component From, Component To)> made)
+    {
+        var o = new GameObject(source.Name, scene) { Tag = source.Tag, Layer = source.Layer };
+        o.SetActive(source.ActiveSelf);
+        o.Transform.SetLocalPose(source.Transform.LocalPosition, source.Transform.LocalRotation, source.Transform.LocalScale);
+        map[source] = o;
+        map[source.Transform] = o.Transform;
+        for (int i = 0; i < source.ComponentCount; i++)
+        {
+            Component sc = source.GetComponentAt(i);
+            if (!sc.IsAlive)
+            {
+                continue;
+            }
+
+            var c = (Component)Activator.CreateInstance(sc.GetType())!;
+            c.Enabled = sc.Enabled;
+            o.Attach(c);
+            map[sc] = c;
+            made.Add((sc, c));
+        }
+
+        for (int i = 0; i < source.Transform.ChildCount; i++)
+        {
+            GameObject child = source.Transform.GetChild(i).GameObject;
+            if (child.IsDestroying)
+            {
+                continue;
+            }
+
+            GameObject cc = CopyTree(child, scene, map, made);
+            cc.Transform.SetParent(o.Transform, keepWorldPose: false);
+        }
+
+        return o;
+    }
+
+    private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    {
+        FieldInfo[] fields = AuthoredFields.Of(from.GetType());
+        for (int i = 0; i < fields.Length; i++)
+        {
+            fields[i].SetValue(to, CopyValue(fields[i].GetValue(from), map));
+        }
+    }
+
+    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case EngineObject or Transform:
+                return map.TryGetValue(value, out object? mapped) ? mapped : value;
+            case ICopyOnInstantiate own:
+                return own.Duplicate();
+            case string:
+                return value;
+            case Array array:
+                Type? et = array.GetType().GetElementType();
+                var copy = Array.CreateInstance(et!, array.Length);
+                for (int i = 0; i < array.Length; i++)
+                {
+                    copy.SetValue(CopyValue(array.GetValue(i), map), i);
+                }
+
+                return copy;
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                var newList = (IList)Activator.CreateInstance(value.GetType())!;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    newList.Add(CopyValue(list[i], map));
+                }
+
+                return newList;
+            default:
+                return value;
+        }
+    }
+}

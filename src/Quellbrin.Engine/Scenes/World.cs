@@ -1,0 +1,330 @@
+using System.Reflection;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Time;
+
+namespace Quellbrin.Engine.Scenes;
+
+/// <summary>
+/// Everything that lives: objects, scenes, the clock, routines and the engine's systems. One world exists
+/// at a time; the whole game runs in it with or without a window, and the same seed and input give the
+/// same run.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private static World? _current;
+
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly PhaseList _fixed = new();
+    private readonly PhaseList _update = new();
+    private readonly PhaseList _late = new();
+    private readonly PhaseList _postRender = new();
+    private readonly List<Component> _toStart = [];
+    private readonly List<EngineObject> _toDestroy = [];
+    private readonly List<EngineObject> _destroyScratch = [];
+    private long _serial;
+    private double _accumulated;
+
+    public World(int seed = 0)
+    {
+        _current = this;
+        Random = new RandomSource(seed);
+        Clock = new GameClock();
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneManager(this);
+        Objects = new ObjectRegistry();
+    }
+
+    /// <summary>The world that is running now.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameClock Clock { get; }
+
+    /// <summary>The one source of randomness of the rules.</summary>
+    public RandomSource Random { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public SceneManager Scenes { get; }
+
+    internal ObjectRegistry Objects { get; }
+
+    /// <summary>How many frames have run.</summary>
+    public long FrameCount => Clock.FrameCount;
+
+    /// <summary>Adds an engine system; it is stepped at its points of every frame from the next one on.</summary>
+    public T AddSystem<T>(T system)
+        where T : class, IFrameSystem
+    {
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>()
+        where T : class
+    {
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            if (_systems[i] is T t)
+            {
+                return t;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Advances by real time: runs as many 60 Hz frames as have come due, at most four; time past that is
+    /// dropped. Returns how many ran.
+    /// </summary>
+    public int Tick(double realSeconds)
+    {
+        _accumulated += Math.Max(0.0, realSeconds);
+        int ran = 0;
+        while (_accumulated >= GameClock.StepSeconds * 0.999 && ran < GameClock.MaxCatchUpSteps)
+        {
+            _accumulated -= GameClock.StepSeconds;
+            Frame();
+            ran++;
+        }
+
+        if (ran == GameClock.MaxCatchUpSteps && _accumulated > GameClock.StepSeconds)
+        {
+            _accumulated = 0.0;
+        }
+
+        return ran;
+    }
+
+    /// <summary>Runs one whole frame.</summary>
+    public void Frame()
+    {
+        Clock.BeginFrame();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Input();
+        }
+
+        Scenes.Step();
+        RunStarts();
+        RunPhysics();
+        Call(_update, static c => c.Update(), "Update");
+        Routines.Step(endOfFrame: false);
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Animate();
+        }
+
+        Call(_late, static c => c.LateUpdate(), "LateUpdate");
+        RunStarts();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Submit();
+        }
+
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Layout();
+        }
+
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Draw();
+        }
+
+        Call(_postRender, static c => c.OnPostRender(), "OnPostRender");
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].PostRender();
+        }
+
+        Routines.Step(endOfFrame: true);
+        FlushDestroyed();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].EndFrame();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_current == this)
+        {
+            _current = null;
+        }
+    }
+
+    internal long NextSerial() => ++_serial;
+
+    internal void Register(Component c)
+    {
+        Objects.Register(c);
+        _toStart.Add(c);
+    }
+
+    /// <summary>Runs a component's creation, once.</summary>
+    internal void RunCreated(Component c)
+    {
+        if (c.WasCreated || !c.IsAlive)
+        {
+            return;
+        }
+
+        Invoke(c, static x => x.Created(), "Created");
+        c.MarkCreated();
+    }
+
+    /// <summary>Calls one callback; an exception is logged with its stack and ends that call only.</summary>
+    internal void Invoke(Component c, Action<Component> call, string what)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, what + " of " + c.GetType().Name + " on '" + c.GameObject.Name + "'");
+        }
+    }
+
+    private void RunPhysics()
+    {
+        int steps = 0;
+        while (Clock.PhysicsDebt >= GameClock.StepSeconds * 0.999f && steps < GameClock.MaxCatchUpSteps)
+        {
+            Clock.PhysicsDebt -= GameClock.StepSeconds;
+            steps++;
+            Call(_fixed, static c => c.FixedUpdate(), "FixedUpdate");
+            for (int i = 0; i < _systems.Count; i++)
+            {
+                _systems[i].PhysicsStep(GameClock.StepSeconds);
+            }
+        }
+
+        if (steps == GameClock.MaxCatchUpSteps && Clock.PhysicsDebt > GameClock.StepSeconds)
+        {
+            Clock.PhysicsDebt = 0f;
+        }
+    }
+
+    private void Call(PhaseList list, Action<Component> call, string what)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component? c = list[i];
+            if (c is null || !c.Enabled || c.IsPendingDestroy || !c.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            Invoke(c, call, what);
+        }
+    }
+
+    private void RunStarts()
+    {
+        _fixed.Sweep();
+        _update.Sweep();
+        _late.Sweep();
+        _postRender.Sweep();
+        for (int i = 0; i < _toStart.Count; i++)
+        {
+            Component c = _toStart[i];
+            if (!c.IsAlive)
+            {
+                _toStart.RemoveAt(i--);
+                continue;
+            }
+
+            if (!c.WasCreated || c.IsPendingDestroy || !c.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            _toStart.RemoveAt(i--);
+            c.HasStarted = true;
+            Invoke(c, static x => x.Start(), "Start");
+            if (!c.IsAlive)
+            {
+                continue;
+            }
+
+            Overrides o = OverridesOf(c.GetType());
+            if ((o & Overrides.Fixed) != 0)
+            {
+                _fixed.Add(c);
+            }
+
+            if ((o & Overrides.Update) != 0)
+            {
+                _update.Add(c);
+            }
+
+            if ((o & Overrides.Late) != 0)
+            {
+                _late.Add(c);
+            }
+
+            if ((o & Overrides.PostRender) != 0)
+            {
+                _postRender.Add(c);
+            }
+        }
+    }
+
+    [Flags]
+    private enum Overrides
+    {
+        None = 0,
+        Fixed = 1,
+        Update = 2,
+        Late = 4,
+        PostRender = 8,
+    }
+
+    private static readonly Dictionary<Type, Overrides> OverrideCache = [];
+
+    private static Overrides OverridesOf(Type t)
+    {
+        lock (OverrideCache)
+        {
+            if (OverrideCache.TryGetValue(t, out Overrides o))
+            {
+                return o;
+            }
+
+            o = Overrides.None;
+            if (Declares(t, nameof(Component.FixedUpdate)))
+            {
+                o |= Overrides.Fixed;
+            }
+
+            if (Declares(t, nameof(Component.Update)))
+            {
+                o |= Overrides.Update;
+            }
+
+            if (Declares(t, nameof(Component.LateUpdate)))
+            {
+                o |= Overrides.Late;
+            }
+
+            if (Declares(t, nameof(Component.OnPostRender)))
+            {
+                o |= Overrides.PostRender;
+            }
+
+            OverrideCache[t] = o;
+            return o;
+        }
+    }
+
+    private static bool Declares(Type t, string method)
+    {
+        MethodInfo? m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return m is not null && m.DeclaringType != typeof(Component);
+    }
+}

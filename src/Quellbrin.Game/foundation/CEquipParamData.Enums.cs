@@ -1,0 +1,101 @@
+namespace Quellbrin.Game.Foundation;
+
+public partial class CEquipParamData
+{
+    /// <summary>Equipment types of the equipment table.</summary>
+    public enum eEQUIPTYEP
+    {
+        NONE = 0,
+        AVATARHEAD = 1,
+        AVATERBODY = 2,
+        AVATERACCES = 3,
+        SWORD = 4,
+        GUN = 5,
+        LONGSWORD = 6,
+        ARROW = 7,
+        EXCEED = 8,
+        ARMOR = 9,
+        ACCES = 10,
+        SHURIKEN = 11,
+    }
+
+    /// <summary>Equipment categories that the equipment types fall into.</summary>
+    public enum eEQUIPCATEGORY
+    {
+        NONE = 0,
+        AVATARHEAD = 1,
+        AVATERBODY = 2,
+        AVATERACCES = 3,
+        WEAPON = 4,
+        ARMOR = 5,
+        ACCES = 6,
+        EXCEED = 7,
+    }
+
+    /// <summary>Weapon behaviours of the equipment table, numbered in blocks by kind.</summary>
+    public enum eWEAPONTYPE
+    {
+        NONE = 0,
+        GRAZE = 1,
+        BULLET = 2,
+        INDUCTOR = 3,
+        EXPLOSION = 4,
+        RAY = 5,
+        MECH = 6,
+        SNIPE = 7,
+        RADIATOR = 8,
+        RAPID = 9,
+        MINE = 10,
+        GRENADE = 11,
+        BUBBLE = 12,
+        RICOCHET = 13,
+        HIGRAZE = 14,
+        HIBULLET = 15,
+        CHARGE = 16,
+        CHARGERAY = 17,
+        HIEXPLOSION = 18,
+        HISNIPE = 19,
+        RICOCHETRAY = 20,
+        SWORD = 21,
+        INDUCTORMECH = 22,
+        WIDERAPID = 23,
+        INDUCTORRAY = 24,
+        GLADIUS = 100,
+        SAW = 101,
+        KNIFE = 102,
+        KATANA = 103,
+        AXE = 104,
+        BELLOWS = 105,
+        SWORDSONIC = 106,
+        ATKUP = 200,
+        TECUP = 201,
+        GEYSER = 202,
+        SONIC = 203,
+        GOLDRUSH = 204,
+        EXCEED_KERBEROS = 300,
+        EXCEED_DECOY = 301,
+        EXCEED_LEVIATHAN = 302,
+        EXCEED_DEATHSCYTHE = 303,
+        EXCEED_KERBEROS_DECOY = 304,
+        EXCEED_KERBEROS_LEVIATHAN = 305,
+        EXCEED_DECOY_LEVIATHAN = 306,
+        EXCEED_DECOY_DEATHSCYTHE = 307,
+        EXCEED_LEVIATHAN_DEATHSCYTHE = 308,
+        ARROW = 400,
+        ARROW_LIMIT = 401,
+        ARROW_DELAY = 402,
+        ARROW_LANCE = 403,
+        ARROW_RECOVER = 404,
+        SHURIKEN1 = 500,
+        SHURIKEN2 = 501,
+        SHURIKEN3 = 502,
+        SHURIKEN4 = 503,
+        ACSS_ENGETTER = 1000,
+        ACSS_MATGETTER = 1001,
+        ACSS_EXPGETTER = 1002,
+        ACSS_REGENE = 1003,
+        ACSS_EXCEEDBOOST = 1004,
+        ACSS_CRTUPPER = 1005,
+        ACSS_MERCY = 1006,
+    }
+}

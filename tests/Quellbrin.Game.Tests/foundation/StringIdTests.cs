@@ -1,0 +1,39 @@
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Tests.Foundation;
+
+public class StringIdTests
+{
+    private const int StringCount = 940;
+
+    [Fact]
+    public void The_string_ids_cover_0_to_939_once_each()
+    {
+        var values = (int[])Enum.GetValuesAsUnderlyingType<CStringParam.eSTRING>();
+        Array.Sort(values);
+        Assert.Equal(Enumerable.Range(0, StringCount), values);
+    }
+
+    [Fact]
+    public void The_English_strings_have_one_row_for_every_id_and_no_other()
+    {
+        var path = Path.Combine(FindRepoRoot(), "content", "strings", "en.csv");
+        var lines = File.ReadAllLines(path);
+        Assert.Equal("id,text", lines[0]);
+
+        var ids = lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split(',', 2)[0]).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.DoesNotContain(ids, id => !Enum.IsDefined(typeof(CStringParam.eSTRING), id));
+        Assert.Equal(Enum.GetNames<CStringParam.eSTRING>().Order(), ids.Order());
+    }
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Quellbrin.slnx")))
+                return dir.FullName;
+        }
+        throw new DirectoryNotFoundException("No folder above the test holds Quellbrin.slnx.");
+    }
+}
