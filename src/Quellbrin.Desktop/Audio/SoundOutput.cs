@@ -57,6 +57,7 @@ internal sealed unsafe class SoundOutput : IDisposable
     public static SoundOutput Open()
     {
         var output = new SoundOutput();
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -5,6 +5,7 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -14,6 +15,8 @@ namespace Quellbrin.Desktop.Host;
 /// </summary>
 public static class DesktopHost
 {
+    private const double FrameSeconds = 1.0 / 60.0;
+
     /// <summary>Runs the game; the result is the process's exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -53,7 +56,8 @@ public static class DesktopHost
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();
             using SoundOutput sound = SoundOutput.Open();
-            RunFrames(window, sound, platform, new InputTranslator(options.Developer), shutdown);
+            using var world = new World(seed: Environment.TickCount);
+            RunFrames(world, window, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }
@@ -83,12 +87,13 @@ public static class DesktopHost
         }
     }
 
-    private static void RunFrames(GameWindow window, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
+    private static void RunFrames(World world, GameWindow window, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
+        double nextFrame = last;
         bool focused = true;
         while (!shutdown.Requested && !platform.Lifecycle.QuitRequested)
         {
@@ -115,12 +120,21 @@ public static class DesktopHost
             }
 
             double now = clock.Elapsed.TotalSeconds;
-            GameFrame.Tick(now - last);
+            world.Tick(now - last);
             last = now;
 
             window.BeginFrame();
             window.EndFrame();
             sound.Feed(mixer.Voices);
+
+            // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),
+            // sleep out the rest of the 60 Hz frame instead of spinning.
+            nextFrame = Math.Max(nextFrame + FrameSeconds, clock.Elapsed.TotalSeconds - FrameSeconds);
+            double spare = nextFrame - clock.Elapsed.TotalSeconds;
+            if (spare > 0.002)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(spare - 0.001));
+            }
         }
     }
 }

@@ -45,7 +45,6 @@ public sealed partial class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Letterbox.LogicalWidth / 4, Letterbox.LogicalHeight / 4);
-        Raylib.SetTargetFPS(60);
         Log.Info($"Window open: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, OpenGL {version}.");
         return new GameWindow();
     }
@@ -61,7 +60,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), SlateColour);
     }
 
-    /// <summary>Shows the frame, waits for the next one and polls the devices.</summary>
+    /// <summary>Shows the frame and polls the devices. With vertical sync this waits for the display.</summary>
     public void EndFrame() => Raylib.EndDrawing();
 
     public void Dispose()

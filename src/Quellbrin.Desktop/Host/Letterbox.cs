@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -17,10 +16,10 @@ public readonly record struct Letterbox(float X, float Y, float Width, float Hei
     }
 
     /// <summary>A window point (pixels from the top left) as a logical screen point (pixels from the bottom left).</summary>
-    public Vector2 ToLogical(Vector2 windowPoint)
+    public Engine.Maths.Vector2 ToLogical(System.Numerics.Vector2 windowPoint)
     {
         float x = (windowPoint.X - X) / Scale;
         float yDown = (windowPoint.Y - Y) / Scale;
-        return new Vector2(x, LogicalHeight - yDown);
+        return new Engine.Maths.Vector2(x, LogicalHeight - yDown);
     }
 }

@@ -1,6 +1,8 @@
+using Quellbrin.Engine;
+
 namespace Quellbrin.Desktop.Host;
 
-/// <summary>The log in the data folder; for developers each line also goes to standard output.</summary>
+/// <summary>The log in the data folder, a sink of the engine's log; for developers each line also goes to standard output.</summary>
 public sealed class LogFile : IDisposable
 {
     private readonly StreamWriter _file;
@@ -18,11 +20,20 @@ public sealed class LogFile : IDisposable
     public static LogFile Open(string path, bool echo)
     {
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        return new LogFile(new StreamWriter(stream) { AutoFlush = true }, echo);
+        var log = new LogFile(new StreamWriter(stream) { AutoFlush = true }, echo);
+        Log.AddSink(log.Write);
+        return log;
     }
 
-    public void Write(string line)
+    private void Write(LogLevel level, string text)
     {
+        string mark = level switch
+        {
+            LogLevel.Error => "error",
+            LogLevel.Warning => "warn ",
+            _ => "info ",
+        };
+        string line = $"{DateTime.Now:HH:mm:ss.fff} {mark} {text}";
         lock (_gate)
         {
             _file.WriteLine(line);
@@ -35,6 +46,7 @@ public sealed class LogFile : IDisposable
 
     public void Dispose()
     {
+        Log.RemoveSink(Write);
         lock (_gate)
         {
             _file.Dispose();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quellbrin.Desktop.Host;
 using Quellbrin.Engine.Input;
 using Raylib_cs;
@@ -117,7 +116,7 @@ internal sealed class InputTranslator
 
     private static void TranslateMouse(InputState input, Letterbox box)
     {
-        Vector2 point = box.ToLogical(Raylib.GetMousePosition());
+        var point = box.ToLogical(Raylib.GetMousePosition());
         bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (pressed && !held)

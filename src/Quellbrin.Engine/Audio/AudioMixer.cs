@@ -1,13 +1,15 @@
-using System.Numerics;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
 
 namespace Quellbrin.Engine.Audio;
 
 /// <summary>
-/// All voices of the game. The engine moves it on by real seconds each step; after that, <see cref="Voices"/> lists what
-/// sounds, with every volume and pan worked out, for the host to play. Without a host nothing plays, and nothing else
-/// changes: the game sees the same voices begin and end.
+/// All voices of the game. At the end of each frame it moves on by one step of real time, whatever the time scale;
+/// after that, <see cref="Voices"/> lists what sounds, with every volume and pan worked out, for the host to play.
+/// Without a host nothing plays, and nothing else changes: the game sees the same voices begin and end.
 /// </summary>
-public sealed class AudioMixer
+public sealed class AudioMixer : IFrameSystem
 {
     /// <summary>Placed voices pan fully to one side at this distance from the listener, in world units.</summary>
     private const float PanWidth = 20f;
@@ -17,11 +19,14 @@ public sealed class AudioMixer
     private float _masterVolume = 1f;
     private int _lastVoiceId;
 
-    /// <summary>The mixer of the running game.</summary>
-    public static AudioMixer Current { get; set; } = new();
+    /// <summary>The mixer of the running world, which has one from its first use on.</summary>
+    public static AudioMixer Current => World.Current.GetSystem<AudioMixer>() ?? World.Current.AddSystem(new AudioMixer());
 
-    /// <summary>Where the ears are: placed voices fall off with distance from here and pan by their side of it.</summary>
+    /// <summary>Where the ears are: placed voices fall off with distance from here and pan by their side of it.
+    /// An enabled <see cref="AudioListener"/> sets it each frame.</summary>
     public Vector3 ListenerPosition { get; set; }
+
+    internal AudioListener? Listener { get; set; }
 
     /// <summary>0 to 1, over every voice.</summary>
     public float MasterVolume
@@ -37,6 +42,8 @@ public sealed class AudioMixer
     public int PlayingCount => _playing.Count;
 
     public AudioPlayback CreatePlayback() => new(this);
+
+    void IFrameSystem.EndFrame() => Advance(GameClock.StepSeconds);
 
     /// <summary>Moves every voice on by real seconds, ends those that ran out, and lists what sounds.</summary>
     public void Advance(double realSeconds)
@@ -58,15 +65,21 @@ public sealed class AudioMixer
     /// <summary>Lists what sounds now, without moving time.</summary>
     public void Publish()
     {
+        if (EngineObject.Exists(Listener))
+        {
+            ListenerPosition = Listener.Transform.Position;
+        }
+
         _voices.Clear();
         foreach (AudioPlayback voice in _playing)
         {
+            voice.FollowSource();
             float distanceGain = 1f;
             float pan = 0f;
             if (voice.SpatialBlend > 0f)
             {
                 Vector3 offset = voice.Position - ListenerPosition;
-                float distance = offset.Length();
+                float distance = offset.Magnitude;
                 float near = Math.Max(voice.MinDistance, 0.01f);
                 float falloff = distance <= near ? 1f : near / distance;
                 distanceGain = 1f + ((falloff - 1f) * voice.SpatialBlend);

@@ -1,4 +1,5 @@
-using System.Numerics;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Audio;
 
@@ -18,6 +19,9 @@ public sealed class AudioPlayback
     {
         _mixer = mixer;
     }
+
+    /// <summary>The component that plays this, whose object places the voice.</summary>
+    internal AudioSource? Source { get; set; }
 
     public AudioClip? Clip
     {
@@ -125,6 +129,14 @@ public sealed class AudioPlayback
         IsPaused = false;
         _time = 0;
         _mixer.Remove(this);
+    }
+
+    internal void FollowSource()
+    {
+        if (EngineObject.Exists(Source))
+        {
+            Position = Source.Transform.Position;
+        }
     }
 
     /// <summary>Moves the play position on by real seconds; a clip that is not looping ends at its length.</summary>
