@@ -5,7 +5,7 @@ namespace Quellbrin.Desktop.Tests.Rendering;
 
 /// <summary>
 /// A display for tests that open a window: the one in DISPLAY, else a virtual screen started for this process and
-/// stopped when the process ends. Without either, the tests that need it are skipped with <see cref="Missing"/>.
+/// stopped when its last window closes or the process ends. Without either, the tests that need it are skipped with <see cref="Missing"/>.
 /// </summary>
 public static class VirtualDisplay
 {
@@ -34,7 +34,7 @@ public static class VirtualDisplay
                 continue;
             }
 
-            var start = new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp")
+            var start = new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp -terminate")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
