@@ -1,0 +1,28 @@
+namespace Quellbrin.Game.Foundation;
+
+/// <summary>One zone on the mission-select map.</summary>
+public sealed class sZonePointParamData
+{
+    public int m_No;
+    public int m_Size;
+    [ColumnNone(-1)]
+    public int m_AppendCondId;
+
+    /// <summary>When given, decides instead of <see cref="m_AppendCondId"/>.</summary>
+    [ColumnNone(-1)]
+    public int m_AppendCondFlag;
+    [ColumnNone(-1)]
+    public int m_ClearCondId;
+    [ColumnNone(-1)]
+    public int m_ClearCondFlag;
+}
+
+/// <summary>The zones of the mission-select map; its reader walks the rows.</summary>
+public sealed class CZonePointParam
+{
+    public const string TableName = "zones";
+
+    public sZonePointParamData[] m_Param = [];
+
+    public static CZonePointParam Load(ITableSource source) => new() { m_Param = source.ReadRows<sZonePointParamData>(TableName) };
+}
