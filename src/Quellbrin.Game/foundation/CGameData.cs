@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Lobby;
 
 namespace Quellbrin.Game.Foundation;

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 
+#pragma warning disable CS8981 // The base library keeps its established lower-case name.
+
 namespace Quellbrin.Game.Foundation;
 
 public static partial class libdef

@@ -1,3 +1,5 @@
+#pragma warning disable CS8981 // The base library keeps its established lower-case name.
+
 namespace Quellbrin.Game.Foundation;
 
 public static partial class libdef

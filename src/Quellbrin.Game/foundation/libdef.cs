@@ -2,6 +2,8 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 
+#pragma warning disable CS8981 // The base library keeps its established lower-case name.
+
 namespace Quellbrin.Game.Foundation;
 
 /// <summary>
