@@ -91,7 +91,8 @@ internal sealed class ValueReader(ComponentCatalog catalog, ProblemList problems
         type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || type == typeof(Color) ||
         type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Rect) || type == typeof(Quaternion);
 
-    private static object? ParseScalar(string text, Type type)
+    /// <summary>A number, switch, text, colour or enumeration from its text; null when it is not one.</summary>
+    public static object? ParseScalar(string text, Type type)
     {
         CultureInfo inv = CultureInfo.InvariantCulture;
         if (type == typeof(string))
