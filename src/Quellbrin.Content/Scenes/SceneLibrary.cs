@@ -108,13 +108,8 @@ public sealed class SceneLibrary : ISceneSource
                 return done.Roots;
             }
 
-            if (!ContentIndex.IsValidName(name))
-            {
-                Log.WarnOnce("content:" + kind + ":" + name, "'" + name + "' is not a content name");
-                return null;
-            }
-
-            if (_index.Find(kind, name) is null)
+            // The scene manager logs a miss once, by name.
+            if (!ContentIndex.IsValidName(name) || !_index.Contains(kind, name))
             {
                 return null;
             }
