@@ -26,16 +26,13 @@ public sealed class CCharaParamData
 
     /// <summary>The script id of the kind; 0 is the player.</summary>
     public int m_Id;
-    [ColumnEnum(typeof(eMATTYPE))]
     public int m_MatType;
     public int m_Weight;
     public int m_SSEnemy;
     public int m_Hp, m_Spa, m_Spirit;
     public int m_Atk, m_Def, m_Tec, m_Luc, m_Min;
     public int m_LvUpHp, m_LvUpAtk, m_LvUpDef, m_LvUpTec, m_LvUpLuc, m_LvUpMin;
-    [ColumnEnum(typeof(CEquipData.eELEMENT))]
     public int m_DefAtkElement;
-    [ColumnEnum(typeof(CEquipData.eADDEFF))]
     public int m_DefAtkAddEff;
     public int m_AntiFight, m_AntiShot, m_AntiMin, m_AntiFire, m_AntiIce, m_AntiElectric, m_AntiShine;
     public int m_AntiBurn, m_AntiFreeze, m_AntiParalysis, m_AntiPoison, m_AntiDeath, m_AntiBlindness, m_AntiSleep, m_AntiConf, m_AntiVampire, m_AntiAtkDown, m_AntiTecDown, m_AntiDefDown;
@@ -169,7 +166,7 @@ public sealed class CCharaParam
 
     public CCharaParamData[] m_Param = [];
 
-    public static CCharaParam Load(ITableSource source) => new() { m_Param = source.ReadRows<CCharaParamData>(TableName) };
+    public static CCharaParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CCharaParamData>(TableName)) };
 
     public CCharaParamData Get(string code)
     {

@@ -26,20 +26,15 @@ public sealed class CCommuParamData
 
     /// <summary>"none" for any field.</summary>
     public string m_FieldCode = "none";
-    [ColumnEnum(typeof(eCOND))]
     public int m_Cond;
     public int m_CondParam;
-    [ColumnNone(-1)]
-    public int m_Flag;
-    [ColumnNone(-1)]
-    public int m_NotFlag;
-    [ColumnNone(-1)]
-    public int m_OnFlag;
+    public int m_Flag = -1;
+    public int m_NotFlag = -1;
+    public int m_OnFlag = -1;
     public int m_CharaId;
     public string m_MessageJP = "", m_MessageKR = "", m_MessageUS = "", m_MessageSP = "", m_MessageGM = "", m_MessageFR = "", m_MessageCHSimple = "", m_MessageCHTradi = "", m_MessageBN = "";
     public string m_VoiceStr = "";
-    [ColumnNone(-1)]
-    public int m_VoiceId;
+    public int m_VoiceId = -1;
 
     public CCommuParamData Clone() => (CCommuParamData)MemberwiseClone();
 
@@ -53,7 +48,7 @@ public sealed class CCommuParam
 
     public CCommuParamData[] m_Param = [];
 
-    public static CCommuParam Load(ITableSource source) => new() { m_Param = source.ReadRows<CCommuParamData>(TableName) };
+    public static CCommuParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CCommuParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

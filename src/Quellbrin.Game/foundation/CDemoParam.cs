@@ -25,14 +25,10 @@ public sealed class CDemoParamData
 
     /// <summary>The cut-scene number, below 1024.</summary>
     public int m_Id;
-    [ColumnEnum(typeof(ePLACE))]
-    [ColumnNone(-1)]
-    public int m_Place;
-    [ColumnEnum(typeof(eCOND))]
+    public int m_Place = -1;
     public int m_Cond;
     public int m_CondParam;
-    [ColumnNone(-1)]
-    public int m_Flag;
+    public int m_Flag = -1;
 
     public CDemoParamData Clone() => (CDemoParamData)MemberwiseClone();
 }
@@ -44,7 +40,7 @@ public sealed class CDemoParam
 
     public CDemoParamData[] m_Param = [];
 
-    public static CDemoParam Load(ITableSource source) => new() { m_Param = source.ReadRows<CDemoParamData>(TableName) };
+    public static CDemoParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CDemoParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

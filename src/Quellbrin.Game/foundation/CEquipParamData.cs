@@ -11,11 +11,8 @@ public sealed partial class CEquipParamData
     public string m_Code = "";
     public string m_NameJP = "", m_NameKR = "", m_NameUS = "", m_NameSP = "", m_NameGM = "", m_NameFR = "", m_NameCHSimple = "", m_NameCHTradi = "", m_NameBN = "";
     public string m_CommentJP = "", m_CommentKR = "", m_CommentUS = "", m_CommentSP = "", m_CommentGM = "", m_CommentFR = "", m_CommentCHSimple = "", m_CommentCHTradi = "", m_CommentBN = "";
-    [ColumnEnum(typeof(CCharaData.eSEXTYPE))]
     public int m_Sex;
-    [ColumnEnum(typeof(eEQUIPTYEP))]
     public int m_Type;
-    [ColumnEnum(typeof(eWEAPONTYPE))]
     public int m_WeaponType;
     public int m_BulletNum;
     public int m_CollTime;
@@ -32,8 +29,7 @@ public sealed partial class CEquipParamData
     public int m_LvUpAddAtk, m_LvUpAddDef, m_LvUpAddTec, m_LvUpAddLuc, m_LvUpAddMin;
     public int m_BuildCondMission;
     public int m_BuildCondItem;
-    [ColumnNone(-1)]
-    public int m_BuildCondFlag;
+    public int m_BuildCondFlag = -1;
     public int m_BuildMat1, m_BuildMat1Num, m_BuildMat2, m_BuildMat2Num, m_BuildMat3, m_BuildMat3Num, m_BuildMat4, m_BuildMat4Num, m_BuildMat5, m_BuildMat5Num;
     public int m_BuildMoney;
     public int m_BaseRank;

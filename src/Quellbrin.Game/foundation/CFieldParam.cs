@@ -7,17 +7,12 @@ public sealed class CFieldParamData
     public string m_Code = "";
     public string m_NameJP = "", m_NameKR = "", m_NameUS = "", m_NameSP = "", m_NameGM = "", m_NameFR = "", m_NameCHSimple = "", m_NameCHTradi = "", m_NameBN = "";
     public int m_TorchLightFilter;
-    [ColumnEnum(typeof(CSoundManager.eBGM))]
-    [ColumnNone(-1)]
-    public int m_FieldBgm;
-    [ColumnEnum(typeof(CSoundManager.eBGM))]
-    [ColumnNone(-1)]
-    public int m_FieldBattleBgm;
+    public int m_FieldBgm = -1;
+    public int m_FieldBattleBgm = -1;
     public int m_FootSeType;
 
     /// <summary>-1 leaves the reverb off; 0 and above turn the cave reverb on.</summary>
-    [ColumnNone(-1)]
-    public int m_Reverb;
+    public int m_Reverb = -1;
     public int m_FloorSlopeHosei;
     public int m_EarthQuake;
     public int m_TowerShake;
@@ -34,7 +29,7 @@ public sealed class CFieldParam
 
     public List<CFieldParamData> m_Param = [];
 
-    public static CFieldParam Load(ITableSource source) => new() { m_Param = [.. source.ReadRows<CFieldParamData>(TableName)] };
+    public static CFieldParam Load(ITableSource source) => new() { m_Param = [.. TextColumns.FillFromUS(source.ReadRows<CFieldParamData>(TableName))] };
 
     public int GetNum() => m_Param.Count;
 

@@ -20,17 +20,12 @@ public sealed class CJournalParamData
     public string m_TitleJP = "", m_TitleKR = "", m_TitleUS = "", m_TitleSP = "", m_TitleGM = "", m_TitleFR = "", m_TitleCHSimple = "", m_TitleCHTradi = "", m_TitleBN = "";
     public string m_JournalJP = "", m_JournalKR = "", m_JournalUS = "", m_JournalSP = "", m_JournalGM = "", m_JournalFR = "", m_JournalCHSimple = "", m_JournalCHTradi = "", m_JournalBN = "";
     public int m_Id;
-    [ColumnEnum(typeof(eCATEGORY))]
     public int m_Category;
     public int m_Notice;
-    [ColumnEnum(typeof(CDemoParamData.ePLACE))]
-    [ColumnNone(-1)]
-    public int m_Place;
-    [ColumnEnum(typeof(eCOND))]
+    public int m_Place = -1;
     public int m_Cond;
     public int m_CondParam;
-    [ColumnNone(-1)]
-    public int m_Flag;
+    public int m_Flag = -1;
     public int m_ImageId;
 
     public CJournalParamData Clone() => (CJournalParamData)MemberwiseClone();
@@ -51,7 +46,7 @@ public sealed class CJournalParam
 
     public CJournalParamData[] m_Param = [];
 
-    public static CJournalParam Load(ITableSource source) => new() { m_Param = source.ReadRows<CJournalParamData>(TableName) };
+    public static CJournalParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CJournalParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

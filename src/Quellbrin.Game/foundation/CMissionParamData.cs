@@ -6,11 +6,8 @@ namespace Quellbrin.Game.Foundation;
 public sealed partial class CMissionParamData
 {
     public int m_Id;
-    [ColumnNone(-1)]
-    public int m_CounterAttackCount;
-    [ColumnEnum(typeof(eTYPE))]
-    [ColumnNone(-1)]
-    public int m_Type;
+    public int m_CounterAttackCount = -1;
+    public int m_Type = -1;
     public int m_Rank;
     public int m_RespawnMax;
     public int m_SSEnemyApp;
@@ -25,21 +22,15 @@ public sealed partial class CMissionParamData
     public int m_BonusEasy1, m_BonusEasy2, m_BonusEasy3;
     public int m_BonusNormal1, m_BonusNormal2, m_BonusNormal3;
     public int m_BonusHard1, m_BonusHard2, m_BonusHard3;
-    [ColumnNone(-1)]
-    public int m_CondMission;
-    [ColumnNone(-1)]
-    public int m_CondMission2;
-    [ColumnNone(-1)]
-    public int m_CondFlag;
+    public int m_CondMission = -1;
+    public int m_CondMission2 = -1;
+    public int m_CondFlag = -1;
 
     /// <summary>Hours before the next counter-attack after the first clear; -1 for none.</summary>
-    [ColumnNone(-1)]
-    public int m_RestTime;
+    public int m_RestTime = -1;
     public int m_MinusTime;
-    [ColumnNone(-1)]
-    public int m_OnFlag;
-    [ColumnNone(-1)]
-    public int m_BgmNo;
+    public int m_OnFlag = -1;
+    public int m_BgmNo = -1;
     public int m_TimeBonus;
     public float m_GameProgress;
 

@@ -13,31 +13,23 @@ public sealed partial class CSkillParamData
 
     /// <summary>Capacity used while set, in hundredths of the shown value.</summary>
     public int m_Cost;
-    [ColumnEnum(typeof(eCATEGORY))]
     public int m_Category;
-    [ColumnEnum(typeof(eTYPE))]
     public int m_Type;
     public int m_TypeParam;
-    [ColumnEnum(typeof(eEQUIPTYPE))]
     public int m_EquipType;
     public int m_ParentId;
-    [ColumnEnum(typeof(eLEARNTYPE))]
     public int m_LearnType;
     public int m_LearnParam1, m_LearnParam2, m_LearnParam3;
 
     /// <summary>The worst rank number (S 0 to E 5) that a mission rule accepts.</summary>
     public int m_LearnRank;
-    [ColumnEnum(typeof(eMUTETYPE))]
     public int m_MuteType;
 
     /// <summary>The row's own index.</summary>
-    [Derived]
     public int m_Idx;
 
     /// <summary>The parent's row index; -1 for a root.</summary>
-    [Derived]
     public int m_ParentIdx;
-    [Derived]
     public int m_ChildIdx;
     public int m_SkillGetNumBuffIdx;
 

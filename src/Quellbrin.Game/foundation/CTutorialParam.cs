@@ -6,8 +6,7 @@ public sealed class CTutorialParamData
     /// <summary>"none" for any field.</summary>
     public string m_FieldCode = "none";
     public string m_TutorialJP_A = "", m_TutorialKR_A = "", m_TutorialUS_A = "", m_TutorialSP_A = "", m_TutorialGM_A = "", m_TutorialFR_A = "", m_TutorialCHSimple_A = "", m_TutorialCHTradi_A = "", m_TutorialBN = "";
-    [ColumnNone(-1)]
-    public int m_Flag;
+    public int m_Flag = -1;
 
     public CTutorialParamData Clone() => (CTutorialParamData)MemberwiseClone();
 
@@ -21,5 +20,5 @@ public sealed class CTutorialParam
 
     public CTutorialParamData[] m_Param = [];
 
-    public static CTutorialParam Load(ITableSource source) => new() { m_Param = source.ReadRows<CTutorialParamData>(TableName) };
+    public static CTutorialParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CTutorialParamData>(TableName)) };
 }

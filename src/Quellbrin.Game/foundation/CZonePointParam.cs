@@ -5,16 +5,12 @@ public sealed class sZonePointParamData
 {
     public int m_No;
     public int m_Size;
-    [ColumnNone(-1)]
-    public int m_AppendCondId;
+    public int m_AppendCondId = -1;
 
     /// <summary>When given, decides instead of <see cref="m_AppendCondId"/>.</summary>
-    [ColumnNone(-1)]
-    public int m_AppendCondFlag;
-    [ColumnNone(-1)]
-    public int m_ClearCondId;
-    [ColumnNone(-1)]
-    public int m_ClearCondFlag;
+    public int m_AppendCondFlag = -1;
+    public int m_ClearCondId = -1;
+    public int m_ClearCondFlag = -1;
 }
 
 /// <summary>The zones of the mission-select map; its reader walks the rows.</summary>
@@ -24,5 +20,5 @@ public sealed class CZonePointParam
 
     public sZonePointParamData[] m_Param = [];
 
-    public static CZonePointParam Load(ITableSource source) => new() { m_Param = source.ReadRows<sZonePointParamData>(TableName) };
+    public static CZonePointParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<sZonePointParamData>(TableName)) };
 }

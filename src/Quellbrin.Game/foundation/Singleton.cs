@@ -14,7 +14,7 @@ public abstract class Singleton<T> : Component
     {
         get
         {
-            if (ms_Instance == null)
+            if (!IsCurrent(ms_Instance))
             {
                 ms_Instance = World.Current.FindComponent<T>();
                 if (ms_Instance == null)
@@ -29,5 +29,8 @@ public abstract class Singleton<T> : Component
     }
 
     /// <summary>The cached manager, without a search.</summary>
-    public static T? GetInstance() => ms_Instance == null ? null : ms_Instance;
+    public static T? GetInstance() => IsCurrent(ms_Instance) ? ms_Instance : null;
+
+    /// <summary>A cached manager counts while it lives in the running world.</summary>
+    private static bool IsCurrent(T? instance) => instance != null && World.HasCurrent && instance.GameObject.World == World.Current;
 }
