@@ -28,6 +28,17 @@ public abstract class Singleton<T> : Component
         }
     }
 
+    /// <summary>The manager, searched for while none is cached; null without a line where a scene may lack it.</summary>
+    public static T? TryGetInstance()
+    {
+        if (!IsCurrent(ms_Instance))
+        {
+            ms_Instance = World.HasCurrent ? World.Current.FindComponent<T>() : null;
+        }
+
+        return ms_Instance;
+    }
+
     /// <summary>The cached manager, without a search.</summary>
     public static T? GetInstance() => IsCurrent(ms_Instance) ? ms_Instance : null;
 
