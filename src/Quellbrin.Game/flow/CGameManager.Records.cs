@@ -37,6 +37,19 @@ public partial class CGameManager
 
     public static CCharaParam CharaParam { get; set; } = new();
 
+    /// <summary>The pad configuration, from its defaults at every launch.</summary>
+    public static CPadConfig PadConfig { get; set; } = NewPadConfig();
+
+    /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
+    public static bool IsEnablePadControl() => false;
+
+    private static CPadConfig NewPadConfig()
+    {
+        var config = new CPadConfig();
+        config.Init();
+        return config;
+    }
+
     public static CConfigData ConfigData => GameData.m_ConfigData;
 
     public static CSkillData SkillData => GameData.SkillDataSlot;
