@@ -1,0 +1,27 @@
+namespace Quellbrin.Game.Chara;
+
+/// <summary>The fields of a character that the combat evaluation reads.</summary>
+[Unbuilt]
+public partial class CChara
+{
+    /// <summary>The side: 0 is the player's.</summary>
+    public int m_No;
+
+    /// <summary>The script id: 0 is the player.</summary>
+    public int m_Id;
+
+    /// <summary>Hits of the current combo.</summary>
+    public float m_Hit;
+
+    /// <summary>Hits of the current combo that landed on airborne targets.</summary>
+    public float m_FHit;
+
+    /// <summary>Consecutive shot hits on airborne targets in the current combo.</summary>
+    public int m_FShotHitCount;
+
+    /// <summary>Above 0 for an enemy that comes back after it is destroyed.</summary>
+    public float m_RePopTimeMax;
+
+    /// <summary>Dies without counting as destroyed.</summary>
+    public bool m_bDeadNotDestory;
+}
