@@ -40,14 +40,16 @@ public static class AtlasBaker
         float scale = art.Scale * options.Scale;
         var images = new TrimmedPart?[art.Parts.Count];
         var sources = new SvgPart[art.Parts.Count];
+        var documents = new string[art.Parts.Count];
         for (int i = 0; i < sources.Length; i++)
         {
             sources[i] = swap.TryGetValue(art.Parts[i].Name, out string? other) ? FindPart(art, other)! : art.Parts[i];
+            documents[i] = PartDocument.Build(art, sources[i], defs, palette);
         }
 
         Parallel.For(0, sources.Length, i =>
         {
-            TrimmedPart? t = PartRasterizer.Render(PartDocument.Build(art, sources[i], defs, palette), art.ViewBox, scale);
+            TrimmedPart? t = PartRasterizer.Render(documents[i], art.ViewBox, scale);
             if (t is not null)
             {
                 EdgeBleed.Bleed(t.Image);
