@@ -1,0 +1,98 @@
+namespace Quellbrin.Content.Sounds;
+
+/// <summary>
+/// Music: every track's notes played by its instrument into one mix, with the room over it. A loop is one pass
+/// whose ringing tail is folded back onto its head, so that played end to start it sounds exactly as an endless
+/// performance would, with no click at the seam.
+/// </summary>
+public static class MusicSynth
+{
+    // An unaccented step plays at this share of an accented one.
+    private const float Unaccented = 0.75f;
+
+    public static float[] Render(SoundRecipe recipe, string what)
+    {
+        int length = LoopSamples(recipe.Music!);
+        return Mastering.Loop(Fold(Mix(recipe, passes: 1), length), recipe.Gain, what);
+    }
+
+    /// <summary>Samples in one pass of the loop.</summary>
+    public static int LoopSamples(MusicRecipe music) => SoundFormat.Samples(music.Bars * music.Beats * 60.0 / music.Tempo);
+
+    /// <summary>The unmastered mix of some passes played back to back, and every tail that rings past them.</summary>
+    public static float[] Mix(SoundRecipe recipe, int passes)
+    {
+        MusicRecipe music = recipe.Music!;
+        int pass = LoopSamples(music);
+        double step = 60.0 / music.Tempo / music.Steps;
+        int stepsInBar = music.Beats * music.Steps;
+        var notes = new List<(int Track, int Index, int Start, NoteEvent Note)>();
+        float ring = 0f;
+        for (int t = 0; t < music.Tracks.Count; t++)
+        {
+            TrackRecipe track = music.Tracks[t];
+            int index = 0;
+            for (int bar = 0; bar < music.Bars && track.Bars.Count > 0; bar++)
+            {
+                foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[bar % track.Bars.Count], stepsInBar, track.Instrument))
+                {
+                    notes.Add((t, index++, SoundFormat.Samples(((bar * stepsInBar) + note.Step) * step), note));
+                    foreach (LayerRecipe layer in music.Instruments[track.Instrument])
+                    {
+                        ring = MathF.Max(ring, layer.At + LayerSynth.Duration(layer, (float)(note.Length * step)));
+                    }
+                }
+            }
+        }
+
+        float tail = (recipe.Echo is { } echo ? Echo.Tail(echo) : 0f) + (recipe.Reverb is { } room ? Reverb.Tail(room) : 0f);
+        var mix = new float[(passes * pass) + SoundFormat.Samples(ring + tail) + 1];
+        for (int p = 0; p < passes; p++)
+        {
+            foreach ((int t, int index, int start, NoteEvent note) in notes)
+            {
+                Play(music, music.Tracks[t], t, index, note, (float)(note.Length * step), mix, (p * pass) + start);
+            }
+        }
+
+        EffectSynth.Tails(recipe, mix);
+        return mix;
+    }
+
+    /// <summary>A loop of <paramref name="length"/> samples: each sample with everything that rings over it from the passes before.</summary>
+    public static float[] Fold(float[] mix, int length)
+    {
+        var loop = new float[length];
+        for (int i = 0; i < mix.Length; i++)
+        {
+            loop[i % length] += mix[i];
+        }
+
+        return loop;
+    }
+
+    private static void Play(MusicRecipe music, TrackRecipe track, int trackIndex, int noteIndex, NoteEvent note, float gate, float[] mix, int start)
+    {
+        List<LayerRecipe> layers = music.Instruments[track.Instrument];
+        float level = track.Gain * (note.Accent ? 1f : Unaccented);
+        if (note.Pitches.Length == 0)
+        {
+            for (int l = 0; l < layers.Count; l++)
+            {
+                LayerSynth.Add(layers[l], null, gate, level, EffectSynth.Seed(l, (trackIndex * 4096) + noteIndex), mix, start);
+            }
+
+            return;
+        }
+
+        // The notes of a chord share the level of one, so that a chord is not three times as loud.
+        float share = level / MathF.Sqrt(note.Pitches.Length);
+        for (int n = 0; n < note.Pitches.Length; n++)
+        {
+            for (int l = 0; l < layers.Count; l++)
+            {
+                LayerSynth.Add(layers[l], note.Pitches[n], gate, share, EffectSynth.Seed(l, (trackIndex * 4096) + noteIndex + (n * 131)), mix, start);
+            }
+        }
+    }
+}
