@@ -1,4 +1,3 @@
-using System.Globalization;
 using YamlDotNet.RepresentationModel;
 
 namespace Quellbrin.Content.Art;
@@ -19,7 +18,7 @@ public static class ArtVariants
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root
             || !root.Children.TryGetValue(new YamlScalarNode("variants"), out YamlNode? node) || node is not YamlMappingNode variants)
         {
-            throw new InvalidDataException(file + ":1: expected a 'variants:' mapping of variant names");
+            throw new ContentException(new ContentProblem(file, 1, 0, "expected a 'variants:' mapping of variant names"));
         }
 
         var list = new List<ArtVariant>();
@@ -64,6 +63,6 @@ public static class ArtVariants
         return map;
     }
 
-    private static InvalidDataException Fault(string file, YamlNode at, string what) =>
-        new(file + ":" + at.Start.Line.ToString(CultureInfo.InvariantCulture) + ": " + what);
+    private static ContentException Fault(string file, YamlNode at, string what) =>
+        new(new ContentProblem(file, (int)at.Start.Line, (int)at.Start.Column, what));
 }

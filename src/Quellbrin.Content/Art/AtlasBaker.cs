@@ -25,7 +25,15 @@ public static class AtlasBaker
             {
                 if (FindPart(art, swap.Key) is null || FindPart(art, swap.Value) is null)
                 {
-                    throw new InvalidDataException(file + ": variant '" + v.Name + "' swaps '" + swap.Key + "' for '" + swap.Value + "', expected both to be parts of the file");
+                    throw new ContentException(new ContentProblem(file, 0, 0, "variant '" + v.Name + "' swaps '" + swap.Key + "' for '" + swap.Value + "', expected both to be parts of the file"));
+                }
+            }
+
+            foreach (string color in v.Recolor.Keys)
+            {
+                if (!shared.Palette.Colors.ContainsKey(color))
+                {
+                    throw new ContentException(new ContentProblem(file, 0, 0, "variant '" + v.Name + "' recolours '" + color + "', expected a colour of the palette"));
                 }
             }
 
@@ -49,7 +57,7 @@ public static class AtlasBaker
 
         Parallel.For(0, sources.Length, i =>
         {
-            TrimmedPart? t = PartRasterizer.Render(documents[i], art.ViewBox, scale);
+            TrimmedPart? t = PartRasterizer.Render(documents[i], art.ViewBox, scale, art.File);
             if (t is not null)
             {
                 EdgeBleed.Bleed(t.Image);
@@ -63,7 +71,7 @@ public static class AtlasBaker
         {
             if (images[i] is not { } t)
             {
-                throw new InvalidDataException(art.File + ": part '" + sources[i].Name + "' covers no pixel");
+                throw new ContentException(new ContentProblem(art.File, 0, 0, "part '" + sources[i].Name + "' covers no pixel"));
             }
 
             SvgPart src = sources[i];
@@ -72,7 +80,7 @@ public static class AtlasBaker
             parts.Add(new PartImage(art.Parts[i].Name, t.Image, px, py));
         }
 
-        return AtlasPacker.Pack(name, parts, options);
+        return AtlasPacker.Pack(art.File, name, parts, options);
     }
 
     private static SvgPart? FindPart(SvgArtFile art, string name)

@@ -11,7 +11,7 @@ public sealed record PartImage(string Name, RgbaImage Image, float PivotX, float
 /// </summary>
 public static class AtlasPacker
 {
-    public static AtlasSet Pack(string name, IReadOnlyList<PartImage> parts, AtlasOptions options)
+    public static AtlasSet Pack(string file, string name, IReadOnlyList<PartImage> parts, AtlasOptions options)
     {
         int pad = options.Padding;
         var order = new List<int>(parts.Count);
@@ -20,7 +20,7 @@ public static class AtlasPacker
             PartImage p = parts[i];
             if (p.Image.Width + (2 * pad) > options.MaxPageSize || p.Image.Height + (2 * pad) > options.MaxPageSize)
             {
-                throw new InvalidDataException("part '" + p.Name + "' of " + name + " is larger than a page of " + options.MaxPageSize + " pixels");
+                throw new ContentException(new ContentProblem(file, 0, 0, "part '" + p.Name + "' is larger than a page of " + options.MaxPageSize + " pixels"));
             }
 
             order.Add(i);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using YamlDotNet.RepresentationModel;
 
@@ -18,7 +17,7 @@ public sealed partial class Palette
         _colors = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (KeyValuePair<string, string> kv in colors)
         {
-            _colors[kv.Key] = NormalizeHex(kv.Value) ?? throw new FormatException("palette colour '" + kv.Key + "' is not #RRGGBB: " + kv.Value);
+            _colors[kv.Key] = NormalizeHex(kv.Value) ?? throw new ArgumentException("palette colour '" + kv.Key + "' is not #RRGGBB: " + kv.Value, nameof(colors));
         }
     }
 
@@ -32,7 +31,7 @@ public sealed partial class Palette
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root
             || !root.Children.TryGetValue(new YamlScalarNode("colors"), out YamlNode? colorsNode) || colorsNode is not YamlMappingNode colors)
         {
-            throw new InvalidDataException(file + ":1: expected a 'colors:' mapping of names to #RRGGBB");
+            throw new ContentException(new ContentProblem(file, 1, 0, "expected a 'colors:' mapping of names to #RRGGBB"));
         }
 
         var map = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -42,7 +41,7 @@ public sealed partial class Palette
             string value = (kv.Value as YamlScalarNode)?.Value ?? "";
             if (NormalizeHex(value) is null)
             {
-                throw new InvalidDataException(file + ":" + kv.Value.Start.Line.ToString(CultureInfo.InvariantCulture) + ": expected #RRGGBB for '" + name + "', found '" + value + "'");
+                throw new ContentException(new ContentProblem(file, (int)kv.Value.Start.Line, (int)kv.Value.Start.Column, "expected #RRGGBB for '" + name + "', found '" + value + "'"));
             }
 
             map[name] = value;
@@ -59,7 +58,7 @@ public sealed partial class Palette
         {
             if (!map.ContainsKey(kv.Key))
             {
-                throw new KeyNotFoundException("the palette has no colour '" + kv.Key + "' to recolour");
+                throw new ArgumentException("the palette has no colour '" + kv.Key + "' to recolour", nameof(recolor));
             }
 
             map[kv.Key] = kv.Value;

@@ -22,10 +22,10 @@ public sealed record TrimmedPart(RgbaImage Image, int Left, int Top);
 public static class PartRasterizer
 {
     /// <summary>The part's picture, or null when it covers no pixel at all.</summary>
-    public static TrimmedPart? Render(string svgText, ViewBox box, float scale)
+    public static TrimmedPart? Render(string svgText, ViewBox box, float scale, string file)
     {
         using SKSvg svg = SKSvg.CreateFromSvg(svgText);
-        SKPicture picture = svg.Picture ?? throw new InvalidDataException("the part's SVG gave no picture");
+        SKPicture picture = svg.Picture ?? throw new ContentException(new ContentProblem(file, 0, 0, "expected SVG that draws a picture"));
         int width = Math.Max(1, (int)MathF.Ceiling(box.Width * scale));
         int height = Math.Max(1, (int)MathF.Ceiling(box.Height * scale));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -93,7 +93,7 @@ public static class SvgPartReader
         }
         catch (XmlException e)
         {
-            throw new InvalidDataException(file + ":" + e.LineNumber.ToString(CultureInfo.InvariantCulture) + ": expected well-formed SVG: " + e.Message, e);
+            throw new ContentException(new ContentProblem(file, e.LineNumber, 0, "expected well-formed SVG: " + e.Message));
         }
     }
 
@@ -113,10 +113,10 @@ public static class SvgPartReader
         return new SvgPart(name, group, x, y, true);
     }
 
-    internal static InvalidDataException Fault(string file, XObject at, string what)
+    internal static ContentException Fault(string file, XObject at, string what)
     {
         int line = at is IXmlLineInfo info && info.HasLineInfo() ? info.LineNumber : 1;
-        return new InvalidDataException(file + ":" + line.ToString(CultureInfo.InvariantCulture) + ": " + what);
+        return new ContentException(new ContentProblem(file, line, 0, what));
     }
 
     private static bool TryFloat(string s, out float v) =>

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Runtime.InteropServices;
+using Quellbrin.Engine.Audio;
 
 namespace Quellbrin.Content.Sounds;
 
@@ -10,6 +11,9 @@ public sealed record BakedSound(float[] Samples, bool Loop)
 
     public float Seconds => Samples.Length / (float)SoundFormat.SampleRate;
 
+    /// <summary>The engine's clip of these samples; the clip keeps the array.</summary>
+    public AudioClip ToClip(string name) => new(name, Samples, channels: 1, SoundFormat.SampleRate);
+
     /// <summary>The compact form kept in the cache.</summary>
     public byte[] ToBytes()
     {
@@ -17,7 +21,7 @@ public sealed record BakedSound(float[] Samples, bool Loop)
         using (var w = new BinaryWriter(raw, System.Text.Encoding.UTF8, leaveOpen: true))
         {
             w.Write(Magic);
-            w.Write(SoundBaker.Version);
+            w.Write(SoundSynth.Version);
             w.Write(SoundFormat.SampleRate);
             w.Write(Loop);
             w.Write(Samples.Length);
@@ -41,9 +45,9 @@ public sealed record BakedSound(float[] Samples, bool Loop)
         }
 
         string version = r.ReadString();
-        if (version != SoundBaker.Version || r.ReadInt32() != SoundFormat.SampleRate)
+        if (version != SoundSynth.Version || r.ReadInt32() != SoundFormat.SampleRate)
         {
-            throw new InvalidDataException("expected a sound of baker " + SoundBaker.Version + ", found " + version);
+            throw new InvalidDataException("expected a sound of baker " + SoundSynth.Version + ", found " + version);
         }
 
         bool loop = r.ReadBoolean();

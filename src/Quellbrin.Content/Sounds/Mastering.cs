@@ -68,7 +68,7 @@ public static class Mastering
 
         if (peak < 1e-6f || !float.IsFinite(peak))
         {
-            throw new InvalidDataException(what + ": the recipe makes no sound");
+            throw new ContentException(new ContentProblem(what, 0, 0, "the recipe makes no sound"));
         }
 
         for (int i = 0; i < x.Length; i++)

@@ -34,7 +34,7 @@ public static class MusicSynth
             int index = 0;
             for (int bar = 0; bar < music.Bars && track.Bars.Count > 0; bar++)
             {
-                foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[bar % track.Bars.Count], stepsInBar, track.Instrument))
+                foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[bar % track.Bars.Count], stepsInBar, "music", track.Instrument))
                 {
                     notes.Add((t, index++, SoundFormat.Samples(((bar * stepsInBar) + note.Step) * step), note));
                     foreach (LayerRecipe layer in music.Instruments[track.Instrument])

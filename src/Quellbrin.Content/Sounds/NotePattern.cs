@@ -8,12 +8,12 @@ public static class NotePattern
 {
     private static readonly int[] Semitones = [9, 11, 0, 2, 4, 5, 7]; // a b c d e f g
 
-    public static List<NoteEvent> ParseBar(string bar, int steps, string where)
+    public static List<NoteEvent> ParseBar(string bar, int steps, string file, string where)
     {
         string[] tokens = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (tokens.Length != steps)
         {
-            throw new InvalidDataException(where + ": expected " + steps + " steps, found " + tokens.Length);
+            throw new ContentException(new ContentProblem(file, 0, 0, where + ": expected " + steps + " steps, found " + tokens.Length));
         }
 
         var events = new List<NoteEvent>();
@@ -43,7 +43,7 @@ public static class NotePattern
                 pitches = new float[notes.Length];
                 for (int n = 0; n < notes.Length; n++)
                 {
-                    pitches[n] = Frequency(notes[n]) ?? throw new InvalidDataException(where + ": expected a note like A3 or C#4, a chord like A3+C4, x, . or -, found '" + token + "'");
+                    pitches[n] = Frequency(notes[n]) ?? throw new ContentException(new ContentProblem(file, 0, 0, where + ": expected a note like A3 or C#4, a chord like A3+C4, x, . or -, found '" + token + "'"));
                 }
             }
 

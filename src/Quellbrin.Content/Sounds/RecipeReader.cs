@@ -18,11 +18,11 @@ public static class RecipeReader
         SoundRecipe recipe;
         try
         {
-            recipe = Yaml.Deserialize<SoundRecipe>(yaml) ?? throw new InvalidDataException(file + ":1: expected a sound recipe, found nothing");
+            recipe = Yaml.Deserialize<SoundRecipe>(yaml) ?? throw new ContentException(new ContentProblem(file, 1, 0, "expected a sound recipe, found nothing"));
         }
         catch (YamlException e)
         {
-            throw new InvalidDataException(file + ":" + e.Start.Line.ToString(CultureInfo.InvariantCulture) + ": expected a sound recipe: " + (e.InnerException?.Message ?? e.Message), e);
+            throw new ContentException(new ContentProblem(file, (int)e.Start.Line, (int)e.Start.Column, "expected a sound recipe: " + (e.InnerException?.Message ?? e.Message)));
         }
 
         Check(recipe, file);
@@ -33,17 +33,17 @@ public static class RecipeReader
     {
         if (recipe.Gain is <= 0f or >= 1f)
         {
-            throw new InvalidDataException(file + ": expected a gain above 0 and below 1, found " + Text(recipe.Gain));
+            throw new ContentException(new ContentProblem(file, 0, 0, "expected a gain above 0 and below 1, found " + Text(recipe.Gain)));
         }
 
         switch (recipe.Kind)
         {
             case SoundKind.Effect when recipe.Layers.Count == 0:
-                throw new InvalidDataException(file + ": expected 'layers:' for an effect");
+                throw new ContentException(new ContentProblem(file, 0, 0, "expected 'layers:' for an effect"));
             case SoundKind.Voice when recipe.Voice is null:
-                throw new InvalidDataException(file + ": expected 'voice:' settings for a voice");
+                throw new ContentException(new ContentProblem(file, 0, 0, "expected 'voice:' settings for a voice"));
             case SoundKind.Music when recipe.Music is null:
-                throw new InvalidDataException(file + ": expected 'music:' for music");
+                throw new ContentException(new ContentProblem(file, 0, 0, "expected 'music:' for music"));
             case SoundKind.Music:
                 CheckMusic(recipe.Music!, file);
                 break;
@@ -59,7 +59,7 @@ public static class RecipeReader
     {
         if (music.Tempo <= 0f || music.Bars <= 0 || music.Beats <= 0 || music.Steps <= 0)
         {
-            throw new InvalidDataException(file + ": expected a positive tempo, bars, beats and steps");
+            throw new ContentException(new ContentProblem(file, 0, 0, "expected a positive tempo, bars, beats and steps"));
         }
 
         foreach (KeyValuePair<string, List<LayerRecipe>> instrument in music.Instruments)
@@ -75,17 +75,17 @@ public static class RecipeReader
             TrackRecipe track = music.Tracks[t];
             if (!music.Instruments.ContainsKey(track.Instrument))
             {
-                throw new InvalidDataException(file + ": track " + (t + 1) + " expected an instrument of 'instruments:', found '" + track.Instrument + "'");
+                throw new ContentException(new ContentProblem(file, 0, 0, "track " + (t + 1) + " expected an instrument of 'instruments:', found '" + track.Instrument + "'"));
             }
 
             for (int b = 0; b < track.Bars.Count; b++)
             {
-                string where = file + ": track " + (t + 1) + " (" + track.Instrument + ") bar " + (b + 1);
-                foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[b], music.Beats * music.Steps, where))
+                string where = "track " + (t + 1) + " (" + track.Instrument + ") bar " + (b + 1);
+                foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[b], music.Beats * music.Steps, file, where))
                 {
                     if (note.Pitches.Length == 0 && music.Instruments[track.Instrument].Exists(l => l.Wave != Wave.Noise && l.Freq is null))
                     {
-                        throw new InvalidDataException(where + ": expected notes, since instrument '" + track.Instrument + "' has a layer without 'freq:'; found a hit 'x'");
+                        throw new ContentException(new ContentProblem(file, 0, 0, where + ": expected notes, since instrument '" + track.Instrument + "' has a layer without 'freq:'; found a hit 'x'"));
                     }
                 }
             }
@@ -96,19 +96,19 @@ public static class RecipeReader
     {
         if (needsPitch && layer.Wave != Wave.Noise && layer.Freq is null)
         {
-            throw new InvalidDataException(file + ": " + where + " expected 'freq:' for a " + layer.Wave.ToString().ToLowerInvariant() + " wave");
+            throw new ContentException(new ContentProblem(file, 0, 0, where + " expected 'freq:' for a " + layer.Wave.ToString().ToLowerInvariant() + " wave"));
         }
 
         if (layer.Length < 0f || layer.Attack < 0f || layer.Decay < 0f || layer.Release < 0f || layer.Exp <= 0f || layer.At < 0f)
         {
-            throw new InvalidDataException(file + ": " + where + " expected times of 0 or more, and a positive 'exp:'");
+            throw new ContentException(new ContentProblem(file, 0, 0, where + " expected times of 0 or more, and a positive 'exp:'"));
         }
 
         foreach (FilterRecipe f in layer.Filters)
         {
             if (f.Freq <= 0f || f.To <= 0f || f.Q <= 0f)
             {
-                throw new InvalidDataException(file + ": " + where + " expected a filter with a positive freq, to and q");
+                throw new ContentException(new ContentProblem(file, 0, 0, where + " expected a filter with a positive freq, to and q"));
             }
         }
     }

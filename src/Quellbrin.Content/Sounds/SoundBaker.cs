@@ -1,35 +1,34 @@
+using Quellbrin.Content.Cache;
+
 namespace Quellbrin.Content.Sounds;
 
 /// <summary>
-/// Bakes sound recipes to mono samples at <see cref="SoundFormat.SampleRate"/>: an effect or a music loop from its
-/// recipe alone, a voice once for each line it reads. Pure functions of their inputs.
+/// The cache's sound baker: one job for each effect and music recipe under <c>content/sounds/</c>. The speakers
+/// under <c>sounds/voices/</c> are baked for each line they read, with <see cref="SoundSynth.BakeLine"/>.
 /// </summary>
-public static class SoundBaker
+public sealed class SoundBaker : IBaker
 {
-    /// <summary>Changes whenever the baked samples would, so that cached sounds from an older baker are baked again.</summary>
-    public const string Version = "sound-1";
+    public const string VoicesFolder = "voices/";
 
-    /// <summary>An effect or a music loop.</summary>
-    public static BakedSound Bake(string yaml, string file)
-    {
-        SoundRecipe recipe = RecipeReader.Read(yaml, file);
-        return recipe.Kind switch
-        {
-            SoundKind.Effect => new BakedSound(EffectSynth.Render(recipe, file), Loop: false),
-            SoundKind.Music => new BakedSound(MusicSynth.Render(recipe, file), Loop: true),
-            _ => throw new InvalidDataException(file + ": a voice is baked for each line it reads, expected an effect or music"),
-        };
-    }
+    public string Name => "sounds";
 
-    /// <summary>A line of radio chatter in the voice of a speaker's recipe.</summary>
-    public static BakedSound BakeLine(string yaml, string file, string text)
+    public string Version => SoundSynth.Version;
+
+    public IReadOnlyList<BakeJob> Plan(ContentIndex index)
     {
-        SoundRecipe recipe = RecipeReader.Read(yaml, file);
-        if (recipe.Kind != SoundKind.Voice)
+        var jobs = new List<BakeJob>();
+        foreach (string name in index.Names(Name))
         {
-            throw new InvalidDataException(file + ": expected a voice to read a line");
+            string? path = index.Lookup(Name, name);
+            if (!name.StartsWith(VoicesFolder, StringComparison.Ordinal) && path is not null && path.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase))
+            {
+                jobs.Add(new BakeJob(name, [path]));
+            }
         }
 
-        return new BakedSound(ChatterSynth.Render(recipe, text, file), Loop: false);
+        return jobs;
     }
+
+    public byte[] Bake(BakeJob job) =>
+        SoundSynth.Bake(File.ReadAllText(job.Inputs[0]), "content/" + Name + "/" + job.Output + ".yaml").ToBytes();
 }

@@ -67,11 +67,11 @@ public sealed class AtlasBakerTests
     [InlineData("<g id=\"a\" data-pivot=\"3\"><rect width=\"4\" height=\"4\" fill=\"$ivory\"/></g>", "fixture.svg:2: expected data-pivot")]
     [InlineData("<g id=\"a\">\n<rect width=\"4\" height=\"4\" fill=\"$gold\"/></g>", "fixture.svg:3: expected a palette colour, found '$gold'")]
     [InlineData("<g id=\"a\"><rect width=\"4\" height=\"4\" fill=\"$ivory\"/></g><g id=\"a\"/>", "fixture.svg:2: expected a part name used once")]
-    [InlineData("<g id=\"a\"/>", "fixture.svg: part 'a' covers no pixel")]
+    [InlineData("<g id=\"a\"/>", "fixture.svg:0: part 'a' covers no pixel")]
     public void A_fault_in_an_art_file_names_its_line_and_what_was_expected(string parts, string message)
     {
         string svg = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\">\n" + parts + "\n</svg>";
-        var e = Assert.Throws<InvalidDataException>(() => ArtFixture.Bake(svg));
+        var e = Assert.Throws<ContentException>(() => ArtFixture.Bake(svg));
         Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
     }
 

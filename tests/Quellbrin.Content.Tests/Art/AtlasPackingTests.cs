@@ -25,7 +25,7 @@ public sealed class AtlasPackingTests
             parts.Add(new PartImage("p" + i, image, 0f, 0f));
         }
 
-        AtlasSet set = AtlasPacker.Pack("random", parts, new AtlasOptions(padding, maxPage));
+        AtlasSet set = AtlasPacker.Pack("random.svg", "random", parts, new AtlasOptions(padding, maxPage));
 
         Assert.Equal(count, set.Parts.Count);
         foreach (AtlasPage page in set.Pages)
@@ -66,7 +66,7 @@ public sealed class AtlasPackingTests
             image.Pixels[(i * 4) + 3] = 255;
         }
 
-        AtlasSet set = AtlasPacker.Pack("one", [new PartImage("p", image, 0f, 0f)], new AtlasOptions(Padding: 3));
+        AtlasSet set = AtlasPacker.Pack("one.svg", "one", [new PartImage("p", image, 0f, 0f)], new AtlasOptions(Padding: 3));
         AtlasPart p = set.Parts[0];
         for (int y = -3; y < 5; y++)
         {

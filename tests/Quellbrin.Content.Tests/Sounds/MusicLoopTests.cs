@@ -43,7 +43,7 @@ public sealed class MusicLoopTests
     [Fact]
     public void The_harbour_theme_loops_eight_bars_without_a_click()
     {
-        BakedSound theme = SoundBaker.Bake(SoundMeasure.Read("music/harbour.yaml"), "music/harbour.yaml");
+        BakedSound theme = SoundSynth.Bake(SoundMeasure.Read("music/harbour.yaml"), "music/harbour.yaml");
         Assert.True(theme.Loop);
         Assert.Equal(8 * 4 * 60f / 80f, theme.Seconds, 1e-3f);
 

@@ -22,8 +22,8 @@ public sealed class SoundBakerTests
     public void Every_recipe_sounds_without_clipping_or_offset(string file)
     {
         BakedSound sound = file.StartsWith("voices/", StringComparison.Ordinal)
-            ? SoundBaker.BakeLine(SoundMeasure.Read(file), file, Line)
-            : SoundBaker.Bake(SoundMeasure.Read(file), file);
+            ? SoundSynth.BakeLine(SoundMeasure.Read(file), file, Line)
+            : SoundSynth.Bake(SoundMeasure.Read(file), file);
         SoundRecipe recipe = RecipeReader.Read(SoundMeasure.Read(file), file);
 
         Assert.InRange(SoundMeasure.Peak(sound.Samples), 0.3f, recipe.Gain);
@@ -41,7 +41,7 @@ public sealed class SoundBakerTests
               - { wave: square, freq: 60, length: 0.3, gain: 40, drive: 4 }
               - { wave: noise, length: 0.3, gain: 25 }
             """;
-        BakedSound sound = SoundBaker.Bake(loud, "loud.yaml");
+        BakedSound sound = SoundSynth.Bake(loud, "loud.yaml");
         Assert.True(SoundMeasure.Peak(sound.Samples) < 0.9f);
         Assert.True(SoundMeasure.Rms(sound.Samples) > 0.3, "a loud recipe stays loud");
     }
@@ -51,7 +51,7 @@ public sealed class SoundBakerTests
     [InlineData("voices/control.yaml", "Warden, the crust is moving under the east pier. Fall back to the cranes and wait for the squad.")]
     public void A_radio_line_lasts_as_long_as_it_takes_to_read(string file, string text)
     {
-        BakedSound sound = SoundBaker.BakeLine(SoundMeasure.Read(file), file, text);
+        BakedSound sound = SoundSynth.BakeLine(SoundMeasure.Read(file), file, text);
         float reading = MathF.Max(0.5f, text.Length / 14f);
         Assert.InRange(sound.Seconds, reading, reading + 0.15f);
     }
@@ -59,29 +59,29 @@ public sealed class SoundBakerTests
     [Fact]
     public void A_recipe_bakes_the_same_bytes_every_time_and_reads_back()
     {
-        byte[] shot = SoundBaker.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").ToBytes();
-        Assert.Equal(shot, SoundBaker.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").ToBytes());
-        byte[] line = SoundBaker.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line).ToBytes();
-        Assert.Equal(line, SoundBaker.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line).ToBytes());
-        Assert.NotEqual(line, SoundBaker.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line.ToUpperInvariant()).ToBytes());
+        byte[] shot = SoundSynth.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").ToBytes();
+        Assert.Equal(shot, SoundSynth.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").ToBytes());
+        byte[] line = SoundSynth.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line).ToBytes();
+        Assert.Equal(line, SoundSynth.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line).ToBytes());
+        Assert.NotEqual(line, SoundSynth.BakeLine(SoundMeasure.Read("voices/control.yaml"), "voices/control.yaml", Line.ToUpperInvariant()).ToBytes());
 
         BakedSound read = BakedSound.FromBytes(shot);
-        Assert.Equal(SoundBaker.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").Samples, read.Samples);
+        Assert.Equal(SoundSynth.Bake(SoundMeasure.Read("se/shot.yaml"), "se/shot.yaml").Samples, read.Samples);
         Assert.False(read.Loop);
     }
 
     [Theory]
-    [InlineData("layers:\n  - { wave: sinus, freq: 440 }", "bad.yaml:2: expected a sound recipe")]
-    [InlineData("layers:\n  - { wave: sine }", "bad.yaml: layer expected 'freq:' for a sine wave")]
-    [InlineData("gain: 1.2\nlayers:\n  - { wave: noise }", "bad.yaml: expected a gain above 0 and below 1")]
-    [InlineData("layers:\n  - { wave: noise, gain: 0 }", "bad.yaml: the recipe makes no sound")]
-    [InlineData("kind: music\nmusic:\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['A2 . . .'] }]", "bad.yaml: track 1 (b) bar 1: expected 16 steps, found 4")]
-    [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['A2 . H2 .'] }]", "bad.yaml: track 1 (b) bar 1: expected a note like A3")]
-    [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['x . . .'] }]", "bad.yaml: track 1 (b) bar 1: expected notes")]
-    [InlineData("kind: music\nmusic:\n  beats: 1\n  tracks: [{ instrument: drum, bars: ['x . . .'] }]", "bad.yaml: track 1 expected an instrument")]
+    [InlineData("layers:\n  - { wave: sinus, freq: 440 }", "bad.yaml:2:13: expected a sound recipe")]
+    [InlineData("layers:\n  - { wave: sine }", "bad.yaml:0: layer expected 'freq:' for a sine wave")]
+    [InlineData("gain: 1.2\nlayers:\n  - { wave: noise }", "bad.yaml:0: expected a gain above 0 and below 1")]
+    [InlineData("layers:\n  - { wave: noise, gain: 0 }", "bad.yaml:0: the recipe makes no sound")]
+    [InlineData("kind: music\nmusic:\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['A2 . . .'] }]", "bad.yaml:0: track 1 (b) bar 1: expected 16 steps, found 4")]
+    [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['A2 . H2 .'] }]", "bad.yaml:0: track 1 (b) bar 1: expected a note like A3")]
+    [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['x . . .'] }]", "bad.yaml:0: track 1 (b) bar 1: expected notes")]
+    [InlineData("kind: music\nmusic:\n  beats: 1\n  tracks: [{ instrument: drum, bars: ['x . . .'] }]", "bad.yaml:0: track 1 expected an instrument")]
     public void A_fault_in_a_recipe_names_the_file_and_what_was_expected(string yaml, string message)
     {
-        var e = Assert.Throws<InvalidDataException>(() => SoundBaker.Bake(yaml, "bad.yaml"));
+        var e = Assert.Throws<ContentException>(() => SoundSynth.Bake(yaml, "bad.yaml"));
         Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
     }
 }
