@@ -3,18 +3,6 @@ using Svg.Skia;
 
 namespace Quellbrin.Content.Art;
 
-/// <summary>A straight-alpha RGBA8 picture, rows from the top.</summary>
-public sealed class RgbaImage(int width, int height)
-{
-    public int Width { get; } = width;
-    public int Height { get; } = height;
-    public byte[] Pixels { get; } = new byte[width * height * 4];
-
-    public int Offset(int x, int y) => ((y * Width) + x) * 4;
-
-    public byte Alpha(int x, int y) => Pixels[Offset(x, y) + 3];
-}
-
 /// <summary>A part's picture cut to its visible pixels, and where that cut sat on the part's full canvas.</summary>
 public sealed record TrimmedPart(RgbaImage Image, int Left, int Top);
 

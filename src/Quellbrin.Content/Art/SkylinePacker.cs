@@ -7,16 +7,15 @@ namespace Quellbrin.Content.Art;
 public sealed class SkylinePacker
 {
     private readonly List<(int X, int Y, int Width)> _skyline = [];
+    private readonly int _width;
+    private readonly int _height;
 
     public SkylinePacker(int width, int height)
     {
-        Width = width;
-        Height = height;
+        _width = width;
+        _height = height;
         _skyline.Add((0, 0, width));
     }
-
-    public int Width { get; }
-    public int Height { get; }
 
     /// <summary>The bottom of the lowest placed rectangle: how much of the page is in use.</summary>
     public int UsedHeight { get; private set; }
@@ -54,7 +53,7 @@ public sealed class SkylinePacker
     private int Fit(int i, int width, int height)
     {
         int x = _skyline[i].X;
-        if (x + width > Width)
+        if (x + width > _width)
         {
             return -1;
         }
@@ -64,7 +63,7 @@ public sealed class SkylinePacker
         for (int j = i; left > 0; j++)
         {
             top = Math.Max(top, _skyline[j].Y);
-            if (top + height > Height)
+            if (top + height > _height)
             {
                 return -1;
             }

@@ -31,16 +31,16 @@ public static class ChatterSynth
         float speaking = Speaking(voice, text);
         var mix = new float[SoundFormat.Samples(SquelchOpen + speaking + SquelchTail)];
         var random = new RandomSource(StableHash(text));
-        List<(int Start, int Length, char Lead, char Vowel, bool Last)> syllables = Syllables(text, speaking);
+        List<Syllable> syllables = Syllables(text, speaking);
         int open = SoundFormat.Samples(SquelchOpen);
         float rise = text.TrimEnd().EndsWith('?') ? 1f : 0f;
         for (int s = 0; s < syllables.Count; s++)
         {
-            (int start, int length, char lead, char vowel, bool last) = syllables[s];
-            float along = start / (float)SoundFormat.Samples(speaking);
-            float contour = (0.5f - along) + random.Range(-0.5f, 0.5f) + (last ? rise * 1.5f : 0f);
+            Syllable syllable = syllables[s];
+            float along = syllable.Start / (float)SoundFormat.Samples(speaking);
+            float contour = (0.5f - along) + random.Range(-0.5f, 0.5f) + (s == syllables.Count - 1 ? rise * 1.5f : 0f);
             float pitch = voice.Pitch * (1f + (voice.Intonation * contour));
-            Syllable(voice, pitch, lead, vowel, random, mix, open + start, length);
+            Speak(voice, pitch, syllable, random, mix, open);
         }
 
         Radio(voice, mix, random);
@@ -48,9 +48,9 @@ public static class ChatterSynth
     }
 
     // Words share the speaking time by their length; spaces and stops are pauses; each vowel group is a syllable.
-    private static List<(int, int, char, char, bool)> Syllables(string text, float speaking)
+    private static List<Syllable> Syllables(string text, float speaking)
     {
-        var list = new List<(int, int, char, char, bool)>();
+        var list = new List<Syllable>();
         float perChar = speaking / Math.Max(1, text.Length);
         int i = 0;
         while (i < text.Length)
@@ -73,13 +73,8 @@ public static class ChatterSynth
             for (int g = 0; g < groups.Count; g++)
             {
                 float at = (wordStart * perChar) + (g * wordSeconds / groups.Count);
-                list.Add((SoundFormat.Samples(at), SoundFormat.Samples(wordSeconds / groups.Count), groups[g].Lead, groups[g].Vowel, false));
+                list.Add(new Syllable(SoundFormat.Samples(at), SoundFormat.Samples(wordSeconds / groups.Count), groups[g].Lead, groups[g].Vowel));
             }
-        }
-
-        if (list.Count > 0)
-        {
-            list[^1] = list[^1] with { Item5 = true };
         }
 
         return list;
@@ -122,8 +117,9 @@ public static class ChatterSynth
 
     private static bool IsVowel(char c) => c is 'a' or 'e' or 'i' or 'o' or 'u' or 'y';
 
-    private static void Syllable(VoiceRecipe voice, float pitch, char lead, char vowel, RandomSource random, float[] mix, int start, int length)
+    private static void Speak(VoiceRecipe voice, float pitch, Syllable syllable, RandomSource random, float[] mix, int offset)
     {
+        (int start, int length, char lead, char vowel) = (offset + syllable.Start, syllable.Length, syllable.Lead, syllable.Vowel);
         int burst = 0;
         if ("szfvhcxj".Contains(lead))
         {
@@ -191,6 +187,9 @@ public static class ChatterSynth
             mix[i] = x * MathF.Min(1f, i / 60f);
         }
     }
+
+    /// <summary>A syllable of the babble: where it starts and how long it lasts, in samples; its leading consonant and its vowel.</summary>
+    private readonly record struct Syllable(int Start, int Length, char Lead, char Vowel);
 
     // The same text gives the same babble on every machine and in every run.
     private static int StableHash(string text)
