@@ -37,21 +37,32 @@ public static class MusicSynth
                 foreach (NoteEvent note in NotePattern.ParseBar(track.Bars[bar % track.Bars.Count], stepsInBar, "music", track.Instrument))
                 {
                     notes.Add((t, index++, SoundFormat.Samples(((bar * stepsInBar) + note.Step) * step), note));
-                    foreach (LayerRecipe layer in music.Instruments[track.Instrument])
-                    {
-                        ring = MathF.Max(ring, layer.At + LayerSynth.Duration(layer, (float)(note.Length * step)));
-                    }
+                    ring = MathF.Max(ring, Ring(music.Instruments[track.Instrument], (float)(note.Length * step)));
                 }
             }
         }
 
         float tail = (recipe.Echo is { } echo ? Echo.Tail(echo) : 0f) + (recipe.Reverb is { } room ? Reverb.Tail(room) : 0f);
-        var mix = new float[(passes * pass) + SoundFormat.Samples(ring + tail) + 1];
-        for (int p = 0; p < passes; p++)
+        int samples = (passes * pass) + SoundFormat.Samples(ring + tail) + 1;
+
+        // Notes play into buffers of their own on all cores, and are summed in order, so the mix never varies.
+        var played = new float[notes.Count * passes][];
+        Parallel.For(0, played.Length, n =>
         {
-            foreach ((int t, int index, int start, NoteEvent note) in notes)
+            (int t, int index, _, NoteEvent note) = notes[n % notes.Count];
+            float gate = (float)(note.Length * step);
+            played[n] = new float[SoundFormat.Samples(Ring(music.Instruments[music.Tracks[t].Instrument], gate)) + 1];
+            Play(music, music.Tracks[t], t, index, note, gate, played[n], 0);
+        });
+
+        var mix = new float[samples];
+        for (int n = 0; n < played.Length; n++)
+        {
+            int start = ((n / notes.Count) * pass) + notes[n % notes.Count].Start;
+            float[] note = played[n];
+            for (int i = 0; i < note.Length && start + i < samples; i++)
             {
-                Play(music, music.Tracks[t], t, index, note, (float)(note.Length * step), mix, (p * pass) + start);
+                mix[start + i] += note[i];
             }
         }
 
@@ -69,6 +80,18 @@ public static class MusicSynth
         }
 
         return loop;
+    }
+
+    // Seconds from a note's start until its last layer falls silent.
+    private static float Ring(List<LayerRecipe> layers, float gate)
+    {
+        float ring = 0f;
+        foreach (LayerRecipe layer in layers)
+        {
+            ring = MathF.Max(ring, layer.At + LayerSynth.Duration(layer, gate));
+        }
+
+        return ring;
     }
 
     private static void Play(MusicRecipe music, TrackRecipe track, int trackIndex, int noteIndex, NoteEvent note, float gate, float[] mix, int start)
