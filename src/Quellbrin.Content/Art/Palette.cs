@@ -5,7 +5,8 @@ namespace Quellbrin.Content.Art;
 
 /// <summary>
 /// The shared named colours of the art. A part refers to one as <c>$name</c> wherever SVG takes a colour
-/// (<c>fill="$ivory"</c>, <c>stop-color="$amber"</c>, in <c>style</c> too), so that a variant recolours by name.
+/// (<c>fill="$ivory"</c>, <c>stop-color="$amber"</c>, in <c>style</c> attributes and elements too), so that a variant
+/// recolours by name.
 /// Colours are opaque #RRGGBB: translucency is the part's own <c>opacity</c>.
 /// </summary>
 public sealed partial class Palette

@@ -59,6 +59,12 @@ public static class PartDocument
             a.Value = resolved;
         }
 
+        if (copy.Name == SvgPartReader.Svg + "style" && copy.Value.Contains('$'))
+        {
+            copy.Value = palette.Resolve(copy.Value, out string? unknown)
+                ?? throw SvgPartReader.Fault(file, source, "expected a palette colour, found '$" + unknown + "'");
+        }
+
         using IEnumerator<XElement> s = source.Elements().GetEnumerator();
         using IEnumerator<XElement> c = copy.Elements().GetEnumerator();
         while (s.MoveNext() && c.MoveNext())

@@ -80,7 +80,8 @@ public sealed class AtlasBakerTests
     {
         const string figure = """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20">
-              <g id="body"><rect x="0" y="0" width="16" height="20" fill="$ivory"/><rect x="24" y="0" width="16" height="20" fill="$slate"/></g>
+              <defs><style>.dark { fill: $slate; }</style></defs>
+              <g id="body"><rect x="0" y="0" width="16" height="20" fill="$ivory"/><rect class="dark" x="24" y="0" width="16" height="20"/></g>
               <g id="hat" data-pivot="5 5"><rect x="0" y="0" width="10" height="10" fill="$ivory"/></g>
               <g id="hood" data-pivot="4 4"><circle cx="4" cy="4" r="4" fill="$slate"/></g>
             </svg>
