@@ -6,7 +6,7 @@ namespace Quellbrin.Content.Art;
 /// A variant of an art file: the palette colours it replaces, and the parts it takes from other groups of the same
 /// file (<c>visor: visor_scout</c> draws the group <c>visor_scout</c> as the part <c>visor</c>).
 /// </summary>
-public sealed record ArtVariant(string Name, IReadOnlyDictionary<string, string> Recolor, IReadOnlyDictionary<string, string> Swap);
+public sealed record ArtVariant(string Name, IReadOnlyDictionary<string, string> Recolor, IReadOnlyDictionary<string, string> Swap, string File, int Line);
 
 /// <summary>Reads the variants file beside an art file, <c>name.variants.yaml</c>.</summary>
 public static class ArtVariants
@@ -30,7 +30,7 @@ public static class ArtVariants
                 throw Fault(file, kv.Value, "expected 'recolor:' and 'swap:' under variant '" + name + "'");
             }
 
-            list.Add(new ArtVariant(name, Map(file, body, "recolor"), Map(file, body, "swap")));
+            list.Add(new ArtVariant(name, Map(file, body, "recolor"), Map(file, body, "swap"), file, (int)kv.Key.Start.Line));
         }
 
         return list;

@@ -25,7 +25,7 @@ public static class AtlasBaker
             {
                 if (FindPart(art, swap.Key) is null || FindPart(art, swap.Value) is null)
                 {
-                    throw new ContentException(new ContentProblem(file, 0, 0, "variant '" + v.Name + "' swaps '" + swap.Key + "' for '" + swap.Value + "', expected both to be parts of the file"));
+                    throw new ContentException(new ContentProblem(v.File, v.Line, 0, "variant '" + v.Name + "' swaps '" + swap.Key + "' for '" + swap.Value + "', expected both to be parts of the file"));
                 }
             }
 
@@ -33,7 +33,7 @@ public static class AtlasBaker
             {
                 if (!shared.Palette.Colors.ContainsKey(color))
                 {
-                    throw new ContentException(new ContentProblem(file, 0, 0, "variant '" + v.Name + "' recolours '" + color + "', expected a colour of the palette"));
+                    throw new ContentException(new ContentProblem(v.File, v.Line, 0, "variant '" + v.Name + "' recolours '" + color + "', expected a colour of the palette"));
                 }
             }
 
@@ -55,16 +55,15 @@ public static class AtlasBaker
             documents[i] = PartDocument.Build(art, sources[i], defs, palette);
         }
 
-        Parallel.For(0, sources.Length, i =>
+        // One file's parts render in turn: the cache already bakes many files at once on all cores.
+        for (int i = 0; i < sources.Length; i++)
         {
-            TrimmedPart? t = PartRasterizer.Render(documents[i], art.ViewBox, scale, art.File);
-            if (t is not null)
+            images[i] = PartRasterizer.Render(documents[i], art.ViewBox, scale, art.File);
+            if (images[i] is { } t)
             {
                 EdgeBleed.Bleed(t.Image);
             }
-
-            images[i] = t;
-        });
+        }
 
         var parts = new List<PartImage>();
         for (int i = 0; i < images.Length; i++)

@@ -75,6 +75,16 @@ public sealed class AtlasBakerTests
         Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("variants:\n  night:\n    swap: { disc: hood }", "fixture.variants.yaml:2: variant 'night' swaps 'disc' for 'hood', expected both")]
+    [InlineData("variants:\n  night:\n    recolor: { gold: \"#FFD000\" }", "fixture.variants.yaml:2: variant 'night' recolours 'gold', expected a colour of the palette")]
+    [InlineData("variants:\n  night:\n    recolor: { white: gold }", "fixture.variants.yaml:3:23: expected a #RRGGBB colour, found 'gold'")]
+    public void A_fault_in_a_variant_names_the_variants_file(string variants, string message)
+    {
+        var e = Assert.Throws<ContentException>(() => ArtFixture.Bake(WhiteDisc, variants));
+        Assert.StartsWith(message, e.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_variant_recolours_exactly_the_mapped_colours_and_swaps_its_parts()
     {
