@@ -11,7 +11,7 @@ public static class EffectSynth
             end = MathF.Max(end, layer.At + LayerSynth.Duration(layer, layer.Length));
         }
 
-        float tail = (recipe.Echo is { } echo ? Echo.Tail(echo) : 0f) + (recipe.Reverb is { } room ? Reverb.Tail(room) : 0f);
+        float tail = TailSeconds(recipe);
         var mix = new float[SoundFormat.Samples(end + tail) + 1];
         for (int i = 0; i < recipe.Layers.Count; i++)
         {
@@ -21,6 +21,10 @@ public static class EffectSynth
         Tails(recipe, mix);
         return Mastering.OneShot(mix, recipe.Gain, what);
     }
+
+    /// <summary>Seconds that the echo and the room ring on after the dry sound ends.</summary>
+    public static float TailSeconds(SoundRecipe recipe) =>
+        (recipe.Echo is { } echo ? Echo.Tail(echo) : 0f) + (recipe.Reverb is { } room ? Reverb.Tail(room) : 0f);
 
     /// <summary>The recipe's echo, then its room, over a mix.</summary>
     public static void Tails(SoundRecipe recipe, float[] mix)

@@ -42,7 +42,7 @@ public static class MusicSynth
             }
         }
 
-        float tail = (recipe.Echo is { } echo ? Echo.Tail(echo) : 0f) + (recipe.Reverb is { } room ? Reverb.Tail(room) : 0f);
+        float tail = EffectSynth.TailSeconds(recipe);
         int samples = (passes * pass) + SoundFormat.Samples(ring + tail) + 1;
 
         // Notes play into buffers of their own on all cores, and are summed in order, so the mix never varies.
