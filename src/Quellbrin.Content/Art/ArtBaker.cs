@@ -50,12 +50,11 @@ public sealed class ArtBaker(AtlasOptions? options = null) : IBaker
         }
 
         Palette palette = Palette.Parse(File.ReadAllText(palettePath), "content/art/" + PaletteName + ".yaml");
-        IReadOnlyList<System.Xml.Linq.XElement> defs = File.Exists(job.Inputs[3])
-            ? SvgPartReader.ReadSharedDefs(File.ReadAllText(job.Inputs[3]), "content/art/" + DefsName + ".svg")
-            : [];
+        const string defsFile = "content/art/" + DefsName + ".svg";
+        IReadOnlyList<System.Xml.Linq.XElement> defs = File.Exists(job.Inputs[3]) ? SvgPartReader.ReadSharedDefs(File.ReadAllText(job.Inputs[3]), defsFile) : [];
         IReadOnlyList<ArtVariant> variants = File.Exists(job.Inputs[1])
             ? ArtVariants.Parse(File.ReadAllText(job.Inputs[1]), display + VariantsSuffix)
             : [];
-        return AtlasBaker.Bake(job.Output, File.ReadAllText(job.Inputs[0]), display + ".svg", variants, new ArtShared(palette, defs), _options);
+        return AtlasBaker.Bake(job.Output, File.ReadAllText(job.Inputs[0]), display + ".svg", variants, new ArtShared(palette, defs, defsFile), _options);
     }
 }

@@ -2,8 +2,8 @@ using System.Xml.Linq;
 
 namespace Quellbrin.Content.Art;
 
-/// <summary>What every art file may use: the palette and the shared definitions.</summary>
-public sealed record ArtShared(Palette Palette, IReadOnlyList<XElement> Defs);
+/// <summary>What every art file may use: the palette and the shared definitions, read from <paramref name="DefsFile"/>.</summary>
+public sealed record ArtShared(Palette Palette, IReadOnlyList<XElement> Defs, string DefsFile = "defs.svg");
 
 /// <summary>
 /// Bakes one art file, and each of its variants, into atlases: every part rendered at figure scale, trimmed, its
@@ -18,7 +18,7 @@ public static class AtlasBaker
     public static IReadOnlyList<AtlasSet> Bake(string name, string svgText, string file, IReadOnlyList<ArtVariant> variants, ArtShared shared, AtlasOptions options)
     {
         SvgArtFile art = SvgPartReader.Read(svgText, file);
-        var sets = new List<AtlasSet> { BakeSet(name, art, shared.Palette, shared.Defs, new Dictionary<string, string>(), options) };
+        var sets = new List<AtlasSet> { BakeSet(name, art, shared, shared.Palette, new Dictionary<string, string>(), options) };
         foreach (ArtVariant v in variants)
         {
             foreach (KeyValuePair<string, string> swap in v.Swap)
@@ -37,13 +37,13 @@ public static class AtlasBaker
                 }
             }
 
-            sets.Add(BakeSet(name + "." + v.Name, art, shared.Palette.With(v.Recolor), shared.Defs, v.Swap, options));
+            sets.Add(BakeSet(name + "." + v.Name, art, shared, shared.Palette.With(v.Recolor), v.Swap, options));
         }
 
         return sets;
     }
 
-    private static AtlasSet BakeSet(string name, SvgArtFile art, Palette palette, IReadOnlyList<XElement> defs, IReadOnlyDictionary<string, string> swap, AtlasOptions options)
+    private static AtlasSet BakeSet(string name, SvgArtFile art, ArtShared shared, Palette palette, IReadOnlyDictionary<string, string> swap, AtlasOptions options)
     {
         float scale = art.Scale * options.Scale;
         var images = new TrimmedPart?[art.Parts.Count];
@@ -52,7 +52,7 @@ public static class AtlasBaker
         for (int i = 0; i < sources.Length; i++)
         {
             sources[i] = swap.TryGetValue(art.Parts[i].Name, out string? other) ? FindPart(art, other)! : art.Parts[i];
-            documents[i] = PartDocument.Build(art, sources[i], defs, palette);
+            documents[i] = PartDocument.Build(art, sources[i], shared, palette);
         }
 
         // One file's parts render in turn: the cache already bakes many files at once on all cores.

@@ -5,7 +5,7 @@ namespace Quellbrin.Content.Art;
 /// <summary>Builds the SVG text that renders one part alone: the file's root, the shared and the file's definitions, the part's group, colours resolved.</summary>
 public static class PartDocument
 {
-    public static string Build(SvgArtFile art, SvgPart part, IReadOnlyList<XElement> sharedDefs, Palette palette)
+    public static string Build(SvgArtFile art, SvgPart part, ArtShared shared, Palette palette)
     {
         var root = new XElement(SvgPartReader.Svg + "svg");
         foreach (XAttribute a in art.Root.Attributes())
@@ -18,9 +18,9 @@ public static class PartDocument
         }
 
         var defs = new XElement(SvgPartReader.Svg + "defs");
-        foreach (XElement d in sharedDefs)
+        foreach (XElement d in shared.Defs)
         {
-            defs.Add(Resolved(art.File, d, palette));
+            defs.Add(Resolved(shared.DefsFile, d, palette));
         }
 
         foreach (XElement d in art.Defs)

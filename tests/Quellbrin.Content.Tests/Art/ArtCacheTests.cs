@@ -48,14 +48,17 @@ public sealed class ArtCacheTests
         Assert.Equal(["two", "two.dusk"], [.. two.Select(s => s.Name)]);
     }
 
-    [Fact]
-    public void A_fault_in_an_art_file_is_reported_with_its_file_and_line_and_bakes_nothing()
+    [Theory]
+    [InlineData("art/one.svg", "content/art/one.svg:2: expected a palette colour, found '$gold'")]
+    [InlineData("art/defs.svg", "content/art/defs.svg:2: expected a palette colour, found '$gold'")]
+    public void A_fault_in_an_art_file_is_reported_with_its_file_and_line_and_bakes_nothing(string broken, string problem)
     {
-        using var content = new ContentFolder(("art/palette.yaml", Palette), ("art/bad.svg", Plate("gold")));
+        using var content = new ContentFolder(("art/palette.yaml", Palette), ("art/defs.svg", Defs), ("art/one.svg", Plate("slate")));
+        content.Write(broken, broken == "art/defs.svg" ? Defs.Replace("$slate", "$gold", StringComparison.Ordinal) : Plate("gold"));
         BakeReport report = new BakeCache(Path.Combine(content.Root, "..", "cache"), content.Index).Run([new ArtBaker()]);
 
         Assert.Empty(report.Baked);
-        Assert.Equal("content/art/bad.svg:2: expected a palette colour, found '$gold'", Assert.Single(report.Problems).ToString());
+        Assert.Equal(problem, Assert.Single(report.Problems).ToString());
     }
 
     [Fact]
