@@ -15,11 +15,11 @@ internal sealed class SceneFlattener
     private readonly Dictionary<RefScope, string> _prefixes = [];
     private readonly ValueReader _reader;
 
-    public SceneFlattener(ComponentCatalog catalog, ProblemList problems)
+    public SceneFlattener(ComponentCatalog catalog, ProblemList problems, AssetCheck? assetExists)
     {
         _catalog = catalog;
         _problems = problems;
-        _reader = new ValueReader(catalog, problems, _pending);
+        _reader = new ValueReader(catalog, problems, _pending, assetExists);
     }
 
     public List<ObjectDescription> Flatten(List<RawObject> roots, RefScope top)
