@@ -21,7 +21,61 @@ internal static class Yaml
             return null;
         }
 
-        return stream.Documents.Count == 0 ? new YamlMappingNode() : stream.Documents[0].RootNode;
+        if (stream.Documents.Count == 0)
+        {
+            return new YamlMappingNode();
+        }
+
+        YamlNode root = stream.Documents[0].RootNode;
+        int visits = 0;
+        if (Unbounded(root, 0, ref visits) is { } at)
+        {
+            problems.Add(display, at.Start, "expected nesting at most " + MaxDepth + " deep and at most " + MaxNodes + " values, with no alias that contains itself");
+            return null;
+        }
+
+        return root;
+    }
+
+    /// <summary>How deep a document may nest; an alias inside its own anchor would otherwise loop for ever.</summary>
+    private const int MaxDepth = 128;
+
+    /// <summary>How many values a document may hold once its aliases are followed.</summary>
+    private const int MaxNodes = 1_000_000;
+
+    /// <summary>The node where the document stops being bounded, or null.</summary>
+    private static YamlNode? Unbounded(YamlNode node, int depth, ref int visits)
+    {
+        if (depth > MaxDepth || ++visits > MaxNodes)
+        {
+            return node;
+        }
+
+        switch (node)
+        {
+            case YamlSequenceNode seq:
+                foreach (YamlNode child in seq.Children)
+                {
+                    if (Unbounded(child, depth + 1, ref visits) is { } bad)
+                    {
+                        return bad;
+                    }
+                }
+
+                break;
+            case YamlMappingNode map:
+                foreach ((YamlNode k, YamlNode v) in map.Children)
+                {
+                    if ((Unbounded(k, depth + 1, ref visits) ?? Unbounded(v, depth + 1, ref visits)) is { } bad)
+                    {
+                        return bad;
+                    }
+                }
+
+                break;
+        }
+
+        return null;
     }
 
     public static string Key(YamlNode k) => k is YamlScalarNode s ? s.Value ?? "" : "";

@@ -46,6 +46,8 @@ public sealed class SceneProblemTests : WorldTest
         { "- use: ../scenes/other\n", 1, "'../scenes/other' is not a content name" },
         { "- use: /etc/passwd\n", 1, "is not a content name" },
         { "- name: a\n  repeat: 100000000\n", 2, "a repeat count from 1 to 1000" },
+        { "- &o\n  name: b\n  children: [*o]\n", 1, "no alias that contains itself" },
+        { "- name: a\n  components:\n    Menu: { Weights: &w [1, *w] }\n", 3, "no alias that contains itself" },
         { "- name: a\n  layer: 40\n", 2, "a layer from 0 to 31" },
         { "- name: a/b\n", 1, "an object name without '/'" },
         { "templates:\n  a: { use: b }\n  b: { use: a }\nobjects:\n  - use: a\n", 3, "template 'a' uses itself" },
