@@ -49,6 +49,8 @@ public sealed class SceneProblemTests : WorldTest
         { "- &o\n  name: b\n  children: [*o]\n", 1, "no alias that contains itself" },
         { "- name: a\n  components:\n    Menu: { Weights: &w [1, *w] }\n", 3, "no alias that contains itself" },
         { "- name: a\n  layer: 40\n", 2, "a layer from 0 to 31" },
+        { "- name: a\n  repeat: 1000\n  children:\n    - name: b\n      repeat: 1000\n", 4, "at most 50000 objects in one scene" },
+        { "templates:\n  a: { children: [{ use: b }, { use: b }, { use: b }, { use: b }, { use: b }, { use: b }, { use: b }, { use: b }, { use: b }, { use: b }] }\n  b: { children: [{ use: c }, { use: c }, { use: c }, { use: c }, { use: c }, { use: c }, { use: c }, { use: c }, { use: c }, { use: c }] }\n  c: { children: [{ use: d }, { use: d }, { use: d }, { use: d }, { use: d }, { use: d }, { use: d }, { use: d }, { use: d }, { use: d }] }\n  d: { children: [{ use: e }, { use: e }, { use: e }, { use: e }, { use: e }, { use: e }, { use: e }, { use: e }, { use: e }, { use: e }] }\n  e: { children: [{ }, { }, { }, { }, { }, { }, { }, { }, { }, { }] }\nobjects:\n  - use: a\n", 6, "at most 50000 objects in one file" },
         { "- name: a/b\n", 1, "an object name without '/'" },
         { "templates:\n  a: { use: b }\n  b: { use: a }\nobjects:\n  - use: a\n", 3, "template 'a' uses itself" },
         { "templates:\n  a:\n    children:\n      - use: a\nobjects:\n  - use: a\n", 4, "template 'a' uses itself" },
