@@ -1,0 +1,136 @@
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Engine.Animation;
+
+/// <summary>
+/// What clip players and animators share: their clock, their speed, the clip events they raise and the
+/// clips they have tied to the objects below them. The animation system steps them after the frame's
+/// routines.
+/// </summary>
+public abstract class ClipDriver : Component
+{
+    private const int MaxLoopsPerStep = 4;
+
+    /// <summary>Seconds by which a frame may fall short of an event's time and still raise it, against rounding.</summary>
+    private protected const float TimeTolerance = 1e-5f;
+
+    private readonly List<ClipBinding> _bindings = [];
+
+    /// <summary>Handlers for clip events, by event name.</summary>
+    public List<ClipEventBinding> Events = [];
+
+    /// <summary>Plays on real time, also while the game's time is slowed or stopped.</summary>
+    public bool UnscaledTime;
+
+    /// <summary>Multiplies the clock; 0 holds the pose.</summary>
+    public float Speed = 1f;
+
+    /// <summary>Raised for every clip event that playback passes, after the bound handlers.</summary>
+    public event Action<ClipEvent>? EventRaised;
+
+    /// <summary>Steps playback by one frame of its own clock.</summary>
+    internal void Step()
+    {
+        float dt = UnscaledTime ? GameObject.World.Clock.UnscaledDelta : GameObject.World.Clock.Delta;
+        Advance(dt * Speed);
+    }
+
+    /// <summary>Moves playback on by the given seconds of clip time.</summary>
+    private protected abstract void Advance(float seconds);
+
+    protected internal override void Created() => AnimationSystem.In(GameObject.World);
+
+    /// <summary>The clip tied to this owner's objects.</summary>
+    private protected ClipBinding Bind(AnimationClip clip)
+    {
+        for (int i = 0; i < _bindings.Count; i++)
+        {
+            if (ReferenceEquals(_bindings[i].Clip, clip))
+            {
+                return _bindings[i];
+            }
+        }
+
+        var binding = new ClipBinding(clip, Transform);
+        _bindings.Add(binding);
+        return binding;
+    }
+
+    /// <summary>
+    /// Raises the events that lie after <paramref name="from"/> and at or before <paramref name="to"/>, in
+    /// seconds of playback that do not wrap; a looping clip raises them again on every pass. Returns false
+    /// when a handler started other playback on this owner, which the caller must then leave alone.
+    /// </summary>
+    private protected bool RaiseEvents(AnimationClip clip, float from, float to)
+    {
+        List<ClipEvent> events = clip.Events;
+        if (events.Count == 0 || to <= from)
+        {
+            return true;
+        }
+
+        int serial = PlaySerial;
+        float length = clip.Length;
+        if (!clip.Loop || length <= 0f)
+        {
+            return RaiseBetween(events, from, to, 0f, serial);
+        }
+
+        int first = (int)MathF.Floor(Math.Max(from, 0f) / length);
+        int last = Math.Min((int)MathF.Floor(to / length), first + MaxLoopsPerStep);
+        for (int k = first; k <= last; k++)
+        {
+            if (!RaiseBetween(events, from, to, k * length, serial))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Counts every start of new playback, so that event handlers that start some can be noticed.</summary>
+    private protected int PlaySerial { get; set; }
+
+    private bool RaiseBetween(List<ClipEvent> events, float from, float to, float offset, int serial)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            float at = events[i].Time + offset;
+            if (at > from + TimeTolerance && at <= to + TimeTolerance)
+            {
+                Raise(events[i]);
+                if (PlaySerial != serial || !IsAlive)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private void Raise(ClipEvent e)
+    {
+        bool heard = false;
+        for (int i = 0; i < Events.Count; i++)
+        {
+            if (Events[i].Name == e.Name)
+            {
+                heard = true;
+                Events[i].Handler.Invoke(e.Argument);
+            }
+        }
+
+        if (EventRaised is { } listeners)
+        {
+            heard = true;
+            listeners(e);
+        }
+
+        if (!heard)
+        {
+            Log.WarnOnce("clip-event:" + GameObject.Name + ":" + e.Name, "Clip event '" + e.Name + "' on '" + GameObject.Name + "' has no handler");
+        }
+    }
+}
