@@ -50,6 +50,9 @@ public sealed class RigLimb
 
     /// <summary>1 bends the middle joint forward (knees), -1 back (elbows).</summary>
     public int Bend { get; set; } = 1;
+
+    /// <summary>The end node's rotation in a pose that reaches is its angle on screen, so a foot stays flat.</summary>
+    public bool Level { get; set; }
 }
 
 /// <summary>

@@ -173,7 +173,13 @@ public sealed class PoseSolver
                 throw Fault("pose '" + name + "' reaches with '" + endName + "', expected a limb of that end node");
             }
 
-            SolveTwoBones(pose, Node(limb.Upper, name), Node(limb.Lower, name), end, limb.Bend, target);
+            float endAngle = pose.Rot[end];
+            int lower = Node(limb.Lower, name);
+            SolveTwoBones(pose, Node(limb.Upper, name), lower, end, limb.Bend, target);
+            if (limb.Level)
+            {
+                pose.Rot[end] = endAngle - Place(pose, lower).Angle - _rig.Nodes[end].Rot;
+            }
         }
 
         return pose;
