@@ -17,7 +17,7 @@ public sealed class WardenTests : WorldTest
     {
         BakedFigure figure = FigureBaker.Bake(Content.Value, name);
         string[] nodes = [.. figure.Data.m_NodeArray.Select(n => n.m_Name)];
-        Assert.Subset(nodes.ToHashSet(), new HashSet<string> {"hip", "hipplate", "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_waistweapon", "r_waistweapon", "exceed", "l_thight", "r_thight", "l_leg", "r_leg", "l_foot", "r_foot" });
+        Assert.Subset(nodes.ToHashSet(), new HashSet<string> { "hip", "hipplate", "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_waistweapon", "r_waistweapon", "exceed", "l_thight", "r_thight", "l_leg", "r_leg", "l_foot", "r_foot" });
         var atlases = figure.Data.m_TextureAtlasBnk.SelectMany(b => b.m_TextureAtlasArray).Select(a => a.m_Name).ToHashSet();
         foreach (CMotGfxData.sAnimationBnk clip in figure.Data.m_AnimationBnk)
         {
