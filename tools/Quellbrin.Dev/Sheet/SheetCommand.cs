@@ -36,18 +36,35 @@ public static class SheetCommand
         var clip = new Argument<string?>("clip") { Description = "The clip to lay out; none shows the layout.", Arity = ArgumentArity.ZeroOrOne };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var step = new Option<int>("--step") { Description = "Frames between two pictures.", DefaultValueFactory = _ => 3 };
-        var command = new Command("sheet", "Draw a figure's clip frame by frame with the game's renderer.") { name, clip, output, step };
-        command.SetAction(parsed => Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.InvocationConfiguration.Output));
+        var attach = new Option<string[]>("--attach")
+        {
+            Description = "NODE=FIGURE: hang another figure on a node, as a character hangs its weapons.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("sheet", "Draw a figure's clip frame by frame with the game's renderer.") { name, clip, output, step, attach };
+        command.SetAction(parsed => Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output));
         return command;
     }
 
-    public static int Run(string name, string? clip, string outFile, int step, TextWriter log)
+    public static int Run(string name, string? clip, string outFile, int step, IReadOnlyList<string> attach, TextWriter log)
     {
         ContentIndex index = ContentIndex.Open(ContentIndex.FindRoot());
         BakedFigure figure;
+        var parts = new List<(string Node, BakedFigure Figure)>();
         try
         {
             figure = FigureBaker.Bake(index, name);
+            foreach (string pair in attach)
+            {
+                string[] sides = pair.Split('=');
+                if (sides.Length != 2)
+                {
+                    log.WriteLine("Expected --attach NODE=FIGURE, found '" + pair + "'.");
+                    return 1;
+                }
+
+                parts.Add((sides[0], FigureBaker.Bake(index, sides[1])));
+            }
         }
         catch (ContentException e)
         {
@@ -65,7 +82,7 @@ public static class SheetCommand
         int rows = (times.Count + columns - 1) / columns;
         int width = (int)(columns * CellWidth * PixelsPerUnit);
         int height = (int)(rows * CellHeight * PixelsPerUnit);
-        Texture picture = Draw(figure, clip, times, columns, rows, width, height);
+        Texture picture = Draw(figure, parts, clip, times, columns, rows, width, height);
         Write(picture, outFile);
         log.WriteLine($"{name} {clip ?? "(layout)"}: {times.Count} frames, {width}x{height}, written to {outFile}");
         return 0;
@@ -104,7 +121,7 @@ public static class SheetCommand
         return [];
     }
 
-    private static Texture Draw(BakedFigure figure, string? clip, List<float> times, int columns, int rows, int width, int height)
+    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -123,12 +140,18 @@ public static class SheetCommand
             camera.OrthographicSize = rows * CellHeight / 2f;
             camera.ClearColor = Sky;
             new GameObject("motgfx").AddComponent<CMotGfxManager>();
-            GameObject template = Template(figure);
+            GameObject template = Template(figure, ownMeshes: true);
+            var partTemplates = new List<(string Node, GameObject Template)>();
+            foreach ((string node, BakedFigure part) in parts)
+            {
+                partTemplates.Add((node, Template(part, ownMeshes: false)));
+            }
+
             for (int i = 0; i < times.Count; i++)
             {
                 var at = new Vector3((i % columns + 0.5f) * CellWidth, -(i / columns + 1) * CellHeight + 0.35f, 0f);
                 AddGround(at);
-                AddFigure(world, template, clip, times[i], at);
+                AddFigure(world, template, partTemplates, clip, times[i], at);
             }
 
             world.Frame();
@@ -146,11 +169,12 @@ public static class SheetCommand
     }
 
     /// <summary>An inactive object whose figure has its settings, as a scene would give them, for copies to set up from.</summary>
-    private static GameObject Template(BakedFigure figure)
+    private static GameObject Template(BakedFigure figure, bool ownMeshes)
     {
         var template = new GameObject(figure.Name);
         template.SetActive(false);
         var mg = (CMotGfx2)template.AttachForLoad(typeof(CMotGfx2));
+        mg.m_bMeshRenderAutoAlloc = ownMeshes;
         mg.m_Data = figure.Data;
         mg.m_TextureArray = figure.Textures;
         mg.m_ShaderType = CShaderManager.eSHADER.DEFAULT_DOUBLE;
@@ -158,20 +182,37 @@ public static class SheetCommand
     }
 
     /// <summary>A figure posed at one time of the clip, drawn as characters draw: the double shader at half grey.</summary>
-    private static void AddFigure(World world, GameObject template, string? clip, float time, Vector3 at)
+    private static void AddFigure(World world, GameObject template, List<(string Node, GameObject Template)> parts, string? clip, float time, Vector3 at)
     {
-        GameObject go = world.Instantiate(template);
-        go.Transform.Position = at;
-        go.SetActive(true);
-        CMotGfx2 mg = go.GetComponent<CMotGfx2>()!;
-        mg.m_BaseColor = new Color(0.5f, 0.5f, 0.5f, 0.5f);
-        mg.m_bUpdate = false;
+        CMotGfx2 mg = Instance(world, template);
+        mg.Transform.Position = at;
+        if (parts.Count > 0)
+        {
+            mg.NodeOverriderAlloc();
+        }
+
+        foreach ((string node, GameObject partTemplate) in parts)
+        {
+            CMotGfx2 part = Instance(world, partTemplate);
+            part.m_bCallbackDraw = true;
+            mg.SetNodeCallback(mg.GetNodeIndexFromName(node, 0), part, (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
+        }
         if (clip is not null)
         {
             mg.Play(clip, time, false);
         }
 
         mg.UpdateMtx();
+    }
+
+    private static CMotGfx2 Instance(World world, GameObject template)
+    {
+        GameObject go = world.Instantiate(template);
+        go.SetActive(true);
+        CMotGfx2 mg = go.GetComponent<CMotGfx2>()!;
+        mg.m_BaseColor = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        mg.m_bUpdate = false;
+        return mg;
     }
 
     private static void AddGround(Vector3 at)
