@@ -19,7 +19,7 @@ public sealed partial class CMotGfx2
             return;
         }
 
-        buffMg.FlushDrawMesh(buffMg, eNODETYPE.PRIM, (eNODEFLAG)first.m_Param.m_Flag, bank, -1);
+        buffMg.FlushDrawMesh(mg, eNODETYPE.PRIM, (eNODEFLAG)first.m_Param.m_Flag, bank, -1);
         float k = m_BaseScale;
         float uTop = atlas.m_UV[0].X, vTop = 1f - atlas.m_UV[0].Y, uBottom = atlas.m_UV[3].X, vBottom = 1f - atlas.m_UV[3].Y;
         float total = atlas.m_Size.Y * k;
