@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Particles;
@@ -91,8 +92,14 @@ public sealed partial class ParticleSystem : Component
     /// <summary>The beam's direction in the system's own space.</summary>
     public Vector3 BeamAxis = Vector3.Up;
 
+    /// <summary>What the particles are drawn with; each copy of the object owns its own. Nothing is drawn without one.</summary>
+    public Material? Material;
+
+    /// <summary>Orders the draw among those of the same render queue before distance does.</summary>
+    public int SortingOrder;
+
     private Particle[] _particles = [];
-    private QuadBuffer? _quads;
+    private ParticleQuads? _quads;
     private int _count;
     private bool _emitting;
     private float _delayLeft;
@@ -178,7 +185,7 @@ public sealed partial class ParticleSystem : Component
     protected internal override void Created()
     {
         _particles = new Particle[Math.Max(0, MaxParticles)];
-        _quads = new QuadBuffer(_particles.Length);
+        _quads = new ParticleQuads(_particles.Length);
         ParticleSimulation.In(GameObject.World);
     }
 

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Tests.Particles;
@@ -154,7 +155,7 @@ public sealed class ParticleSystemTests : WorldTest
         Frames(61);
         Assert.Equal(1, ps.ParticleCount);
 
-        QuadBuffer quads = ps.BuildMesh(ViewBasis.SideView);
+        Mesh quads = ps.BuildMesh(ViewBasis.SideView);
         Vector3 c = Centre(quads, 0);
         Assert.Equal(2f, c.X, 4);
         Assert.InRange(c.Y, -9.81f * 0.5f - 0.1f, -9.81f * 0.5f + 0.1f);
@@ -237,5 +238,5 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.Equal(first, Run());
     }
 
-    private static Vector3 Centre(QuadBuffer quads, int quad) => (quads.Positions[4 * quad] + quads.Positions[4 * quad + 3]) * 0.5f;
+    private static Vector3 Centre(Mesh quads, int quad) => (quads.Positions[4 * quad] + quads.Positions[4 * quad + 3]) * 0.5f;
 }
