@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Animation;
@@ -58,14 +59,23 @@ internal sealed class ClipBinding
                 Quaternion to = Quaternion.Euler(Sample(track, time, track.X is null || track.Y is null || track.Z is null ? t.LocalEulerAngles : default));
                 t.LocalRotation = weight >= 1f ? to : Quaternion.Slerp(t.LocalRotation, to, weight);
                 break;
-            case ClipChannel.Color when target.Color is not null:
-                Color c = target.Color.Color;
+            case ClipChannel.Color when target.Color is not null || target.Material is not null:
+                Color c = target.Color?.Color ?? target.Material!.Color;
                 var sampled = new Color(
                     track.X?.Evaluate(time) ?? c.R,
                     track.Y?.Evaluate(time) ?? c.G,
                     track.Z?.Evaluate(time) ?? c.B,
                     track.W?.Evaluate(time) ?? c.A);
-                target.Color.Color = weight >= 1f ? sampled : Color.Lerp(c, sampled, weight);
+                Color blended = weight >= 1f ? sampled : Color.Lerp(c, sampled, weight);
+                if (target.Color is not null)
+                {
+                    target.Color.Color = blended;
+                }
+                else
+                {
+                    target.Material!.Color = blended;
+                }
+
                 break;
             case ClipChannel.UvOffset when target.Uv is not null:
                 Vector2 uv = target.Uv.UvOffset;
@@ -109,6 +119,7 @@ internal sealed class ClipBinding
         target.Object = found.GameObject;
         target.Color = found.GameObject.GetComponent<IColorTarget>();
         target.Uv = found.GameObject.GetComponent<IUvOffsetTarget>();
+        target.Material = target.Color is null ? found.GameObject.GetComponent<MeshRenderer>()?.Material : null;
         if (!HasReceiver(ref target, track.Channel))
         {
             Log.WarnOnce("clip-target:" + _clip.Name + ":" + _root.GameObject.Name + ":" + track.Path + ":" + track.Channel, "Clip '" + _clip.Name + "' animates the " + track.Channel + " of '" + found.GameObject.Name + "', which has none");
@@ -120,7 +131,7 @@ internal sealed class ClipBinding
 
     private static bool HasReceiver(ref Target target, ClipChannel channel) => channel switch
     {
-        ClipChannel.Color => target.Color is not null,
+        ClipChannel.Color => target.Color is not null || target.Material is not null,
         ClipChannel.UvOffset => target.Uv is not null,
         _ => true,
     };
@@ -130,6 +141,9 @@ internal sealed class ClipBinding
         public GameObject? Object;
         public IColorTarget? Color;
         public IUvOffsetTarget? Uv;
+
+        /// <summary>Without a colour target, the colour of the object's mesh material is animated.</summary>
+        public Material? Material;
 
         /// <summary>The path led nowhere; it is not searched again, so a missing target costs nothing per frame.</summary>
         public bool Missing;

@@ -15,8 +15,12 @@ public abstract class ClipDriver : Component
     private protected const float TimeTolerance = 1e-5f;
 
     private readonly List<ClipBinding> _bindings = [];
+    private Dictionary<string, Handler?>? _byMethod;
 
-    /// <summary>Handlers for clip events, by event name.</summary>
+    /// <summary>
+    /// Handlers for clip events, by event name. An event without one calls a public method of its name, with no
+    /// parameter or one, on a component of this object.
+    /// </summary>
     public List<ClipEventBinding> Events = [];
 
     /// <summary>Plays on real time, also while the game's time is slowed or stopped.</summary>
@@ -122,6 +126,12 @@ public abstract class ClipDriver : Component
             }
         }
 
+        if (!heard && MethodNamed(e.Name) is { } method)
+        {
+            heard = true;
+            method.Invoke(e.Argument);
+        }
+
         if (EventRaised is { } listeners)
         {
             heard = true;
@@ -132,5 +142,27 @@ public abstract class ClipDriver : Component
         {
             Log.WarnOnce("clip-event:" + GameObject.Name + ":" + e.Name, "Clip event '" + e.Name + "' on '" + GameObject.Name + "' has no handler");
         }
+    }
+
+    /// <summary>The call of a method named as an event on a component of this object, found once per name.</summary>
+    private Handler? MethodNamed(string name)
+    {
+        _byMethod ??= [];
+        if (_byMethod.TryGetValue(name, out Handler? found))
+        {
+            return found;
+        }
+
+        for (int i = 0; i < GameObject.ComponentCount && found is null; i++)
+        {
+            Type type = GameObject.GetComponentAt(i).GetType();
+            if (Handler.FindMethod(type, name) is not null)
+            {
+                found = new Handler { Target = GameObject, Component = type.Name, Method = name };
+            }
+        }
+
+        _byMethod[name] = found;
+        return found;
     }
 }

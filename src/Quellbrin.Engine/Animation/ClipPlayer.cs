@@ -130,9 +130,18 @@ public sealed class ClipPlayer : ClipDriver
         }
     }
 
+    /// <summary>The first automatic play waits for the start, so that a caller may set the clip after adding the player.</summary>
+    protected internal override void Start()
+    {
+        if (PlayAutomatically && Clip is not null && !_playing)
+        {
+            Begin(Clip);
+        }
+    }
+
     protected internal override void OnEnabled()
     {
-        if (PlayAutomatically && Clip is not null)
+        if (HasStarted && PlayAutomatically && Clip is not null)
         {
             Begin(Clip);
         }

@@ -12,7 +12,10 @@ public enum ClipChannel
     /// <summary>Local scale; curves X, Y, Z.</summary>
     Scale,
 
-    /// <summary>The colour of the object's <see cref="IColorTarget"/>; curves X, Y, Z, W are red, green, blue, alpha.</summary>
+    /// <summary>
+    /// The colour of the object's <see cref="IColorTarget"/>, else of its mesh renderer's material; curves X, Y, Z, W
+    /// are red, green, blue, alpha.
+    /// </summary>
     Color,
 
     /// <summary>The object's active switch; curve X, on above 0.5.</summary>

@@ -11,6 +11,7 @@ public sealed partial class ParticleSystem
     /// </summary>
     public Mesh BuildMesh(in ViewBasis view)
     {
+        Reserve();
         ParticleQuads quads = _quads!;
         quads.Begin();
         Matrix4x4 toWorld = Transform.LocalToWorld;

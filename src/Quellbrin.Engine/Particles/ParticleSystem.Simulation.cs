@@ -18,6 +18,7 @@ public sealed partial class ParticleSystem
             return;
         }
 
+        Reserve();
         Move(seconds);
         if (_emitting)
         {
@@ -52,6 +53,13 @@ public sealed partial class ParticleSystem
 
     private void Emit(float seconds)
     {
+        if (_delayPending)
+        {
+            // Read at the first step, so that settings made just after adding the system still count.
+            _delayPending = false;
+            _delayLeft = StartDelay;
+        }
+
         if (_delayLeft > 0f)
         {
             _delayLeft -= seconds;

@@ -103,6 +103,7 @@ public sealed partial class ParticleSystem : Component
     private int _count;
     private bool _emitting;
     private float _delayLeft;
+    private bool _delayPending;
     private float _cycleTime;
     private float _rateDebt;
     private int _nextBurst;
@@ -131,7 +132,7 @@ public sealed partial class ParticleSystem : Component
         }
 
         _emitting = true;
-        _delayLeft = StartDelay;
+        _delayPending = true;
         _cycleTime = 0f;
         _rateDebt = 0f;
         _nextBurst = 0;
@@ -184,9 +185,22 @@ public sealed partial class ParticleSystem : Component
 
     protected internal override void Created()
     {
-        _particles = new Particle[Math.Max(0, MaxParticles)];
-        _quads = new ParticleQuads(_particles.Length);
+        Reserve();
         ParticleSimulation.In(GameObject.World);
+    }
+
+    /// <summary>Sizes the pool to <see cref="MaxParticles"/>; only a change of it after creation allocates again.</summary>
+    private void Reserve()
+    {
+        int n = Math.Max(0, MaxParticles);
+        if (_quads is not null && _particles.Length == n)
+        {
+            return;
+        }
+
+        Array.Resize(ref _particles, n);
+        _count = Math.Min(_count, n);
+        _quads = new ParticleQuads(n);
     }
 
     protected internal override void OnEnabled()

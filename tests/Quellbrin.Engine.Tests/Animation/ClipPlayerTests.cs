@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 
@@ -31,6 +32,8 @@ public sealed class ClipPlayerTests : WorldTest
         public List<string> Heard { get; } = [];
 
         public void Ping(string text) => Heard.Add(text);
+
+        public void Wake() => Heard.Add("woke");
     }
 
     /// <summary>Opens the lid over 30 frames: it turns, fades, scrolls its texture and shows a spark at the end.</summary>
@@ -88,6 +91,33 @@ public sealed class ClipPlayerTests : WorldTest
 
         Assert.Equal([(1L, "start"), (10L, "creak")], heard);
         Assert.Equal(["a"], _lid.Heard);
+    }
+
+    [Fact]
+    public void An_event_without_a_binding_calls_the_method_of_its_name_on_the_object()
+    {
+        var clip = new AnimationClip("logo");
+        clip.AddEvent(new ClipEvent(5 * Frame, "Wake"));
+        var player = _lid.GameObject.AddComponent<ClipPlayer>();
+        player.Clip = clip;
+        Frames(10);
+
+        Assert.Equal(["woke"], _lid.Heard);
+    }
+
+    [Fact]
+    public void A_colour_track_tints_the_mesh_material_of_an_object_without_a_colour_target()
+    {
+        var renderer = _spark.AddComponent<MeshRenderer>();
+        renderer.Material = new Material();
+        var clip = new AnimationClip("fade");
+        clip.Track("spark", ClipChannel.Color).W = Curve.Line(0f, 1f, 10 * Frame, 0f);
+        ClipPlayer player = Player(clip, automatically: false);
+        player.Play("fade");
+        Frames(5);
+
+        Assert.Equal(0.5f, renderer.Material.Color.A, 4);
+        Assert.Equal(1f, renderer.Material.Color.R);
     }
 
     [Fact]

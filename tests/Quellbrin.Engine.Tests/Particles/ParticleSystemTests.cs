@@ -9,11 +9,8 @@ public sealed class ParticleSystemTests : WorldTest
 {
     private static ParticleSystem Make(GameObject o, Action<ParticleSystem> set)
     {
-        // Settings are authored before creation, as a scene or a copy sets them.
-        o.SetActive(false);
         var ps = o.AddComponent<ParticleSystem>();
         set(ps);
-        o.SetActive(true);
         return ps;
     }
 
@@ -46,6 +43,26 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.Equal(0, ps.ParticleCount);
         Assert.False(ps.IsEmitting);
         Assert.False(ps.IsRunning());
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_runs_its_own_particles_and_pool()
+    {
+        var template = new GameObject("template");
+        template.SetActive(false);
+        Make(template, p =>
+        {
+            Puff(p);
+            p.MaxParticles = 3;
+        });
+
+        GameObject copy = World.Instantiate(template);
+        copy.SetActive(true);
+        var ps = copy.GetComponent<ParticleSystem>()!;
+        Frames(15);
+
+        Assert.Equal(3, ps.ParticleCount);
+        Assert.Equal(0, template.GetComponent<ParticleSystem>()!.ParticleCount);
     }
 
     [Fact]
