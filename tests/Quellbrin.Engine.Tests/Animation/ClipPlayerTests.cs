@@ -179,6 +179,29 @@ public sealed class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_taken_from_another_player_drives_its_new_owner_itself_as_camera_clips_do()
+    {
+        var source = new GameObject("resCamera").AddComponent<ClipPlayer>();
+        var pan = new AnimationClip("pan");
+        pan.Track("", ClipChannel.Position).X = Curve.Line(0f, 0f, 20 * Frame, 4f);
+        pan.Track("", ClipChannel.Position).Z = Curve.Constant(-10f);
+        source.Clips.Add(pan);
+        var camera = new GameObject("camera").AddComponent<ClipPlayer>();
+
+        camera.AddClip(source.GetClip("pan")!);
+        Assert.True(camera.Play("pan"));
+        Frames(10);
+        Assert.Equal(new Vector3(2f, 0f, -10f), camera.Transform.Position);
+        Frames(10);
+        Assert.False(camera.IsPlaying);
+
+        camera.Play("pan");
+        camera.RemoveClip("pan");
+        Assert.False(camera.IsPlaying);
+        Assert.Null(camera.GetClip("pan"));
+    }
+
+    [Fact]
     public void Speed_and_the_unscaled_switch_set_its_clock()
     {
         var clip = new AnimationClip("slide");
