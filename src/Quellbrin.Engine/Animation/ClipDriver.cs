@@ -9,6 +9,7 @@ namespace Quellbrin.Engine.Animation;
 /// </summary>
 public abstract class ClipDriver : Component
 {
+    /// <summary>At most this many passes of a looping clip raise their events in one step.</summary>
     private const int MaxLoopsPerStep = 4;
 
     /// <summary>Seconds by which a frame may fall short of an event's time and still raise it, against rounding.</summary>

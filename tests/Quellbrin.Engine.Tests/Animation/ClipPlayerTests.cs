@@ -181,7 +181,7 @@ public sealed class ClipPlayerTests : WorldTest
     [Fact]
     public void A_clip_taken_from_another_player_drives_its_new_owner_itself_as_camera_clips_do()
     {
-        var source = new GameObject("resCamera").AddComponent<ClipPlayer>();
+        var source = new GameObject("camera clips").AddComponent<ClipPlayer>();
         var pan = new AnimationClip("pan");
         pan.Track("", ClipChannel.Position).X = Curve.Line(0f, 0f, 20 * Frame, 4f);
         pan.Track("", ClipChannel.Position).Z = Curve.Constant(-10f);
