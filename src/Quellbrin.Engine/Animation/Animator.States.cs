@@ -82,6 +82,9 @@ public sealed partial class Animator
         Enter(layer, index);
         float length = _prepared.Layers[layer].States[index].Clip?.Length ?? 0f;
         _layers[layer].Time = normalizedTime * length;
+
+        // Entered part way: the events before that point are not raised.
+        _layers[layer].Fresh = normalizedTime <= 0f;
         return true;
     }
 

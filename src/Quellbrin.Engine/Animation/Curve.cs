@@ -17,7 +17,7 @@ public enum CurveMode
 public readonly record struct Keyframe(float Time, float Value);
 
 /// <summary>
-/// A value over time, from keys in time order. Before the first key it holds the first value, after the last
+/// A value over time, from keys that it puts in time order in place. Before the first key it holds the first value, after the last
 /// key the last value; a curve without keys is 0.
 /// </summary>
 public sealed class Curve
