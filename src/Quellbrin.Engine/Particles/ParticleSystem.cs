@@ -30,7 +30,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Particles per second through each cycle.</summary>
     public float Rate = 10f;
 
-    /// <summary>Particles at set times of each cycle.</summary>
+    /// <summary>Particles at set times of each cycle, in any order.</summary>
     public List<ParticleBurst> Bursts = [];
 
     public int MaxParticles = 100;
@@ -106,7 +106,7 @@ public sealed partial class ParticleSystem : Component
     private bool _delayPending;
     private float _cycleTime;
     private float _rateDebt;
-    private int _nextBurst;
+    private bool _cycleBegun;
 
     /// <summary>How many particles live.</summary>
     public int ParticleCount => _count;
@@ -135,7 +135,7 @@ public sealed partial class ParticleSystem : Component
         _delayPending = true;
         _cycleTime = 0f;
         _rateDebt = 0f;
-        _nextBurst = 0;
+        _cycleBegun = false;
     }
 
     /// <summary>Ends emission; live particles run out unless cleared too.</summary>

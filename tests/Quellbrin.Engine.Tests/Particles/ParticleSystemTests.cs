@@ -87,6 +87,32 @@ public sealed class ParticleSystemTests : WorldTest
     }
 
     [Fact]
+    public void Bursts_in_any_order_fire_once_in_each_cycle()
+    {
+        ParticleSystem ps = Make(new GameObject("pops"), p =>
+        {
+            p.Duration = 0.5f;
+            p.Rate = 0f;
+            p.Lifetime = new FloatRange(10f);
+            p.Bursts.Add(new ParticleBurst(0.25f, 2));
+            p.Bursts.Add(new ParticleBurst(0f, 1));
+        });
+
+        Frames(1);
+        Assert.Equal(1, ps.ParticleCount);
+        Frames(14);
+        Assert.Equal(3, ps.ParticleCount);
+        Frames(14);
+        Assert.Equal(3, ps.ParticleCount);
+
+        // The second cycle begins as the first ends, half a second in.
+        Frames(1);
+        Assert.Equal(4, ps.ParticleCount);
+        Frames(60);
+        Assert.Equal(10, ps.ParticleCount);
+    }
+
+    [Fact]
     public void Reactivation_restarts_a_system_that_ran_out()
     {
         var o = new GameObject("puff");
