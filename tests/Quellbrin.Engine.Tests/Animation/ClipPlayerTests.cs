@@ -36,6 +36,15 @@ public sealed class ClipPlayerTests : WorldTest
         public void Wake() => Heard.Add("woke");
     }
 
+    /// <summary>Values a clip may key by name, as a group's alpha or a camera's field of view.</summary>
+    private sealed class Gauge : Component
+    {
+        public float Alpha = 1f;
+        public int Step = -1;
+
+        public bool Lit { get; set; }
+    }
+
     /// <summary>Opens the lid over 30 frames: it turns, fades, scrolls its texture and shows a spark at the end.</summary>
     private static AnimationClip OpenClip()
     {
@@ -76,6 +85,28 @@ public sealed class ClipPlayerTests : WorldTest
         Assert.Equal(1f, player.NormalizedTime);
         Assert.True(_spark.ActiveSelf);
         Assert.Equal(90f, _lid.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void A_clip_keys_number_and_switch_members_of_components_by_name()
+    {
+        using var warnings = new WarningLog();
+        var gauge = _spark.AddComponent<Gauge>();
+        var clip = new AnimationClip("fill");
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Alpha)).X = Curve.Line(0f, 0f, 10 * Frame, 1f);
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Step)).X = Curve.Line(0f, 0f, 10 * Frame, 10f);
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Lit)).X = new Curve(CurveMode.Step, new Keyframe(0f, 0f), new Keyframe(6 * Frame, 1f));
+        clip.Track("spark", nameof(Gauge), "Missing").X = Curve.Constant(1f);
+        ClipPlayer player = Player(clip, automatically: false);
+        player.Play("fill");
+
+        Frames(4);
+        Assert.Equal(0.4f, gauge.Alpha, 4);
+        Assert.Equal(4, gauge.Step);
+        Assert.False(gauge.Lit);
+        Frames(2);
+        Assert.True(gauge.Lit);
+        Assert.Equal(1, warnings.Count("Gauge.Missing"));
     }
 
     [Fact]
