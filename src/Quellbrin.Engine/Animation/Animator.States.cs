@@ -75,7 +75,7 @@ public sealed partial class Animator
         int index = _prepared!.Layers[layer].IndexOfState(state);
         if (index < 0)
         {
-            Log.WarnOnce("animator-state:" + _prepared.Name + ":" + state, "Animator controller '" + _prepared.Name + "' has no state '" + state + "'");
+            WarnMissing("The animator state", state, _prepared.Name);
             return false;
         }
 

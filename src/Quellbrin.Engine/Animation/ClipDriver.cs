@@ -17,6 +17,7 @@ public abstract class ClipDriver : Component
 
     private readonly List<ClipBinding> _bindings = [];
     private Dictionary<string, Handler?>? _byMethod;
+    private HashSet<(string What, string Name)>? _missing;
 
     /// <summary>
     /// Handlers for clip events, by event name. An event without one calls a public method of its name, with no
@@ -141,7 +142,21 @@ public abstract class ClipDriver : Component
 
         if (!heard)
         {
-            Log.WarnOnce("clip-event:" + GameObject.Name + ":" + e.Name, "Clip event '" + e.Name + "' on '" + GameObject.Name + "' has no handler");
+            WarnMissing("A handler of the clip event", e.Name);
+        }
+    }
+
+    /// <summary>
+    /// Logs something missing that this owner asked for by name, once for the name (once in all for objects of the
+    /// same name); asking again builds no text, so a name missed every frame costs nothing.
+    /// </summary>
+    private protected void WarnMissing(string what, string name, string? asset = null)
+    {
+        _missing ??= [];
+        if (_missing.Add((what, name)))
+        {
+            string of = asset is null ? "" : " of '" + asset + "'";
+            Log.WarnOnce(what + ":" + name + of + ":" + GameObject.Name, what + " '" + name + "'" + of + " is missing on '" + GameObject.Name + "'");
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class ClipPlayer : ClipDriver
     {
         if (Clip is null)
         {
-            Log.WarnOnce("clip-default:" + GameObject.Name, "Clip player on '" + GameObject.Name + "' has no default clip");
+            WarnMissing("The default clip", "");
             return false;
         }
 
@@ -53,7 +53,7 @@ public sealed class ClipPlayer : ClipDriver
         AnimationClip? clip = GetClip(name);
         if (clip is null)
         {
-            Log.WarnOnce("clip:" + GameObject.Name + ":" + name, "Clip '" + name + "' is not on '" + GameObject.Name + "'");
+            WarnMissing("The clip", name);
             return false;
         }
 

@@ -50,6 +50,8 @@ public sealed class SteadyFrameTests : WorldTest
         {
             root.Transform.Position = new Vector3(MathF.Sin(i * 0.1f), 0f, 0f);
             animator.SetTrigger("open");
+            animator.SetTrigger("absent");
+            player.Play("absent");
             World.Frame();
         }
 
@@ -66,6 +68,7 @@ public sealed class SteadyFrameTests : WorldTest
 
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(ps.ParticleCount > 50);
+        Assert.True(player.IsPlaying);
         Assert.Single(RenderSystem.Of(World).CameraLists[0].Items);
         Assert.Single(RenderSystem.Of(World).CameraLists[1].Items);
     }
