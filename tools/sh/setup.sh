@@ -89,6 +89,19 @@ qb_stale() {
   return 1
 }
 
+# Builds in the shared configuration; says nothing unless the build fails, and then shows its errors.
+qb_quiet_build() {
+  local out
+  out=$(mktemp)
+  if dotnet build "$@" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly >"$out" 2>&1; then
+    rm -f "$out"
+    return 0
+  fi
+  grep -E 'error|Error' "$out" | sort -u >&2 || cat "$out" >&2
+  rm -f "$out"
+  return 1
+}
+
 QB_BUILD_INPUTS=(src content Directory.Build.props Directory.Packages.props Quellbrin.slnx global.json NuGet.config nuget.config)
 
 # Builds one project (and what it uses) in the shared configuration when an input changed since its last build.
@@ -101,7 +114,8 @@ qb_build() {
     mkdir -p "$QB_STAMPS"
     local started="$QB_STAMPS/.$name.started"
     touch "$started"
-    dotnet build "$QB_ROOT/$project" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly || return 1
+    qb_say "Building $name."
+    qb_quiet_build "$QB_ROOT/$project" || return 1
     mv "$started" "$stamp"
   fi
 }
@@ -113,7 +127,7 @@ qb_build_solution() {
   mkdir -p "$QB_STAMPS"
   local started="$QB_STAMPS/.solution.started"
   touch "$started"
-  dotnet build "$QB_ROOT/Quellbrin.slnx" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly "$@" || return 1
+  qb_quiet_build "$QB_ROOT/Quellbrin.slnx" "$@" || return 1
   local name
   for name in Quellbrin.Desktop Quellbrin.Dev; do
     cp -p "$started" "$QB_STAMPS/$name"
