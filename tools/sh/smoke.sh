@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Runs the game's real window on a virtual screen for a few seconds, then asks it to stop as a terminal would.
-# It passes when the window opened, the game kept running, and it ended cleanly within two seconds of SIGTERM.
+# It passes when the window opened, the game kept running, and it ended cleanly within two seconds of SIGTERM;
+# and when, on a virtual screen without OpenGL, the game refused with one line and exit code 3.
 # Usage: smoke.sh GAME.dll [SCREENSHOT.png]
 set -uo pipefail
 game=$1
@@ -13,14 +14,28 @@ cleanup() {
   [ -z "$xvfb_pid" ] || kill "$xvfb_pid" 2>/dev/null
   rm -rf "$work"
 }
+# Starts a virtual screen with the given extra options and points DISPLAY at it.
+screen() {
+  rm -f "$work/display"
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp "$@" 3>"$work/display" >"$work/xvfb.log" 2>&1 &
+  xvfb_pid=$!
+  for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
+  [ -s "$work/display" ] || fail "the virtual screen did not start"
+  export DISPLAY=":$(cat "$work/display")"
+}
 trap cleanup EXIT
 fail() { echo "smoke: $*" >&2; [ -f "$work/game.err" ] && sed 's/^/  | /' "$work/game.err" >&2; exit 1; }
 
-Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 100); do [ -s "$work/display" ] && break; sleep 0.05; done
-[ -s "$work/display" ] || fail "the virtual screen did not start"
-export DISPLAY=":$(cat "$work/display")"
+screen -extension GLX
+code=0
+dotnet "$game" --data-dir "$work/refused" >"$work/game.out" 2>"$work/game.err" </dev/null || code=$?
+[ "$code" -eq 3 ] || fail "on a screen without OpenGL the game ended with code $code, not 3"
+[ "$(wc -l <"$work/game.err")" -eq 1 ] || fail "on a screen without OpenGL the game said more than one line"
+kill "$xvfb_pid"
+wait "$xvfb_pid" 2>/dev/null
+xvfb_pid=
+
+screen
 
 dotnet "$game" --data-dir "$work/data" >"$work/game.out" 2>"$work/game.err" </dev/null &
 game_pid=$!
@@ -49,4 +64,4 @@ code=$?
 game_pid=
 [ "$code" -eq 0 ] || fail "the game ended with code $code"
 [ -s "$work/data/log.txt" ] || fail "the game wrote no log"
-echo "smoke: the window opened, ran and closed on SIGTERM."
+echo "smoke: refused a screen without OpenGL; the window opened, ran and closed on SIGTERM."
