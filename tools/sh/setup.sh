@@ -40,14 +40,14 @@ qb_has_candidate() {
 # Each argument is a package name or alternatives "a|b"; installs those that are missing, after saying which.
 qb_need_packages() {
   command -v dpkg-query >/dev/null 2>&1 || return 0
-  local wanted=() spec alt found
-  for spec in "$@"; do
+  local wanted=() alts=() item alt found
+  for item in "$@"; do
     found=
-    IFS='|' read -r -a alts <<<"$spec"
+    IFS='|' read -r -a alts <<<"$item"
     for alt in "${alts[@]}"; do
       if qb_installed "$alt"; then found=1; break; fi
     done
-    [ -n "$found" ] || wanted+=("$spec")
+    [ -n "$found" ] || wanted+=("$item")
   done
   [ ${#wanted[@]} -gt 0 ] || return 0
 
@@ -55,16 +55,23 @@ qb_need_packages() {
   export DEBIAN_FRONTEND=noninteractive
   qb_as_root apt-get update -qq || return 1
   local names=()
-  for spec in "${wanted[@]}"; do
-    IFS='|' read -r -a alts <<<"$spec"
+  for item in "${wanted[@]}"; do
+    IFS='|' read -r -a alts <<<"$item"
     found=
     for alt in "${alts[@]}"; do
       if qb_has_candidate "$alt"; then names+=("$alt"); found=1; break; fi
     done
-    [ -n "$found" ] || qb_say "No package offers ${spec//|/ or }; going on without it."
+    [ -n "$found" ] || qb_say "No package offers ${item//|/ or }; going on without it."
   done
   [ ${#names[@]} -gt 0 ] || return 0
-  qb_as_root apt-get install -y -qq --no-install-recommends "${names[@]}" </dev/null >/dev/null
+  local log
+  log=$(mktemp)
+  if ! qb_as_root apt-get install -y -qq --no-install-recommends "${names[@]}" </dev/null >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
 }
 
 qb_need_dotnet() {

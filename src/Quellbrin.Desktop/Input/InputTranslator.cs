@@ -17,7 +17,10 @@ internal sealed class InputTranslator
     private readonly bool[] _tapped = new bool[RaylibKeyLimit];
     private readonly string[] _buttonNames;
     private readonly KeyboardKey[] _developerKeys;
+    private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
+
     private readonly string[] _padName = new string[1];
+    private int _padIndex = -1;
     private bool _triggersSeenAtRest;
 
     public InputTranslator(bool developer)
@@ -148,13 +151,14 @@ internal sealed class InputTranslator
         if (pad < 0)
         {
             input.SetPads([]);
+            _padIndex = -1;
             _triggersSeenAtRest = false;
             foreach (var (_, number) in KeyMap.PadButtons)
             {
                 input.SetKey(PadButtons.Key(number), false);
             }
 
-            foreach (PadAxis axis in Enum.GetValues<PadAxis>())
+            foreach (PadAxis axis in PadAxes)
             {
                 input.SetPadAxis(axis, 0f);
             }
@@ -162,10 +166,12 @@ internal sealed class InputTranslator
             return;
         }
 
-        string name = Raylib.GetGamepadName_(pad);
-        if (_padName[0] != name)
+        if (_padIndex != pad)
         {
-            _padName[0] = name;
+            _padIndex = pad;
+            _padName[0] = Raylib.GetGamepadName_(pad);
+            _triggersSeenAtRest = false;
+            Engine.Log.Info($"Game pad connected: {_padName[0]}.");
         }
 
         input.SetPads(_padName);

@@ -23,7 +23,7 @@ public sealed partial class InputState : IFrameSystem
     private readonly LatchedControl[] _keys = new LatchedControl[KeyCount];
     private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal);
     private readonly List<LatchedControl> _buttons = [];
-    private readonly Dictionary<string, AxisNames.Source> _axes = AxisNames.CreateTable();
+    private readonly Dictionary<string, int> _axes = AxisNames.CreateTable();
     private readonly float[] _padAxes = new float[Enum.GetValues<PadAxis>().Length];
     private readonly LatchedControl[] _mouseButtons = new LatchedControl[3];
     private readonly List<string> _padNames = [];
@@ -173,23 +173,17 @@ public sealed partial class InputState : IFrameSystem
     /// <summary>A named axis (<see cref="AxisNames"/>). Sticks are -1 to 1 with up negative; an unknown name reads 0.</summary>
     public float GetAxis(string name)
     {
-        if (!_axes.TryGetValue(name, out var source))
+        if (!_axes.TryGetValue(name, out int source))
         {
             return 0f;
         }
 
         return source switch
         {
-            AxisNames.Source.LeftX => Stronger(_padAxes[(int)PadAxis.LeftX], _stickKeys.X),
-            AxisNames.Source.LeftY => Stronger(_padAxes[(int)PadAxis.LeftY], _stickKeys.Y),
-            AxisNames.Source.RightX => _padAxes[(int)PadAxis.RightX],
-            AxisNames.Source.RightY => _padAxes[(int)PadAxis.RightY],
-            AxisNames.Source.DpadX => _padAxes[(int)PadAxis.DpadX],
-            AxisNames.Source.DpadY => _padAxes[(int)PadAxis.DpadY],
-            AxisNames.Source.LeftTrigger => _padAxes[(int)PadAxis.LeftTrigger],
-            AxisNames.Source.RightTrigger => _padAxes[(int)PadAxis.RightTrigger],
-            AxisNames.Source.Wheel => _wheel,
-            _ => 0f,
+            AxisNames.Wheel => _wheel,
+            (int)PadAxis.LeftX => Stronger(_padAxes[source], _stickKeys.X),
+            (int)PadAxis.LeftY => Stronger(_padAxes[source], _stickKeys.Y),
+            _ => _padAxes[source],
         };
     }
 
