@@ -48,8 +48,8 @@ done
 [ -n "$ready" ] || fail "the window did not open"
 sleep 2
 kill -0 "$game_pid" 2>/dev/null || fail "the game stopped by itself"
-if [ -n "$shot" ] && command -v import >/dev/null 2>&1; then
-  import -window root "$shot"
+if [ -n "$shot" ]; then
+  import -window root "$shot" || fail "the screen could not be photographed"
 fi
 
 kill -TERM "$game_pid"
