@@ -28,21 +28,16 @@ public sealed partial class InputState : IFrameSystem
     private readonly LatchedControl[] _mouseButtons = new LatchedControl[3];
     private readonly List<string> _padNames = [];
 
+    /// <summary>The virtual button that stands for the back key.</summary>
+    private readonly int _cancel;
+
     private Vector2 _stickKeys;
     private float _wheelSinceStep;
     private float _wheel;
 
     public InputState()
     {
-        foreach (string name in new[]
-        {
-            VirtualButtons.Fire1, VirtualButtons.Fire2, VirtualButtons.Jump, VirtualButtons.Exceed, VirtualButtons.Boost,
-            VirtualButtons.Reflect, VirtualButtons.WeaponChange, VirtualButtons.DownFloor, VirtualButtons.Pause,
-            VirtualButtons.Select, VirtualButtons.Cancel,
-        })
-        {
-            ButtonIndex(name);
-        }
+        _cancel = ButtonIndex(VirtualButtons.Cancel);
     }
 
     /// <summary>Steps taken so far; the frame number of the input.</summary>
@@ -152,8 +147,8 @@ public sealed partial class InputState : IFrameSystem
 
     private void SetButton(string name, int source, bool held)
     {
-        var buttons = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons);
-        buttons[ButtonIndex(name)].Set(source, held);
+        int index = ButtonIndex(name);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons)[index].Set(source, held);
     }
 
     private int ButtonIndex(string name)
