@@ -40,15 +40,11 @@ public sealed partial class InputState : IFrameSystem
         _cancel = ButtonIndex(VirtualButtons.Cancel);
     }
 
-    /// <summary>Steps taken so far; the frame number of the input.</summary>
-    public long StepCount { get; private set; }
-
     void IFrameSystem.Input() => Step();
 
     /// <summary>Takes in what the devices and code did since the previous step. Called once at the start of each step.</summary>
     public void Step()
     {
-        StepCount++;
         for (int i = 0; i < _keys.Length; i++)
         {
             _keys[i].Step();
