@@ -89,12 +89,14 @@ internal sealed class InputTranslator
         float y = (Raylib.IsKeyDown(KeyboardKey.Down) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Up) ? 1f : 0f);
         input.SetStickKeys(x, y);
 
-        FeedKey(input, KeyboardKey.Escape, KeyCode.Escape);
+        FeedKey(input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
         if (_developer)
         {
             foreach (KeyboardKey key in _developerKeys)
             {
-                FeedKey(input, key, KeyMap.ToKeyCode(key));
+                // With Alt, Enter is full screen and nothing else.
+                bool fullScreenKey = alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+                FeedKey(input, key, KeyMap.ToKeyCode(key), fullScreenKey);
             }
         }
 
@@ -105,10 +107,11 @@ internal sealed class InputTranslator
 
     private bool Tapped(KeyboardKey key) => (uint)key < RaylibKeyLimit && _tapped[(int)key];
 
-    private void FeedKey(InputState input, KeyboardKey key, KeyCode code)
+    /// <param name="taken">The key serves the window now: the game sees it as let go.</param>
+    private void FeedKey(InputState input, KeyboardKey key, KeyCode code, bool taken)
     {
-        bool held = Raylib.IsKeyDown(key);
-        bool tapped = Tapped(key);
+        bool held = !taken && Raylib.IsKeyDown(key);
+        bool tapped = !taken && Tapped(key);
         if (tapped && !held)
         {
             input.SetKey(code, true);
