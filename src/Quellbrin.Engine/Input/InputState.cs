@@ -133,18 +133,30 @@ public sealed partial class InputState : IFrameSystem
 
     public bool GetButtonUp(string name) => _buttonIndex.TryGetValue(name, out int i) && _buttons[i].Up;
 
-    /// <summary>Holds a virtual button from code (an on-screen control) until <see cref="SetButtonUp"/>.</summary>
-    public void SetButtonDown(string name) => SetButton(name, FromCode, true);
+    /// <summary>
+    /// Holds a virtual button from code (an on-screen control) until <see cref="SetButtonUp"/>. It reads as held and
+    /// pressed at once, for the frame calls after this one in the same step.
+    /// </summary>
+    public void SetButtonDown(string name)
+    {
+        ref LatchedControl button = ref Button(name);
+        button.SetNow(FromCode, true);
+        if (name == VirtualButtons.Cancel && button.Down)
+        {
+            BackPressedNow();
+        }
+    }
 
-    public void SetButtonUp(string name) => SetButton(name, FromCode, false);
+    /// <summary>Lets go of a virtual button held from code; a press let go in its own step still reads as held in the next.</summary>
+    public void SetButtonUp(string name) => Button(name).SetNow(FromCode, false);
 
     /// <summary>Device side: a key mapped to a virtual button is held or let go.</summary>
-    public void SetDeviceButton(string name, bool held) => SetButton(name, FromDevice, held);
+    public void SetDeviceButton(string name, bool held) => Button(name).Set(FromDevice, held);
 
-    private void SetButton(string name, int source, bool held)
+    private ref LatchedControl Button(string name)
     {
         int index = ButtonIndex(name);
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons)[index].Set(source, held);
+        return ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons)[index];
     }
 
     private int ButtonIndex(string name)
