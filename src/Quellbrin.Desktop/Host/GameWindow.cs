@@ -77,7 +77,7 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>Throws the player's message when the session plainly has no display to open a window on.</summary>
-    public static void ProbeDisplay()
+    private static void ProbeDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
