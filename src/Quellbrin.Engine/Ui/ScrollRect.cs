@@ -89,7 +89,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
             return;
         }
 
-        _pointerStart = ToViewport(data.Position);
+        // From the press, so the content stays under the finger once the drag threshold is passed.
+        _pointerStart = ToViewport(data.PressPosition);
         _contentStart = Content.AnchoredPosition;
         _velocity = Vector2.Zero;
         _dragging = true;
