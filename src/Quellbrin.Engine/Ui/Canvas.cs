@@ -128,7 +128,12 @@ public sealed class Canvas : Component
 
         Vector2 pivot = RectTransform.Of(GameObject).Pivot;
         float scale = ScaleFactor;
-        Transform.SetPositionAndRotation(new Vector3(ScreenWidth * pivot.X, ScreenHeight * pivot.Y, 0f), Quaternion.Identity);
-        Transform.LocalScale = new Vector3(scale, scale, scale);
+        var position = new Vector3(ScreenWidth * pivot.X, ScreenHeight * pivot.Y, 0f);
+        var scales = new Vector3(scale, scale, scale);
+        if (!Transform.Position.Equals(position) || !Transform.Rotation.Equals(Quaternion.Identity) || !Transform.LocalScale.Equals(scales))
+        {
+            Transform.SetPositionAndRotation(position, Quaternion.Identity);
+            Transform.LocalScale = scales;
+        }
     }
 }

@@ -13,8 +13,6 @@ public readonly record struct UiNode(Graphic Graphic, Canvas Canvas, int Sorting
 /// </summary>
 public sealed class UiTree
 {
-    private static readonly NodeOrder Order = new();
-
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiNode> _nodes = [];
     private int _depth;
@@ -47,7 +45,7 @@ public sealed class UiTree
             Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false);
         }
 
-        _nodes.Sort(Order);
+        SortNodes(_nodes);
     }
 
     private void Visit(Transform t, Canvas canvas, int sorting, Rect clip, bool clipped)
@@ -131,12 +129,23 @@ public sealed class UiTree
         }
     }
 
-    private sealed class NodeOrder : IComparer<UiNode>
+    /// <summary>
+    /// Insertion sort by sorting order, then depth. The walk gives them in depth order already, so only the graphics
+    /// of canvases that override sorting move.
+    /// </summary>
+    private static void SortNodes(List<UiNode> list)
     {
-        public int Compare(UiNode a, UiNode b)
+        for (int i = 1; i < list.Count; i++)
         {
-            int c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Depth.CompareTo(b.Depth);
+            UiNode n = list[i];
+            int j = i - 1;
+            while (j >= 0 && (list[j].SortingOrder > n.SortingOrder || (list[j].SortingOrder == n.SortingOrder && list[j].Depth > n.Depth)))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+
+            list[j + 1] = n;
         }
     }
 }
