@@ -26,7 +26,7 @@ dotnet "$game" --data-dir "$work/data" >"$work/game.out" 2>"$work/game.err" </de
 game_pid=$!
 ready=
 for _ in $(seq 300); do
-  grep -q "Window open" "$work/game.out" && { ready=1; break; }
+  grep -qs "Window open" "$work/data/log.txt" && { ready=1; break; }
   kill -0 "$game_pid" 2>/dev/null || break
   sleep 0.1
 done

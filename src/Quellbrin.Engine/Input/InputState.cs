@@ -1,4 +1,5 @@
-using System.Numerics;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Input;
 
@@ -8,10 +9,10 @@ namespace Quellbrin.Engine.Input;
 /// step sees the same answer, so a key-down is seen by every reader in its step. The back key is the exception:
 /// only one reader gets it (<see cref="TryConsumeBack"/>).
 /// </summary>
-public sealed partial class InputState
+public sealed partial class InputState : IFrameSystem
 {
-    /// <summary>The input of the running game.</summary>
-    public static InputState Current { get; set; } = new();
+    /// <summary>The input of the running world, which has one from its first use on.</summary>
+    public static InputState Current => World.Current.GetSystem<InputState>() ?? World.Current.AddSystem(new InputState());
 
     private const int KeyCount = 512;
 
@@ -46,6 +47,8 @@ public sealed partial class InputState
 
     /// <summary>Steps taken so far; the frame number of the input.</summary>
     public long StepCount { get; private set; }
+
+    void IFrameSystem.Input() => Step();
 
     /// <summary>Takes in what the devices and code did since the previous step. Called once at the start of each step.</summary>
     public void Step()

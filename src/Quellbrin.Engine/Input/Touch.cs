@@ -1,4 +1,4 @@
-using System.Numerics;
+using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Engine.Input;
 

@@ -1,0 +1,3 @@
+using Quellbrin.Desktop.Host;
+
+return DesktopHost.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,27 @@
+namespace Quellbrin.Engine.Platform;
+
+/// <summary>The application's place on the device: in front or sent to the background, and whether it asked to quit.</summary>
+public sealed class AppLifecycle
+{
+    public bool InBackground { get; private set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised with true when the application goes to the background, false when it comes back.</summary>
+    public event Action<bool>? BackgroundChanged;
+
+    /// <summary>Host side: the application lost or regained the front (on a desktop, the window's focus).</summary>
+    public void SetBackground(bool inBackground)
+    {
+        if (InBackground == inBackground)
+        {
+            return;
+        }
+
+        InBackground = inBackground;
+        BackgroundChanged?.Invoke(inBackground);
+    }
+
+    /// <summary>The game asks to end; the host ends the process after the current frame.</summary>
+    public void Quit() => QuitRequested = true;
+}
