@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Engine.Text;
 
@@ -12,6 +13,7 @@ public sealed class Font
     private readonly Glyph[] _boldGlyphs;
     private readonly KerningPair[] _kerning;
     private readonly Dictionary<int, float> _kerningLookup = [];
+    private Texture? _texture;
 
     public Font(string name, float pixelSize, float ascent, float descent, float lineHeight, int atlasWidth, int atlasHeight, byte[] atlas, Glyph[] glyphs, Glyph[] boldGlyphs, KerningPair[] kerning)
     {
@@ -54,8 +56,8 @@ public sealed class Font
     /// <summary>Coverage, one byte a pixel, rows from the top.</summary>
     public byte[] Atlas { get; }
 
-    /// <summary>The atlas once the renderer has made a texture of it.</summary>
-    public object? Texture { get; set; }
+    /// <summary>The atlas as a texture: white, with the coverage as alpha. Made at its first use.</summary>
+    public Texture Texture => _texture ??= MakeTexture();
 
     public ReadOnlySpan<Glyph> Glyphs => _glyphs;
 
@@ -92,6 +94,20 @@ public sealed class Font
     {
         float w = AtlasWidth, h = AtlasHeight;
         return new Rect(g.AtlasX / w, 1f - (g.AtlasY + g.Height) / h, g.Width / w, g.Height / h);
+    }
+
+    private Texture MakeTexture()
+    {
+        byte[] rgba = new byte[AtlasWidth * AtlasHeight * 4];
+        for (int i = 0, j = 0; i < Atlas.Length; i++, j += 4)
+        {
+            rgba[j] = 255;
+            rgba[j + 1] = 255;
+            rgba[j + 2] = 255;
+            rgba[j + 3] = Atlas[i];
+        }
+
+        return new Texture("font:" + Name, AtlasWidth, AtlasHeight, rgba);
     }
 
     private static int Key(int a, int b) => (a << 16) | (b & 0xFFFF);

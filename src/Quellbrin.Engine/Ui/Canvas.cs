@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -39,6 +40,9 @@ public sealed class Canvas : Component
     /// <summary>0 scales by width, 1 by height, between them on a logarithmic blend.</summary>
     public float MatchWidthOrHeight;
 
+    /// <summary>The camera that draws a camera canvas, and that touches on a world canvas are cast from (the main camera when unset).</summary>
+    public Camera? WorldCamera;
+
     /// <summary>Distance of a camera canvas's plane from its camera, in units.</summary>
     public float PlaneDistance = 100f;
 
@@ -49,7 +53,14 @@ public sealed class Canvas : Component
         get => RootCanvas._renderMode;
         set
         {
+            bool wasScreen = IsScreenSpace;
             _renderMode = value;
+            if (wasScreen && value == CanvasRenderMode.World && IsRoot)
+            {
+                // Out of the screen's pixels: back to the origin at unit scale, for the caller to place in the world.
+                Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity, Vector3.One);
+            }
+
             PlaceOnScreen();
         }
     }

@@ -1,16 +1,19 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
 
 /// <summary>
 /// The layout phase of the interface: poses the screen-space canvases, runs layout groups and fitters (widths first,
-/// then heights, which may depend on them), rebuilds the graphics that changed and fills the frame's draw list.
+/// then heights, which may depend on them), rebuilds the graphics that changed, fills the frame's draw list and
+/// submits it to the world's renderer when it has one.
 /// </summary>
 public sealed class CanvasUpdater : IFrameSystem
 {
     private readonly World _world;
     private readonly UiTree _tree = new();
+    private readonly UiSubmitter _submitter = new();
 
     public CanvasUpdater(World world) => _world = world;
 
@@ -44,7 +47,12 @@ public sealed class CanvasUpdater : IFrameSystem
             g.RebuildIfDirty();
             Color multiply = g.Tint;
             multiply.A *= CanvasGroup.AlphaOf(g.GameObject);
-            DrawList.Add(n.Canvas.RootCanvas, g.MainTexture, n.SortingOrder, g.Mesh, g.Transform.LocalToWorld, multiply, n.Clip, n.Clipped);
+            DrawList.Add(n.Canvas.RootCanvas, g.MainTexture, g.Material, n.SortingOrder, g.Mesh, g.Transform.LocalToWorld, multiply, n.Clip, n.Clipped);
+        }
+
+        if (_world.GetSystem<RenderSystem>() is { } render)
+        {
+            _submitter.Submit(DrawList, render);
         }
     }
 

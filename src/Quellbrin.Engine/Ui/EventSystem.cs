@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -16,6 +17,7 @@ public sealed class EventSystem : IFrameSystem
     public const float DragThreshold = 10f;
 
     private readonly World _world;
+    private readonly InputState _input;
     private readonly UiTree _tree = new();
     private readonly List<RaycastResult> _hits = [];
     private readonly List<GameObject> _hovered = [];
@@ -26,9 +28,11 @@ public sealed class EventSystem : IFrameSystem
     private GameObject? _selected;
     private bool _selecting;
 
+    /// <summary>Takes the world's input, adding it first when the world has none, so that it steps before the events.</summary>
     public EventSystem(World world)
     {
         _world = world;
+        _input = world.GetSystem<InputState>() ?? world.AddSystem(new InputState());
         _pointer = new PointerEventData { EventSystem = this };
         _fromCode = new PointerEventData { EventSystem = this };
         _baseData = new BaseEventData { EventSystem = this };
@@ -36,9 +40,6 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>The event system of the running world, or null when it has none.</summary>
     public static EventSystem? Current => World.HasCurrent ? World.Current.GetSystem<EventSystem>() : null;
-
-    /// <summary>Where the pointer state comes from; the running game's input unless set.</summary>
-    public InputState? InputSource { get; set; }
 
     public PointerEventData Pointer => _pointer;
 
@@ -106,7 +107,7 @@ public sealed class EventSystem : IFrameSystem
     private static bool IsHit(in UiNode n, Vector2 screen)
     {
         Graphic g = n.Graphic;
-        if (!g.RaycastTarget || !n.Canvas.IsScreenSpace || !g.IsActiveAndEnabled)
+        if (!g.RaycastTarget || !g.IsActiveAndEnabled)
         {
             return false;
         }
@@ -117,14 +118,51 @@ public sealed class EventSystem : IFrameSystem
             return false;
         }
 
-        if (n.Clipped && !n.Clip.Contains(screen))
+        if (!TryWorldPoint(n.Canvas, g, screen, out Vector3 world) || (n.Clipped && !n.Clip.Contains(new Vector2(world.X, world.Y))))
         {
             return false;
         }
 
-        Vector3 local = g.Transform.InverseTransformPoint(new Vector3(screen.X, screen.Y, g.Transform.Position.Z));
+        Vector3 local = g.Transform.InverseTransformPoint(world);
         var p = new Vector2(local.X, local.Y);
         return g.RectTransform.Rect.Contains(p) && g.IsRaycastLocationValid(p) && CanvasGroup.BlocksRaycastsAt(g.GameObject);
+    }
+
+    /// <summary>
+    /// Where the pointer meets a graphic's plane: the screen point itself on screen-space canvases, else the hit of
+    /// the ray from the canvas's camera (or the main camera).
+    /// </summary>
+    private static bool TryWorldPoint(Canvas canvas, Graphic g, Vector2 screen, out Vector3 world)
+    {
+        if (canvas.IsScreenSpace)
+        {
+            world = new Vector3(screen.X, screen.Y, g.Transform.Position.Z);
+            return true;
+        }
+
+        world = default;
+        Camera? camera = canvas.RootCanvas.WorldCamera is { IsAlive: true } own ? own : Camera.Main;
+        if (camera is null)
+        {
+            return false;
+        }
+
+        (Vector3 origin, Vector3 direction) = camera.ScreenPointToRay(screen);
+        Vector3 normal = g.Transform.Forward;
+        float facing = Vector3.Dot(direction, normal);
+        if (MathF.Abs(facing) < 1e-6f)
+        {
+            return false;
+        }
+
+        float t = Vector3.Dot(g.Transform.Position - origin, normal) / facing;
+        if (t < 0f)
+        {
+            return false;
+        }
+
+        world = origin + direction * t;
+        return true;
     }
 
     private BaseEventData Base()
@@ -135,7 +173,7 @@ public sealed class EventSystem : IFrameSystem
 
     private void Process()
     {
-        InputState input = InputSource ?? InputState.Current;
+        InputState input = _input;
         bool began = false, ended = false, held = false;
         Vector2 position;
         if (input.TouchCount > 0)

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -11,6 +12,9 @@ public abstract class Graphic : Component
 {
     [Authored] private Color _color = Color.White;
     [Authored] private bool _raycastTarget = true;
+
+    /// <summary>A material of the graphic's own, for a special shader; none draws with the interface's plain one.</summary>
+    public Material? Material;
 
     private readonly UiMesh _mesh = new();
     private bool _dirty = true;
@@ -54,7 +58,7 @@ public abstract class Graphic : Component
     public bool IsDirty => _dirty;
 
     /// <summary>The texture this graphic samples; null draws white.</summary>
-    public virtual object? MainTexture => null;
+    public virtual Texture? MainTexture => null;
 
     public void SetVerticesDirty() => _dirty = true;
 

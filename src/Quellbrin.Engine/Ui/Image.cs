@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -13,8 +14,8 @@ public sealed class Image : Graphic, ILayoutElement
     [Authored] private bool _fillClockwise = true;
     [Authored] private bool _fillCenter = true;
 
-    private SpriteFrame _frame = SpriteFrame.White;
-    private SpriteFrame? _overrideFrame;
+    [Authored] private Sprite? _sprite;
+    private Sprite? _overrideSprite;
 
     public ImageType Type
     {
@@ -53,45 +54,37 @@ public sealed class Image : Graphic, ILayoutElement
         set => Change(ref _fillCenter, value);
     }
 
-    /// <summary>The sprite's frame that the image shows when no override is set.</summary>
-    public SpriteFrame Frame
+    /// <summary>The sprite shown when no override is set; none draws the colour alone.</summary>
+    public Sprite? Sprite
     {
-        get => _frame;
-        set
-        {
-            _frame = value;
-            SetVerticesDirty();
-        }
+        get => _sprite;
+        set => Change(ref _sprite, value);
     }
 
-    /// <summary>A frame shown in place of the sprite's while set, as list rows do for their icons.</summary>
-    public SpriteFrame? OverrideFrame
+    /// <summary>A sprite shown in place of the image's own while set, as list rows do for their icons.</summary>
+    public Sprite? OverrideSprite
     {
-        get => _overrideFrame;
-        set
-        {
-            _overrideFrame = value;
-            SetVerticesDirty();
-        }
+        get => _overrideSprite ?? _sprite;
+        set => Change(ref _overrideSprite, value);
     }
 
-    /// <summary>The frame drawn now: the override when there is one.</summary>
-    public SpriteFrame ActiveFrame => _overrideFrame ?? _frame;
+    /// <summary>The sprite drawn now: the override when there is one.</summary>
+    public Sprite? ActiveSprite => _overrideSprite ?? _sprite;
 
-    public override object? MainTexture => ActiveFrame.Texture;
+    public override Texture? MainTexture => ActiveSprite?.Texture;
 
     public float MinWidth => 0f;
 
     public float MinHeight => 0f;
 
-    public float PreferredWidth => ActiveFrame.PixelSize.X;
+    public float PreferredWidth => ActiveSprite?.Rect.Width ?? 0f;
 
-    public float PreferredHeight => ActiveFrame.PixelSize.Y;
+    public float PreferredHeight => ActiveSprite?.Rect.Height ?? 0f;
 
     protected override void PopulateMesh(UiMesh mesh)
     {
         Rect r = RectTransform.Rect;
-        SpriteFrame frame = ActiveFrame;
+        ImageSource frame = ImageSource.Of(ActiveSprite);
         switch (_type)
         {
             case ImageType.Sliced:

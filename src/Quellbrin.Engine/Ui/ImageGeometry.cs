@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Engine.Ui;
 
@@ -22,13 +23,24 @@ public enum FillMethod
     Radial360,
 }
 
+/// <summary>The part of a texture an image shows: its texture coordinates (v up), its size in pixels and its nine-slice border.</summary>
+public readonly record struct ImageSource(Rect Uv, Vector2 PixelSize, Vector4 Border)
+{
+    /// <summary>No sprite: the whole of a white texture.</summary>
+    public static ImageSource White => new(new Rect(0f, 0f, 1f, 1f), Vector2.One, Vector4.Zero);
+
+    public bool HasBorder => Border.X > 0f || Border.Y > 0f || Border.Z > 0f || Border.W > 0f;
+
+    public static ImageSource Of(Sprite? sprite) => sprite is null ? White : new(sprite.UvRect, sprite.Rect.Size, sprite.Border);
+}
+
 /// <summary>The meshes of images: plain, nine-slice and filled.</summary>
 public static class ImageGeometry
 {
-    public static void Simple(UiMesh mesh, Rect r, in SpriteFrame frame, Color color) => mesh.AddRect(r, frame.Uv, color);
+    public static void Simple(UiMesh mesh, Rect r, in ImageSource frame, Color color) => mesh.AddRect(r, frame.Uv, color);
 
     /// <summary>Nine quads; borders larger than the rectangle shrink in proportion, and the middle may be left out.</summary>
-    public static void Sliced(UiMesh mesh, Rect r, in SpriteFrame frame, Color color, bool fillCenter)
+    public static void Sliced(UiMesh mesh, Rect r, in ImageSource frame, Color color, bool fillCenter)
     {
         if (!frame.HasBorder)
         {
@@ -66,7 +78,7 @@ public static class ImageGeometry
     /// 3 lower right), an edge's middle (180: 0 bottom, 1 left, 2 top, 3 right) or the centre (360: starting from
     /// 0 bottom, 1 right, 2 top, 3 left).
     /// </summary>
-    public static void Filled(UiMesh mesh, Rect r, in SpriteFrame frame, Color color, FillMethod method, int origin, float amount, bool clockwise)
+    public static void Filled(UiMesh mesh, Rect r, in ImageSource frame, Color color, FillMethod method, int origin, float amount, bool clockwise)
     {
         amount = Mathf.Clamp01(amount);
         if (amount <= 0f)

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -39,10 +40,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     public Color SelectedColor = new(0.96f, 0.96f, 0.96f, 1f);
     public Color DisabledColor = new(0.78f, 0.78f, 0.78f, 0.5f);
     public float ColorMultiplier = 1f;
-    public SpriteFrame? HighlightedFrame;
-    public SpriteFrame? PressedFrame;
-    public SpriteFrame? SelectedFrame;
-    public SpriteFrame? DisabledFrame;
+    public Sprite? HighlightedSprite;
+    public Sprite? PressedSprite;
+    public Sprite? SelectedSprite;
+    public Sprite? DisabledSprite;
 
     private bool _hovered;
     private bool _pressed;
@@ -174,12 +175,12 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
                 TargetGraphic.Tint = c * ColorMultiplier;
                 break;
             case Transition.SpriteSwap when TargetGraphic is Image image:
-                image.OverrideFrame = state switch
+                image.OverrideSprite = state switch
                 {
-                    SelectionState.Highlighted => HighlightedFrame,
-                    SelectionState.Pressed => PressedFrame,
-                    SelectionState.Selected => SelectedFrame,
-                    SelectionState.Disabled => DisabledFrame,
+                    SelectionState.Highlighted => HighlightedSprite,
+                    SelectionState.Pressed => PressedSprite,
+                    SelectionState.Selected => SelectedSprite,
+                    SelectionState.Disabled => DisabledSprite,
                     _ => null,
                 };
                 break;

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Text;
 
@@ -103,7 +104,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The layout of the last rebuild: placed characters, lines, the size best fit chose.</summary>
     public TextLayout Layout => _layout;
 
-    public override object? MainTexture => ActiveFont?.Texture;
+    public override Texture? MainTexture => ActiveFont?.Texture;
 
     public float MinWidth => 0f;
 

@@ -1,9 +1,10 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Engine.Ui;
 
-/// <summary>A run of interface triangles that share a canvas, a texture and a sorting order, drawn in one go.</summary>
-public readonly record struct UiBatch(Canvas Canvas, object? Texture, int SortingOrder, int Start, int Count);
+/// <summary>A run of interface triangles that share a canvas, a texture, a material and a sorting order, drawn in one go.</summary>
+public readonly record struct UiBatch(Canvas Canvas, Texture? Texture, Material? Material, int SortingOrder, int Start, int Count);
 
 /// <summary>
 /// The interface of one frame, back to front: world-space vertices (screen pixels on screen-space canvases) with
@@ -22,7 +23,7 @@ public sealed class UiDrawList
     }
 
     /// <summary>Appends a graphic's mesh posed by a matrix, its colours multiplied, clipped when asked.</summary>
-    public void Add(Canvas canvas, object? texture, int sortingOrder, UiMesh mesh, in Matrix4x4 localToWorld, Color multiply, Rect clip, bool clipped)
+    public void Add(Canvas canvas, Texture? texture, Material? material, int sortingOrder, UiMesh mesh, in Matrix4x4 localToWorld, Color multiply, Rect clip, bool clipped)
     {
         int start = Vertices.Count;
         List<UiVertex> src = mesh.Vertices;
@@ -58,13 +59,13 @@ public sealed class UiDrawList
         if (Batches.Count > 0)
         {
             UiBatch last = Batches[^1];
-            if (last.Canvas == canvas && ReferenceEquals(last.Texture, texture) && last.SortingOrder == sortingOrder && last.Start + last.Count == start)
+            if (last.Canvas == canvas && ReferenceEquals(last.Texture, texture) && ReferenceEquals(last.Material, material) && last.SortingOrder == sortingOrder && last.Start + last.Count == start)
             {
                 Batches[^1] = last with { Count = last.Count + count };
                 return;
             }
         }
 
-        Batches.Add(new UiBatch(canvas, texture, sortingOrder, start, count));
+        Batches.Add(new UiBatch(canvas, texture, material, sortingOrder, start, count));
     }
 }

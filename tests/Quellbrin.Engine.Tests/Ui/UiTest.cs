@@ -11,10 +11,10 @@ public abstract class UiTest : WorldTest
     protected UiTest()
     {
         (Events, Canvases) = UiSystems.Install(World);
-        Events.InputSource = Pointer;
+        Pointer = World.GetSystem<InputState>()!;
     }
 
-    protected InputState Pointer { get; } = new();
+    protected InputState Pointer { get; }
 
     protected EventSystem Events { get; }
 
@@ -51,8 +51,7 @@ public abstract class UiTest : WorldTest
     /// <summary>One frame with the pointer at a screen position, held or not.</summary>
     protected void PointerFrame(float x, float y, bool held)
     {
-        Pointer.SetPointer(new System.Numerics.Vector2(x, y), held);
-        Pointer.Step();
+        Pointer.SetPointer(new Vector2(x, y), held);
         World.Frame();
     }
 
