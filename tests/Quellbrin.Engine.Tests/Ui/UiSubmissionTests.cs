@@ -58,7 +58,7 @@ public sealed class UiSubmissionTests : UiTest
         DrawItem hud = items.Find(i => i.FixedDistance == 5f);
         Vector3 centre = hud.Matrix.MultiplyPoint3x4(new Vector3(640f, 360f, 0f));
         Assert.True(Vector3.Distance(centre, new Vector3(0f, 0f, -5f)) < 1e-3f, centre.ToString());
-        Vector3 corner = camera.WorldToScreenPoint(hud.Matrix.MultiplyPoint3x4(hud.Mesh.Positions[1]));
+        Vector3 corner = camera.WorldToScreenPoint(hud.Matrix.MultiplyPoint3x4(hud.Mesh.Positions[0]));
         Assert.Equal(0f, corner.X, 2);
         Assert.Equal(720f, corner.Y, 2);
         DrawItem ring = items.Find(i => float.IsNaN(i.FixedDistance));
