@@ -50,10 +50,10 @@ public sealed class EventSystem : IFrameSystem
 
     void IFrameSystem.Input() => Process();
 
-    /// <summary>Moves the selection, sending deselect to the old object and select to the new one.</summary>
+    /// <summary>Moves the selection, sending deselect to the old object and select to the new one; selecting the selected object again does nothing.</summary>
     public void SetSelected(GameObject? o)
     {
-        if (_selecting)
+        if (_selecting || o == Selected)
         {
             return;
         }
