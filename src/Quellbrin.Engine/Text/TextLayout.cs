@@ -234,8 +234,9 @@ public sealed class TextLayout
         for (int l = 0; l < lines; l++)
         {
             (int start, int end, float width) = _lines[l];
-            float baseline = top - font.Ascent * scale - l * lineAdvance;
-            float x = r.XMin + (r.Width - width) * s.Alignment.Horizontal();
+            // Whole units keep glyphs on the atlas's pixel grid on unscaled canvases.
+            float baseline = MathF.Round(top - font.Ascent * scale - l * lineAdvance);
+            float x = MathF.Round(r.XMin + (r.Width - width) * s.Alignment.Horizontal());
             for (int i = start; i < end; i++)
             {
                 StyledChar c = _chars[i];

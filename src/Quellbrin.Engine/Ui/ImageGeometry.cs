@@ -208,7 +208,19 @@ public static class ImageGeometry
             t = MathF.Min(t, (r.YMin - from.Y) / dy);
         }
 
-        return t == float.MaxValue ? from : new Vector2(from.X + dx * t, from.Y + dy * t);
+        if (t == float.MaxValue)
+        {
+            return from;
+        }
+
+        return new Vector2(Snap(from.X + dx * t, r.XMin, r.XMax), Snap(from.Y + dy * t, r.YMin, r.YMax));
+    }
+
+    /// <summary>Puts a coordinate that trigonometry left a hair off an edge onto it.</summary>
+    private static float Snap(float v, float min, float max)
+    {
+        float tolerance = (max - min) * 1e-4f;
+        return MathF.Abs(v - min) <= tolerance ? min : MathF.Abs(v - max) <= tolerance ? max : v;
     }
 
     private static UiVertex Corner(Rect r, Rect uv, Vector2 p, Color color)

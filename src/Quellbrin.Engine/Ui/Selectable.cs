@@ -152,6 +152,9 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected internal override void OnEnabled() => ShowState();
 
+    /// <summary>Keeps the shown state up to date with canvas groups that switch the widget on or off.</summary>
+    protected internal override void LateUpdate() => ShowState();
+
     /// <summary>Puts the current state on the target graphic.</summary>
     public void ShowState()
     {

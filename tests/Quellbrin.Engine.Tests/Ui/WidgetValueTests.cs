@@ -45,6 +45,44 @@ public sealed class WidgetValueTests : UiTest
     }
 
     [Fact]
+    public void Pressing_and_dragging_a_slider_follows_the_pointer_along_it()
+    {
+        Canvas canvas = MakeCanvas();
+        Slider s = MakeWidget<Slider>("volume", canvas.Transform, 0f, 0f, 200f, 20f);
+        RectTransform fill = MakeRect("fill", s.Transform, 0f, 0f, 0f, 0f);
+        s.FillRect = fill;
+        s.MaxValue = 100f;
+
+        PointerFrame(690f, 360f, held: true);
+        Assert.Equal(75f, s.Value, 3);
+        Assert.Equal(150f, fill.Size.X, 3);
+
+        PointerFrame(600f, 360f, held: true);
+        PointerFrame(500f, 360f, held: false);
+        Assert.Equal(0f, s.Value, 3);
+    }
+
+    [Fact]
+    public void A_canvas_group_that_forbids_use_greys_its_buttons_and_stops_their_clicks()
+    {
+        Canvas canvas = MakeCanvas();
+        CanvasGroup group = canvas.GameObject.AddComponent<CanvasGroup>();
+        Button b = MakeWidget<Button>("b", canvas.Transform, 0f, 0f, 100f, 100f);
+        int clicks = 0;
+        b.Click.AddListener(() => clicks++);
+
+        group.Interactable = false;
+        Tap(640f, 360f);
+        Assert.Equal(0, clicks);
+        Assert.Equal(b.DisabledColor, b.TargetGraphic!.Tint);
+
+        group.Interactable = true;
+        Tap(640f, 360f);
+        Assert.Equal(1, clicks);
+        Assert.NotEqual(b.DisabledColor, b.TargetGraphic.Tint);
+    }
+
+    [Fact]
     public void A_bound_handler_receives_the_new_value()
     {
         Canvas canvas = MakeCanvas();
