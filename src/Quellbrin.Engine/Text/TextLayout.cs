@@ -82,20 +82,21 @@ public sealed class TextLayout
         Place(s, size);
     }
 
-    /// <summary>The width of the widest line with no wrapping.</summary>
-    public float PreferredWidth(string text, in TextSettings s)
-    {
-        RichText.Parse(text, s.RichText, _chars, _colorStack);
-        Measure(s, s.FontSize, float.PositiveInfinity);
-        return Width;
-    }
+    /// <summary>The width of the widest line with no wrapping; the last layout's results stay as they were.</summary>
+    public float PreferredWidth(string text, in TextSettings s) => Preferred(text, s, float.PositiveInfinity).Width;
 
-    /// <summary>The height of all lines, wrapped at the rectangle's width when wrapping.</summary>
-    public float PreferredHeight(string text, in TextSettings s)
+    /// <summary>The height of all lines, wrapped at the rectangle's width when wrapping; the last layout's results stay.</summary>
+    public float PreferredHeight(string text, in TextSettings s) => Preferred(text, s, s.Wrap ? s.Rect.Width : float.PositiveInfinity).Height;
+
+    private (float Width, float Height) Preferred(string text, in TextSettings s, float maxWidth)
     {
+        float width = Width, height = Height;
         RichText.Parse(text, s.RichText, _chars, _colorStack);
-        Measure(s, s.FontSize, s.Wrap ? s.Rect.Width : float.PositiveInfinity);
-        return Height;
+        Measure(s, s.FontSize, maxWidth);
+        (float Width, float Height) result = (Width, Height);
+        Width = width;
+        Height = height;
+        return result;
     }
 
     private int BestFit(in TextSettings s)

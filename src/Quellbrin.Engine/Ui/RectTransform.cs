@@ -117,11 +117,30 @@ public sealed class RectTransform : Component
         return Rect.Contains(new Vector2(local.X, local.Y));
     }
 
-    protected internal override void Created() => Place();
+    /// <summary>
+    /// Places the element from its authored anchored position. At the top of a tree the transform is the truth: a
+    /// world canvas stays where it was put, and a screen canvas where its canvas puts it.
+    /// </summary>
+    protected internal override void Created()
+    {
+        if (ParentRect is null)
+        {
+            Vector3 local = Transform.LocalPosition;
+            _anchoredPosition = new Vector2(local.X, local.Y);
+            return;
+        }
+
+        Place();
+    }
 
     /// <summary>Puts the transform where the authored anchored position says, after a load, copy or parent change.</summary>
     public void Place()
     {
+        if (ParentRect is null && GetComponent<Canvas>() is { IsScreenSpace: true })
+        {
+            return;
+        }
+
         Vector2 reference = AnchorReference();
         Vector3 local = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(reference.X + _anchoredPosition.X, reference.Y + _anchoredPosition.Y, local.Z);
