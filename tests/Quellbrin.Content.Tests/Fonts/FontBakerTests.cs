@@ -83,6 +83,27 @@ public sealed class FontBakerTests
         Assert.Single(lines, l => l.Contains("No Such Family Anywhere", StringComparison.Ordinal));
     }
 
+    [NeedsFontFact]
+    public void A_baked_font_reads_back_from_its_file_as_it_was_written()
+    {
+        Font font = FontBaker.Bake(new FontBakeRequest("ui", "AVa 日本") { PixelSize = 24f });
+        using var stream = new MemoryStream();
+        FontFile.Write(font, stream);
+        stream.Position = 0;
+        Font back = FontFile.Read(stream);
+
+        Assert.Equal((font.Name, font.PixelSize, font.Ascent, font.Descent, font.LineHeight), (back.Name, back.PixelSize, back.Ascent, back.Descent, back.LineHeight));
+        Assert.Equal(font.Atlas, back.Atlas);
+        Assert.Equal(font.Glyphs.ToArray(), back.Glyphs.ToArray());
+        Assert.Equal(font.BoldGlyphs.ToArray(), back.BoldGlyphs.ToArray());
+        Assert.Equal(font.Kerning.ToArray(), back.Kerning.ToArray());
+
+        stream.SetLength(40);
+        stream.Position = 0;
+        Assert.ThrowsAny<Exception>(() => FontFile.Read(stream));
+        Assert.Throws<InvalidDataException>(() => FontFile.Read(new MemoryStream(new byte[16])));
+    }
+
     private static int Ink(Font font, in Glyph g)
     {
         int sum = 0;
