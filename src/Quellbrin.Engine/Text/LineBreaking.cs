@@ -8,8 +8,7 @@ public static class LineBreaking
         c is >= '\u2E80' and <= '\u9FFF'
         or >= '\uAC00' and <= '\uD7AF'
         or >= '\uF900' and <= '\uFAFF'
-        or >= '\uFF00' and <= '\uFFEF'
-        or >= '\u3000' and <= '\u303F';
+        or >= '\uFF00' and <= '\uFFEF';
 
     /// <summary>Closing marks and small kana that never begin a line.</summary>
     public static bool NeverStartsLine(char c) => "、。，．・：；？！ー）」』】〉》〕｝ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?)".Contains(c);

@@ -75,6 +75,29 @@ public sealed class ScrollRectTests : UiTest
         Assert.Equal([1], clicked);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flick_coasts_on_only_with_inertia_and_content_pulled_past_its_end_springs_back(bool inertia)
+    {
+        (ScrollRect scroll, RectTransform content, _) = MakeList();
+        scroll.Inertia = inertia;
+
+        Drag(640f, 300f, 640f, 420f, steps: 3);
+        float released = content.AnchoredPosition.Y;
+        Frames(10);
+        Assert.Equal(inertia, content.AnchoredPosition.Y > released + 1f);
+
+        Drag(640f, 300f, 640f, 200f, steps: 3);
+        Frames(5);
+        scroll.VerticalNormalizedPosition = 1f;
+        Assert.Equal(0f, content.AnchoredPosition.Y, 3);
+        Drag(640f, 300f, 640f, 200f, steps: 3);
+        Assert.True(content.AnchoredPosition.Y < -10f);
+        Frames(120);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void The_wheel_scrolls_and_the_content_stops_at_its_ends()
     {
