@@ -28,6 +28,20 @@ public sealed class PointerEventTests : UiTest
     }
 
     [Fact]
+    public void Taps_go_on_while_time_is_stopped()
+    {
+        Canvas canvas = MakeCanvas();
+        Button button = MakeWidget<Button>("resume", canvas.Transform, 0f, 0f, 200f, 80f);
+        int clicks = 0;
+        button.Click.AddListener(() => clicks++);
+        World.Clock.Scale = 0f;
+
+        Tap(640f, 360f);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_canvas_group_that_takes_no_touches_lets_them_through_to_what_is_under_it()
     {
         Canvas back = MakeCanvas("back", order: 0);
