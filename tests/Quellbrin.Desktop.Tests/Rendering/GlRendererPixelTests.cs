@@ -15,7 +15,7 @@ public sealed class GlRendererPixelTests
     private const int Width = 160;
     private const int Height = 90;
 
-    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material)
+    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f)
     {
         Mesh mesh = Mesh.Quads(1);
         mesh.SetVertex(0, new Vector3(x0, y0), new Vector2(0f, 0f), Color.White);
@@ -23,7 +23,9 @@ public sealed class GlRendererPixelTests
         mesh.SetVertex(2, new Vector3(x0, y1), new Vector2(0f, 1f), Color.White);
         mesh.SetVertex(3, new Vector3(x1, y1), new Vector2(1f, 1f), Color.White);
         mesh.MarkChanged();
-        var renderer = new GameObject(name).AddComponent<MeshRenderer>();
+        var o = new GameObject(name);
+        o.Transform.Position = new Vector3(0f, 0f, z);
+        var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
     }
@@ -36,7 +38,7 @@ public sealed class GlRendererPixelTests
     }
 
     [DisplayFact]
-    public void The_renderer_keeps_x_right_blends_by_alpha_and_shows_a_texture_the_right_way_up()
+    public void The_renderer_keeps_x_right_blends_by_alpha_tests_depth_and_shows_a_texture_the_right_way_up_without_allocating()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -65,6 +67,8 @@ public sealed class GlRendererPixelTests
 
             AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
             AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
+            AddQuad("opaque cyan in front", -2f, 2.5f, 0f, 4.5f, new Material { Color = new Color(0f, 1f, 1f), RenderQueue = RenderQueues.Geometry }, z: -1f);
+            AddQuad("half red behind", -2f, 2.5f, 2f, 4.5f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) }, z: 2f);
             AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
 
             world.Frame();
@@ -78,6 +82,8 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 33, 55, Color.Green, "the texture's top row at the top");
             AssertPixel(screen, 33, 35, Color.Red, "the texture's bottom row at the bottom");
             AssertPixel(screen, 80, 85, Color.Blue, "the clear colour");
+            AssertPixel(screen, 72, 70, new Color(0f, 1f, 1f), "an opaque quad hides the transparent one behind it");
+            AssertPixel(screen, 88, 64, new Color(0.5f, 0f, 0.5f), "the transparent quad behind, where nothing hides it");
 
             cam.AddComponent<MonochromeFilter>().Color = Color.White;
             world.Frame();
@@ -85,6 +91,17 @@ public sealed class GlRendererPixelTests
             renderer.ReadScene(screen);
             float grey = 0.114f;
             AssertPixel(screen, 80, 85, new Color(grey, grey, grey), "blue through the monochrome filter");
+
+            world.Frame();
+            renderer.Render(system);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++)
+            {
+                world.Frame();
+                renderer.Render(system);
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
         finally
         {
