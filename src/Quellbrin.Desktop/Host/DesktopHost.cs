@@ -41,7 +41,7 @@ public static class DesktopHost
     {
         string dataFolder = DataFolder.Resolve(options.DataFolder);
 
-        // Everything that can refuse the start is checked before anything is written.
+        // A bad settings file or an unwritable data folder refuses the start before anything is written.
         Settings settings = LoadSettings(dataFolder);
         DataFolder.EnsureWritable(dataFolder);
         using InstanceLock instance = InstanceLock.Take(dataFolder);
@@ -51,7 +51,6 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
-            GameWindow.ProbeDisplay();
             var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();

@@ -28,6 +28,11 @@ public sealed partial class GameWindow : IDisposable
     public static GameWindow Open()
     {
         ProbeDisplay();
+        if (OperatingSystem.IsLinux() && GlxProbe.Check() is { } refusal)
+        {
+            throw new HostStartException(ExitCodes.NoDisplay, refusal);
+        }
+
         RaylibLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, Title);

@@ -49,7 +49,7 @@ public sealed partial class InputState
 
     private void StepBack()
     {
-        _backDown = _backPressedSinceStep || _keys[(int)KeyCode.Escape].Down || _buttons[ButtonIndex(VirtualButtons.Cancel)].Down;
+        _backDown = _backPressedSinceStep || _keys[(int)KeyCode.Escape].Down || _buttons[_cancel].Down;
         _backPressedSinceStep = false;
         _backTaken = false;
     }
