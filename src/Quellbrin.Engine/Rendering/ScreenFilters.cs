@@ -69,8 +69,8 @@ public sealed class MonochromeFilter : ScreenFilter
 /// <summary>Film grain and scratches.</summary>
 public sealed class NoiseFilter : ScreenFilter
 {
-    public float GrainIntensityMin = 0.1f;
-    public float GrainIntensityMax = 0.2f;
+    public float GrainIntensityMin = 0.04f;
+    public float GrainIntensityMax = 0.08f;
 
     /// <summary>Grain size in pixels.</summary>
     public float GrainSize = 2f;

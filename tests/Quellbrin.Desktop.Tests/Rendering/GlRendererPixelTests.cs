@@ -30,6 +30,12 @@ public sealed class GlRendererPixelTests
         renderer.Material = material;
     }
 
+    /// <summary>Draws a green line across the screen, ten pixels up, every frame.</summary>
+    private sealed class ScreenLine : IFrameSystem
+    {
+        public void Submit() => Immediate.ScreenLine(new Vector2(0f, 10.5f), new Vector2(Width, 10.5f), Color.Green);
+    }
+
     private static void AssertPixel(Texture screen, int x, int y, Color expected, string what)
     {
         Color c = screen.GetPixel(x, y);
@@ -71,6 +77,8 @@ public sealed class GlRendererPixelTests
             AddQuad("half red behind", -2f, 2.5f, 2f, 4.5f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) }, z: 2f);
             AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
 
+            world.AddSystem(new ScreenLine());
+            ScreenCapture capture = system.CaptureScreen();
             world.Frame();
             renderer.Render(system);
             var screen = new Texture("screen", Width, Height);
@@ -84,6 +92,9 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 80, 85, Color.Blue, "the clear colour");
             AssertPixel(screen, 72, 70, new Color(0f, 1f, 1f), "an opaque quad hides the transparent one behind it");
             AssertPixel(screen, 88, 64, new Color(0.5f, 0f, 0.5f), "the transparent quad behind, where nothing hides it");
+            AssertPixel(screen, 120, 10, Color.Green, "a line in screen pixels, ten up from the bottom");
+            Assert.True(capture.IsDone);
+            AssertPixel(capture.Target, 120, 10, Color.Green, "the screen copy holds the drawn frame, the right way up");
 
             cam.AddComponent<MonochromeFilter>().Color = Color.White;
             world.Frame();
