@@ -15,7 +15,7 @@ public sealed class GlRendererPixelTests
     private const int Width = 160;
     private const int Height = 90;
 
-    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f)
+    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f, int layer = 0)
     {
         Mesh mesh = Mesh.Quads(1);
         mesh.SetVertex(0, new Vector3(x0, y0), new Vector2(0f, 0f), Color.White);
@@ -23,7 +23,7 @@ public sealed class GlRendererPixelTests
         mesh.SetVertex(2, new Vector3(x0, y1), new Vector2(0f, 1f), Color.White);
         mesh.SetVertex(3, new Vector3(x1, y1), new Vector2(1f, 1f), Color.White);
         mesh.MarkChanged();
-        var o = new GameObject(name);
+        var o = new GameObject(name) { Layer = layer };
         o.Transform.Position = new Vector3(0f, 0f, z);
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
@@ -63,6 +63,21 @@ public sealed class GlRendererPixelTests
             cam.Transform.Position = new Vector3(0f, 0f, -10f);
             Camera camera = cam.AddComponent<Camera>();
             camera.ClearColor = Color.Blue;
+            camera.CullingMask = ~(1 << 7);
+
+            // A camera that draws layer 7 alone into a texture: green over its top half, yellow below.
+            var target = new RenderTexture("target", 32, 32) { Filter = FilterMode.Point };
+            var side = new GameObject("side camera");
+            side.Transform.Position = new Vector3(0f, 0f, -10f);
+            Camera sideCamera = side.AddComponent<Camera>();
+            sideCamera.Orthographic = true;
+            sideCamera.OrthographicSize = 1f;
+            sideCamera.Depth = -1f;
+            sideCamera.CullingMask = 1 << 7;
+            sideCamera.TargetTexture = target;
+            sideCamera.ClearColor = new Color(1f, 1f, 0f);
+            AddQuad("green on layer 7", -1f, 0f, 1f, 1f, new Material { Color = Color.Green }, layer: 7);
+            AddQuad("showing the target", 5f, 2.5f, 9f, 5f, new Material { MainTexture = target });
 
             var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
             upright.SetPixel(0, 1, Color.Green);
@@ -93,6 +108,8 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 72, 70, new Color(0f, 1f, 1f), "an opaque quad hides the transparent one behind it");
             AssertPixel(screen, 88, 64, new Color(0.5f, 0f, 0.5f), "the transparent quad behind, where nothing hides it");
             AssertPixel(screen, 120, 10, Color.Green, "a line in screen pixels, ten up from the bottom");
+            AssertPixel(screen, 134, 80, Color.Green, "the top of the texture the side camera drew");
+            AssertPixel(screen, 134, 68, new Color(1f, 1f, 0f), "the bottom of the texture the side camera drew");
             Assert.True(capture.IsDone);
             AssertPixel(capture.Target, 120, 10, Color.Green, "the screen copy holds the drawn frame, the right way up");
 

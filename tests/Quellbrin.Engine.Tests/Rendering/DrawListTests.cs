@@ -80,6 +80,17 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Fact]
+    public void A_camera_list_carries_its_enabled_filters_in_component_order()
+    {
+        Camera cam = AddCamera("cam");
+        var bloom = cam.GameObject.AddComponent<BloomFilter>();
+        cam.GameObject.AddComponent<BlurFilter>().Enabled = false;
+        var vignette = cam.GameObject.AddComponent<VignetteFilter>();
+        Frames(1);
+        Assert.Equal([bloom, vignette], _render.CameraLists[0].Filters.ToArray());
+    }
+
+    [Fact]
     public void Draws_outside_the_view_are_left_out()
     {
         AddCamera("cam");
