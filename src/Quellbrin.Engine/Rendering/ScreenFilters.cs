@@ -31,7 +31,7 @@ public sealed class VignetteFilter : ScreenFilter
 /// <summary>Blurs the top and bottom of the picture and keeps a band in the middle sharp.</summary>
 public sealed class TiltShiftFilter : ScreenFilter
 {
-    /// <summary>Half the height of the sharp band as a fraction of the screen; smaller blurs more.</summary>
+    /// <summary>How much of the height blurs, growing from the top and bottom edges: 0 none, 1 all but the middle line.</summary>
     public float BlurArea = 1f;
 
     /// <summary>The widest blur, in pixels.</summary>

@@ -1,4 +1,5 @@
 using Quellbrin.Desktop.Rendering;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -50,6 +51,15 @@ public sealed class GlRendererPixelTests
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "pixel test");
         Assert.True(Raylib.IsWindowReady(), "A display was found but no window with OpenGL 3.3 opened on it.");
+        var errors = new List<string>();
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        };
+        Log.AddSink(sink);
         (int oldW, int oldH) = (Screen.Width, Screen.Height);
         Screen.Width = Width;
         Screen.Height = Height;
@@ -57,6 +67,7 @@ public sealed class GlRendererPixelTests
         {
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
+            Assert.Empty(errors);
             RenderSystem system = RenderSystem.Of(world);
 
             var cam = new GameObject("cam");
@@ -133,6 +144,7 @@ public sealed class GlRendererPixelTests
         }
         finally
         {
+            Log.RemoveSink(sink);
             Screen.Width = oldW;
             Screen.Height = oldH;
             Raylib.CloseWindow();
