@@ -44,8 +44,8 @@ public sealed class GlRendererPixelTests
         Assert.True(close, $"{what}: at ({x}, {y}) from the bottom left the screen shows {c}, not {expected}");
     }
 
-    [DisplayFact]
-    public void The_renderer_keeps_x_right_blends_by_alpha_tests_depth_and_shows_a_texture_the_right_way_up_without_allocating()
+    /// <summary>Opens a hidden window and a renderer on a small logical screen, and fails on any error logged meanwhile.</summary>
+    private static void InWindow(Action<World, RenderSystem, GlRenderer> body)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -67,42 +67,69 @@ public sealed class GlRendererPixelTests
         {
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
+            body(world, RenderSystem.Of(world), renderer);
             Assert.Empty(errors);
-            RenderSystem system = RenderSystem.Of(world);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            Screen.Width = oldW;
+            Screen.Height = oldH;
+            Raylib.CloseWindow();
+        }
+    }
 
-            var cam = new GameObject("cam");
-            cam.Transform.Position = new Vector3(0f, 0f, -10f);
-            Camera camera = cam.AddComponent<Camera>();
-            camera.ClearColor = Color.Blue;
-            camera.CullingMask = ~(1 << 7);
+    /// <summary>The scene: a camera 10 units back looking along +z over a blue clear, and quads laid out in cells.</summary>
+    private static GameObject BuildScene()
+    {
+        var cam = new GameObject("cam");
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = cam.AddComponent<Camera>();
+        camera.ClearColor = Color.Blue;
+        camera.CullingMask = ~(1 << 7);
 
-            // A camera that draws layer 7 alone into a texture: green over its top half, yellow below.
-            var target = new RenderTexture("target", 32, 32) { Filter = FilterMode.Point };
-            var side = new GameObject("side camera");
-            side.Transform.Position = new Vector3(0f, 0f, -10f);
-            Camera sideCamera = side.AddComponent<Camera>();
-            sideCamera.Orthographic = true;
-            sideCamera.OrthographicSize = 1f;
-            sideCamera.Depth = -1f;
-            sideCamera.CullingMask = 1 << 7;
-            sideCamera.TargetTexture = target;
-            sideCamera.ClearColor = new Color(1f, 1f, 0f);
-            AddQuad("green on layer 7", -1f, 0f, 1f, 1f, new Material { Color = Color.Green }, layer: 7);
-            AddQuad("showing the target", 5f, 2.5f, 9f, 5f, new Material { MainTexture = target });
+        // A camera that draws layer 7 alone into a texture: green over its top half, yellow below.
+        var target = new RenderTexture("target", 32, 32) { Filter = FilterMode.Point };
+        var side = new GameObject("side camera");
+        side.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera sideCamera = side.AddComponent<Camera>();
+        sideCamera.Orthographic = true;
+        sideCamera.OrthographicSize = 1f;
+        sideCamera.Depth = -1f;
+        sideCamera.CullingMask = 1 << 7;
+        sideCamera.TargetTexture = target;
+        sideCamera.ClearColor = new Color(1f, 1f, 0f);
+        AddQuad("green on layer 7", -1f, 0f, 1f, 1f, new Material { Color = Color.Green }, layer: 7);
+        AddQuad("showing the target", 5f, 2.5f, 9f, 5f, new Material { MainTexture = target });
 
-            var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
-            upright.SetPixel(0, 1, Color.Green);
-            upright.SetPixel(1, 1, Color.Green);
-            upright.SetPixel(0, 0, Color.Red);
-            upright.SetPixel(1, 0, Color.Red);
-            upright.MarkChanged();
+        var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
+        upright.SetPixel(0, 1, Color.Green);
+        upright.SetPixel(1, 1, Color.Green);
+        upright.SetPixel(0, 0, Color.Red);
+        upright.SetPixel(1, 0, Color.Red);
+        upright.MarkChanged();
 
-            AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
-            AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
-            AddQuad("opaque cyan in front", -2f, 2.5f, 0f, 4.5f, new Material { Color = new Color(0f, 1f, 1f), RenderQueue = RenderQueues.Geometry }, z: -1f);
-            AddQuad("half red behind", -2f, 2.5f, 2f, 4.5f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) }, z: 2f);
-            AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
+        AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
+        AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
+        AddQuad("opaque cyan in front", -2f, 2.5f, 0f, 4.5f, new Material { Color = new Color(0f, 1f, 1f), RenderQueue = RenderQueues.Geometry }, z: -1f);
+        AddQuad("half red behind", -2f, 2.5f, 2f, 4.5f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) }, z: 2f);
+        AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
 
+        // One cell for each way of meeting what is behind, over the blue clear.
+        var quarter = new Texture("quarter grey", 1, 1);
+        quarter.Fill(new Color(0.25f, 0.25f, 0.25f));
+        AddQuad("additive", -8f, -5f, -5f, -3f, new Material(ShaderNames.Additive) { Color = new Color(1f, 0f, 0f, 0.5f) });
+        AddQuad("double tint over 1", -4f, -5f, -1f, -3f, new Material(ShaderNames.Double) { MainTexture = quarter, Color = new Color(1f, 1f, 1f, 0.5f) });
+        AddQuad("subtractive", 1f, -5f, 4f, -3f, new Material(ShaderNames.Subtractive) { Color = new Color(0f, 0f, 1f, 0.5f) });
+        AddQuad("multiply", 5f, -5f, 8f, -3f, new Material(ShaderNames.DoubleMultiplyLevel) { Color = new Color(0.25f, 0.25f, 0.25f, 0.5f) });
+        return cam;
+    }
+
+    [DisplayFact]
+    public void The_renderer_keeps_x_right_blends_by_alpha_tests_depth_and_shows_a_texture_the_right_way_up_without_allocating() =>
+        InWindow((world, system, renderer) =>
+        {
+            GameObject cam = BuildScene();
             world.AddSystem(new ScreenLine());
             ScreenCapture capture = system.CaptureScreen();
             world.Frame();
@@ -119,6 +146,10 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 72, 70, new Color(0f, 1f, 1f), "an opaque quad hides the transparent one behind it");
             AssertPixel(screen, 88, 64, new Color(0.5f, 0f, 0.5f), "the transparent quad behind, where nothing hides it");
             AssertPixel(screen, 120, 10, Color.Green, "a line in screen pixels, ten up from the bottom");
+            AssertPixel(screen, 29, 17, new Color(0.5f, 0f, 1f), "additive red weighted by half alpha");
+            AssertPixel(screen, 60, 17, new Color(0.5f, 0.5f, 0.5f), "a quarter grey doubled by a white tint, opaque at tint alpha 0.5");
+            AssertPixel(screen, 100, 17, new Color(0f, 0f, 0.5f), "blue taken away at half alpha");
+            AssertPixel(screen, 130, 17, new Color(0f, 0f, 0.5f), "blue multiplied by a doubled quarter grey");
             AssertPixel(screen, 134, 80, Color.Green, "the top of the texture the side camera drew");
             AssertPixel(screen, 134, 68, new Color(1f, 1f, 0f), "the bottom of the texture the side camera drew");
             Assert.True(capture.IsDone);
@@ -141,13 +172,5 @@ public sealed class GlRendererPixelTests
             }
 
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
+        });
 }
