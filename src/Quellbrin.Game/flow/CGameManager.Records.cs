@@ -40,6 +40,9 @@ public partial class CGameManager
     /// <summary>The pad configuration, from its defaults at every launch.</summary>
     public static CPadConfig PadConfig { get; set; } = NewPadConfig();
 
+    /// <summary>The game is paused by the player.</summary>
+    public static bool TstPause() => false;
+
     /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
     public static bool IsEnablePadControl() => false;
 
