@@ -8,7 +8,7 @@ public static class Mathf
     public const float Rad2Deg = 180f / MathF.PI;
     public const float Epsilon = float.Epsilon;
 
-    /// <summary>Clamps to [min, max]; when min exceeds max, max wins.</summary>
+    /// <summary>Clamps to [min, max]; when min exceeds max, values below min give min and all others give max.</summary>
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
 
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;

@@ -58,9 +58,15 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public static Matrix4x4 FromBasis(Vector3 right, Vector3 up, Vector3 forward) => new()
     {
-        M00 = right.X, M10 = right.Y, M20 = right.Z,
-        M01 = up.X, M11 = up.Y, M21 = up.Z,
-        M02 = forward.X, M12 = forward.Y, M22 = forward.Z,
+        M00 = right.X,
+        M10 = right.Y,
+        M20 = right.Z,
+        M01 = up.X,
+        M11 = up.Y,
+        M21 = up.Z,
+        M02 = forward.X,
+        M12 = forward.Y,
+        M22 = forward.Z,
         M33 = 1f,
     };
 
@@ -86,9 +92,18 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
         float wx = q.W * x2, wy = q.W * y2, wz = q.W * z2;
         return new Matrix4x4
         {
-            M00 = (1f - (yy + zz)) * s.X, M01 = (xy - wz) * s.Y, M02 = (xz + wy) * s.Z, M03 = t.X,
-            M10 = (xy + wz) * s.X, M11 = (1f - (xx + zz)) * s.Y, M12 = (yz - wx) * s.Z, M13 = t.Y,
-            M20 = (xz - wy) * s.X, M21 = (yz + wx) * s.Y, M22 = (1f - (xx + yy)) * s.Z, M23 = t.Z,
+            M00 = (1f - (yy + zz)) * s.X,
+            M01 = (xy - wz) * s.Y,
+            M02 = (xz + wy) * s.Z,
+            M03 = t.X,
+            M10 = (xy + wz) * s.X,
+            M11 = (1f - (xx + zz)) * s.Y,
+            M12 = (yz - wx) * s.Z,
+            M13 = t.Y,
+            M20 = (xz - wy) * s.X,
+            M21 = (yz + wx) * s.Y,
+            M22 = (1f - (xx + yy)) * s.Z,
+            M23 = t.Z,
             M33 = 1f,
         };
     }
@@ -153,10 +168,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     public readonly Matrix4x4 Transposed => new()
     {
-        M00 = M00, M01 = M10, M02 = M20, M03 = M30,
-        M10 = M01, M11 = M11, M12 = M21, M13 = M31,
-        M20 = M02, M21 = M12, M22 = M22, M23 = M32,
-        M30 = M03, M31 = M13, M32 = M23, M33 = M33,
+        M00 = M00,
+        M01 = M10,
+        M02 = M20,
+        M03 = M30,
+        M10 = M01,
+        M11 = M11,
+        M12 = M21,
+        M13 = M31,
+        M20 = M02,
+        M21 = M12,
+        M22 = M22,
+        M23 = M32,
+        M30 = M03,
+        M31 = M13,
+        M32 = M23,
+        M33 = M33,
     };
 
     /// <summary>The inverse; a singular matrix gives the identity.</summary>
@@ -173,10 +200,22 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>
 
     internal static Matrix4x4 From(System.Numerics.Matrix4x4 n) => new()
     {
-        M00 = n.M11, M10 = n.M12, M20 = n.M13, M30 = n.M14,
-        M01 = n.M21, M11 = n.M22, M21 = n.M23, M31 = n.M24,
-        M02 = n.M31, M12 = n.M32, M22 = n.M33, M32 = n.M34,
-        M03 = n.M41, M13 = n.M42, M23 = n.M43, M33 = n.M44,
+        M00 = n.M11,
+        M10 = n.M12,
+        M20 = n.M13,
+        M30 = n.M14,
+        M01 = n.M21,
+        M11 = n.M22,
+        M21 = n.M23,
+        M31 = n.M24,
+        M02 = n.M31,
+        M12 = n.M32,
+        M22 = n.M33,
+        M32 = n.M34,
+        M03 = n.M41,
+        M13 = n.M42,
+        M23 = n.M43,
+        M33 = n.M44,
     };
 
     /// <summary>Copies the sixteen values in column order, as GL wants them.</summary>

@@ -19,6 +19,12 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
+    /// <summary>Grows whenever the world pose may have changed, for caches of derived values such as collider bounds.</summary>
+    internal int PoseVersion { get; private set; }
+
+    /// <summary>Grows whenever any transform's world pose may have changed.</summary>
+    internal static int AnyPoseVersion { get; private set; }
+
     public Transform? Parent { get; private set; }
 
     public int ChildCount => _children.Count;
@@ -298,6 +304,8 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        PoseVersion++;
+        AnyPoseVersion++;
         if (_dirty && _children.Count == 0)
         {
             return;
