@@ -43,7 +43,6 @@ public static class DesktopHost
 
         // Everything that can refuse the start is checked before anything is written.
         Settings settings = LoadSettings(dataFolder);
-        GameWindow.ProbeDisplay();
         DataFolder.EnsureWritable(dataFolder);
         using InstanceLock instance = InstanceLock.Take(dataFolder);
         using var log = LogFile.Open(Path.Combine(dataFolder, GamePlatform.LogFileName), echo: options.Developer);
@@ -52,6 +51,7 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
+            GameWindow.ProbeDisplay();
             var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();

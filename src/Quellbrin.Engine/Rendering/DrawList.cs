@@ -1,0 +1,143 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Engine.Rendering;
+
+/// <summary>
+/// What one camera draws this frame, in order: its draws sorted by render queue, sorting order and distance
+/// (opaque front to back, transparent back to front), the runs of them that share state, and its enabled filters.
+/// The overlay list has no camera and is drawn last, in screen pixels.
+/// </summary>
+public sealed class DrawList
+{
+    /// <summary>Draws of up to this many vertices merge with their neighbours; larger ones are drawn alone.</summary>
+    public const int MaxMergedVertices = 1024;
+
+    private readonly List<DrawItem> _items = [];
+    private readonly List<DrawBatch> _batches = [];
+    private readonly List<ScreenFilter> _filters = [];
+
+    /// <summary>The camera, or null for the overlay list.</summary>
+    public Camera? Camera { get; private set; }
+
+    public Matrix4x4 View { get; private set; } = Matrix4x4.Identity;
+
+    public Matrix4x4 Projection { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>Pixels of the target (the screen or the camera's texture) drawn on, from the bottom left.</summary>
+    public Rect PixelRect { get; private set; }
+
+    public CameraClearFlags ClearFlags { get; private set; } = CameraClearFlags.Nothing;
+
+    public Color ClearColor { get; private set; }
+
+    public RenderTexture? Target { get; private set; }
+
+    public List<DrawItem> Items => _items;
+
+    public List<DrawBatch> Batches => _batches;
+
+    /// <summary>The camera's enabled filters, in component order.</summary>
+    public List<ScreenFilter> Filters => _filters;
+
+    internal void BeginCamera(Camera camera)
+    {
+        Clear();
+        Camera = camera;
+        View = camera.WorldToCamera;
+        Projection = camera.Projection;
+        PixelRect = camera.PixelRect;
+        ClearFlags = camera.ClearFlags;
+        ClearColor = camera.ClearColor;
+        Target = camera.TargetTexture;
+        for (int i = 0; i < camera.GameObject.ComponentCount; i++)
+        {
+            if (camera.GameObject.GetComponentAt(i) is ScreenFilter f && f.Enabled && f.IsAlive)
+            {
+                _filters.Add(f);
+            }
+        }
+    }
+
+    internal void BeginOverlay(int width, int height)
+    {
+        Clear();
+        View = Matrix4x4.Identity;
+        Projection = Matrix4x4.Ortho(0f, width, 0f, height, -1000f, 1000f);
+        PixelRect = new Rect(0f, 0f, width, height);
+    }
+
+    internal void Add(in DrawItem item) => _items.Add(item);
+
+    /// <summary>Sorts the draws and finds the runs that share state.</summary>
+    internal void Finish(bool overlay)
+    {
+        Span<DrawItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        if (overlay)
+        {
+            span.Sort(new OverlayOrder());
+        }
+        else
+        {
+            span.Sort(new CameraOrder());
+        }
+
+        _batches.Clear();
+        int start = 0;
+        for (int i = 1; i <= span.Length; i++)
+        {
+            if (i < span.Length && CanMerge(span[i - 1], span[i]))
+            {
+                continue;
+            }
+
+            _batches.Add(new DrawBatch(start, i - start));
+            start = i;
+        }
+    }
+
+    private void Clear()
+    {
+        _items.Clear();
+        _batches.Clear();
+        _filters.Clear();
+        Camera = null;
+        Target = null;
+        ClearFlags = CameraClearFlags.Nothing;
+    }
+
+    private static bool CanMerge(in DrawItem a, in DrawItem b) =>
+        a.Mesh.Topology == b.Mesh.Topology
+        && a.Mesh.VertexCount <= MaxMergedVertices
+        && b.Mesh.VertexCount <= MaxMergedVertices
+        && Material.SharesState(a.Material, b.Material);
+
+    private readonly struct CameraOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.RenderQueue.CompareTo(b.RenderQueue);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.IsTransparent ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+
+    private readonly struct OverlayOrder : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            int c = a.SortingOrder.CompareTo(b.SortingOrder);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

@@ -1,0 +1,165 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Engine.Rendering;
+
+/// <summary>What the indices of a mesh describe.</summary>
+public enum MeshTopology
+{
+    /// <summary>Every three indices are one triangle; both windings are seen.</summary>
+    Triangles,
+
+    /// <summary>Every two indices are one line segment.</summary>
+    Lines,
+}
+
+/// <summary>
+/// Geometry that its owner fills: positions, texture coordinates with v upward, float colours and indices.
+/// Spare vertices that no index names and degenerate triangles are normal. The owner rewrites the arrays in
+/// place and calls <see cref="MarkChanged"/>; the host re-uploads a mesh only when its version moved.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _positions;
+    private Vector2[] _uv;
+    private Color[] _colors;
+    private int[] _indices;
+    private int _activeIndexCount = -1;
+
+    public Mesh(int vertexCount, int indexCount, MeshTopology topology = MeshTopology.Triangles)
+    {
+        _positions = new Vector3[vertexCount];
+        _uv = new Vector2[vertexCount];
+        _colors = new Color[vertexCount];
+        _indices = new int[indexCount];
+        Topology = topology;
+        Version = 1;
+    }
+
+    public string Name { get; set; } = "";
+
+    public MeshTopology Topology { get; set; }
+
+    /// <summary>Moves on every change; the host keeps the version it uploaded.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The bounds of the indexed positions, as of the last <see cref="MarkChanged"/>.</summary>
+    public Bounds Bounds { get; private set; }
+
+    public int VertexCount => _positions.Length;
+
+    /// <summary>How many indices, from the first, are drawn: all of them unless set.</summary>
+    public int IndexCount
+    {
+        get => _activeIndexCount < 0 ? _indices.Length : Math.Min(_activeIndexCount, _indices.Length);
+        set
+        {
+            _activeIndexCount = value;
+            MarkChanged();
+        }
+    }
+
+    public Vector3[] Positions
+    {
+        get => _positions;
+        set
+        {
+            _positions = value;
+            MarkChanged();
+        }
+    }
+
+    public Vector2[] Uv
+    {
+        get => _uv;
+        set
+        {
+            _uv = value;
+            MarkChanged();
+        }
+    }
+
+    public Color[] Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The index list; the first <see cref="IndexCount"/> are drawn.</summary>
+    public int[] Indices
+    {
+        get => _indices;
+        set
+        {
+            _indices = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Quads of four consecutive vertices, corners 0 and 3 opposite: indices 4k, 4k+1, 4k+2, 4k+1, 4k+2, 4k+3.</summary>
+    public static Mesh Quads(int quadCount, int vertexCount = -1)
+    {
+        var mesh = new Mesh(vertexCount < 0 ? 4 * quadCount : vertexCount, 6 * quadCount);
+        int[] idx = mesh._indices;
+        for (int k = 0, i = 0; k < quadCount; k++, i += 6)
+        {
+            int a = 4 * k;
+            idx[i] = a;
+            idx[i + 1] = a + 1;
+            idx[i + 2] = a + 2;
+            idx[i + 3] = a + 1;
+            idx[i + 4] = a + 2;
+            idx[i + 5] = a + 3;
+        }
+
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    /// <summary>Tells the host that the arrays were rewritten, and recomputes the bounds.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        RecalculateBounds();
+    }
+
+    /// <summary>Sets one vertex.</summary>
+    public void SetVertex(int i, Vector3 position, Vector2 uv, Color color)
+    {
+        _positions[i] = position;
+        _uv[i] = uv;
+        _colors[i] = color;
+    }
+
+    private void RecalculateBounds()
+    {
+        int[] idx = _indices;
+        int count = IndexCount;
+        if (count == 0)
+        {
+            Bounds = default;
+            return;
+        }
+
+        Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue);
+        Vector3 max = new(float.MinValue, float.MinValue, float.MinValue);
+        Vector3[] p = _positions;
+        for (int i = 0; i < count; i++)
+        {
+            int v = idx[i];
+            if ((uint)v >= (uint)p.Length)
+            {
+                continue;
+            }
+
+            Vector3 q = p[v];
+            min = Vector3.Min(min, q);
+            max = Vector3.Max(max, q);
+        }
+
+        Bounds = min.X <= max.X ? Bounds.FromMinMax(min, max) : default;
+    }
+}

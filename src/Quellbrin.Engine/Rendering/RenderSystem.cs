@@ -1,0 +1,248 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Engine.Rendering;
+
+/// <summary>
+/// Gathers the frame's draws and builds the draw lists in the Draw phase, with or without a window: one list for
+/// each enabled camera, by depth, and the overlay list last. Draws submitted in a frame last for that frame; the
+/// lists stay readable until the next frame builds its own, so the host draws them after the frame.
+/// </summary>
+public sealed class RenderSystem : IFrameSystem
+{
+    private readonly List<DrawItem> _world = [];
+    private readonly List<DrawItem> _overlayItems = [];
+    private readonly List<DrawList> _pool = [];
+    private readonly List<DrawList> _cameraLists = [];
+    private readonly DrawList _overlay = new();
+    private readonly List<Camera> _cameras = [];
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<ScreenCapture> _pendingCaptures = [];
+    private readonly List<ScreenCapture> _captures = [];
+    private readonly ImmediateBatcher _immediate = new();
+    private Material? _immediateMaterial;
+    private int _immediateLayer;
+    private bool _immediateOverlay;
+    private int _sequence;
+
+    /// <summary>Set by a host that draws the lists on a screen: it then writes the pixels of the captures.</summary>
+    public bool HasDisplay { get; set; }
+
+    /// <summary>The camera lists of the last frame, by camera depth.</summary>
+    public IReadOnlyList<DrawList> CameraLists => _cameraLists;
+
+    /// <summary>The screen-space draws of the last frame, drawn after every camera.</summary>
+    public DrawList Overlay => _overlay;
+
+    /// <summary>The captures that completed in the last frame; the host fills them after drawing it.</summary>
+    public IReadOnlyList<ScreenCapture> Captures => _captures;
+
+    /// <summary>The colour the screen was cleared to last: that of the lowest camera that clears colour.</summary>
+    public Color LastClearColor { get; private set; } = Color.Black;
+
+    /// <summary>The untextured white material of immediate drawing when none is given.</summary>
+    public Material DefaultMaterial { get; } = new(ShaderNames.Default) { Name = "immediate" };
+
+    /// <summary>The render system of a world, added at its first use.</summary>
+    public static RenderSystem Of(World world) => world.GetSystem<RenderSystem>() ?? world.AddSystem(new RenderSystem());
+
+    /// <summary>Draws a mesh this frame for every camera whose mask holds the layer, or for one camera.</summary>
+    public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int sortingOrder = 0) =>
+        _world.Add(new DrawItem
+        {
+            Mesh = mesh, Matrix = matrix, Material = material, Layer = layer, Camera = camera,
+            SortingOrder = sortingOrder, FixedDistance = float.NaN, Sequence = _sequence++,
+        });
+
+    /// <summary>A draw of a canvas drawn by one camera: sorted at the canvas's plane distance, then by its order.</summary>
+    public void DrawCanvasMesh(Camera camera, Mesh mesh, in Matrix4x4 matrix, Material material, int layer, float planeDistance, int sortingOrder) =>
+        _world.Add(new DrawItem
+        {
+            Mesh = mesh, Matrix = matrix, Material = material, Layer = layer, Camera = camera,
+            SortingOrder = sortingOrder, FixedDistance = planeDistance, Sequence = _sequence++,
+        });
+
+    /// <summary>A draw in screen pixels from the bottom left, over every camera; lower sorting orders first.</summary>
+    public void DrawOverlay(Mesh mesh, in Matrix4x4 matrix, Material material, int sortingOrder) =>
+        _overlayItems.Add(new DrawItem
+        {
+            Mesh = mesh, Matrix = matrix, Material = material, SortingOrder = sortingOrder,
+            FixedDistance = float.NaN, Sequence = _sequence++,
+        });
+
+    /// <summary>Asks for a copy of the screen; it completes in this frame's post-render step.</summary>
+    public ScreenCapture CaptureScreen(Texture? into = null)
+    {
+        Texture target = into ?? new Texture("screen", Screen.Width, Screen.Height);
+        if (target.Width != Screen.Width || target.Height != Screen.Height)
+        {
+            target.Resize(Screen.Width, Screen.Height);
+        }
+
+        var capture = new ScreenCapture(target);
+        _pendingCaptures.Add(capture);
+        return capture;
+    }
+
+    /// <summary>Opens an immediate batch in world space (for all cameras with the layer) or in screen pixels.</summary>
+    public void BeginImmediate(ImmediatePrimitive primitive, Material? material = null, int layer = 0, bool screenSpace = false)
+    {
+        if (_immediate.IsOpen)
+        {
+            EndImmediate();
+        }
+
+        _immediateMaterial = material ?? DefaultMaterial;
+        _immediateLayer = layer;
+        _immediateOverlay = screenSpace;
+        _immediate.Begin(primitive);
+    }
+
+    public void ImmediateVertex(Vector3 position, Vector2 uv, Color color) => _immediate.Vertex(position, uv, color);
+
+    public void EndImmediate()
+    {
+        if (!_immediate.IsOpen)
+        {
+            return;
+        }
+
+        Mesh? mesh = _immediate.End();
+        if (mesh is null)
+        {
+            return;
+        }
+
+        if (_immediateOverlay)
+        {
+            DrawOverlay(mesh, Matrix4x4.Identity, _immediateMaterial!, int.MaxValue);
+        }
+        else
+        {
+            DrawMesh(mesh, Matrix4x4.Identity, _immediateMaterial!, _immediateLayer);
+        }
+    }
+
+    void IFrameSystem.Input()
+    {
+        _world.Clear();
+        _overlayItems.Clear();
+        _immediate.Reset();
+        _sequence = 0;
+    }
+
+    void IFrameSystem.Submit()
+    {
+        if (!World.HasCurrent)
+        {
+            return;
+        }
+
+        _renderers.Clear();
+        World.Current.FindComponents(_renderers);
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            MeshRenderer r = _renderers[i];
+            if (r.Enabled && r.Mesh is { } mesh && r.Material is { } material)
+            {
+                DrawMesh(mesh, r.Transform.LocalToWorld, material, r.GameObject.Layer, sortingOrder: r.SortingOrder);
+            }
+        }
+
+        _renderers.Clear();
+    }
+
+    void IFrameSystem.Draw()
+    {
+        EndImmediate();
+        _cameras.Clear();
+        Camera.AllCameras(_cameras);
+        _cameraLists.Clear();
+        bool clearFound = false;
+        for (int c = 0; c < _cameras.Count; c++)
+        {
+            Camera camera = _cameras[c];
+            DrawList list = ListAt(c);
+            list.BeginCamera(camera);
+            Fill(list, camera);
+            list.Finish(overlay: false);
+            _cameraLists.Add(list);
+            if (!clearFound && camera.ClearFlags == CameraClearFlags.Color && camera.TargetTexture is null)
+            {
+                LastClearColor = camera.ClearColor;
+                clearFound = true;
+            }
+        }
+
+        _cameras.Clear();
+        _overlay.BeginOverlay(Screen.Width, Screen.Height);
+        for (int i = 0; i < _overlayItems.Count; i++)
+        {
+            _overlay.Add(_overlayItems[i]);
+        }
+
+        _overlay.Finish(overlay: true);
+    }
+
+    void IFrameSystem.PostRender()
+    {
+        _captures.Clear();
+        for (int i = 0; i < _pendingCaptures.Count; i++)
+        {
+            ScreenCapture capture = _pendingCaptures[i];
+            if (!HasDisplay)
+            {
+                capture.Target.Fill(LastClearColor);
+            }
+
+            capture.IsDone = true;
+            _captures.Add(capture);
+        }
+
+        _pendingCaptures.Clear();
+    }
+
+    private DrawList ListAt(int index)
+    {
+        while (_pool.Count <= index)
+        {
+            _pool.Add(new DrawList());
+        }
+
+        return _pool[index];
+    }
+
+    private void Fill(DrawList list, Camera camera)
+    {
+        Span<Plane> planes = stackalloc Plane[6];
+        camera.GetFrustumPlanes(planes);
+        Vector3 eye = camera.Transform.Position;
+        Matrix4x4 view = list.View;
+        bool ortho = camera.Orthographic;
+        for (int i = 0; i < _world.Count; i++)
+        {
+            DrawItem item = _world[i];
+            if ((item.Camera is not null && item.Camera != camera) || !camera.DrawsLayer(item.Layer))
+            {
+                continue;
+            }
+
+            Bounds world = item.Mesh.Bounds.Transformed(item.Matrix);
+            if (item.Camera is null && !Plane.TestBounds(planes, world))
+            {
+                continue;
+            }
+
+            if (float.IsNaN(item.FixedDistance))
+            {
+                item.Distance = ortho ? view.MultiplyPoint3x4(world.Center).Z : Vector3.Distance(world.Center, eye);
+            }
+            else
+            {
+                item.Distance = item.FixedDistance;
+            }
+
+            list.Add(item);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Engine.Rendering;
+
+/// <summary>
+/// A part of a texture drawn as one picture: its pixel rectangle (from the texture's bottom left, y up), the
+/// pivot as a fraction of that rectangle, how many pixels make one world unit, and the border in pixels that
+/// nine-slicing keeps unstretched (left, bottom, right, top).
+/// </summary>
+public sealed class Sprite
+{
+    public Sprite(string name, Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
+    {
+        Name = name;
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 100f;
+        Border = border;
+    }
+
+    public string Name { get; }
+
+    public Texture Texture { get; }
+
+    public Rect Rect { get; }
+
+    /// <summary>The fixed point, (0, 0) the bottom left of the rectangle and (1, 1) its top right.</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Left, bottom, right and top borders in pixels.</summary>
+    public Vector4 Border { get; }
+
+    public bool HasBorder => Border.X > 0f || Border.Y > 0f || Border.Z > 0f || Border.W > 0f;
+
+    /// <summary>The rectangle in texture coordinates, v upward.</summary>
+    public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+
+    /// <summary>The size in world units.</summary>
+    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    /// <summary>A sprite of a whole texture, pivot at the centre.</summary>
+    public static Sprite Whole(Texture texture, float pixelsPerUnit = 100f) =>
+        new(texture.Name, texture, new Rect(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+
+    /// <summary>A sprite from a rectangle measured from the texture's top left, y down, as atlases record them.</summary>
+    public static Sprite FromTopLeft(string name, Texture texture, float x, float yTop, float width, float height, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default) =>
+        new(name, texture, new Rect(x, texture.Height - yTop - height, width, height), pivot, pixelsPerUnit, border);
+}

@@ -1,0 +1,119 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Engine.Rendering;
+
+public enum FilterMode
+{
+    Point,
+    Bilinear,
+}
+
+public enum WrapMode
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>
+/// An RGBA8 picture. <see cref="Pixels"/> holds rows from the top row down, as pictures are drawn and baked;
+/// texture coordinates have v upward (v 0 at the bottom row), and the host flips the rows once, at upload.
+/// After rewriting the pixels, call <see cref="MarkChanged"/> so the host uploads them again.
+/// </summary>
+public class Texture
+{
+    public Texture(string name, int width, int height, byte[]? pixels = null)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Name = name;
+        int size = Width * Height * 4;
+        if (pixels is not null && pixels.Length != size)
+        {
+            throw new ArgumentException($"Texture '{name}' of {Width}x{Height} needs {size} bytes, not {pixels.Length}.", nameof(pixels));
+        }
+
+        Pixels = pixels ?? new byte[size];
+        Version = 1;
+    }
+
+    public string Name { get; set; }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Red, green, blue, alpha bytes, top row first.</summary>
+    public byte[] Pixels { get; private set; }
+
+    public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+
+    public WrapMode Wrap { get; set; } = WrapMode.Clamp;
+
+    /// <summary>Moves on every change of the pixels or the size.</summary>
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+
+    /// <summary>Gives the texture a new size; the pixels are cleared.</summary>
+    public void Resize(int width, int height)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Pixels = new byte[Width * Height * 4];
+        MarkChanged();
+    }
+
+    /// <summary>The pixel at x from the left and y from the bottom.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int i = PixelIndex(x, y);
+        return new Color(Pixels[i] / 255f, Pixels[i + 1] / 255f, Pixels[i + 2] / 255f, Pixels[i + 3] / 255f);
+    }
+
+    /// <summary>Sets the pixel at x from the left and y from the bottom; call <see cref="MarkChanged"/> when done.</summary>
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = PixelIndex(x, y);
+        Pixels[i] = ToByte(c.R);
+        Pixels[i + 1] = ToByte(c.G);
+        Pixels[i + 2] = ToByte(c.B);
+        Pixels[i + 3] = ToByte(c.A);
+    }
+
+    /// <summary>Fills every pixel with one colour and marks the change.</summary>
+    public void Fill(Color c)
+    {
+        byte r = ToByte(c.R), g = ToByte(c.G), b = ToByte(c.B), a = ToByte(c.A);
+        byte[] p = Pixels;
+        for (int i = 0; i < p.Length; i += 4)
+        {
+            p[i] = r;
+            p[i + 1] = g;
+            p[i + 2] = b;
+            p[i + 3] = a;
+        }
+
+        MarkChanged();
+    }
+
+    private int PixelIndex(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        return ((Height - 1 - y) * Width + x) * 4;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
+
+/// <summary>
+/// A texture that a camera draws into on the host. Its pixels stay on the graphics device; the CPU copy is
+/// left as it is.
+/// </summary>
+public sealed class RenderTexture : Texture
+{
+    public RenderTexture(string name, int width, int height)
+        : base(name, width, height)
+    {
+    }
+}

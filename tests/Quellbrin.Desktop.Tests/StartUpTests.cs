@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Quellbrin.Desktop.Host;
+
+namespace Quellbrin.Desktop.Tests;
+
+/// <summary>The executable's refusals, run as a player would run it: each says one clear thing, and a bad command line,
+/// settings file or data folder writes nothing.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quellbrin-start-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    public enum Setup
+    {
+        Nothing,
+        MalformedSettings,
+        DataFolderUnderAFile,
+    }
+
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, Setup.Nothing, ExitCodes.Usage, "--fullscreen", true)]
+    [InlineData(new[] { "--data-dir" }, Setup.Nothing, ExitCodes.Usage, "--data-dir", true)]
+    [InlineData(new string[0], Setup.MalformedSettings, ExitCodes.Settings, "settings.json:3:", true)]
+    [InlineData(new string[0], Setup.DataFolderUnderAFile, ExitCodes.DataFolder, "cannot be written", true)]
+    [InlineData(new string[0], Setup.Nothing, ExitCodes.NoDisplay, "No display", false)]
+    public void A_start_that_cannot_go_ahead_says_why_in_one_line(string[] args, Setup setup, int code, string said, bool writesNothing)
+    {
+        string data = Path.Combine(_folder, "data");
+        switch (setup)
+        {
+            case Setup.MalformedSettings:
+                Directory.CreateDirectory(data);
+                File.WriteAllText(Path.Combine(data, "settings.json"), "{\n  \"endpoint\": \"\",\n  \"service\" \"x\"\n}");
+                break;
+            case Setup.DataFolderUnderAFile:
+                File.WriteAllText(Path.Combine(_folder, "plain-file"), "");
+                data = Path.Combine(_folder, "plain-file", "data");
+                break;
+        }
+
+        string[] before = Listing();
+        var run = Game([.. args.Length > 0 ? args : ["--data-dir", data]]);
+
+        Assert.Equal(code, run.ExitCode);
+        Assert.Contains(said, run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+        if (writesNothing)
+        {
+            Assert.Equal(before, Listing());
+        }
+        else
+        {
+            Assert.Single(run.Error.TrimEnd().Split('\n'));
+        }
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_leaves()
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        using (InstanceLock.Take(data))
+        {
+            var run = Game("--data-dir", data);
+            Assert.Equal(ExitCodes.AlreadyRunning, run.ExitCode);
+            Assert.Contains("already running", run.Error, StringComparison.Ordinal);
+        }
+
+        Assert.Equal([InstanceLock.FileName], Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        var run = Game("--help");
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains("--data-dir", run.Output, StringComparison.Ordinal);
+        Assert.Contains("--developer", run.Output, StringComparison.Ordinal);
+    }
+
+    private string[] Listing() =>
+        [.. Directory.GetFileSystemEntries(_folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
+
+    private static (int ExitCode, string Output, string Error) Game(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quellbrin.Desktop.dll"));
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        // No display, so that a start that got past its checks stops at the window rather than opening one.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        using Process process = Process.Start(start)!;
+        process.StandardInput.Close();
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not end by itself.");
+        }
+
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}

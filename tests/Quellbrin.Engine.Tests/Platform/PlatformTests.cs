@@ -1,0 +1,145 @@
+using Quellbrin.Engine.Platform;
+
+namespace Quellbrin.Engine.Tests.Platform;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("quellbrin-platform-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_write_that_fails_part_way_leaves_the_old_file_whole_and_no_stray_file()
+    {
+        var files = new PersistentStorage(_folder);
+        files.Write("save/slot0.dat", "old record"u8);
+
+        var fault = Assert.Throws<IOException>(() => files.Write("save/slot0.dat", stream =>
+        {
+            stream.Write("new rec"u8);
+            throw new IOException("the disk is full");
+        }));
+
+        Assert.Equal("the disk is full", fault.Message);
+        Assert.Equal("old record"u8.ToArray(), files.Read("save/slot0.dat"));
+        Assert.Equal(["slot0.dat"], Directory.GetFiles(Path.Combine(_folder, "save")).Select(Path.GetFileName));
+
+        files.Write("save/slot0.dat", "new record"u8);
+        Assert.Equal("new record"u8.ToArray(), files.Read("save/slot0.dat"));
+        Assert.True(files.Delete("save/slot0.dat"));
+        Assert.False(files.Exists("save/slot0.dat"));
+        Assert.Null(files.Read("save/slot0.dat"));
+    }
+
+    [Theory]
+    [InlineData("../outside.dat")]
+    [InlineData("save/../../outside.dat")]
+    [InlineData("/etc/passwd")]
+    [InlineData("save//slot.dat")]
+    [InlineData("./slot.dat")]
+    [InlineData("save\\slot.dat")]
+    [InlineData("C:slot.dat")]
+    [InlineData("")]
+    public void A_path_that_is_not_a_name_inside_the_folder_is_refused(string name)
+    {
+        var files = new PersistentStorage(_folder);
+        Assert.Throws<ArgumentException>(() => files.Write(name, "x"u8));
+        Assert.Throws<ArgumentException>(() => files.Read(name));
+        Assert.Empty(Directory.GetFileSystemEntries(_folder));
+    }
+
+    [Fact]
+    public void Preferences_keep_each_kind_across_runs()
+    {
+        string path = Path.Combine(_folder, "preferences.json");
+        var first = new Preferences(path);
+        first.SetInt("Language", 3);
+        first.SetFloat("Volume", 0.25f);
+        first.SetString("UUID", "5f0c");
+
+        var second = new Preferences(path);
+        Assert.Equal(3, second.GetInt("Language"));
+        Assert.Equal(0.25f, second.GetFloat("Volume"));
+        Assert.Equal("5f0c", second.GetString("UUID"));
+        Assert.Equal(7, second.GetInt("UUID", 7));
+        Assert.Equal(-1, second.GetInt("Missing", -1));
+
+        second.DeleteKey("UUID");
+        Assert.False(new Preferences(path).HasKey("UUID"));
+    }
+
+    [Theory]
+    [InlineData("{ \"Language\": { \"int\": 3 ")]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"Language\": 3 }")]
+    [InlineData("{ \"Language\": { \"int\": \"three\" } }")]
+    public void Damaged_preferences_are_moved_aside_and_logged_and_the_game_starts_afresh(string damaged)
+    {
+        string path = Path.Combine(_folder, "preferences.json");
+        File.WriteAllText(path, damaged);
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning)
+            {
+                warnings.Add(line);
+            }
+        }
+
+        Log.AddSink(Sink);
+        Preferences preferences;
+        try
+        {
+            preferences = new Preferences(path);
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+        }
+
+        Assert.False(preferences.HasKey("Language"));
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
+        Assert.Contains(warnings, w => w.Contains(path + ".damaged", StringComparison.Ordinal));
+
+        preferences.SetInt("Language", 1);
+        Assert.Equal(1, new Preferences(path).GetInt("Language"));
+    }
+
+    [Fact]
+    public void The_data_folders_settings_override_those_beside_the_executable_key_by_key()
+    {
+        string beside = Path.Combine(_folder, "beside.json");
+        string data = Path.Combine(_folder, "data.json");
+        File.WriteAllText(beside, "{ \"endpoint\": \"\", \"service\": \"quellbrin\", \"retries\": 3 }");
+        File.WriteAllText(data, "{\n  // a local server\n  \"endpoint\": \"http://127.0.0.1:8080\"\n}");
+
+        Settings settings = Settings.Load(beside, data, Path.Combine(_folder, "absent.json"));
+
+        Assert.Equal("http://127.0.0.1:8080", settings.Get("endpoint"));
+        Assert.Equal("quellbrin", settings.Get("service"));
+        Assert.Equal("3", settings.Get("retries"));
+        Assert.Equal("none", settings.Get("absent", "none"));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"endpoint\": \"x\",\n  \"service\" \"y\"\n}", 3)]
+    [InlineData("{\n  \"endpoint\": [\"x\"]\n}", 2)]
+    [InlineData("\n\n[]", 3)]
+    public void A_malformed_settings_file_is_named_with_its_line(string text, int line)
+    {
+        string path = Path.Combine(_folder, "settings.json");
+        File.WriteAllText(path, text);
+        var fault = Assert.Throws<SettingsException>(() => Settings.Load(path));
+        Assert.StartsWith($"{path}:{line}:", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("ja_JP.UTF-8", SystemLanguage.Japanese)]
+    [InlineData("zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh_CN", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh", SystemLanguage.Chinese)]
+    [InlineData("pt_BR.UTF-8", SystemLanguage.Portuguese)]
+    [InlineData("C.UTF-8", SystemLanguage.Unknown)]
+    public void The_system_language_comes_from_the_locale(string locale, SystemLanguage language) =>
+        Assert.Equal(language, DeviceInfo.LanguageOf(locale));
+}
