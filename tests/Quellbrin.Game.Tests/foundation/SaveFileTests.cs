@@ -77,6 +77,18 @@ public class SaveFileTests : FoundationTest
         Assert.Same(first, bytes);
     }
 
+    [Fact]
+    public void A_read_that_fails_reports_FAILD_after_a_success()
+    {
+        SaveReq(eSAVEDATATYPE.DATA1, null);
+        Assert.Equal(eRESULT.SUCCESS, Load(eSAVEDATATYPE.DATA1).Result);
+        File.Delete(PathOf(eSAVEDATATYPE.DATA1));
+        Directory.CreateDirectory(PathOf(eSAVEDATATYPE.DATA1));
+
+        Assert.Equal(eRESULT.FAILD, Load(eSAVEDATATYPE.DATA1).Result);
+        Assert.Equal(eRESULT.FAILD, GetResult(SaveReq(eSAVEDATATYPE.DATA1, null)));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("bit flipped")]
