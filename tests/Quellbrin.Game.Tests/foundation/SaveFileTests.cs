@@ -138,6 +138,24 @@ public class SaveFileTests : FoundationTest
     }
 
     [Fact]
+    public void A_save_killed_before_its_rename_leaves_the_last_good_save_and_the_next_save_works()
+    {
+        Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
+        byte[] good = Live.SaveGameData();
+        string path = PathOf(eSAVEDATATYPE.DATA0);
+        string stray = Path.Combine(Path.GetDirectoryName(path)!, ".Data0.dat.0badf00d.tmp");
+        File.WriteAllText(stray, File.ReadAllText(path)[..1000]);
+
+        (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
+        Assert.Equal(eRESULT.SUCCESS, result);
+        Assert.Equal(good, bytes);
+
+        Live.AddMoney(5);
+        Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
+        Assert.Equal(Live.SaveGameData(), Load(eSAVEDATATYPE.DATA0).Bytes);
+    }
+
+    [Fact]
     public void A_full_disk_reports_FAILD_and_the_last_good_save_still_loads()
     {
         string folder = Path.GetDirectoryName(PathOf(eSAVEDATATYPE.DATA0))!;
