@@ -43,6 +43,9 @@ public partial class CGameManager
     /// <summary>The game is paused by the player.</summary>
     public static bool TstPause() => false;
 
+    /// <summary>The game is paused, the debug pause included.</summary>
+    public static bool TstPauseReal() => false;
+
     /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
     public static bool IsEnablePadControl() => false;
 
