@@ -13,4 +13,10 @@ public interface ISceneSource
     /// them once the whole tree exists. False when there is no such scene.
     /// </summary>
     bool Build(string name, Scene into, List<Component> made);
+
+    /// <summary>
+    /// The named template, built once and inactive, for the game to copy with <see cref="World.Instantiate"/>;
+    /// null when there is none.
+    /// </summary>
+    GameObject? GetTemplate(string name) => null;
 }

@@ -66,6 +66,18 @@ public sealed class SceneManager
         return false;
     }
 
+    /// <summary>A template of the content to copy with <see cref="World.Instantiate"/>, or null with one log line.</summary>
+    public GameObject? GetTemplate(string name)
+    {
+        GameObject? t = Source?.GetTemplate(name);
+        if (t is null)
+        {
+            Log.WarnOnce("template:" + name, "Template '" + name + "' is not in the content");
+        }
+
+        return t;
+    }
+
     public SceneLoad LoadAdditive(string name)
     {
         var load = new SceneLoad(name, new Scene(name, _nextHandle++)) { FramesLeft = LoadFrames };

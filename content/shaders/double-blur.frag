@@ -1,0 +1,20 @@
+#version 330
+// The double colour smeared sideways: _Rate is the smear's half width as a fraction of the texture.
+in vec2 fragUv;
+in vec4 fragColor;
+
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+uniform float _Rate;
+
+out vec4 finalColor;
+
+void main()
+{
+    vec2 step = vec2(_Rate * 0.25, 0.0);
+    vec4 sum = texture(_MainTex, fragUv) * 0.24;
+    sum += (texture(_MainTex, fragUv + step) + texture(_MainTex, fragUv - step)) * 0.2;
+    sum += (texture(_MainTex, fragUv + step * 2.0) + texture(_MainTex, fragUv - step * 2.0)) * 0.12;
+    sum += (texture(_MainTex, fragUv + step * 4.0) + texture(_MainTex, fragUv - step * 4.0)) * 0.06;
+    finalColor = sum * fragColor * _Color * 2.0;
+}

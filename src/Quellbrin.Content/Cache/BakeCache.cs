@@ -1,0 +1,169 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quellbrin.Content.Cache;
+
+/// <summary>
+/// Baked output kept by content hash. An entry's key hashes the baker, its version, the output's name and each
+/// input's name and bytes; an entry whose key differs is stale, one whose bytes fail their own hash is damaged,
+/// and both are baked again. A pass bakes on all cores and reports its progress.
+/// </summary>
+public sealed class BakeCache(string folder, ContentIndex index)
+{
+    private static ReadOnlySpan<byte> Magic => "QBC1"u8;
+
+    private const int HeaderSize = 4 + 32 + 8 + 32;
+
+    public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>Bakes what is missing, stale or damaged, and leaves the rest.</summary>
+    public BakeReport Run(IReadOnlyList<IBaker> bakers, Action<BakeProgress>? progress = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var report = new BakeReport();
+        var jobs = new List<(IBaker Baker, BakeJob Job)>();
+        foreach (IBaker baker in bakers)
+        {
+            foreach (BakeJob job in baker.Plan(index))
+            {
+                jobs.Add((baker, job));
+            }
+        }
+
+        int done = 0;
+        int reused = 0;
+        var gate = new Lock();
+        progress?.Invoke(new BakeProgress(0, jobs.Count));
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, item =>
+        {
+            (bool baked, ContentProblem? problem) = Ensure(item.Baker, item.Job);
+            lock (gate)
+            {
+                if (baked)
+                {
+                    report.Baked.Add(item.Baker.Name + "/" + item.Job.Output);
+                }
+                else if (problem is null)
+                {
+                    reused++;
+                }
+
+                if (problem is { } p)
+                {
+                    report.Problems.Add(p);
+                }
+
+                progress?.Invoke(new BakeProgress(++done, jobs.Count));
+            }
+        });
+
+        report.Baked.Sort(StringComparer.Ordinal);
+        report.Reused = reused;
+        report.Seconds = clock.Elapsed.TotalSeconds;
+        return report;
+    }
+
+    /// <summary>The bytes of an entry, if it is whole; null for a missing or damaged one.</summary>
+    public byte[]? Read(string baker, string output)
+    {
+        string path = EntryPath(baker, output);
+        return File.Exists(path) ? Payload(File.ReadAllBytes(path), null) : null;
+    }
+
+    private (bool Baked, ContentProblem? Problem) Ensure(IBaker baker, BakeJob job)
+    {
+        if (!ContentIndex.IsValidName(baker.Name) || !ContentIndex.IsValidName(job.Output))
+        {
+            return (false, new ContentProblem(baker.Name, 0, 0, "bake output '" + job.Output + "' is not a content name"));
+        }
+
+        byte[] key = Key(baker, job);
+        string path = EntryPath(baker.Name, job.Output);
+        if (File.Exists(path) && Payload(File.ReadAllBytes(path), key) is not null)
+        {
+            return (false, null);
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = baker.Bake(job);
+        }
+        catch (ContentException e)
+        {
+            return (false, e.Problem);
+        }
+
+        Write(path, key, bytes);
+        return (true, null);
+    }
+
+    private byte[] Key(IBaker baker, BakeJob job)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        AppendText(hash, baker.Name);
+        AppendText(hash, baker.Version);
+        AppendText(hash, job.Output);
+        foreach (string input in job.Inputs)
+        {
+            AppendText(hash, index.Display(input));
+            byte[] bytes = File.Exists(input) ? File.ReadAllBytes(input) : [];
+            Span<byte> length = stackalloc byte[8];
+            BinaryPrimitives.WriteInt64LittleEndian(length, File.Exists(input) ? bytes.LongLength : -1);
+            hash.AppendData(length);
+            hash.AppendData(bytes);
+        }
+
+        return hash.GetHashAndReset();
+    }
+
+    private static void AppendText(IncrementalHash hash, string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        Span<byte> length = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32LittleEndian(length, bytes.Length);
+        hash.AppendData(length);
+        hash.AppendData(bytes);
+    }
+
+    /// <summary>The payload of an entry when it is whole and, if a key is given, of that key.</summary>
+    private static byte[]? Payload(byte[] entry, byte[]? key)
+    {
+        if (entry.Length < HeaderSize || !entry.AsSpan(0, 4).SequenceEqual(Magic))
+        {
+            return null;
+        }
+
+        if (key is not null && !entry.AsSpan(4, 32).SequenceEqual(key))
+        {
+            return null;
+        }
+
+        long length = BinaryPrimitives.ReadInt64LittleEndian(entry.AsSpan(36, 8));
+        if (length != entry.Length - HeaderSize)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<byte> payload = entry.AsSpan(HeaderSize);
+        return SHA256.HashData(payload).AsSpan().SequenceEqual(entry.AsSpan(44, 32)) ? payload.ToArray() : null;
+    }
+
+    private static void Write(string path, byte[] key, byte[] payload)
+    {
+        byte[] entry = new byte[HeaderSize + payload.Length];
+        Magic.CopyTo(entry);
+        key.CopyTo(entry, 4);
+        BinaryPrimitives.WriteInt64LittleEndian(entry.AsSpan(36, 8), payload.Length);
+        SHA256.HashData(payload).CopyTo(entry, 44);
+        payload.CopyTo(entry, HeaderSize);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        File.WriteAllBytes(temp, entry);
+        File.Move(temp, path, overwrite: true);
+    }
+
+    private string EntryPath(string baker, string output) => Path.Combine(Folder, baker, output.Replace('/', '~') + ".bin");
+}

@@ -1,0 +1,20 @@
+using Quellbrin.Content.Scenes;
+
+namespace Quellbrin.Content.Checks;
+
+/// <summary>What every check reads, and where it puts what it finds.</summary>
+public sealed class CheckContext
+{
+    public CheckContext(ContentIndex index, ComponentCatalog? catalog = null)
+    {
+        Index = index;
+        Scenes = new SceneLibrary(index, catalog) { LogsProblems = false };
+    }
+
+    public ContentIndex Index { get; }
+
+    /// <summary>The scenes and templates, read without logging.</summary>
+    public SceneLibrary Scenes { get; }
+
+    public ProblemList Problems { get; } = new();
+}

@@ -1,0 +1,38 @@
+namespace Quellbrin.Content.Checks;
+
+/// <summary>The checks that <c>./dev check</c> runs, in order. Later parts of the game add theirs.</summary>
+public sealed class CheckRegistry
+{
+    private readonly List<ICheck> _checks = [];
+
+    /// <summary>The content's own checks: scenes and templates, tables, strings.</summary>
+    public static CheckRegistry Standard()
+    {
+        var registry = new CheckRegistry();
+        registry.Add(new ScenesCheck());
+        registry.Add(new TablesCheck());
+        registry.Add(new StringsCheck());
+        return registry;
+    }
+
+    public IReadOnlyList<ICheck> Checks => _checks;
+
+    public void Add(ICheck check) => _checks.Add(check);
+
+    /// <summary>Runs every check; the problems come sorted by file and line.</summary>
+    public List<ContentProblem> Run(CheckContext context)
+    {
+        foreach (ICheck check in _checks)
+        {
+            check.Run(context);
+        }
+
+        var list = new List<ContentProblem>(context.Problems.Items);
+        list.Sort(static (a, b) =>
+        {
+            int c = string.CompareOrdinal(a.File, b.File);
+            return c != 0 ? c : a.Line != b.Line ? a.Line.CompareTo(b.Line) : a.Column.CompareTo(b.Column);
+        });
+        return list;
+    }
+}

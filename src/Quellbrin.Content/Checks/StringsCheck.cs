@@ -1,0 +1,64 @@
+using Quellbrin.Content.Strings;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Content.Checks;
+
+/// <summary>
+/// Reads every language: English must hold exactly the game's string ids; another language may lack ids
+/// but not add any, and each of its texts has the placeholders of the English one.
+/// </summary>
+public sealed class StringsCheck : ICheck
+{
+    public string Name => "strings";
+
+    public void Run(CheckContext context)
+    {
+        ProblemList problems = context.Problems;
+        string englishFile = "content/strings/" + StringTable.English + ".csv";
+        var english = new Dictionary<string, StringTable.Entry>(StringComparer.Ordinal);
+        foreach ((string id, StringTable.Entry e) in StringTable.ReadFile(context.Index, StringTable.English, problems))
+        {
+            english[id] = e;
+            if (!Enum.IsDefined(typeof(CStringParam.eSTRING), id))
+            {
+                problems.Add(englishFile, e.Line, 1, "unknown string id '" + id + "': expected a name of CStringParam.eSTRING");
+            }
+        }
+
+        foreach (string id in Enum.GetNames<CStringParam.eSTRING>())
+        {
+            if (!english.ContainsKey(id))
+            {
+                problems.Add(englishFile, 0, 0, "string id '" + id + "' has no English text: expected a line '" + id + ",...'");
+            }
+        }
+
+        foreach (string language in context.Index.Names("strings"))
+        {
+            if (language != StringTable.English)
+            {
+                CheckLanguage(context, language, english);
+            }
+        }
+    }
+
+    private static void CheckLanguage(CheckContext context, string language, Dictionary<string, StringTable.Entry> english)
+    {
+        string file = "content/strings/" + language + ".csv";
+        foreach ((string id, StringTable.Entry e) in StringTable.ReadFile(context.Index, language, context.Problems))
+        {
+            if (!english.TryGetValue(id, out StringTable.Entry en))
+            {
+                context.Problems.Add(file, e.Line, 1, "unknown string id '" + id + "': expected an id of English");
+                continue;
+            }
+
+            List<string> want = StringTable.Placeholders(en.Text);
+            List<string> have = StringTable.Placeholders(e.Text);
+            if (!want.SequenceEqual(have))
+            {
+                context.Problems.Add(file, e.Line, 2, "text of '" + id + "' has placeholders [" + string.Join(" ", have) + "]: expected those of English, [" + string.Join(" ", want) + "]");
+            }
+        }
+    }
+}

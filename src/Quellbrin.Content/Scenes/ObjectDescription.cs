@@ -1,0 +1,38 @@
+using System.Reflection;
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Content.Scenes;
+
+/// <summary>An object ready to build: templates and repeats applied, every value read and every reference found.</summary>
+internal sealed class ObjectDescription
+{
+    public required string Name { get; init; }
+
+    /// <summary>From the top of the scene, or of the template: "canvas/panel/ok".</summary>
+    public required string Path { get; init; }
+
+    public required string File { get; init; }
+
+    public required int Line { get; init; }
+
+    public string? Tag;
+    public int Layer;
+    public bool Active = true;
+    public Vector3 Position;
+    public Vector3 Euler;
+    public Vector3 Scale = Vector3.One;
+    public List<ComponentDescription> Components = [];
+    public List<ObjectDescription> Children = [];
+
+    public bool Has(Type componentType) => Components.Exists(c => componentType.IsAssignableFrom(c.Type));
+}
+
+/// <summary>A component ready to build, with its authored values.</summary>
+internal sealed class ComponentDescription(Type type)
+{
+    public Type Type { get; } = type;
+
+    public bool Enabled = true;
+
+    public List<(FieldInfo Field, ValueDescription Value)> Fields = [];
+}

@@ -1,0 +1,355 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Raylib_cs;
+using EngineColor = Quellbrin.Engine.Maths.Color;
+using EngineMatrix = Quellbrin.Engine.Maths.Matrix4x4;
+using Material = Quellbrin.Engine.Rendering.Material;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Quellbrin.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's draw lists with OpenGL through rlgl: every camera by depth into the logical screen (or its target
+/// texture), its filters folded into one full-screen pass, the overlay on top, then the screen copies that the frame
+/// asked for. <see cref="Present"/> letterboxes the logical screen into the window. The engine's left-handed clip
+/// space already matches the device's, so the matrices go across as they are.
+/// </summary>
+public sealed unsafe class GlRenderer : IDisposable
+{
+    private readonly Dictionary<string, GlProgram> _programs = new(StringComparer.Ordinal);
+    private readonly GlProgram _filterProgram;
+    private readonly GlTextures _textures = new();
+    private readonly MeshCache _meshes = new();
+    private readonly MergedStream _stream = new();
+    private readonly GpuMesh _fullScreen = new();
+    private readonly FilterPass _filters = new();
+    private RenderTexture2D _scene;
+    private RenderTexture2D _spare;
+
+    /// <summary>Whether anything wrote depth since the target's last clear; until then testing it is a waste of fill.</summary>
+    private bool _depthWritten;
+
+    /// <summary>Compiles the shaders of the folder; needs an open window.</summary>
+    public GlRenderer(string shaderFolder)
+    {
+        string vertex = File.ReadAllText(Path.Combine(shaderFolder, ShaderStates.VertexFile));
+        var fragments = new Dictionary<string, GlProgram?>(StringComparer.Ordinal);
+        foreach ((string name, ShaderState state) in ShaderStates.All)
+        {
+            if (!fragments.TryGetValue(state.Fragment, out GlProgram? program))
+            {
+                program = GlProgram.Compile(state.Fragment, vertex, File.ReadAllText(Path.Combine(shaderFolder, state.Fragment)));
+                fragments[state.Fragment] = program;
+            }
+
+            if (program is not null)
+            {
+                _programs[name] = program;
+            }
+        }
+
+        _filterProgram = GlProgram.Compile(
+            "filter.frag",
+            File.ReadAllText(Path.Combine(shaderFolder, "filter.vert")),
+            File.ReadAllText(Path.Combine(shaderFolder, "filter.frag")))
+            ?? throw new InvalidOperationException("The screen filter shader did not compile.");
+        _fullScreen.Upload(
+            [new Vector3(-1f, -1f), new Vector3(1f, -1f), new Vector3(-1f, 1f), new Vector3(1f, 1f)],
+            [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f)],
+            [EngineColor.White, EngineColor.White, EngineColor.White, EngineColor.White],
+            [0, 1, 2, 1, 2, 3]);
+    }
+
+    /// <summary>The logical screen as last drawn, before letterboxing.</summary>
+    public RenderTexture2D Scene => _scene;
+
+    /// <summary>Draws the lists of the last frame of a render system and fills its captures.</summary>
+    public void Render(RenderSystem system)
+    {
+        system.HasDisplay = true;
+        EnsureTargets(Screen.Width, Screen.Height);
+        Rlgl.DrawRenderBatchActive();
+        IReadOnlyList<DrawList> lists = system.CameraLists;
+        if (!CoversScreen(lists))
+        {
+            Raylib.BeginTextureMode(_scene);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib.EndTextureMode();
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < lists.Count; i++)
+        {
+            DrawList list = lists[i];
+            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : _scene;
+            Raylib.BeginTextureMode(target);
+            DrawCameraList(list);
+            Raylib.EndTextureMode();
+            if (list.Target is null && list.Filters.Count > 0)
+            {
+                ApplyFilters(list.Filters);
+            }
+        }
+
+        Raylib.BeginTextureMode(_scene);
+        DrawCameraList(system.Overlay);
+        for (int i = 0; i < system.Captures.Count; i++)
+        {
+            ReadScene(system.Captures[i].Target);
+        }
+
+        Raylib.EndTextureMode();
+        RestoreState();
+        _meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws the logical screen into the window's frame buffer, inside its drawing, at the letterbox rectangle (window
+    /// pixels from the top left); the bars around it are the caller's.
+    /// </summary>
+    public void Present(float x, float y, float width, float height)
+    {
+        var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
+        Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
+    }
+
+    /// <summary>Copies the logical screen into a texture of its size, rows from the top down.</summary>
+    public void ReadScene(Quellbrin.Engine.Rendering.Texture into)
+    {
+        if (into.Width != _scene.Texture.Width || into.Height != _scene.Texture.Height)
+        {
+            into.Resize(_scene.Texture.Width, _scene.Texture.Height);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_scene.Id);
+        byte* pixels = Rlgl.ReadScreenPixels(into.Width, into.Height);
+        new ReadOnlySpan<byte>(pixels, into.Pixels.Length).CopyTo(into.Pixels);
+        Raylib.MemFree(pixels);
+        Rlgl.DisableFramebuffer();
+        into.MarkChanged();
+    }
+
+    public void Dispose()
+    {
+        foreach (GlProgram p in _programs.Values.Distinct())
+        {
+            p.Dispose();
+        }
+
+        _filterProgram.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _stream.Dispose();
+        _fullScreen.Dispose();
+        if (_scene.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scene);
+            Raylib.UnloadRenderTexture(_spare);
+        }
+    }
+
+    /// <summary>Whether the first camera clears the whole screen, so that nothing needs clearing before it.</summary>
+    private bool CoversScreen(IReadOnlyList<DrawList> lists)
+    {
+        if (lists.Count == 0 || lists[0].Target is not null || lists[0].ClearFlags != CameraClearFlags.Color)
+        {
+            return false;
+        }
+
+        Rect r = lists[0].PixelRect;
+        return r.X <= 0f && r.Y <= 0f && r.XMax >= _scene.Texture.Width && r.YMax >= _scene.Texture.Height;
+    }
+
+    private void EnsureTargets(int width, int height)
+    {
+        if (_scene.Id != 0 && _scene.Texture.Width == width && _scene.Texture.Height == height)
+        {
+            return;
+        }
+
+        if (_scene.Id != 0)
+        {
+            Raylib.UnloadRenderTexture(_scene);
+            Raylib.UnloadRenderTexture(_spare);
+        }
+
+        _scene = Raylib.LoadRenderTexture(width, height);
+        _spare = Raylib.LoadRenderTexture(width, height);
+    }
+
+    private void DrawCameraList(DrawList list)
+    {
+        Rect r = list.PixelRect;
+        int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
+        if (w <= 0 || h <= 0)
+        {
+            return;
+        }
+
+        Rlgl.Viewport(x, y, w, h);
+        Clear(list, x, y, w, h);
+        _depthWritten = list.ClearFlags == CameraClearFlags.Nothing;
+        EngineMatrix viewProjection = list.Projection * list.View;
+        List<DrawItem> items = list.Items;
+        List<DrawBatch> batches = list.Batches;
+        for (int b = 0; b < batches.Count; b++)
+        {
+            DrawBatch batch = batches[b];
+            DrawItem first = items[batch.Start];
+            if (!Bind(first.Material, first.IsTransparent))
+            {
+                continue;
+            }
+
+            if (first.Mesh.Topology == MeshTopology.Lines)
+            {
+                LineDrawer.Draw(items, batch, viewProjection);
+                Bind(first.Material, first.IsTransparent);
+            }
+            else if (batch.Count == 1)
+            {
+                GpuMesh? gpu = _meshes.Get(first.Mesh);
+                if (gpu is not null)
+                {
+                    _programs[first.Material.Shader].Set("mvp", viewProjection * first.Matrix);
+                    gpu.Draw();
+                }
+            }
+            else
+            {
+                _programs[first.Material.Shader].Set("mvp", viewProjection);
+                _stream.Draw(items, batch);
+            }
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    private static void Clear(DrawList list, int x, int y, int w, int h)
+    {
+        if (list.ClearFlags == CameraClearFlags.Nothing)
+        {
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (list.ClearFlags == CameraClearFlags.Color)
+        {
+            EngineColor c = list.ClearColor;
+            Rlgl.ClearColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            // Clearing honours the colour mask: with it shut, only depth is cleared.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Puts a material's program, blend, depth and properties in place; false when its shader is unknown.</summary>
+    private bool Bind(Material material, bool transparent)
+    {
+        if (!_programs.TryGetValue(material.Shader, out GlProgram? program) || !ShaderStates.All.TryGetValue(material.Shader, out ShaderState state))
+        {
+            Log.WarnOnce("shader:" + material.Shader, "The shader '" + material.Shader + "' is not known; draws with it are skipped.");
+            return false;
+        }
+
+        // Changing the blend mode flushes the library's own batch, which unbinds the program: blend first.
+        SetBlend(state.Blend);
+        program.Use();
+        // Depth is written only with the test on; a transparent draw tests it only once something wrote it.
+        bool writes = state.DepthTest && !transparent;
+        if (writes || (state.DepthTest && _depthWritten))
+        {
+            Rlgl.EnableDepthTest();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
+
+        if (writes)
+        {
+            Rlgl.EnableDepthMask();
+            _depthWritten = true;
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        EngineColor c = material.Color;
+        program.Set("_Color", c.R, c.G, c.B, c.A);
+        program.SetTexture("_MainTex", 0, _textures.Get(material.MainTexture));
+        for (int i = 0; i < state.Floats.Length; i++)
+        {
+            program.Set(state.Floats[i], material.GetFloat(state.Floats[i]));
+        }
+
+        for (int i = 0; i < state.Textures.Length; i++)
+        {
+            program.SetTexture(state.Textures[i], 1 + i, _textures.Get(material.GetTexture(state.Textures[i])));
+        }
+
+        return true;
+    }
+
+    private static void SetBlend(BlendKind blend)
+    {
+        switch (blend)
+        {
+            case BlendKind.Additive:
+                Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.One, GlConstants.Zero, GlConstants.One, GlConstants.FuncAdd, GlConstants.FuncAdd);
+                break;
+            case BlendKind.Subtractive:
+                Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.One, GlConstants.Zero, GlConstants.One, GlConstants.FuncReverseSubtract, GlConstants.FuncAdd);
+                break;
+            case BlendKind.Multiply:
+                Rlgl.SetBlendFactorsSeparate(GlConstants.DstColor, GlConstants.Zero, GlConstants.Zero, GlConstants.One, GlConstants.FuncAdd, GlConstants.FuncAdd);
+                break;
+            default:
+                Rlgl.SetBlendFactorsSeparate(GlConstants.SrcAlpha, GlConstants.OneMinusSrcAlpha, GlConstants.One, GlConstants.OneMinusSrcAlpha, GlConstants.FuncAdd, GlConstants.FuncAdd);
+                break;
+        }
+
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void ApplyFilters(List<ScreenFilter> filters)
+    {
+        int w = _scene.Texture.Width, h = _scene.Texture.Height;
+        Raylib.BeginTextureMode(_spare);
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        _filterProgram.Use();
+        _filters.Apply(_filterProgram, filters, _textures, _scene.Texture.Id, w, h);
+        _fullScreen.Draw();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
+        (_scene, _spare) = (_spare, _scene);
+    }
+
+    private static void RestoreState()
+    {
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

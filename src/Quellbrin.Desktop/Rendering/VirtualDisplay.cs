@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quellbrin.Desktop.Rendering;
+
+/// <summary>
+/// A display for tests and measurements that open a window: the one in DISPLAY, else a virtual screen started for
+/// this process and stopped when its last window closes or the process ends. <see cref="Missing"/> says why there is none.
+/// </summary>
+public static class VirtualDisplay
+{
+    private static readonly Lazy<string?> Opened = new(Open);
+
+    /// <summary>Why there is no display, or null when there is one.</summary>
+    public static string? Missing => Opened.Value;
+
+    private static string? Open()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return null;
+        }
+
+        string? xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            return "No display: DISPLAY is not set and no Xvfb is installed to make one.";
+        }
+
+        for (int number = 87; number < 99; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock"))
+            {
+                continue;
+            }
+
+            var start = new ProcessStartInfo(xvfb, $":{number} -screen 0 1280x720x24 -nolisten tcp -terminate")
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            };
+            var process = Process.Start(start);
+            if (process is null)
+            {
+                continue;
+            }
+
+            for (int wait = 0; wait < 50 && !File.Exists($"/tmp/.X11-unix/X{number}"); wait++)
+            {
+                Thread.Sleep(100);
+            }
+
+            if (process.HasExited)
+            {
+                continue;
+            }
+
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
+            // The window library reads the native environment, which the managed one does not write through to.
+            Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+            if (SetNativeVariable("DISPLAY", $":{number}", 1) != 0)
+            {
+                return "No display: the virtual screen started but DISPLAY could not be set.";
+            }
+
+            return null;
+        }
+
+        return "No display: Xvfb is installed but would not start.";
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    private static void Stop(Process process)
+    {
+        if (!process.HasExited)
+        {
+            process.Kill();
+            process.WaitForExit(2000);
+        }
+
+        process.Dispose();
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        string[] dirs = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator);
+        foreach (string dir in dirs)
+        {
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
