@@ -1,3 +1,4 @@
+using Quellbrin.Content.Animation;
 using Quellbrin.Content.Scenes;
 
 namespace Quellbrin.Content.Checks;
@@ -8,7 +9,11 @@ public sealed class CheckContext
     public CheckContext(ContentIndex index, ComponentCatalog? catalog = null)
     {
         Index = index;
-        Scenes = new SceneLibrary(index, catalog) { LogsProblems = false };
+        Scenes = new SceneLibrary(index, catalog)
+        {
+            LogsProblems = false,
+            AssetExists = (type, name) => AnimationAssets.KindOf(type) is { } kind ? index.Contains(kind, name) : null,
+        };
     }
 
     public ContentIndex Index { get; }

@@ -5,13 +5,14 @@ public sealed class CheckRegistry
 {
     private readonly List<ICheck> _checks = [];
 
-    /// <summary>The content's own checks: scenes and templates, tables, strings.</summary>
+    /// <summary>The content's own checks: scenes and templates, tables, strings, clips and animators.</summary>
     public static CheckRegistry Standard()
     {
         var registry = new CheckRegistry();
         registry.Add(new ScenesCheck());
         registry.Add(new TablesCheck());
         registry.Add(new StringsCheck());
+        registry.Add(new AnimationCheck());
         return registry;
     }
 

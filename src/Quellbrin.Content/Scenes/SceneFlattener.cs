@@ -9,17 +9,21 @@ namespace Quellbrin.Content.Scenes;
 /// </summary>
 internal sealed class SceneFlattener
 {
+    /// <summary>Most objects one scene or template may make, so that repeats of repeats cannot exhaust the machine.</summary>
+    public const int MaxObjects = 50_000;
+
+    private int _made;
     private readonly ComponentCatalog _catalog;
     private readonly ProblemList _problems;
     private readonly List<PendingRef> _pending = [];
     private readonly Dictionary<RefScope, string> _prefixes = [];
     private readonly ValueReader _reader;
 
-    public SceneFlattener(ComponentCatalog catalog, ProblemList problems)
+    public SceneFlattener(ComponentCatalog catalog, ProblemList problems, AssetCheck? assetExists)
     {
         _catalog = catalog;
         _problems = problems;
-        _reader = new ValueReader(catalog, problems, _pending);
+        _reader = new ValueReader(catalog, problems, _pending, assetExists);
     }
 
     public List<ObjectDescription> Flatten(List<RawObject> roots, RefScope top)
@@ -41,6 +45,16 @@ internal sealed class SceneFlattener
         string display = r.Source.Display;
         for (int i = 0; i < count; i++)
         {
+            if (++_made > MaxObjects)
+            {
+                if (_made == MaxObjects + 1)
+                {
+                    _problems.Add(display, r.Mark, "expected at most " + MaxObjects + " objects in one scene, with its templates and repeats");
+                }
+
+                return;
+            }
+
             int? index = r.Repeat > 0 ? i : outerIndex;
             string name = r.Name ?? "GameObject";
             if (index is int n)

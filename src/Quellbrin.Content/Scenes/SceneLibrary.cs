@@ -28,6 +28,9 @@ public sealed class SceneLibrary : ISceneSource
         _assets = assets ?? AssetStore.Shared;
     }
 
+    /// <summary>Tells which asset names lead nowhere, so that they are reported with the scene's problems.</summary>
+    public AssetCheck? AssetExists { get; init; }
+
     /// <summary>False for tools that gather problems themselves and want none logged.</summary>
     public bool LogsProblems { get; init; } = true;
 
@@ -124,7 +127,7 @@ public sealed class SceneLibrary : ISceneSource
                 List<RawObject> raw = kind == "templates" && file.Objects.Count > 0
                     ? [expander.ExpandTemplate(file.Objects[0], "templates/" + name)]
                     : expander.ExpandFile(file, top);
-                roots = new SceneFlattener(_catalog, problems).Flatten(raw, top);
+                roots = new SceneFlattener(_catalog, problems, AssetExists).Flatten(raw, top);
             }
 
             _described[(kind, name)] = (roots, problems);

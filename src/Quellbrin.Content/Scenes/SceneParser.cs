@@ -17,24 +17,17 @@ internal static class SceneParser
 
     public static SceneFile? Parse(string text, string display, string kind, string name, ProblemList problems)
     {
-        var stream = new YamlStream();
-        try
+        if (Yaml.Load(text, display, problems) is not { } root)
         {
-            stream.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            problems.Add(display, e.Start, "malformed YAML: " + Plain(e.Message));
             return null;
         }
 
         var file = new SceneFile { Display = display, Kind = kind, Name = name };
-        if (stream.Documents.Count == 0)
+        if (root is YamlMappingNode { Children.Count: 0 })
         {
             return file;
         }
 
-        YamlNode root = stream.Documents[0].RootNode;
         if (kind == "templates")
         {
             if (ReadObject(root, file, problems) is { } o)
@@ -214,7 +207,7 @@ internal static class SceneParser
         }
     }
 
-    private static string Key(YamlNode k) => k is YamlScalarNode s ? s.Value ?? "" : "";
+    private static string Key(YamlNode k) => Yaml.Key(k);
 
     private static string? Text(YamlNode v, SceneFile file, ProblemList problems, string what)
     {
@@ -239,11 +232,4 @@ internal static class SceneParser
     }
 
     private static string LastPart(string name) => name[(name.LastIndexOf('/') + 1)..];
-
-    /// <summary>The parser's message without its position, which the problem carries.</summary>
-    private static string Plain(string message)
-    {
-        int close = message.IndexOf("): ", StringComparison.Ordinal);
-        return message.StartsWith("(Line", StringComparison.Ordinal) && close > 0 ? message[(close + 3)..] : message;
-    }
 }

@@ -7,7 +7,11 @@ namespace Quellbrin.Content.Scenes;
 /// </summary>
 internal sealed class TemplateExpander(Func<string, string, SceneFile?> files, ProblemList problems)
 {
+    /// <summary>Most objects that templates may expand to in one file, before repeats.</summary>
+    private const int MaxCopies = 50_000;
+
     private readonly List<string> _using = [];
+    private int _copies;
 
     /// <summary>Expands the objects of a file read in the given scope, the file itself counting as in use.</summary>
     public List<RawObject> ExpandFile(SceneFile file, RefScope scope)
@@ -38,6 +42,16 @@ internal sealed class TemplateExpander(Func<string, string, SceneFile?> files, P
     {
         RawObject self = u.CopyShallow();
         self.Use = null;
+        if (++_copies > MaxCopies)
+        {
+            if (_copies == MaxCopies + 1)
+            {
+                problems.Add(u.Source.Display, u.Mark, "expected templates to make at most " + MaxCopies + " objects in one file");
+            }
+
+            return self;
+        }
+
         foreach (RawComponent c in u.Components)
         {
             var copy = new RawComponent { TypeName = c.TypeName, Mark = c.Mark, Source = c.Source };

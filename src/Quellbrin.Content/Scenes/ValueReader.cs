@@ -6,12 +6,15 @@ using YamlDotNet.RepresentationModel;
 
 namespace Quellbrin.Content.Scenes;
 
+/// <summary>Whether the content holds an asset of a type by a name; null when it cannot tell for that type.</summary>
+public delegate bool? AssetCheck(Type type, string name);
+
 /// <summary>
 /// Reads an authored value of a field's type from YAML: numbers, switches, texts, enumerations by name,
 /// vectors as lists, colours as "#RRGGBB[AA]", rectangles, arrays and lists, nested plain types as maps,
 /// objects and components by path, assets by name and handlers as <c>{ target, call, arg }</c>.
 /// </summary>
-internal sealed class ValueReader(ComponentCatalog catalog, ProblemList problems, List<PendingRef> pending)
+internal sealed partial class ValueReader(ComponentCatalog catalog, ProblemList problems, List<PendingRef> pending, AssetCheck? assetExists)
 {
     /// <summary>How deep values may nest, so that a looping alias cannot hang the reader.</summary>
     private const int MaxDepth = 32;
@@ -31,6 +34,11 @@ internal sealed class ValueReader(ComponentCatalog catalog, ProblemList problems
         if (type == typeof(Handler))
         {
             return ReadHandler(node, ctx);
+        }
+
+        if (IsEngineValue(type))
+        {
+            return ReadEngineValue(node, type, ctx);
         }
 
         if (type.IsArray && type.GetArrayRank() == 1)
@@ -55,7 +63,13 @@ internal sealed class ValueReader(ComponentCatalog catalog, ProblemList problems
 
         if (!type.IsValueType && node is YamlScalarNode { Value: { Length: > 0 } name })
         {
-            return new AssetValue(type, Sub(name, ctx));
+            string asset = Sub(name, ctx);
+            if (assetExists?.Invoke(type, asset) == false)
+            {
+                return Fail(node, ctx, "the name of a " + type.Name + " of the content, found '" + asset + "'");
+            }
+
+            return new AssetValue(type, asset);
         }
 
         return Fail(node, ctx, type.IsValueType ? "a map of the fields of " + type.Name : "an asset name, or a map of the fields of " + type.Name);
@@ -416,7 +430,7 @@ internal sealed class ValueReader(ComponentCatalog catalog, ProblemList problems
         _ => "a value of " + type.Name,
     };
 
-    private ValueDescription? Fail(YamlNode node, in ReadContext ctx, string expected)
+    public ValueDescription? Fail(YamlNode node, in ReadContext ctx, string expected)
     {
         string where = ctx.Field.Length > 0 ? " for '" + ctx.Field + "' of " + ctx.Owner : "";
         problems.Add(ctx.Source.Display, node.Start, "expected " + expected + where);

@@ -103,7 +103,7 @@ public sealed partial class StringTable
         var seen = new HashSet<string>(StringComparer.Ordinal);
         try
         {
-            using SepReader reader = Sep.Reader(o => o with { Unescape = true, Sep = new Sep(',') }).FromText(text);
+            using SepReader reader = Tables.Csv.Open(text);
             IReadOnlyList<string> cols = reader.Header.ColNames;
             if (cols.Count != 2 || cols[0] != "id" || cols[1] != "text")
             {
@@ -113,6 +113,12 @@ public sealed partial class StringTable
 
             foreach (SepReader.Row row in reader)
             {
+                if (Tables.Csv.HasOpenQuote(row))
+                {
+                    problems.Add(display, row.LineNumberFrom, 0, "malformed CSV: a quote that does not close; expected a closing '\"'");
+                    break;
+                }
+
                 string id = row[0].ToString();
                 if (id.Length == 0)
                 {
@@ -130,7 +136,7 @@ public sealed partial class StringTable
         }
         catch (InvalidDataException e)
         {
-            problems.Add(display, 0, 0, "malformed CSV: " + e.Message + "; expected two cells, id and text, on every line");
+            problems.Add(display, Tables.Csv.LineOf(e.Message), 0, "malformed CSV: " + e.Message + "; expected two cells, id and text, on every line");
         }
 
         return list;

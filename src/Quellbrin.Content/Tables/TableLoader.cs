@@ -47,10 +47,16 @@ public sealed class TableLoader(ContentIndex index)
         var rows = new List<TRow>();
         try
         {
-            using SepReader reader = Sep.Reader(o => o with { Unescape = true, Sep = new Sep(',') }).FromText(text);
+            using SepReader reader = Csv.Open(text);
             Column[] columns = MapColumns(typeof(TRow), reader.Header.ColNames, display, knownColumnsOnly ? problems : null);
             foreach (SepReader.Row row in reader)
             {
+                if (Csv.HasOpenQuote(row))
+                {
+                    problems.Add(display, row.LineNumberFrom, 0, "malformed CSV: a quote that does not close; expected a closing '\"'");
+                    break;
+                }
+
                 var record = new TRow();
                 object boxed = record;
                 for (int c = 0; c < columns.Length && c < row.ColCount; c++)
@@ -63,7 +69,7 @@ public sealed class TableLoader(ContentIndex index)
         }
         catch (InvalidDataException e)
         {
-            problems.Add(display, LineOf(e.Message), 0, "malformed CSV: " + e.Message + "; expected the same number of cells on every line, and quotes that close");
+            problems.Add(display, Csv.LineOf(e.Message), 0, "malformed CSV: " + e.Message + "; expected the same number of cells on every line, and quotes that close");
         }
 
         return rows;
@@ -174,27 +180,4 @@ public sealed class TableLoader(ContentIndex index)
         _ when type.IsPrimitive => "a whole number that fits " + type.Name,
         _ => "a value of " + type.Name,
     };
-
-    private static int LineOf(string message)
-    {
-        int at = message.IndexOf("line", StringComparison.OrdinalIgnoreCase);
-        if (at < 0)
-        {
-            return 0;
-        }
-
-        int i = at + 4;
-        while (i < message.Length && !char.IsDigit(message[i]))
-        {
-            i++;
-        }
-
-        int start = i;
-        while (i < message.Length && char.IsDigit(message[i]))
-        {
-            i++;
-        }
-
-        return int.TryParse(message.AsSpan(start, i - start), out int n) ? n : 0;
-    }
 }

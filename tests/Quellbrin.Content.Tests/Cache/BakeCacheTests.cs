@@ -1,0 +1,140 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Quellbrin.Content.Cache;
+
+namespace Quellbrin.Content.Tests.Cache;
+
+public sealed class BakeCacheTests : IDisposable
+{
+    private readonly ContentFolder _folder = new(
+        ("art/palette.svg", "<svg id='palette'/>"),
+        ("art/warden.svg", "<svg id='warden'/>"),
+        ("art/crust.svg", "<svg id='crust'/>"),
+        ("art/pipwick.svg", "<svg id='pipwick'/>"));
+
+    private string CacheFolder => Path.Combine(Path.GetDirectoryName(_folder.Root)!, "cache");
+
+    /// <summary>Bakes each figure with the shared palette, and counts what it was asked to bake.</summary>
+    private sealed class ArtBaker(string version = "1") : IBaker
+    {
+        public ConcurrentBag<string> Calls { get; } = [];
+
+        public string Name => "art";
+
+        public string Version => version;
+
+        public IReadOnlyList<BakeJob> Plan(ContentIndex index)
+        {
+            var jobs = new List<BakeJob>();
+            foreach (string name in index.Names("art"))
+            {
+                if (name != "palette")
+                {
+                    jobs.Add(new BakeJob("atlas/" + name, [index.Lookup("art", "palette")!, index.Lookup("art", name)!]));
+                }
+            }
+
+            return jobs;
+        }
+
+        public byte[] Bake(BakeJob job)
+        {
+            Calls.Add(job.Output);
+            var sb = new StringBuilder(Name + Version);
+            foreach (string input in job.Inputs)
+            {
+                sb.Append(File.ReadAllText(input));
+            }
+
+            return Encoding.UTF8.GetBytes(sb.ToString());
+        }
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(CacheFolder))
+        {
+            Directory.Delete(CacheFolder, recursive: true);
+        }
+
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_cache_bakes_everything_once_and_a_warm_one_nothing()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        var baker = new ArtBaker();
+        var seen = new List<BakeProgress>();
+
+        BakeReport cold = cache.Run([baker], seen.Add);
+        BakeReport warm = new BakeCache(CacheFolder, _folder.Index).Run([baker]);
+
+        Assert.Equal(["art/atlas/crust", "art/atlas/pipwick", "art/atlas/warden"], cold.Baked);
+        Assert.Empty(warm.Baked);
+        Assert.Equal(3, warm.Reused);
+        Assert.Equal(3, baker.Calls.Count);
+        Assert.Equal(new BakeProgress(0, 3), seen[0]);
+        Assert.Equal(new BakeProgress(3, 3), seen[^1]);
+        Assert.Equal("art1<svg id='palette'/><svg id='crust'/>", Encoding.UTF8.GetString(cache.Read("art", "atlas/crust")!));
+    }
+
+    [Fact]
+    public void Changing_one_file_bakes_only_what_uses_it()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        cache.Run([new ArtBaker()]);
+
+        _folder.Write("art/warden.svg", "<svg id='warden' class='new'/>");
+        BakeReport one = cache.Run([new ArtBaker()]);
+        _folder.Write("art/palette.svg", "<svg id='palette2'/>");
+        BakeReport all = cache.Run([new ArtBaker()]);
+
+        Assert.Equal(["art/atlas/warden"], one.Baked);
+        Assert.Equal(3, all.Baked.Count);
+    }
+
+    [Fact]
+    public void A_damaged_or_stale_entry_is_baked_again()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        cache.Run([new ArtBaker()]);
+        string entry = Directory.GetFiles(Path.Combine(CacheFolder, "art"), "*crust*").Single();
+        byte[] bytes = File.ReadAllBytes(entry);
+        bytes[^1] ^= 0x55;
+        File.WriteAllBytes(entry, bytes);
+        File.WriteAllBytes(Directory.GetFiles(Path.Combine(CacheFolder, "art"), "*pipwick*").Single(), [1, 2, 3]);
+
+        Assert.Null(cache.Read("art", "atlas/crust"));
+        BakeReport repaired = cache.Run([new ArtBaker()]);
+        string crust = Encoding.UTF8.GetString(cache.Read("art", "atlas/crust")!);
+        BakeReport newer = cache.Run([new ArtBaker("2")]);
+
+        Assert.Equal(["art/atlas/crust", "art/atlas/pipwick"], repaired.Baked);
+        Assert.Equal("art1<svg id='palette'/><svg id='crust'/>", crust);
+        Assert.Equal(3, newer.Baked.Count);
+    }
+
+    [Fact]
+    public void A_fault_in_the_content_is_reported_and_leaves_no_entry()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+
+        BakeReport report = cache.Run([new Faulty()]);
+
+        Assert.Equal("content/art/warden.svg:3:7: expected a closing tag", Assert.Single(report.Problems).ToString());
+        Assert.Empty(report.Baked);
+        Assert.Null(cache.Read("faulty", "warden"));
+    }
+
+    private sealed class Faulty : IBaker
+    {
+        public string Name => "faulty";
+
+        public string Version => "1";
+
+        public IReadOnlyList<BakeJob> Plan(ContentIndex index) => [new BakeJob("warden", [index.Lookup("art", "warden")!])];
+
+        public byte[] Bake(BakeJob job) => throw new ContentException(new ContentProblem("content/art/warden.svg", 3, 7, "expected a closing tag"));
+    }
+}

@@ -1,0 +1,102 @@
+using Quellbrin.Content.Checks;
+using Quellbrin.Content.Tables;
+using Quellbrin.Content.Tests.Scenes;
+using Quellbrin.Engine.Tests;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Content.Tests.Checks;
+
+public sealed class ContentCheckTests : WorldTest
+{
+    public sealed class Row
+    {
+        public int m_Id = -1;
+    }
+
+    private static string EnglishStrings(params string[] extra)
+    {
+        var lines = new List<string> { "id,text" };
+        foreach (string id in Enum.GetNames<CStringParam.eSTRING>())
+        {
+            lines.Add(id + "," + (id == "SKILLTREE_LEARN_1" ? "Clear {0}." : "text"));
+        }
+
+        lines.AddRange(extra);
+        return string.Join("\n", lines) + "\n";
+    }
+
+    private static List<ContentProblem> Check(ContentFolder folder, CheckRegistry? registry = null)
+    {
+        var context = new CheckContext(folder.Index, Fixtures.Catalog);
+        return (registry ?? CheckRegistry.Standard()).Run(context);
+    }
+
+    [Fact]
+    public void The_projects_own_content_has_no_problem()
+    {
+        var output = new StringWriter();
+
+        int exit = ContentCheck.Run(ContentIndex.FindRoot(), CheckRegistry.Standard(), output);
+
+        Assert.True(exit == 0, output.ToString());
+    }
+
+    [Fact]
+    public void Every_dangling_reference_is_reported_with_file_and_line_and_the_exit_is_not_zero()
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings("NO_SUCH_ID,text")),
+            ("strings/fr.csv", "id,text\nSKILLTREE_LEARN_1,Terminer.\nGONE,x\n"),
+            ("scenes/a.yaml", "- name: a\n  components:\n    Menu: { Ok: b }\n"),
+            ("templates/t.yaml", "use: t\n"),
+            ("tables/equip.csv", "m_Id\n0\nx\n"),
+            ("tables/free.csv", "anything,at,all\n1,2\n"));
+        var registry = CheckRegistry.Standard();
+        registry.Checks.OfType<TablesCheck>().Single().Register<Row>("equip").Register<Row>("missing");
+
+        List<string> problems = Check(folder, registry).ConvertAll(p => p.ToString());
+
+        Assert.Equal(
+        [
+            "content/scenes/a.yaml:3:17: no object at 'b': expected a path from the top of the scene, or from the template's root",
+            "content/strings/en.csv:" + (Enum.GetNames<CStringParam.eSTRING>().Length + 2) + ":1: unknown string id 'NO_SUCH_ID': expected a name of CStringParam.eSTRING",
+            "content/strings/fr.csv:2:2: text of 'SKILLTREE_LEARN_1' has placeholders []: expected those of English, [{0}]",
+            "content/strings/fr.csv:3:1: unknown string id 'GONE': expected an id of English",
+            "content/tables/equip.csv:3:1: bad cell 'x' in column 'm_Id': expected a whole number that fits Int32",
+            "content/tables/free.csv:2: malformed CSV",
+            "content/tables/missing.csv:0: table 'missing' is missing: expected it for its row class",
+            "content/templates/t.yaml:1:6: template 't' uses itself: templates/t -> templates/t",
+        ], problems.ConvertAll(p => p.StartsWith("content/tables/free.csv", StringComparison.Ordinal) ? p[..p.IndexOf(" CSV", StringComparison.Ordinal)] + " CSV" : p));
+
+        var output = new StringWriter();
+        Assert.Equal(1, ContentCheck.Run(folder.Root, registry, output));
+    }
+
+    [Fact]
+    public void English_that_lacks_a_games_string_id_is_reported()
+    {
+        using var folder = new ContentFolder(("strings/en.csv", "id,text\nNONE,None\n"));
+
+        List<ContentProblem> problems = Check(folder);
+
+        Assert.Contains(problems, p => p.Message.StartsWith("string id 'DIFFICULT_0' has no English text", StringComparison.Ordinal));
+        Assert.Equal(Enum.GetNames<CStringParam.eSTRING>().Length - 1, problems.Count);
+    }
+
+    [Fact]
+    public void A_check_registered_later_runs_with_the_rest()
+    {
+        using var folder = new ContentFolder(("strings/en.csv", EnglishStrings()));
+        var registry = CheckRegistry.Standard();
+        registry.Add(new Always());
+
+        Assert.Equal(["content/x:1: from a later check"], Check(folder, registry).ConvertAll(p => p.ToString()));
+    }
+
+    private sealed class Always : ICheck
+    {
+        public string Name => "always";
+
+        public void Run(CheckContext context) => context.Problems.Add("content/x", 1, 0, "from a later check");
+    }
+}
