@@ -1,4 +1,5 @@
 using Quellbrin.Content;
+using Quellbrin.Content.Scripts;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Physics;
@@ -10,7 +11,7 @@ using Quellbrin.Game.Flow;
 namespace Quellbrin.Desktop.Session;
 
 /// <summary>
-/// One run of the game: the world with its seed and the engine's systems, the content as its scene source, and the
+/// One run of the game: the world with its seed and the engine's systems, the content as its scene source, its scripts assembled, and the
 /// boot scene loaded. It steps frames with or without a window; the desktop host, ./dev play, soak runs and tests all
 /// start the game through it.
 /// </summary>
@@ -39,6 +40,7 @@ public sealed class GameSession : IDisposable
         _ = AudioMixer.Current;
         RenderSystem.Of(world);
         CGameManager.TableSource = new ContentTableSource(content.Index);
+        ScriptAssets.Load(content.Index, content.Assets);
         content.Attach(world);
         world.Scenes.LoadAdditive(BootScene);
         return new GameSession(world, content);
