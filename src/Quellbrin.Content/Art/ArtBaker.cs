@@ -7,13 +7,19 @@ namespace Quellbrin.Content.Art;
 /// beside it (<c>name.variants.yaml</c>, when there is one), the palette (<c>palette.yaml</c>) and the shared
 /// definitions (<c>defs.svg</c>). Changing one art file bakes that file's atlases alone.
 /// </summary>
-public sealed class ArtBaker(AtlasOptions? options = null) : IBaker
+public sealed class ArtBaker(AtlasOptions options) : IBaker
 {
     public const string PaletteName = "palette";
     public const string DefsName = "defs";
     private const string VariantsSuffix = ".variants.yaml";
 
-    private readonly AtlasOptions _options = options ?? new AtlasOptions();
+    private readonly AtlasOptions _options = options;
+
+    /// <summary>The baker the cache finds by itself, with the usual padding and page size.</summary>
+    public ArtBaker()
+        : this(new AtlasOptions())
+    {
+    }
 
     public string Name => "art";
 

@@ -1,3 +1,5 @@
+using Quellbrin.Content.Cache;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
@@ -9,6 +11,23 @@ public static class AtlasAssets
 {
     /// <summary>Figure pixels in a world unit: a Warden of 2.7 units stands 475 pixels tall.</summary>
     public const float FigurePixelsPerUnit = 475f / 2.7f;
+
+    /// <summary>Registers the baked atlases of every art file of the content; one not in the cache is logged by name.</summary>
+    public static void Load(BakeCache cache, ContentIndex index, AssetStore store)
+    {
+        var baker = new ArtBaker();
+        foreach (BakeJob job in baker.Plan(index))
+        {
+            if (cache.Read(baker.Name, job.Output) is { } bytes)
+            {
+                Register(store, AtlasCodec.Read(bytes));
+            }
+            else
+            {
+                Log.Error("atlas '" + job.Output + "' is not baked");
+            }
+        }
+    }
 
     /// <summary>Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them.</summary>
     public static void Register(AssetStore store, IReadOnlyList<AtlasSet> sets, float pixelsPerUnit = FigurePixelsPerUnit)

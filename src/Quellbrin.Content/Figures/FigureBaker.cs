@@ -57,7 +57,7 @@ public static class FigureBaker
         }
         catch (YamlException e)
         {
-            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, Yaml.Plain(e.InnerException?.Message ?? e.Message)));
+            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, "expected a rig or figure document: " + (e.InnerException?.Message ?? e.Message)));
         }
     }
 

@@ -47,6 +47,8 @@ public static class RecipeReader
             case SoundKind.Music:
                 CheckMusic(recipe.Music!, file);
                 break;
+            case SoundKind.Voice when recipe.Voice is { } v && (v.Rate <= 0f || v.Pitch <= 0f || v.Formant <= 0f || v.Low <= 0f || v.High <= v.Low):
+                throw new ContentException(new ContentProblem(file, 0, 0, "expected a positive rate, pitch and formant, and a band with low under high"));
         }
 
         foreach (LayerRecipe layer in recipe.Layers)

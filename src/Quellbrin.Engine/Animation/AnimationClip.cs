@@ -55,6 +55,14 @@ public sealed class AnimationClip
         return track;
     }
 
+    /// <summary>Adds a track of a component's member and returns it.</summary>
+    public ClipTrack Track(string path, string component, string member)
+    {
+        var track = new ClipTrack(path, component, member);
+        Tracks.Add(track);
+        return track;
+    }
+
     /// <summary>Adds an event, keeping the list in time order.</summary>
     public void AddEvent(ClipEvent e)
     {

@@ -2,6 +2,9 @@ namespace Quellbrin.Engine.Animation;
 
 public sealed partial class Animator
 {
+    /// <summary>Stands for an id that no name was turned into.</summary>
+    private const string UnnamedId = "(an id of no known name)";
+
     /// <summary>Latches a trigger until a transition takes it.</summary>
     public void SetTrigger(string name) => Set(Find(name), 1f);
 
@@ -43,7 +46,7 @@ public sealed partial class Animator
     {
         if (!Ready())
         {
-            Log.WarnOnce("animator-none:" + GameObject.Name, "Animator on '" + GameObject.Name + "' has no controller");
+            WarnMissing("The animator controller", "");
             return -1;
         }
 
@@ -60,21 +63,20 @@ public sealed partial class Animator
     {
         if (!Ready())
         {
-            Log.WarnOnce("animator-none:" + GameObject.Name, "Animator on '" + GameObject.Name + "' has no controller");
+            WarnMissing("The animator controller", "");
             return -1;
         }
 
         int i = _prepared!.IndexOfParameter(id);
         if (i < 0)
         {
-            Unknown(NamesById.TryGetValue(id, out string? name) ? name : "#" + id);
+            Unknown(NamesById.TryGetValue(id, out string? name) ? name : UnnamedId);
         }
 
         return i;
     }
 
-    private void Unknown(string name) =>
-        Log.WarnOnce("animator-param:" + _prepared!.Name + ":" + name, "Animator controller '" + _prepared.Name + "' on '" + GameObject.Name + "' has no parameter '" + name + "'");
+    private void Unknown(string name) => WarnMissing("The animator parameter", name, _prepared!.Name);
 
     private void Set(int index, float value)
     {

@@ -75,13 +75,16 @@ public sealed partial class Animator
         int index = _prepared!.Layers[layer].IndexOfState(state);
         if (index < 0)
         {
-            Log.WarnOnce("animator-state:" + _prepared.Name + ":" + state, "Animator controller '" + _prepared.Name + "' has no state '" + state + "'");
+            WarnMissing("The animator state", state, _prepared.Name);
             return false;
         }
 
         Enter(layer, index);
         float length = _prepared.Layers[layer].States[index].Clip?.Length ?? 0f;
         _layers[layer].Time = normalizedTime * length;
+
+        // Entered part way: the events before that point are not raised.
+        _layers[layer].Fresh = normalizedTime <= 0f;
         return true;
     }
 

@@ -34,7 +34,10 @@ public sealed partial class Animator
         }
     }
 
-    /// <summary>Moves a layer's state on and poses it; false when an event handler started other playback.</summary>
+    /// <summary>
+    /// Moves a layer's state on and poses it; a layer of weight 0 keeps time but neither poses nor raises events.
+    /// False when an event handler started other playback.
+    /// </summary>
     private bool Play(int l, float seconds)
     {
         AnimatorState? state = CurrentState(l);
@@ -57,7 +60,7 @@ public sealed partial class Animator
             layer.Time = length;
         }
 
-        if (clip is null)
+        if (clip is null || layer.Weight <= 0f)
         {
             return true;
         }

@@ -2,7 +2,8 @@ namespace Quellbrin.Engine.Animation;
 
 /// <summary>
 /// The state machine an <see cref="Animator"/> runs: its parameters and its layers of states. An asset shared
-/// by every animator that uses it; each animator keeps its own values and states.
+/// by every animator that uses it; each animator keeps its own values and states. Build it whole before an animator
+/// first uses it: names are tied to indices then.
 /// </summary>
 public sealed class AnimatorController
 {

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Animation;
@@ -58,19 +59,32 @@ internal sealed class ClipBinding
                 Quaternion to = Quaternion.Euler(Sample(track, time, track.X is null || track.Y is null || track.Z is null ? t.LocalEulerAngles : default));
                 t.LocalRotation = weight >= 1f ? to : Quaternion.Slerp(t.LocalRotation, to, weight);
                 break;
-            case ClipChannel.Color when target.Color is not null:
-                Color c = target.Color.Color;
+            case ClipChannel.Color when target.Color is not null || target.Material is not null:
+                Color c = target.Color?.Color ?? target.Material!.Color;
                 var sampled = new Color(
                     track.X?.Evaluate(time) ?? c.R,
                     track.Y?.Evaluate(time) ?? c.G,
                     track.Z?.Evaluate(time) ?? c.B,
                     track.W?.Evaluate(time) ?? c.A);
-                target.Color.Color = weight >= 1f ? sampled : Color.Lerp(c, sampled, weight);
+                Color blended = weight >= 1f ? sampled : Color.Lerp(c, sampled, weight);
+                if (target.Color is not null)
+                {
+                    target.Color.Color = blended;
+                }
+                else
+                {
+                    target.Material!.Color = blended;
+                }
+
                 break;
             case ClipChannel.UvOffset when target.Uv is not null:
                 Vector2 uv = target.Uv.UvOffset;
                 var offset = new Vector2(track.X?.Evaluate(time) ?? uv.X, track.Y?.Evaluate(time) ?? uv.Y);
                 target.Uv.UvOffset = weight >= 1f ? offset : Vector2.Lerp(uv, offset, weight);
+                break;
+            case ClipChannel.Member when target.Member is not null && track.X is not null:
+                float value = track.X.Evaluate(time);
+                target.Member.Set(target.Owner!, weight >= 1f ? value : Mathf.Lerp(target.Member.Get(target.Owner!), value, weight));
                 break;
             case ClipChannel.Active when track.X is not null && weight >= 0.5f:
                 target.Object!.SetActive(track.X.Evaluate(time) > 0.5f);
@@ -109,19 +123,41 @@ internal sealed class ClipBinding
         target.Object = found.GameObject;
         target.Color = found.GameObject.GetComponent<IColorTarget>();
         target.Uv = found.GameObject.GetComponent<IUvOffsetTarget>();
+        target.Material = target.Color is null ? found.GameObject.GetComponent<MeshRenderer>()?.Material : null;
+        if (track.Channel == ClipChannel.Member)
+        {
+            FindMember(ref target, found.GameObject, track);
+        }
+
         if (!HasReceiver(ref target, track.Channel))
         {
-            Log.WarnOnce("clip-target:" + _clip.Name + ":" + _root.GameObject.Name + ":" + track.Path + ":" + track.Channel, "Clip '" + _clip.Name + "' animates the " + track.Channel + " of '" + found.GameObject.Name + "', which has none");
+            string what = track.Channel == ClipChannel.Member ? track.Component + "." + track.Member : track.Channel.ToString();
+            Log.WarnOnce("clip-target:" + _clip.Name + ":" + _root.GameObject.Name + ":" + track.Path + ":" + what, "Clip '" + _clip.Name + "' animates the " + what + " of '" + found.GameObject.Name + "', which has none");
             return false;
         }
 
         return true;
     }
 
+    private static void FindMember(ref Target target, GameObject o, ClipTrack track)
+    {
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            Component c = o.GetComponentAt(i);
+            if (c.GetType().Name == track.Component && MemberAccess.Of(c.GetType(), track.Member) is { } access)
+            {
+                target.Owner = c;
+                target.Member = access;
+                return;
+            }
+        }
+    }
+
     private static bool HasReceiver(ref Target target, ClipChannel channel) => channel switch
     {
-        ClipChannel.Color => target.Color is not null,
+        ClipChannel.Color => target.Color is not null || target.Material is not null,
         ClipChannel.UvOffset => target.Uv is not null,
+        ClipChannel.Member => target.Member is not null,
         _ => true,
     };
 
@@ -130,6 +166,13 @@ internal sealed class ClipBinding
         public GameObject? Object;
         public IColorTarget? Color;
         public IUvOffsetTarget? Uv;
+
+        /// <summary>The component and the access of a member track.</summary>
+        public Component? Owner;
+        public MemberAccess? Member;
+
+        /// <summary>Without a colour target, the colour of the object's mesh material is animated.</summary>
+        public Material? Material;
 
         /// <summary>The path led nowhere; it is not searched again, so a missing target costs nothing per frame.</summary>
         public bool Missing;

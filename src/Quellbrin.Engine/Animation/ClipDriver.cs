@@ -9,14 +9,20 @@ namespace Quellbrin.Engine.Animation;
 /// </summary>
 public abstract class ClipDriver : Component
 {
+    /// <summary>At most this many passes of a looping clip raise their events in one step.</summary>
     private const int MaxLoopsPerStep = 4;
 
     /// <summary>Seconds by which a frame may fall short of an event's time and still raise it, against rounding.</summary>
     private protected const float TimeTolerance = 1e-5f;
 
     private readonly List<ClipBinding> _bindings = [];
+    private Dictionary<string, Handler?>? _byMethod;
+    private HashSet<(string What, string Name)>? _missing;
 
-    /// <summary>Handlers for clip events, by event name.</summary>
+    /// <summary>
+    /// Handlers for clip events, by event name. An event without one calls a public method of its name, with no
+    /// parameter or one, on a component of this object.
+    /// </summary>
     public List<ClipEventBinding> Events = [];
 
     /// <summary>Plays on real time, also while the game's time is slowed or stopped.</summary>
@@ -122,6 +128,12 @@ public abstract class ClipDriver : Component
             }
         }
 
+        if (!heard && MethodNamed(e.Name) is { } method)
+        {
+            heard = true;
+            method.Invoke(e.Argument);
+        }
+
         if (EventRaised is { } listeners)
         {
             heard = true;
@@ -130,7 +142,43 @@ public abstract class ClipDriver : Component
 
         if (!heard)
         {
-            Log.WarnOnce("clip-event:" + GameObject.Name + ":" + e.Name, "Clip event '" + e.Name + "' on '" + GameObject.Name + "' has no handler");
+            WarnMissing("A handler of the clip event", e.Name);
         }
+    }
+
+    /// <summary>
+    /// Logs something missing that this owner asked for by name, once for the name (once in all for objects of the
+    /// same name); asking again builds no text, so a name missed every frame costs nothing.
+    /// </summary>
+    private protected void WarnMissing(string what, string name, string? asset = null)
+    {
+        _missing ??= [];
+        if (_missing.Add((what, name)))
+        {
+            string of = asset is null ? "" : " of '" + asset + "'";
+            Log.WarnOnce(what + ":" + name + of + ":" + GameObject.Name, what + " '" + name + "'" + of + " is missing on '" + GameObject.Name + "'");
+        }
+    }
+
+    /// <summary>The call of a method named as an event on a component of this object, found once per name.</summary>
+    private Handler? MethodNamed(string name)
+    {
+        _byMethod ??= [];
+        if (_byMethod.TryGetValue(name, out Handler? found))
+        {
+            return found;
+        }
+
+        for (int i = 0; i < GameObject.ComponentCount && found is null; i++)
+        {
+            Type type = GameObject.GetComponentAt(i).GetType();
+            if (Handler.FindMethod(type, name) is not null)
+            {
+                found = new Handler { Target = GameObject, Component = type.Name, Method = name };
+            }
+        }
+
+        _byMethod[name] = found;
+        return found;
     }
 }

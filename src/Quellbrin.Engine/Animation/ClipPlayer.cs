@@ -39,7 +39,7 @@ public sealed class ClipPlayer : ClipDriver
     {
         if (Clip is null)
         {
-            Log.WarnOnce("clip-default:" + GameObject.Name, "Clip player on '" + GameObject.Name + "' has no default clip");
+            WarnMissing("The default clip", "");
             return false;
         }
 
@@ -53,7 +53,7 @@ public sealed class ClipPlayer : ClipDriver
         AnimationClip? clip = GetClip(name);
         if (clip is null)
         {
-            Log.WarnOnce("clip:" + GameObject.Name + ":" + name, "Clip '" + name + "' is not on '" + GameObject.Name + "'");
+            WarnMissing("The clip", name);
             return false;
         }
 
@@ -130,9 +130,18 @@ public sealed class ClipPlayer : ClipDriver
         }
     }
 
+    /// <summary>The first automatic play waits for the start, so that a caller may set the clip after adding the player.</summary>
+    protected internal override void Start()
+    {
+        if (PlayAutomatically && Clip is not null && !_playing)
+        {
+            Begin(Clip);
+        }
+    }
+
     protected internal override void OnEnabled()
     {
-        if (PlayAutomatically && Clip is not null)
+        if (HasStarted && PlayAutomatically && Clip is not null)
         {
             Begin(Clip);
         }

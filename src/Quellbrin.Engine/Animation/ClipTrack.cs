@@ -12,7 +12,10 @@ public enum ClipChannel
     /// <summary>Local scale; curves X, Y, Z.</summary>
     Scale,
 
-    /// <summary>The colour of the object's <see cref="IColorTarget"/>; curves X, Y, Z, W are red, green, blue, alpha.</summary>
+    /// <summary>
+    /// The colour of the object's <see cref="IColorTarget"/>, else of its mesh renderer's material; curves X, Y, Z, W
+    /// are red, green, blue, alpha.
+    /// </summary>
     Color,
 
     /// <summary>The object's active switch; curve X, on above 0.5.</summary>
@@ -20,6 +23,12 @@ public enum ClipChannel
 
     /// <summary>The texture offset of the object's <see cref="IUvOffsetTarget"/>; curves X, Y.</summary>
     UvOffset,
+
+    /// <summary>
+    /// A public float, int or bool field or property of a component of the object, named by
+    /// <see cref="ClipTrack.Component"/> and <see cref="ClipTrack.Member"/>; curve X.
+    /// </summary>
+    Member,
 }
 
 /// <summary>
@@ -34,9 +43,23 @@ public sealed class ClipTrack
         Channel = channel;
     }
 
+    /// <summary>Animates a member of a component, by the component's type name and the member's name.</summary>
+    public ClipTrack(string path, string component, string member)
+        : this(path, ClipChannel.Member)
+    {
+        Component = component;
+        Member = member;
+    }
+
     public string Path { get; }
 
     public ClipChannel Channel { get; }
+
+    /// <summary>For <see cref="ClipChannel.Member"/>: the type name of the component.</summary>
+    public string Component { get; } = "";
+
+    /// <summary>For <see cref="ClipChannel.Member"/>: the field or property.</summary>
+    public string Member { get; } = "";
 
     public Curve? X { get; set; }
 

@@ -17,11 +17,17 @@ public enum CurveMode
 public readonly record struct Keyframe(float Time, float Value);
 
 /// <summary>
-/// A value over time, from keys in time order. Before the first key it holds the first value, after the last
+/// A value over time, from keys that it puts in time order in place. Before the first key it holds the first value, after the last
 /// key the last value; a curve without keys is 0.
 /// </summary>
 public sealed class Curve
 {
+    /// <summary>
+    /// Seconds by which a time may fall short of a key and still take its value, so that a key on a frame's time
+    /// is reached on that frame whatever the sum of frame times rounded to.
+    /// </summary>
+    private const float KeyTolerance = 1e-5f;
+
     public Curve(CurveMode mode, params Keyframe[] keys)
     {
         Mode = mode;
@@ -78,7 +84,7 @@ public sealed class Curve
             return keys[0].Value;
         }
 
-        if (time >= keys[^1].Time)
+        if (time >= keys[^1].Time - KeyTolerance)
         {
             return keys[^1].Value;
         }
@@ -98,6 +104,11 @@ public sealed class Curve
         }
 
         Keyframe a = keys[lo], b = keys[hi];
+        if (b.Time - time <= KeyTolerance)
+        {
+            return b.Value;
+        }
+
         float span = b.Time - a.Time;
         float t = span > 0f ? (time - a.Time) / span : 1f;
         return Mode switch

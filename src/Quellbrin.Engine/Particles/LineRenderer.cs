@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Particles;
@@ -16,8 +17,14 @@ public sealed class LineRenderer : Component
     public Color StartColor = Color.White;
     public Color EndColor = Color.White;
 
+    /// <summary>What the line is drawn with; each copy of the object owns its own. Nothing is drawn without one.</summary>
+    public Material? Material;
+
+    /// <summary>Orders the draw among those of the same render queue before distance does.</summary>
+    public int SortingOrder;
+
     private RibbonPoint[] _strip = [];
-    private RibbonBuffer? _ribbon;
+    private Mesh? _mesh;
 
     /// <summary>How many points the line has; changing it keeps the first ones.</summary>
     public int PositionCount
@@ -34,6 +41,8 @@ public sealed class LineRenderer : Component
         }
     }
 
+    protected internal override void Created() => ParticleSimulation.In(GameObject.World);
+
     public void SetPosition(int index, Vector3 position)
     {
         if ((uint)index < (uint)Positions.Length)
@@ -42,13 +51,14 @@ public sealed class LineRenderer : Component
         }
     }
 
-    public RibbonBuffer BuildMesh(in ViewBasis view)
+    /// <summary>Writes the strip through the points, facing the camera, into the line's mesh and returns it.</summary>
+    public Mesh BuildMesh(in ViewBasis view)
     {
         int n = Positions.Length;
-        if (_ribbon is null || _ribbon.Capacity < n)
+        if (_mesh is null || Ribbon.Capacity(_mesh) < n)
         {
             _strip = new RibbonPoint[Math.Max(2, n)];
-            _ribbon = new RibbonBuffer(n);
+            _mesh = Ribbon.Create(n);
         }
 
         Matrix4x4 toWorld = Transform.LocalToWorld;
@@ -62,7 +72,7 @@ public sealed class LineRenderer : Component
             p.Color = Color.Lerp(StartColor, EndColor, along);
         }
 
-        _ribbon.Build(_strip.AsSpan(0, n), view);
-        return _ribbon;
+        Ribbon.Build(_mesh, _strip.AsSpan(0, n), view);
+        return _mesh;
     }
 }

@@ -40,4 +40,16 @@ public enum ParticleRenderMode
 }
 
 /// <summary>A number of particles emitted at once, at a time of each cycle.</summary>
-public readonly record struct ParticleBurst(float Time, int Count);
+public struct ParticleBurst
+{
+    /// <summary>Seconds into the cycle.</summary>
+    public float Time;
+
+    public int Count;
+
+    public ParticleBurst(float time, int count)
+    {
+        Time = time;
+        Count = count;
+    }
+}

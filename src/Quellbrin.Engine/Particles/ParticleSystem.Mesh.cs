@@ -1,16 +1,18 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Engine.Particles;
 
 public sealed partial class ParticleSystem
 {
     /// <summary>
-    /// Writes one world-space quad for each live particle, facing the given camera, and returns them. The
-    /// renderer calls it for each camera that sees the system; the simulation does not depend on it.
+    /// Writes one world-space quad for each live particle, facing the given camera, into the system's mesh and
+    /// returns it. The simulation does not depend on it.
     /// </summary>
-    public QuadBuffer BuildMesh(in ViewBasis view)
+    public Mesh BuildMesh(in ViewBasis view)
     {
-        QuadBuffer quads = _quads!;
+        Reserve();
+        ParticleQuads quads = _quads!;
         quads.Begin();
         Matrix4x4 toWorld = Transform.LocalToWorld;
         bool local = Space == SimulationSpace.Local;
@@ -43,12 +45,12 @@ public sealed partial class ParticleSystem
             }
         }
 
-        quads.End();
-        return quads;
+        quads.End(toWorld.Translation);
+        return quads.Mesh;
     }
 
     /// <summary>A camera-facing square turned by degrees about the view direction.</summary>
-    private static void Facing(QuadBuffer quads, Vector3 at, float size, float degrees, in ViewBasis view, Rect uv, Color color)
+    private static void Facing(ParticleQuads quads, Vector3 at, float size, float degrees, in ViewBasis view, Rect uv, Color color)
     {
         float half = size * 0.5f;
         float rad = degrees * Mathf.Deg2Rad;
@@ -59,7 +61,7 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>A quad from its tail to its head at <paramref name="at"/>, as wide as given, turned about its axis toward the camera.</summary>
-    private static void Along(QuadBuffer quads, Vector3 at, Vector3 axis, float length, float width, in ViewBasis view, Rect uv, Color color)
+    private static void Along(ParticleQuads quads, Vector3 at, Vector3 axis, float length, float width, in ViewBasis view, Rect uv, Color color)
     {
         Vector3 side = Vector3.Cross(axis, view.Forward).Normalized;
         if (side.SqrMagnitude == 0f)

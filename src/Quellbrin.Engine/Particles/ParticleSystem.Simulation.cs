@@ -18,6 +18,7 @@ public sealed partial class ParticleSystem
             return;
         }
 
+        Reserve();
         Move(seconds);
         if (_emitting)
         {
@@ -52,6 +53,13 @@ public sealed partial class ParticleSystem
 
     private void Emit(float seconds)
     {
+        if (_delayPending)
+        {
+            // Read at the first step, so that settings made just after adding the system still count.
+            _delayPending = false;
+            _delayLeft = StartDelay;
+        }
+
         if (_delayLeft > 0f)
         {
             _delayLeft -= seconds;
@@ -69,9 +77,15 @@ public sealed partial class ParticleSystem
         {
             float span = MathF.Min(seconds, duration - _cycleTime);
             float end = _cycleTime + span;
-            for (; _nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= end; _nextBurst++)
+            float from = _cycleBegun ? _cycleTime + TimeTolerance : float.NegativeInfinity;
+            _cycleBegun = true;
+            for (int b = 0; b < Bursts.Count; b++)
             {
-                EmitMany(Bursts[_nextBurst].Count);
+                float at = Bursts[b].Time;
+                if (at > from && at <= end + TimeTolerance)
+                {
+                    EmitMany(Bursts[b].Count);
+                }
             }
 
             _rateDebt += Rate * span;
@@ -91,12 +105,9 @@ public sealed partial class ParticleSystem
                 return;
             }
 
+            // The next cycle begins within this step, so its bursts at time 0 fire now, whatever rounding left over.
             _cycleTime = 0f;
-            _nextBurst = 0;
-            if (seconds <= 0f)
-            {
-                return;
-            }
+            _cycleBegun = false;
         }
     }
 

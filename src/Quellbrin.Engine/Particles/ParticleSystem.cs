@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Particles;
@@ -29,7 +30,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Particles per second through each cycle.</summary>
     public float Rate = 10f;
 
-    /// <summary>Particles at set times of each cycle.</summary>
+    /// <summary>Particles at set times of each cycle, in any order.</summary>
     public List<ParticleBurst> Bursts = [];
 
     public int MaxParticles = 100;
@@ -91,14 +92,21 @@ public sealed partial class ParticleSystem : Component
     /// <summary>The beam's direction in the system's own space.</summary>
     public Vector3 BeamAxis = Vector3.Up;
 
+    /// <summary>What the particles are drawn with; each copy of the object owns its own. Nothing is drawn without one.</summary>
+    public Material? Material;
+
+    /// <summary>Orders the draw among those of the same render queue before distance does.</summary>
+    public int SortingOrder;
+
     private Particle[] _particles = [];
-    private QuadBuffer? _quads;
+    private ParticleQuads? _quads;
     private int _count;
     private bool _emitting;
     private float _delayLeft;
+    private bool _delayPending;
     private float _cycleTime;
     private float _rateDebt;
-    private int _nextBurst;
+    private bool _cycleBegun;
 
     /// <summary>How many particles live.</summary>
     public int ParticleCount => _count;
@@ -124,10 +132,10 @@ public sealed partial class ParticleSystem : Component
         }
 
         _emitting = true;
-        _delayLeft = StartDelay;
+        _delayPending = true;
         _cycleTime = 0f;
         _rateDebt = 0f;
-        _nextBurst = 0;
+        _cycleBegun = false;
     }
 
     /// <summary>Ends emission; live particles run out unless cleared too.</summary>
@@ -177,9 +185,22 @@ public sealed partial class ParticleSystem : Component
 
     protected internal override void Created()
     {
-        _particles = new Particle[Math.Max(0, MaxParticles)];
-        _quads = new QuadBuffer(_particles.Length);
+        Reserve();
         ParticleSimulation.In(GameObject.World);
+    }
+
+    /// <summary>Sizes the pool to <see cref="MaxParticles"/>; only a change of it after creation allocates again.</summary>
+    private void Reserve()
+    {
+        int n = Math.Max(0, MaxParticles);
+        if (_quads is not null && _particles.Length == n)
+        {
+            return;
+        }
+
+        Array.Resize(ref _particles, n);
+        _count = Math.Min(_count, n);
+        _quads = new ParticleQuads(n);
     }
 
     protected internal override void OnEnabled()

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Particles;
@@ -34,10 +35,16 @@ public sealed class TrailRenderer : Component
 
     public int MaxPoints = 64;
 
+    /// <summary>What the ribbon is drawn with; each copy of the object owns its own. Nothing is drawn without one.</summary>
+    public Material? Material;
+
+    /// <summary>Orders the draw among those of the same render queue before distance does.</summary>
+    public int SortingOrder;
+
     private Vector3[] _points = [];
     private float[] _born = [];
     private RibbonPoint[] _strip = [];
-    private RibbonBuffer? _ribbon;
+    private Mesh? _mesh;
     private int _oldest;
     private int _count;
     private float _clock;
@@ -55,7 +62,7 @@ public sealed class TrailRenderer : Component
         _points = new Vector3[n];
         _born = new float[n];
         _strip = new RibbonPoint[n + 1];
-        _ribbon = new RibbonBuffer(n + 1);
+        _mesh = Ribbon.Create(n + 1);
         ParticleSimulation.In(GameObject.World);
     }
 
@@ -94,7 +101,7 @@ public sealed class TrailRenderer : Component
     }
 
     /// <summary>Writes the ribbon from the object's current position back to the oldest point, facing the camera.</summary>
-    public RibbonBuffer BuildMesh(in ViewBasis view)
+    public Mesh BuildMesh(in ViewBasis view)
     {
         int n = 0;
         if (Emitting && _count > 0 && Transform.Position != _points[Newest])
@@ -108,8 +115,8 @@ public sealed class TrailRenderer : Component
             Point(ref _strip[n++], _points[slot], Time > 0f ? (_clock - _born[slot]) / Time : 1f);
         }
 
-        _ribbon!.Build(_strip.AsSpan(0, n), view);
-        return _ribbon;
+        Ribbon.Build(_mesh!, _strip.AsSpan(0, n), view);
+        return _mesh!;
     }
 
     private int Newest => (_oldest + _count - 1) % _points.Length;

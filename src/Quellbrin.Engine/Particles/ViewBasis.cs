@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Engine.Particles;
 
@@ -21,6 +22,8 @@ public readonly struct ViewBasis
 
     /// <summary>The direction the camera looks in.</summary>
     public Vector3 Forward { get; }
+
+    public static ViewBasis Of(Camera camera) => new(camera.Transform.Position, camera.Transform.Rotation);
 
     /// <summary>A camera at negative z looking along +z, as the game's side view has it.</summary>
     public static ViewBasis SideView => new(new Vector3(0f, 0f, -10f), Quaternion.Identity);

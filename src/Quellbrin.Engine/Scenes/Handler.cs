@@ -6,7 +6,7 @@ namespace Quellbrin.Engine.Scenes;
 /// A call bound by name in a scene: a method of a component on a target object, with an optional argument
 /// of the method's one parameter. Buttons, toggles, clip events and the like hold these.
 /// </summary>
-public sealed class Handler
+public sealed class Handler : IAuthoredData
 {
     private MethodInfo? _method;
     private Component? _resolved;

@@ -81,6 +81,21 @@ public sealed partial class World
         }
     }
 
+    private static object CopyData(IAuthoredData data, Dictionary<object, object> map)
+    {
+        Type t = data.GetType();
+        object copy = Activator.CreateInstance(t)!;
+        foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (!f.IsInitOnly)
+            {
+                f.SetValue(copy, CopyValue(f.GetValue(data), map));
+            }
+        }
+
+        return copy;
+    }
+
     private static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
@@ -91,6 +106,8 @@ public sealed partial class World
                 return map.TryGetValue(value, out object? mapped) ? mapped : value;
             case ICopyOnInstantiate own:
                 return own.Duplicate();
+            case IAuthoredData data:
+                return CopyData(data, map);
             case string:
                 return value;
             case Array array:

@@ -1,9 +1,33 @@
+using Quellbrin.Engine.Scenes;
+
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The fields of a character that the combat evaluation reads.</summary>
+/// <summary>The fields of a character that the combat evaluation and the sound effects read.</summary>
 [Unbuilt]
-public partial class CChara
+public partial class CChara : Component
 {
+    /// <summary>The character whose unique id this is; none yet, as characters are still to be built.</summary>
+    [Unbuilt]
+    public static CChara? GetObjectFromUniqueId(uint uniqueId) => null;
+
+    /// <summary>The character under the player's control; none yet.</summary>
+    [Unbuilt]
+    public static CChara? GetControlChara() => null;
+
+    [Unbuilt]
+    public bool IsExceedMove() => false;
+
+    /// <summary>The weapon type of the exceed equipment; 0 without one.</summary>
+    [Unbuilt]
+    public int GetExceedType() => 0;
+
+    [Unbuilt]
+    public bool IsValidSkillType(Foundation.CSkillParamData.eTYPE type) => false;
+
+    /// <summary>The action flag word AND the mask.</summary>
+    [Unbuilt]
+    public uint tstACTFLG(uint mask) => 0;
+
     /// <summary>The side: 0 is the player's.</summary>
     public int m_No;
 

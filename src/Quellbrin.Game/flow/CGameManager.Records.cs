@@ -3,8 +3,10 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
 
-/// <summary>The saved record and the tables that the game manager owns, as the rest of the game reaches them.</summary>
-[Unbuilt]
+/// <summary>
+/// The saved record and the tables that the game manager owns, as the rest of the game reaches them. The boot fills
+/// them: the tables from <see cref="TableSource"/>, the record from its new-game state.
+/// </summary>
 public partial class CGameManager
 {
     /// <summary>The special free mission.</summary>

@@ -2,23 +2,24 @@ using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Game.Foundation;
 
-/// <summary>The shader table: the eleven shaders by number.</summary>
-public partial class CShaderManager
+/// <summary>The game's shaders by number, for the figure batches and the dynamic meshes.</summary>
+public sealed partial class CShaderManager : Singleton<CShaderManager>
 {
-    /// <summary>The host shader of a number; the default one for a number out of range.</summary>
-    [Unbuilt]
-    public static string GetShader(eSHADER type) => type switch
+    /// <summary>The shaders in number order; the scene may name others.</summary>
+    public string[] m_ShaderAsset =
+    [
+        ShaderNames.Default, ShaderNames.Additive, ShaderNames.Double, ShaderNames.Subtractive, ShaderNames.DoubleMultiplyLevel,
+        ShaderNames.DoubleBlur, ShaderNames.Silhouette, ShaderNames.NoDepth, ShaderNames.DoubleSoft, ShaderNames.DoubleToneCurve,
+        ShaderNames.UiSilhouette,
+    ];
+
+    protected override void OnDestroyed()
     {
-        eSHADER.DEFAULT_ADD => ShaderNames.Additive,
-        eSHADER.DEFAULT_DOUBLE => ShaderNames.Double,
-        eSHADER.DEFAULT_SUB => ShaderNames.Subtractive,
-        eSHADER.DEFAULT_DOUBLE_MULTIPLY_LV => ShaderNames.DoubleMultiplyLevel,
-        eSHADER.DEFAULT_DOUBLEBLURE => ShaderNames.DoubleBlur,
-        eSHADER.DEFAULT_SILHOUETTE => ShaderNames.Silhouette,
-        eSHADER.DEFAULT_NONE_DEPTH => ShaderNames.NoDepth,
-        eSHADER.DEFAULT_DOUBLE_SOFT => ShaderNames.DoubleSoft,
-        eSHADER.DEFAULT_DOUBLE_TONECURVE => ShaderNames.DoubleToneCurve,
-        eSHADER.UI_DEFAULT_SILHOUETTE => ShaderNames.UiSilhouette,
-        _ => ShaderNames.Default,
-    };
+        if (ms_Instance == this)
+        {
+            ms_Instance = null;
+        }
+    }
+
+    public static string GetShader(eSHADER type) => Instance?.m_ShaderAsset[(int)type] ?? ShaderNames.Default;
 }

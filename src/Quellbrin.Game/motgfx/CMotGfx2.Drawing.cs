@@ -383,7 +383,7 @@ public sealed partial class CMotGfx2
     {
         CMotGfx2 owner = m_MeshPushMotGfx ?? this;
         Texture? texture = m_MeshPushNodeType == eNODETYPE.FONT
-            ? CFontManager.GetFontTexture(m_MeshPushFontId)
+            ? CFontManager.GetTexture(m_MeshPushFontId)
             : (uint)m_MeshPushTextureBnkIdx < (uint)owner.m_TextureArray.Length ? owner.m_TextureArray[m_MeshPushTextureBnkIdx] : null;
         CShaderManager.eSHADER type = ((int)m_MeshPushFlag & ShaderMask) switch
         {

@@ -18,7 +18,7 @@ public sealed partial class CMotGfx2
         ref sFontNodeOption live = ref fonts[node.m_OpParamIndex];
         ref readonly CMotGfxData.sFontNodeOption d = ref m_Data!.m_FontNodeOption[live.m_DataIndex];
         int f = d.m_FontId;
-        if (CFontManager.GetFontTexture(f) is null)
+        if (CFontManager.GetTexture(f) is null)
         {
             return;
         }

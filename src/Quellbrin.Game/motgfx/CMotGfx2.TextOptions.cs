@@ -11,9 +11,6 @@ public sealed partial class CMotGfx2
     /// <summary>Scratch of <see cref="MakeAsciiCode"/>; main thread only.</summary>
     private static readonly StringBuilder m_StrBuilder = new(128);
 
-    /// <summary>The advance of a character without kerning, in layout pixels.</summary>
-    public const float FixedFontPitch = 24f;
-
     /// <summary>The live text of a text node: glyph indices and extra advances, one a character.</summary>
     public struct sFontNodeOption
     {
@@ -29,8 +26,8 @@ public sealed partial class CMotGfx2
         public int m_DataIndex;
         public string m_String;
         public Color m_Color;
-        public List<int> m_FontIndexList;
-        public List<float> m_KerningList;
+        public int[] m_FontIndexList;
+        public float[] m_KerningList;
 
         public void Setup(CMotGfx2 mg, int dataIdx)
         {
@@ -43,10 +40,12 @@ public sealed partial class CMotGfx2
 
         public void MakeFontIndexList(CMotGfx2 mg)
         {
-            m_FontIndexList ??= [];
-            m_KerningList ??= [];
-            m_FontIndexList.Clear();
-            m_KerningList.Clear();
+            if (m_FontIndexList is null || m_FontIndexList.Length != m_String.Length)
+            {
+                m_FontIndexList = new int[m_String.Length];
+                m_KerningList = new float[m_String.Length];
+            }
+
             ref readonly CMotGfxData.sFontNodeOption d = ref mg.m_Data!.m_FontNodeOption[m_DataIndex];
             bool kerning = (d.m_Flag & (int)eFLAG.KERNING) != 0;
             char prev = '\n';
@@ -64,8 +63,8 @@ public sealed partial class CMotGfx2
                     glyph = CFontManager.GetFontIndex(d.m_FontId, fallback);
                 }
 
-                m_FontIndexList.Add(glyph);
-                m_KerningList.Add(!kerning ? FixedFontPitch : prev == '\n' ? 0f : CFontManager.GetFontKerningAMount(d.m_FontId, prev, c));
+                m_FontIndexList[i] = glyph;
+                m_KerningList[i] = !kerning ? libdef.PlainAdvance : prev == '\n' ? 0f : CFontManager.GetFontKerningAMount(d.m_FontId, prev, c);
                 prev = c;
             }
         }

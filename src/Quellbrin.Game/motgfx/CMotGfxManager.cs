@@ -24,7 +24,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
 
     protected override void Created()
     {
-        m_sceneLoader = GameObject.World.FindComponent<CSceneLoader>();
+        m_sceneLoader = CSceneLoader.TryGetInstance();
         m_Threads = new CMotGfxThread[THREAD_MAX];
         for (int i = 0; i < THREAD_MAX; i++)
         {

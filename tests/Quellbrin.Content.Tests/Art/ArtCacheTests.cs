@@ -64,19 +64,17 @@ public sealed class ArtCacheTests
     [Fact]
     public void The_repository_bakes_from_an_empty_cache_within_a_minute_and_then_not_at_all()
     {
-        ContentIndex index = ContentIndex.Open(ContentIndex.FindRoot());
+        var content = GameContent.Open(assets: new AssetStore());
         string folder = Path.Combine(Path.GetTempPath(), "qb-bake-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var cache = new BakeCache(folder, index);
-            IBaker[] bakers = [new ArtBaker(), new SoundBaker()];
-            BakeReport cold = cache.Run(bakers);
+            BakeReport cold = content.Bake(folder);
             Assert.Empty(cold.Problems);
             Assert.Contains("art/pipwick", cold.Baked);
             Assert.Contains("sounds/music/harbour", cold.Baked);
             Assert.InRange(cold.Seconds, 0.0, 60.0);
 
-            BakeReport warm = cache.Run(bakers);
+            BakeReport warm = content.Bake(folder);
             Assert.Empty(warm.Baked);
             Assert.Equal(cold.Baked.Count, warm.Reused);
         }
@@ -90,9 +88,10 @@ public sealed class ArtCacheTests
     public void Baked_parts_become_sprites_named_atlas_slash_part_with_their_pivots()
     {
         using var content = new ContentFolder(("art/palette.yaml", Palette), ("art/one.svg", Plate("slate")));
-        var baker = new ArtBaker();
+        var cache = new BakeCache(Path.Combine(content.Root, "..", "cache"), content.Index);
+        cache.Run([new ArtBaker()]);
         var store = new AssetStore();
-        AtlasAssets.Register(store, baker.BakeSets(Assert.Single(baker.Plan(content.Index))), pixelsPerUnit: 10f);
+        AtlasAssets.Load(cache, content.Index, store);
 
         Sprite plate = store.Get<Sprite>("one/plate")!;
         Texture page = store.Get<Texture>("one#0")!;
@@ -104,6 +103,6 @@ public sealed class ArtCacheTests
         // The pivot (10, 20) is the bottom middle of the plate.
         Assert.Equal(0.5f, plate.Pivot.X, 1e-4f);
         Assert.Equal(0f, plate.Pivot.Y, 1e-4f);
-        Assert.Equal(1.9f, plate.Size.Y, 1e-3f);
+        Assert.Equal(19f / AtlasAssets.FigurePixelsPerUnit, plate.Size.Y, 1e-4f);
     }
 }

@@ -1,6 +1,7 @@
 using Quellbrin.Content.Figures;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Tests;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Content.Tests.Figures;
@@ -38,6 +39,7 @@ public sealed class WardenTests : WorldTest
         var t = (CMotGfx2)template.AttachForLoad(typeof(CMotGfx2));
         t.m_Data = figure.Data;
         t.m_TextureArray = figure.Textures;
+        new GameObject("shaders").AddComponent<CShaderManager>();
         new GameObject("motgfx").AddComponent<CMotGfxManager>();
         CMotGfx2 mg = World.Instantiate(template).GetComponent<CMotGfx2>()!;
         template.DestroyImmediate();

@@ -79,6 +79,7 @@ public sealed class SoundBakerTests
     [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['A2 . H2 .'] }]", "bad.yaml:0: track 1 (b) bar 1: expected a note like A3")]
     [InlineData("kind: music\nmusic:\n  beats: 1\n  instruments: { b: [{ wave: sine }] }\n  tracks: [{ instrument: b, bars: ['x . . .'] }]", "bad.yaml:0: track 1 (b) bar 1: expected notes")]
     [InlineData("kind: music\nmusic:\n  beats: 1\n  tracks: [{ instrument: drum, bars: ['x . . .'] }]", "bad.yaml:0: track 1 expected an instrument")]
+    [InlineData("kind: voice\nvoice: { rate: 0 }", "bad.yaml:0: expected a positive rate")]
     public void A_fault_in_a_recipe_names_the_file_and_what_was_expected(string yaml, string message)
     {
         var e = Assert.Throws<ContentException>(() => SoundSynth.Bake(yaml, "bad.yaml"));

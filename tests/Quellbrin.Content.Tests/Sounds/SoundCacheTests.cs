@@ -1,5 +1,7 @@
 using Quellbrin.Content.Cache;
 using Quellbrin.Content.Sounds;
+using Quellbrin.Engine.Assets;
+using Quellbrin.Engine.Audio;
 
 namespace Quellbrin.Content.Tests.Sounds;
 
@@ -21,9 +23,11 @@ public sealed class SoundCacheTests
         content.Write("sounds/se/tock.yaml", Tone(330));
         Assert.Equal(["sounds/se/tock"], cache.Run(bakers).Baked);
 
-        BakedSound tock = BakedSound.FromBytes(cache.Read("sounds", "se/tock")!);
-        Assert.Equal(tock.Samples, SoundSynth.Bake(Tone(330), "tock.yaml").Samples);
-        Engine.Audio.AudioClip clip = tock.ToClip("se/tock");
-        Assert.Equal((1, SoundFormat.SampleRate, tock.Samples.Length), (clip.Channels, clip.SampleRate, clip.Frames));
+        var store = new AssetStore();
+        SoundAssets.Load(cache, content.Index, store);
+        AudioClip tock = store.Get<AudioClip>("se/tock")!;
+        Assert.Equal(SoundSynth.Bake(Tone(330), "tock.yaml").Samples, tock.Samples.ToArray());
+        Assert.Equal((1, SoundFormat.SampleRate), (tock.Channels, tock.SampleRate));
+        Assert.False(store.Contains<AudioClip>("voices/control"));
     }
 }

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 
@@ -31,6 +32,17 @@ public sealed class ClipPlayerTests : WorldTest
         public List<string> Heard { get; } = [];
 
         public void Ping(string text) => Heard.Add(text);
+
+        public void Wake() => Heard.Add("woke");
+    }
+
+    /// <summary>Values a clip may key by name, as a group's alpha or a camera's field of view.</summary>
+    private sealed class Gauge : Component
+    {
+        public float Alpha = 1f;
+        public int Step = -1;
+
+        public bool Lit { get; set; }
     }
 
     /// <summary>Opens the lid over 30 frames: it turns, fades, scrolls its texture and shows a spark at the end.</summary>
@@ -76,6 +88,28 @@ public sealed class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_keys_number_and_switch_members_of_components_by_name()
+    {
+        using var warnings = new WarningLog();
+        var gauge = _spark.AddComponent<Gauge>();
+        var clip = new AnimationClip("fill");
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Alpha)).X = Curve.Line(0f, 0f, 10 * Frame, 1f);
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Step)).X = Curve.Line(0f, 0f, 10 * Frame, 10f);
+        clip.Track("spark", nameof(Gauge), nameof(Gauge.Lit)).X = new Curve(CurveMode.Step, new Keyframe(0f, 0f), new Keyframe(6 * Frame, 1f));
+        clip.Track("spark", nameof(Gauge), "Missing").X = Curve.Constant(1f);
+        ClipPlayer player = Player(clip, automatically: false);
+        player.Play("fill");
+
+        Frames(4);
+        Assert.Equal(0.4f, gauge.Alpha, 4);
+        Assert.Equal(4, gauge.Step);
+        Assert.False(gauge.Lit);
+        Frames(2);
+        Assert.True(gauge.Lit);
+        Assert.Equal(1, warnings.Count("Gauge.Missing"));
+    }
+
+    [Fact]
     public void Events_fire_once_at_their_time_through_handlers_and_listeners()
     {
         ClipPlayer player = Player(OpenClip(), automatically: false);
@@ -88,6 +122,33 @@ public sealed class ClipPlayerTests : WorldTest
 
         Assert.Equal([(1L, "start"), (10L, "creak")], heard);
         Assert.Equal(["a"], _lid.Heard);
+    }
+
+    [Fact]
+    public void An_event_without_a_binding_calls_the_method_of_its_name_on_the_object()
+    {
+        var clip = new AnimationClip("logo");
+        clip.AddEvent(new ClipEvent(5 * Frame, "Wake"));
+        var player = _lid.GameObject.AddComponent<ClipPlayer>();
+        player.Clip = clip;
+        Frames(10);
+
+        Assert.Equal(["woke"], _lid.Heard);
+    }
+
+    [Fact]
+    public void A_colour_track_tints_the_mesh_material_of_an_object_without_a_colour_target()
+    {
+        var renderer = _spark.AddComponent<MeshRenderer>();
+        renderer.Material = new Material();
+        var clip = new AnimationClip("fade");
+        clip.Track("spark", ClipChannel.Color).W = Curve.Line(0f, 1f, 10 * Frame, 0f);
+        ClipPlayer player = Player(clip, automatically: false);
+        player.Play("fade");
+        Frames(5);
+
+        Assert.Equal(0.5f, renderer.Material.Color.A, 4);
+        Assert.Equal(1f, renderer.Material.Color.R);
     }
 
     [Fact]
@@ -146,6 +207,29 @@ public sealed class ClipPlayerTests : WorldTest
         Assert.Equal(0f, autoPlayer.Time);
         Frames(1);
         Assert.Equal(1f, auto.Transform.Find("lid")!.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void A_clip_taken_from_another_player_drives_its_new_owner_itself_as_camera_clips_do()
+    {
+        var source = new GameObject("camera clips").AddComponent<ClipPlayer>();
+        var pan = new AnimationClip("pan");
+        pan.Track("", ClipChannel.Position).X = Curve.Line(0f, 0f, 20 * Frame, 4f);
+        pan.Track("", ClipChannel.Position).Z = Curve.Constant(-10f);
+        source.Clips.Add(pan);
+        var camera = new GameObject("camera").AddComponent<ClipPlayer>();
+
+        camera.AddClip(source.GetClip("pan")!);
+        Assert.True(camera.Play("pan"));
+        Frames(10);
+        Assert.Equal(new Vector3(2f, 0f, -10f), camera.Transform.Position);
+        Frames(10);
+        Assert.False(camera.IsPlaying);
+
+        camera.Play("pan");
+        camera.RemoveClip("pan");
+        Assert.False(camera.IsPlaying);
+        Assert.Null(camera.GetClip("pan"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Tests.Particles;
@@ -8,11 +9,8 @@ public sealed class ParticleSystemTests : WorldTest
 {
     private static ParticleSystem Make(GameObject o, Action<ParticleSystem> set)
     {
-        // Settings are authored before creation, as a scene or a copy sets them.
-        o.SetActive(false);
         var ps = o.AddComponent<ParticleSystem>();
         set(ps);
-        o.SetActive(true);
         return ps;
     }
 
@@ -48,6 +46,26 @@ public sealed class ParticleSystemTests : WorldTest
     }
 
     [Fact]
+    public void A_copy_of_a_template_runs_its_own_particles_and_pool()
+    {
+        var template = new GameObject("template");
+        template.SetActive(false);
+        Make(template, p =>
+        {
+            Puff(p);
+            p.MaxParticles = 3;
+        });
+
+        GameObject copy = World.Instantiate(template);
+        copy.SetActive(true);
+        var ps = copy.GetComponent<ParticleSystem>()!;
+        Frames(15);
+
+        Assert.Equal(3, ps.ParticleCount);
+        Assert.Equal(0, template.GetComponent<ParticleSystem>()!.ParticleCount);
+    }
+
+    [Fact]
     public void A_loop_runs_until_its_loop_is_switched_off_then_runs_out()
     {
         ParticleSystem ps = Make(new GameObject("aura"), p =>
@@ -66,6 +84,32 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.False(ps.IsEmitting);
         Frames(30);
         Assert.False(ps.IsRunning());
+    }
+
+    [Fact]
+    public void Bursts_in_any_order_fire_once_in_each_cycle()
+    {
+        ParticleSystem ps = Make(new GameObject("pops"), p =>
+        {
+            p.Duration = 0.5f;
+            p.Rate = 0f;
+            p.Lifetime = new FloatRange(10f);
+            p.Bursts.Add(new ParticleBurst(0.25f, 2));
+            p.Bursts.Add(new ParticleBurst(0f, 1));
+        });
+
+        Frames(1);
+        Assert.Equal(1, ps.ParticleCount);
+        Frames(14);
+        Assert.Equal(3, ps.ParticleCount);
+        Frames(14);
+        Assert.Equal(3, ps.ParticleCount);
+
+        // The second cycle begins as the first ends, half a second in.
+        Frames(1);
+        Assert.Equal(4, ps.ParticleCount);
+        Frames(60);
+        Assert.Equal(10, ps.ParticleCount);
     }
 
     [Fact]
@@ -154,7 +198,7 @@ public sealed class ParticleSystemTests : WorldTest
         Frames(61);
         Assert.Equal(1, ps.ParticleCount);
 
-        QuadBuffer quads = ps.BuildMesh(ViewBasis.SideView);
+        Mesh quads = ps.BuildMesh(ViewBasis.SideView);
         Vector3 c = Centre(quads, 0);
         Assert.Equal(2f, c.X, 4);
         Assert.InRange(c.Y, -9.81f * 0.5f - 0.1f, -9.81f * 0.5f + 0.1f);
@@ -237,5 +281,5 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.Equal(first, Run());
     }
 
-    private static Vector3 Centre(QuadBuffer quads, int quad) => (quads.Positions[4 * quad] + quads.Positions[4 * quad + 3]) * 0.5f;
+    private static Vector3 Centre(Mesh quads, int quad) => (quads.Positions[4 * quad] + quads.Positions[4 * quad + 3]) * 0.5f;
 }

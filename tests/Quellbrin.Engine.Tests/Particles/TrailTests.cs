@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Tests.Particles;
@@ -33,8 +34,7 @@ public sealed class TrailTests : WorldTest
         Swing(30);
         Assert.Equal(10, _trail.PointCount);
 
-        RibbonBuffer ribbon = _trail.BuildMesh(ViewBasis.SideView);
-        Assert.Equal(10, ribbon.PointCount);
+        Mesh ribbon = _trail.BuildMesh(ViewBasis.SideView);
         Assert.Equal(30f, ribbon.Positions[0].X, 4);
         Assert.Equal(1f, ribbon.Positions[1].Y - ribbon.Positions[0].Y, 4);
         Assert.Equal(1f, ribbon.Colors[0].A, 4);
@@ -74,7 +74,7 @@ public sealed class TrailTests : WorldTest
         line.EndWidth = 0f;
         line.EndColor = Color.Clear;
 
-        RibbonBuffer ribbon = line.BuildMesh(ViewBasis.SideView);
+        Mesh ribbon = line.BuildMesh(ViewBasis.SideView);
         Assert.Equal(2f, MathF.Abs(ribbon.Positions[1].Y - ribbon.Positions[0].Y), 4);
         Assert.Equal(1f, MathF.Abs(ribbon.Positions[3].Y - ribbon.Positions[2].Y), 4);
         Assert.Equal(0.5f, ribbon.Colors[2].A, 4);

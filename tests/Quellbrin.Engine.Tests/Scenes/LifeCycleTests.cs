@@ -143,6 +143,25 @@ public sealed class LifeCycleTests : WorldTest
         Assert.Equal("arm", copy.Transform.GetChild(0).GameObject.Name);
     }
 
+    private sealed class Clicker : Component
+    {
+        public Handler OnClick = new();
+    }
+
+    [Fact]
+    public void A_copied_handler_calls_into_the_copy()
+    {
+        var template = new GameObject("button");
+        var target = new GameObject("label", template.Transform);
+        var clicker = template.AddComponent<Clicker>();
+        clicker.OnClick.Target = target;
+
+        var copy = World.Instantiate(template).GetComponent<Clicker>()!;
+
+        Assert.NotSame(clicker.OnClick, copy.OnClick);
+        Assert.Same(copy.Transform.Find("label")!.GameObject, copy.OnClick.Target);
+    }
+
     private sealed class Waiter : Component
     {
         public readonly List<string> Seen = [];

@@ -30,6 +30,7 @@ public abstract class FigureTest : IDisposable
         };
         Log.AddSink(_sink);
         World = new World(seed: 1);
+        new GameObject("shaders").AddComponent<CShaderManager>();
         Manager = new GameObject("motgfx").AddComponent<CMotGfxManager>();
     }
 

@@ -68,6 +68,7 @@ public sealed class MotGfxFigures : IBenchSource
     /// <summary>Sixty figures of a 40-node tree, each node drawn and keyed, playing a loop at different times.</summary>
     private static List<CMotGfx2> Crowd(World world)
     {
+        new GameObject("shaders").AddComponent<CShaderManager>();
         new GameObject("motgfx").AddComponent<CMotGfxManager>();
         var nodes = new CMotGfxData.sNode[NodeCount];
         var tracks = new CMotGfxData.sNodeKeyframeHeader[NodeCount];
@@ -76,7 +77,11 @@ public sealed class MotGfxFigures : IBenchSource
             string name = "n" + i;
             var layout = new CMotGfxData.sNodeParam
             {
-                m_Pos = new Vector3(4f, 9f, 0f), m_Scale = Vector3.One, m_Color = Color.White, m_Prw = i % 9, m_AtlasName = "plate",
+                m_Pos = new Vector3(4f, 9f, 0f),
+                m_Scale = Vector3.One,
+                m_Color = Color.White,
+                m_Prw = i % 9,
+                m_AtlasName = "plate",
             };
             nodes[i] = new CMotGfxData.sNode { m_Name = name, m_Hash = libdef.MakeHash(name), m_ParentIdx = i == 0 ? -1 : (i - 1) / 2, m_ParentName = "", m_Param = layout };
             var keys = new CMotGfxData.sNodeKeyframe[4];
@@ -93,7 +98,10 @@ public sealed class MotGfxFigures : IBenchSource
 
         var plate = new CMotGfxData.sTextureAtlasBnk.sTextureAtlas
         {
-            m_Name = "plate", m_Hash = libdef.MakeHash("plate"), m_Size = new Vector2(20f, 40f), m_bVaild = true,
+            m_Name = "plate",
+            m_Hash = libdef.MakeHash("plate"),
+            m_Size = new Vector2(20f, 40f),
+            m_bVaild = true,
             m_UV = [new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 1f), new Vector2(1f, 1f)],
         };
         var data = new CMotGfxData

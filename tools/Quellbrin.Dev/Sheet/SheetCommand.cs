@@ -139,6 +139,7 @@ public static class SheetCommand
             camera.Orthographic = true;
             camera.OrthographicSize = rows * CellHeight / 2f;
             camera.ClearColor = Sky;
+            new GameObject("shaders").AddComponent<CShaderManager>();
             new GameObject("motgfx").AddComponent<CMotGfxManager>();
             GameObject template = Template(figure, ownMeshes: true);
             var partTemplates = new List<(string Node, GameObject Template)>();
