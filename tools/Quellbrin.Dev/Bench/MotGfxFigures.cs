@@ -12,6 +12,7 @@ public sealed class MotGfxFigures : IBenchSource
 {
     private const int FigureCount = 60;
     private const int NodeCount = 40;
+    private const int Rounds = 7;
 
     public IEnumerable<BenchFigure> Figures()
     {
@@ -23,15 +24,25 @@ public sealed class MotGfxFigures : IBenchSource
             libdef.m_bNextGetDeltaTimeCountNormal = true;
             try
             {
-                double figures = Timing.MicrosecondsPerCall(() =>
+                Action figures = () =>
                 {
                     foreach (CMotGfx2 mg in crowd)
                     {
                         mg.UpdateAnimation();
                         mg.UpdateMtx();
                     }
-                });
-                return figures / Timing.MicrosecondsPerCall(BareLoop());
+                };
+                Action bare = BareLoop();
+
+                // Rounds of each in turn, and the quickest of each: other work on the machine slows a round, never speeds it.
+                double best = double.MaxValue, bestBare = double.MaxValue;
+                for (int round = 0; round < Rounds; round++)
+                {
+                    best = Math.Min(best, Timing.MicrosecondsPerCall(figures, 0.1));
+                    bestBare = Math.Min(bestBare, Timing.MicrosecondsPerCall(bare, 0.1));
+                }
+
+                return best / bestBare;
             }
             finally
             {
