@@ -20,7 +20,10 @@ public sealed class SpriteRenderer : Component
     /// <summary>Orders this draw among draws of the same render queue before distance does.</summary>
     public int SortingOrder;
 
-    /// <summary>The shader and render queue of the draw; its texture follows the sprite. None draws with the default shader in the transparent queue.</summary>
+    /// <summary>
+    /// The shader and render queue of the draw. Its texture is set to the sprite's, so two renderers share one
+    /// only when their sprites share a page. None draws with the default shader in the transparent queue.
+    /// </summary>
     public Material? Material;
 
     private Mesh? _mesh;
