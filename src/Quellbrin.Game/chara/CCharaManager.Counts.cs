@@ -19,4 +19,12 @@ public static partial class CCharaManager
     /// <summary>Every placed character has finished its set-up.</summary>
     [Unbuilt]
     public static bool IsSetupAll() => true;
+
+    /// <summary>Whether a special enemy is about, and its distance to the player.</summary>
+    [Unbuilt]
+    public static bool GetSSEnemyDist(out float dist)
+    {
+        dist = 0f;
+        return false;
+    }
 }

@@ -16,17 +16,6 @@ public sealed partial class CSceneManager
     /// <summary>A field change places the player at the new field's entry point.</summary>
     public bool m_bUseCharaEntryPoint;
 
-    /// <summary>Plays a battle track in place of the field's music; -1 gives the music back.</summary>
-    [Unbuilt]
-    public void TakeOverBattleBgm(CSoundManager.eBGM track, float fadeTime)
-    {
-    }
-
-    [Unbuilt]
-    public void SetFieldBgmType(eFIELDBGMTYPE type)
-    {
-    }
-
     /// <summary>Raises the wave-survival level of an enemy kind.</summary>
     [Unbuilt]
     public static void AddEndContentEnemyLevelArray(string code, int amount)

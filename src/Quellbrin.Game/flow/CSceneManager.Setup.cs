@@ -141,9 +141,14 @@ public sealed partial class CSceneManager
         }
 
         scene.m_bMissionClear = false;
+        scene.SetFieldBgmType(eFIELDBGMTYPE.NORMAL);
         CMissionParamData row = CGameManager.MissionParam.Get(scene.m_MissionId);
         scene.m_MissionType = (CMissionParamData.eTYPE)row.m_Type;
         data.SetFlag(CGameManager.eFLAG.SSENEMY_APP, row.m_Id != -1 && row.m_SSEnemyApp != 0);
+        if (row.m_Id != -1 && row.m_BgmNo != -1)
+        {
+            PlayCounterAttackBgm((CSoundManager.eBGM)row.m_BgmNo);
+        }
         CChara.OffControl();
         CChara.OffAdsorbItem();
         scene.m_bUseCharaEntryPoint = true;
@@ -167,6 +172,7 @@ public sealed partial class CSceneManager
         {
             scene.ClearPlayedEventList();
             scene.ClearGetGassCrystalList();
+            scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
             scene.m_bField = false;

@@ -108,6 +108,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         {
         }
 
+        UpdateFieldBgm();
         UpdateJobEvent();
         if (IsFieldLockCollision() && !m_EventScripte.IsActive())
         {
@@ -235,6 +236,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
                 CFade.SetFade(CFade.eTYPE.NORMAL_FB, CFade.GetColor(), new Color(1f, 1f, 1f, 0f), FieldFadeTime, false);
             }
 
+            PlayFieldBgm(1f, MusicFadeIn);
             m_bUseCharaEntryPoint = false;
         }
 
@@ -270,5 +272,15 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         return false;
     }
 
-    private bool Update_StepEVENT() => !UpdateEvent();
+    /// <summary>Once the blocking event ends the field music comes back and MAIN runs in the same frame.</summary>
+    private bool Update_StepEVENT()
+    {
+        if (UpdateEvent())
+        {
+            return false;
+        }
+
+        PlayFieldBgm(1f, MusicFadeIn);
+        return true;
+    }
 }

@@ -2,6 +2,7 @@ using Quellbrin.Content;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -67,6 +68,13 @@ public sealed class MissionFlowTests : FlowTest
         Assert.Equal(CGameManager.eGAMESTATUS.GAME, manager.m_GameStatus);
         Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
         RunUntil(session, () => scene.IsFieldLockCollision(), 10);
+
+        // The closed battle area: the field music restarts silent, then the battle music joins.
+        Assert.True(scene.m_bPlayBattleBgm);
+        Assert.True(scene.m_bPlayBattleBgmReq);
+        session.Frame();
+        Assert.False(scene.m_bPlayBattleBgmReq);
+        Assert.Equal(CSoundManager.eBGM.SETTEKI_ZENHAN, (CSoundManager.eBGM)scene.m_FieldBattleBgm);
 
         // The second field has no wall 0: the slot of the first field's wall must not outlive it.
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 200);
