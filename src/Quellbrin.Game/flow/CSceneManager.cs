@@ -108,7 +108,9 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         {
         }
 
+        UpdateCharaActReqList();
         UpdateFieldBgm();
+        UpdateTutorial();
         UpdateJobEvent();
         if (IsFieldLockCollision() && !m_EventScripte.IsActive())
         {

@@ -68,6 +68,35 @@ public sealed class MissionSetupTests : FlowTest
         Scene.m_Step = CSceneManager.eSTEP.NONE;
     }
 
+    [Fact]
+    public void Tutorial_sequences_stop_the_game_one_after_another_and_a_second_sequence_starts_afresh()
+    {
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial(326);
+        CSceneManager.AddTutorial(328);
+
+        _session.Frame();
+        Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 10);
+        Assert.Equal(0, Scene.m_TutorialCount);
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+
+        // The second sequence reads its own first title, not a third one of the first queue.
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial(330);
+        _session.Frame();
+        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_TutorialStep);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 10);
+
+        // An empty queue ends at once and leaves the game running.
+        CSceneManager.PlayTutorial();
+        _session.Frame();
+        Assert.Equal(CSceneManager.eSTEP.NONE, Scene.m_TutorialStep);
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
