@@ -175,6 +175,7 @@ public sealed partial class CSceneManager
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
+            CItemManager.DeleteAll();
             scene.m_bField = false;
         }
 

@@ -57,6 +57,27 @@ public sealed class MissionFlowTests : FlowTest
         Assert.Equal(first, second);
     }
 
+    [Fact]
+    public void A_pickup_takes_the_template_of_its_icon_and_rarity_and_an_item_without_an_icon_makes_none()
+    {
+        Write("templates/items/material_meet.yaml", "components:\n  CItemInstance:\n");
+        Write("templates/items/material_meet_rare.yaml", "components:\n  CItemInstance:\n");
+        using GameSession session = StartOn(GameContent.Open(_root));
+        var field = new GameObject(CField.RootName);
+
+        CItemManager.Create(2, 5, new Quellbrin.Engine.Maths.Vector3(3f, 1f, 0f), true);
+        CItemManager.Create(2, 4, Quellbrin.Engine.Maths.Vector3.Zero, false);
+        CItemManager.Create(0, 0, Quellbrin.Engine.Maths.Vector3.Zero, false);
+
+        Assert.Equal(2, field.Transform.ChildCount);
+        CItemInstance rare = field.Transform.GetChild(0).GameObject.GetComponent<CItemInstance>()!;
+        Assert.Equal("material_meet_rare(Clone)", rare.Name);
+        Assert.Equal((2, 5, true), (rare.m_ItemId, rare.m_Element, rare.m_bMissionTarget));
+        Assert.Equal(new Quellbrin.Engine.Maths.Vector3(3f, 1f, 0f), rare.Transform.Position);
+        Assert.Equal("material_meet(Clone)", field.Transform.GetChild(1).GameObject.Name);
+        Assert.Contains(Warnings, w => w.Contains("item 0 has no icon type", StringComparison.Ordinal));
+    }
+
     private int PlayFirstMission()
     {
         using GameSession session = StartOn(GameContent.Open(_root));
