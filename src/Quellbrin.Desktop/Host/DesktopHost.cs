@@ -2,11 +2,13 @@ using System.Diagnostics;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
+using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Desktop.Host;
@@ -43,7 +45,7 @@ public static class DesktopHost
     {
         string dataFolder = DataFolder.Resolve(options.DataFolder);
 
-        // Everything that can refuse the start is checked before anything is written.
+        // A bad settings file or an unwritable data folder refuses the start before anything is written.
         Settings settings = LoadSettings(dataFolder);
         DataFolder.EnsureWritable(dataFolder);
         using InstanceLock instance = InstanceLock.Take(dataFolder);
@@ -53,13 +55,13 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
-            GameWindow.ProbeDisplay();
             var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();
+            using var renderer = new GlRenderer(ShaderFolder.Find());
             using SoundOutput sound = SoundOutput.Open();
             using var session = GameSession.Start(GameContent.Open(), seed: Environment.TickCount);
-            RunFrames(session.World, window, sound, platform, new InputTranslator(options.Developer), shutdown);
+            RunFrames(session.World, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }
@@ -89,10 +91,12 @@ public static class DesktopHost
         }
     }
 
-    private static void RunFrames(World world, GameWindow window, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
+    private static void RunFrames(
+        World world, GameWindow window, GlRenderer renderer, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
+        RenderSystem drawing = RenderSystem.Of(world);
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         double nextFrame = last;
@@ -125,8 +129,8 @@ public static class DesktopHost
             world.Tick(now - last);
             last = now;
 
-            window.BeginFrame();
-            window.EndFrame();
+            renderer.Render(drawing);
+            window.Present(renderer);
             sound.Feed(mixer.Voices);
 
             // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),

@@ -10,6 +10,20 @@ public partial class CChara : Component
     [Unbuilt]
     public static CChara? GetObjectFromUniqueId(uint uniqueId) => null;
 
+    /// <summary>The character under the player's control; none yet.</summary>
+    [Unbuilt]
+    public static CChara? GetControlChara() => null;
+
+    [Unbuilt]
+    public bool IsExceedMove() => false;
+
+    /// <summary>The weapon type of the exceed equipment; 0 without one.</summary>
+    [Unbuilt]
+    public int GetExceedType() => 0;
+
+    [Unbuilt]
+    public bool IsValidSkillType(Foundation.CSkillParamData.eTYPE type) => false;
+
     /// <summary>The action flag word AND the mask.</summary>
     [Unbuilt]
     public uint tstACTFLG(uint mask) => 0;

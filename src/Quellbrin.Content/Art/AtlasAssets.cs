@@ -1,0 +1,54 @@
+using Quellbrin.Content.Cache;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Assets;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+
+namespace Quellbrin.Content.Art;
+
+/// <summary>Hands baked atlases to the engine: a texture for each page, a sprite for each part, by name.</summary>
+public static class AtlasAssets
+{
+    /// <summary>Figure pixels in a world unit: a Warden of 2.7 units stands 475 pixels tall.</summary>
+    public const float FigurePixelsPerUnit = 475f / 2.7f;
+
+    /// <summary>Registers the baked atlases of every art file of the content; one not in the cache is logged by name.</summary>
+    public static void Load(BakeCache cache, ContentIndex index, AssetStore store)
+    {
+        var baker = new ArtBaker();
+        foreach (BakeJob job in baker.Plan(index))
+        {
+            if (cache.Read(baker.Name, job.Output) is { } bytes)
+            {
+                Register(store, AtlasCodec.Read(bytes));
+            }
+            else
+            {
+                Log.Error("atlas '" + job.Output + "' is not baked");
+            }
+        }
+    }
+
+    /// <summary>Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them.</summary>
+    public static void Register(AssetStore store, IReadOnlyList<AtlasSet> sets, float pixelsPerUnit = FigurePixelsPerUnit)
+    {
+        foreach (AtlasSet set in sets)
+        {
+            var textures = new Texture[set.Pages.Count];
+            for (int i = 0; i < textures.Length; i++)
+            {
+                AtlasPage page = set.Pages[i];
+                textures[i] = new Texture(set.Name + "#" + i, page.Width, page.Height, page.Pixels);
+                store.Add(textures[i].Name, textures[i]);
+            }
+
+            foreach (AtlasPart part in set.Parts)
+            {
+                // The atlas measures the pivot from the part's top left, rows down; a sprite from its bottom left, up.
+                var pivot = new Vector2(part.PivotX / part.Width, 1f - (part.PivotY / part.Height));
+                Sprite sprite = Sprite.FromTopLeft(set.Name + "/" + part.Name, textures[part.Page], part.X, part.Y, part.Width, part.Height, pivot, pixelsPerUnit);
+                store.Add(sprite.Name, sprite);
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using Quellbrin.Engine.Audio;
+
+namespace Quellbrin.Content.Sounds;
+
+/// <summary>A baked sound: mono samples at <see cref="SoundFormat.SampleRate"/>, and whether it is a seamless loop.</summary>
+public sealed record BakedSound(float[] Samples, bool Loop)
+{
+    private const uint Magic = 0x444E5351; // "QSND"
+
+    public float Seconds => Samples.Length / (float)SoundFormat.SampleRate;
+
+    /// <summary>The engine's clip of these samples; the clip keeps the array.</summary>
+    public AudioClip ToClip(string name) => new(name, Samples, channels: 1, SoundFormat.SampleRate);
+
+    /// <summary>The compact form kept in the cache.</summary>
+    public byte[] ToBytes()
+    {
+        using var raw = new MemoryStream();
+        using (var w = new BinaryWriter(raw, System.Text.Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(SoundSynth.Version);
+            w.Write(SoundFormat.SampleRate);
+            w.Write(Loop);
+            w.Write(Samples.Length);
+        }
+
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            z.Write(MemoryMarshal.AsBytes(Samples.AsSpan()));
+        }
+
+        return raw.ToArray();
+    }
+
+    public static BakedSound FromBytes(byte[] bytes)
+    {
+        using var raw = new MemoryStream(bytes);
+        using var r = new BinaryReader(raw, System.Text.Encoding.UTF8, leaveOpen: true);
+        if (bytes.Length < 4 || r.ReadUInt32() != Magic)
+        {
+            throw new InvalidDataException("expected a baked sound");
+        }
+
+        string version = r.ReadString();
+        if (version != SoundSynth.Version || r.ReadInt32() != SoundFormat.SampleRate)
+        {
+            throw new InvalidDataException("expected a sound of baker " + SoundSynth.Version + ", found " + version);
+        }
+
+        bool loop = r.ReadBoolean();
+        var samples = new float[r.ReadInt32()];
+        using var z = new ZLibStream(raw, CompressionMode.Decompress);
+        z.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new BakedSound(samples, loop);
+    }
+}
