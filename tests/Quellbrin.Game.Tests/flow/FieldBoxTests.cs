@@ -1,0 +1,97 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Scripts;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Assets;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>An event box and a flag box in a small field made in code, and a player body that stands in both.</summary>
+public sealed class FieldBoxTests : FlowTest
+{
+    private readonly GameSession _session;
+    private readonly GameObject _marker;
+
+    public FieldBoxTests()
+    {
+        _session = BootToTitle();
+        byte[] script = ScriptAssembler.Assemble("set_flag SSENEMY_ON on\nwait 0.5s\n", "EV_BOX_TEST", new ProblemList())!;
+        AssetStore.Shared.Add("EV_BOX_TEST", new EventScriptAsset(script));
+
+        var field = new GameObject(CField.RootName);
+        field.AddComponent<CField>().m_EventScripteTbl = ["EV_BOX_TEST"];
+        var box = new GameObject("EV_BOX_TEST", field.Transform);
+        AddTrigger(box);
+        box.AddComponent<CFieldEventBox>();
+        _marker = new GameObject("marker", box.Transform);
+
+        var flags = new GameObject("FLAG_BOX_TEST", field.Transform);
+        AddTrigger(flags);
+        CFieldFlagOnOffBox flagBox = flags.AddComponent<CFieldFlagOnOffBox>();
+        flagBox.m_OnFlagTbl = [CGameManager.eFLAG.F0002];
+        flagBox.m_OffFlagTbl = [CGameManager.eFLAG.TUTORIAL_OFF];
+        flagBox.m_FlagTbl = [CGameManager.eFLAG.F0022];
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
+
+        var player = new GameObject("player");
+        player.AddComponent<CharacterController>();
+        player.AddComponent<CChara>();
+        CSceneManager.Instance!.m_Step = CSceneManager.eSTEP.MAIN;
+    }
+
+    private static CSceneManager Scene => CSceneManager.Instance!;
+
+    private static void AddTrigger(GameObject box)
+    {
+        BoxCollider trigger = box.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(4f, 4f, 4f);
+    }
+
+    [Fact]
+    public void An_event_box_fires_once_while_the_player_has_control_and_gives_control_back_at_the_end()
+    {
+        CChara.OffControl();
+        _session.Frames(3);
+        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_Step);
+
+        CChara.OnControl();
+        RunUntil(_session, () => Scene.m_Step == CSceneManager.eSTEP.EVENT, 5);
+        Assert.False(CChara.ms_bControl);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.SSENEMY_ON));
+        Assert.Contains("EV_BOX_TEST", Scene.m_PlayedEventList);
+
+        RunUntil(_session, () => Scene.m_Step == CSceneManager.eSTEP.MAIN, 60);
+        Assert.True(CChara.ms_bControl);
+        Assert.False(_marker.IsAlive);
+        _session.Frames(5);
+        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_Step);
+    }
+
+    [Fact]
+    public void A_flag_box_waits_for_its_flag_table_then_sets_and_clears_its_flags()
+    {
+        Scene.m_PlayedEventList.Add("EV_BOX_TEST");
+        CChara.OnControl();
+        _session.Frames(3);
+        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0002));
+
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.F0022, true);
+        _session.Frames(3);
+
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0002));
+        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_OFF));
+        Assert.Contains("FLAG_BOX_TEST", Scene.m_PlayedEventList);
+    }
+
+    public override void Dispose()
+    {
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        _session.Dispose();
+        base.Dispose();
+    }
+}
