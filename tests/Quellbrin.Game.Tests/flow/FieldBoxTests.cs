@@ -88,6 +88,35 @@ public sealed class FieldBoxTests : FlowTest
         Assert.Contains("FLAG_BOX_TEST", Scene.m_PlayedEventList);
     }
 
+    [Fact]
+    public void An_exit_sends_the_player_on_only_in_play_with_no_battle_lock_and_no_flag_against_it()
+    {
+        Scene.m_PlayedEventList.Add("EV_BOX_TEST");
+        var lockWall = new GameObject("FieldLock_1", CSceneManager.GetFieldObject()!.Transform);
+        var exit = new GameObject("exit", CSceneManager.GetFieldObject()!.Transform);
+        AddTrigger(exit);
+        CFieldChange change = exit.AddComponent<CFieldChange>();
+        change.m_FieldName = "field001_02";
+        CChara.OnControl();
+
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.DONTFIELDCHANGE, true);
+        _session.Frames(2);
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.DONTFIELDCHANGE, false);
+        Scene.SetEnableFieldLockCollision(1, 1, true, false);
+        Scene.m_EventScripte.m_Pc = 0;
+        Scene.m_EventScripte.m_CmdBuff = [1];
+        _session.Frames(2);
+        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_Step);
+
+        Scene.m_EventScripte.Free();
+        _session.Frames(2);
+
+        Assert.NotEqual(CSceneManager.eSTEP.MAIN, Scene.m_Step);
+        Assert.Equal("field001_02", Scene.m_FieldName);
+        Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
+        Assert.False(lockWall.ActiveSelf);
+    }
+
     public override void Dispose()
     {
         Scene.m_Step = CSceneManager.eSTEP.NONE;

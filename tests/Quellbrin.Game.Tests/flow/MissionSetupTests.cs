@@ -97,6 +97,25 @@ public sealed class MissionSetupTests : FlowTest
         Scene.m_Step = CSceneManager.eSTEP.NONE;
     }
 
+    [Fact]
+    public void A_taken_crystal_is_known_by_the_field_it_came_from_and_the_mission_end_forgets_it()
+    {
+        Scene.m_FieldIdx = 4;
+        Assert.Equal([0, 1], new[] { CSceneManager.GetGassCrystalIdx(), CSceneManager.GetGassCrystalIdx() });
+
+        // Picked up after a change to field 5, the crystal still counts for field 4.
+        Scene.m_FieldIdx = 5;
+        CSceneManager.AddGetGassCrystalIdx(4, 1);
+        CSceneManager.AddGetGassCrystalIdx(5, -1);
+
+        Assert.True(CSceneManager.IsGetGassCrystalIdx(4, 1));
+        Assert.False(CSceneManager.IsGetGassCrystalIdx(5, 1));
+        Assert.Single(Scene.m_GetFieldGassCrystalList);
+        Scene.m_bField = true;
+        CSceneManager.TermScene();
+        Assert.False(CSceneManager.IsGetGassCrystalIdx(4, 1));
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
