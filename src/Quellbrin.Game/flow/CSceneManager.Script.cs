@@ -2,7 +2,7 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
 
-/// <summary>The field music and the wave-survival levels, as event scripts set them.</summary>
+/// <summary>The kinds of field music, and how a field change places the player.</summary>
 public sealed partial class CSceneManager
 {
     /// <summary>Kinds of field music.</summary>
@@ -15,10 +15,4 @@ public sealed partial class CSceneManager
 
     /// <summary>A field change places the player at the new field's entry point.</summary>
     public bool m_bUseCharaEntryPoint;
-
-    /// <summary>Raises the wave-survival level of an enemy kind.</summary>
-    [Unbuilt]
-    public static void AddEndContentEnemyLevelArray(string code, int amount)
-    {
-    }
 }

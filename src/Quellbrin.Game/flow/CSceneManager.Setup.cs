@@ -141,6 +141,10 @@ public sealed partial class CSceneManager
         }
 
         scene.m_bMissionClear = false;
+        scene.SetupEndContentEnemyLv();
+        scene.m_ItemGetRate = 0;
+        scene.m_AddItemGetRate = 0;
+        Array.Clear(scene.m_GetSpItemTbl);
         scene.SetFieldBgmType(eFIELDBGMTYPE.NORMAL);
         CMissionParamData row = CGameManager.MissionParam.Get(scene.m_MissionId);
         scene.m_MissionType = (CMissionParamData.eTYPE)row.m_Type;

@@ -116,6 +116,53 @@ public sealed class MissionSetupTests : FlowTest
         Assert.False(CSceneManager.IsGetGassCrystalIdx(4, 1));
     }
 
+    [Theory]
+    [InlineData(19, 1, 1)]
+    [InlineData(20, 9, 1)]
+    [InlineData(320, 13, 41)]
+    [InlineData(340, 1, 1)]
+    public void Wave_enemy_levels_add_every_tier_up_to_the_current_one(int wave, int row6, int row13)
+    {
+        CGameManager.CharaParam = new Quellbrin.Game.Chara.CCharaParam
+        {
+            m_Param = [.. Enumerable.Range(0, 110).Select(i => new Quellbrin.Game.Chara.CCharaParamData { m_Code = "enemy" + i })],
+        };
+        Scene.m_WaveNo = wave;
+
+        Scene.SetupEndContentEnemyLv();
+
+        Assert.Equal((row6, row13), (Scene.m_EnemyLevelArray[6], Scene.m_EnemyLevelArray[13]));
+        Scene.m_EnemyLevelArray[13] = 98;
+        CSceneManager.AddEndContentEnemyLevelArray("enemy13", 5);
+        CSceneManager.AddEndContentEnemyLevelArray("enemy13", 1);
+        CSceneManager.AddEndContentEnemyLevelArray("no such enemy", 1);
+        Assert.Equal(99, Scene.m_EnemyLevelArray[13]);
+    }
+
+    [Fact]
+    public void A_certain_item_win_quarters_the_rate_and_the_award_keeps_the_table()
+    {
+        CGameManager.ItemParam = new Quellbrin.Game.Foundation.CItemParam
+        {
+            m_Param = [.. Enumerable.Range(6000, 19).Select(id => new Quellbrin.Game.Foundation.CItemParamData { m_Id = id })],
+        };
+        CGameManager.GameData.Init(false);
+        Scene.m_MissionId = CGameManager.SPMISSIONID;
+        CSceneManager.AddEndContentItemGetRate(99);
+        CSceneManager.UpdateEndContentItem();
+        Assert.Equal(0, Scene.m_GetSpItemTbl.Sum());
+
+        CSceneManager.AddEndContentItemGetRate(20000);
+        CSceneManager.UpdateEndContentItem();
+
+        Assert.Equal(2500, CSceneManager.GetEndContentItemGetRate());
+        int won = Array.FindIndex(Scene.m_GetSpItemTbl, n => n == 1);
+        Assert.InRange(won, 1, 18);
+        CSceneManager.AwardEndContentItem();
+        Assert.Equal(1, Scene.m_GetSpItemTbl[won]);
+        Assert.Equal(1, CGameManager.ItemData.GetItemNum(CItemManager.ADDPARAMSTARTID + won, 0));
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
