@@ -12,4 +12,8 @@ public static partial class CGIndCommonDialog
 
     [Unbuilt]
     public static bool IsOpen() => false;
+
+    /// <summary>The yes/no dialog was answered yes.</summary>
+    [Unbuilt]
+    public static bool IsYes() => false;
 }

@@ -58,6 +58,37 @@ public sealed class MissionFlowTests : FlowTest
     }
 
     [Fact]
+    public void The_opening_cut_scene_plays_its_script_and_its_end_starts_the_first_mission()
+    {
+        Write("scenes/demo0001.yaml", "- name: demo\n  components:\n    CDemo: { m_TextAsset: demo0001 }\n");
+        Write("scripts/demo0001.qbs", "set_fade NORMAL 0 0 0 1  0 0 0 0  10f\nmsg\nset_flag SSENEMY_ON on\nmsg\nset_flag F0002 on\nwait 0.5s\n");
+        using GameSession session = StartOn(GameContent.Open(_root));
+        CGameManager manager = CGameManager.Instance!;
+        manager.IsOpening = true;
+        manager.m_ReqDemoNo = 1;
+        manager.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
+
+        RunUntil(session, () => session.World.FindObject(CDemo.RootName) is not null, 5);
+        session.Frame();
+        CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
+        Assert.True(demo.IsRuning());
+
+        // Two taps within half a second advance the dialogue once.
+        demo.NextDialog();
+        demo.NextDialog();
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.SSENEMY_ON));
+        Assert.Equal(15, demo.m_Scripte.m_Pc);
+        session.Frames(31);
+        demo.NextDialog();
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0002));
+
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60);
+        Assert.False(manager.IsOpening);
+        Assert.Null(session.World.FindObject(CDemo.RootName));
+        RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_01" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.EVENT, 60);
+    }
+
+    [Fact]
     public void A_pickup_takes_the_template_of_its_icon_and_rarity_and_an_item_without_an_icon_makes_none()
     {
         Write("templates/items/material_meet.yaml", "components:\n  CItemInstance:\n");
