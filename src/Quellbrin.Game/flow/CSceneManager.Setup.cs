@@ -67,6 +67,7 @@ public sealed partial class CSceneManager
 
         CMissionParamData row = CGameManager.MissionParam.GetIdx(missionIdx);
         scene.m_MissionId = row.m_Id;
+        scene.m_RespawnMax = row.GetRespawnMax();
         scene.m_ReqStartFieldName = row.m_StartField;
         scene.m_bNotRetire = bNotRetire;
         manager.m_ReqDemoNo = row.m_StartDemoNo;
@@ -87,6 +88,8 @@ public sealed partial class CSceneManager
             manager.m_ReqDemoNo = -1;
         }
 
+        data.IsADRevival = false;
+        data.GemRevivalCount = 1;
         manager.SetGameStatus(manager.m_ReqDemoNo == -1 ? CGameManager.eGAMESTATUS.GAME : CGameManager.eGAMESTATUS.DEMO);
         scene.PlayMissionCount++;
         return true;
@@ -141,6 +144,7 @@ public sealed partial class CSceneManager
         }
 
         scene.m_bMissionClear = false;
+        scene.m_TimeLimitStep = eTIMELIMITSTEP.NONE;
         scene.SetupEndContentEnemyLv();
         scene.m_ItemGetRate = 0;
         scene.m_AddItemGetRate = 0;
@@ -149,6 +153,11 @@ public sealed partial class CSceneManager
         CMissionParamData row = CGameManager.MissionParam.Get(scene.m_MissionId);
         scene.m_MissionType = (CMissionParamData.eTYPE)row.m_Type;
         data.SetFlag(CGameManager.eFLAG.SSENEMY_APP, row.m_Id != -1 && row.m_SSEnemyApp != 0);
+        if (row.m_Id != -1)
+        {
+            scene.m_TimeLimitStep = eTIMELIMITSTEP.MAIN;
+        }
+
         if (row.m_Id != -1 && row.m_BgmNo != -1)
         {
             PlayCounterAttackBgm((CSoundManager.eBGM)row.m_BgmNo);
@@ -157,6 +166,8 @@ public sealed partial class CSceneManager
         CChara.OffAdsorbItem();
         scene.m_bUseCharaEntryPoint = true;
         scene.ClearFieldLockCollision();
+        scene.m_RespawnStep = eRESPAWNSTEP.NONE;
+        scene.m_RespawnNum = scene.m_RespawnMax;
         scene.m_bPlayerReq = true;
         scene.m_bField = true;
         scene.m_bEnablePause = false;

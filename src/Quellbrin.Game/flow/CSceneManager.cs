@@ -148,6 +148,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         eSTEP.CHARAREQ => UpdateStepCHARREQ(),
         eSTEP.CHARAREQLOADING => Update_StepCHARAREQLOADING(),
         eSTEP.INIT_2 => Update_StepINIT_2(),
+        eSTEP.MAIN => Update_StepMAIN(),
         eSTEP.FIELDCHANGE => Update_StepFIELDCHANGE(),
         eSTEP.EVENT => Update_StepEVENT(),
         _ => false,
@@ -274,10 +275,20 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         return false;
     }
 
+    private bool Update_StepMAIN()
+    {
+        if (!UpdateTimeLimit())
+        {
+            UpdateRespawn();
+        }
+
+        return false;
+    }
+
     /// <summary>Once the blocking event ends the field music comes back and MAIN runs in the same frame.</summary>
     private bool Update_StepEVENT()
     {
-        if (UpdateEvent())
+        if (UpdateTimeLimit() || UpdateRespawn() || UpdateEvent())
         {
             return false;
         }

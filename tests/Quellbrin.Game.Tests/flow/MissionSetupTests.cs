@@ -163,6 +163,40 @@ public sealed class MissionSetupTests : FlowTest
         Assert.Equal(1, CGameManager.ItemData.GetItemNum(CItemManager.ADDPARAMSTARTID + won, 0));
     }
 
+    [Fact]
+    public void A_death_with_no_respawn_left_offers_a_continue_that_gems_pay_and_that_giving_up_loses()
+    {
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Assert.Equal([5, 10, 15, 20, 25, 25], new[] { 1, 2, 3, 4, 5, 6 }.Select(Scene.RevivalUseGem));
+
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+
+        // No dialog is on screen, so the wait does not hold for ever: the offer is made again.
+        _session.Frame();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT, Scene.m_RespawnStep);
+        _session.Frame();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
+
+        CGameManager.GameData.AddGem(7);
+        Scene.OnClickContinueOK();
+        Assert.Equal(2, CGameManager.GameData.Gem);
+        Assert.Equal(2, CGameManager.GameData.GemRevivalCount);
+        Assert.True(CSceneManager.UpdateRespawnConitnue());
+        Assert.False(CSceneManager.IsMissionFaild());
+
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        _session.Frame();
+        Scene.OnClickContinueOK();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.INIT, Scene.m_RespawnStep);
+        Assert.Equal(2, CGameManager.GameData.Gem);
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
