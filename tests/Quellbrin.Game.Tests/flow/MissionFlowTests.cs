@@ -128,8 +128,12 @@ public sealed class MissionFlowTests : FlowTest
         Assert.False(scene.m_bPlayBattleBgmReq);
         Assert.Equal(CSoundManager.eBGM.SETTEKI_ZENHAN, (CSoundManager.eBGM)scene.m_FieldBattleBgm);
 
-        // The second field has no wall 0: the slot of the first field's wall must not outlive it.
+        // The second field has no wall 0: the slot of the first field's wall must not outlive it. The change itself,
+        // from the request to the new field's event, takes well under half a second of work.
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.FIELDCHANGE, 200);
+        var work = System.Diagnostics.Stopwatch.StartNew();
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 200);
+        Assert.True(work.Elapsed.TotalSeconds < 0.5, "the field change took " + work.Elapsed.TotalSeconds + " s");
         Assert.False(scene.IsFieldLockCollision());
         Assert.NotNull(session.World.Scenes.FindLoaded("field001_02"));
         Assert.Null(session.World.Scenes.FindLoaded("field001_01"));
