@@ -1,6 +1,6 @@
 namespace Quellbrin.Game.Chara;
 
-/// <summary>Healing and SP, as picked items give them.</summary>
+/// <summary>Healing, SP and plain damage, as picked items and field volumes give them.</summary>
 public partial class CChara
 {
     /// <summary>Heals a percentage of the total life, shown at the feet.</summary>
@@ -11,6 +11,12 @@ public partial class CChara
 
     [Unbuilt]
     public void AddSP(int sp)
+    {
+    }
+
+    /// <summary>Takes a percentage of the total life, shown as a number at a point.</summary>
+    [Unbuilt]
+    public void DamageLifeRate(int percent, Engine.Maths.Vector3 at)
     {
     }
 }

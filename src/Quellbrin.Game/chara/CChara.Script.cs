@@ -43,4 +43,13 @@ public partial class CChara
     public void SetEndContentLv()
     {
     }
+
+    /// <summary>The last point where the character stood on ground.</summary>
+    public Quellbrin.Engine.Maths.Vector3 m_LastTakeOnPos;
+
+    /// <summary>Places this character in its ready stance at a point, facing a heading, floating to fall or standing.</summary>
+    [Unbuilt]
+    public void SetDefaultKamae(Quellbrin.Engine.Maths.Vector3 position, float yaw, bool bFloat)
+    {
+    }
 }

@@ -137,6 +137,7 @@ public sealed partial class CSceneManager
             data.SetFlag(flag, false);
         }
 
+        scene.m_bSquadNpcOff = false;
         if (CGameManager.GetInstance() is { } manager)
         {
             manager.m_bNpc = true;

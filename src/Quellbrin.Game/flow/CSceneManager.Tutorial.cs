@@ -15,6 +15,9 @@ public sealed partial class CSceneManager
     /// <summary>Title string ids; each body is the id after its title.</summary>
     public readonly List<int> m_TutorialList = [];
 
+    /// <summary>Squad allies are held hidden, by a squad-off volume.</summary>
+    public bool m_bSquadNpcOff;
+
     /// <summary>Action requests that characters make for one another, applied and emptied each frame.</summary>
     public readonly List<(int m_Id, CChara.eACT m_Act)> m_CharaActReqDescList = [];
 

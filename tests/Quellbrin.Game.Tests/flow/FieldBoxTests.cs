@@ -15,6 +15,7 @@ public sealed class FieldBoxTests : FlowTest
 {
     private readonly GameSession _session;
     private readonly GameObject _marker;
+    private readonly GameObject _player;
 
     public FieldBoxTests()
     {
@@ -37,7 +38,8 @@ public sealed class FieldBoxTests : FlowTest
         flagBox.m_FlagTbl = [CGameManager.eFLAG.F0022];
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
 
-        var player = new GameObject("player");
+        _player = new GameObject("player");
+        GameObject player = _player;
         player.AddComponent<CharacterController>();
         player.AddComponent<CChara>();
         CSceneManager.Instance!.m_Step = CSceneManager.eSTEP.MAIN;
@@ -115,6 +117,35 @@ public sealed class FieldBoxTests : FlowTest
         Assert.Equal("field001_02", Scene.m_FieldName);
         Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
         Assert.False(lockWall.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_squad_off_box_holds_the_allies_back_until_the_player_has_left_every_one()
+    {
+        GameObject field = CSceneManager.GetFieldObject()!;
+        var first = new GameObject("squad_off_a", field.Transform);
+        first.Transform.Position = new Vector3(20f, 0f, 0f);
+        AddTrigger(first);
+        first.AddComponent<CFieldSquadOffBox>();
+        var second = new GameObject("squad_off_b", field.Transform);
+        second.Transform.Position = new Vector3(23f, 0f, 0f);
+        AddTrigger(second);
+        second.AddComponent<CFieldSquadOffBox>();
+
+        _player.Transform.Position = new Vector3(20f, 0f, 0f);
+        _session.Frames(2);
+        Assert.True(Scene.m_bSquadNpcOff);
+
+        // Into the overlap and on into the second box alone: the hand-over keeps them back.
+        _player.Transform.Position = new Vector3(21.5f, 0f, 0f);
+        _session.Frames(2);
+        _player.Transform.Position = new Vector3(24.5f, 0f, 0f);
+        _session.Frames(3);
+        Assert.True(Scene.m_bSquadNpcOff);
+
+        _player.Transform.Position = new Vector3(60f, 0f, 0f);
+        _session.Frames(3);
+        Assert.False(Scene.m_bSquadNpcOff);
     }
 
     public override void Dispose()
