@@ -139,11 +139,11 @@ public sealed partial class CDemo : Component
         switch (m_SubStep)
         {
             case eSTEP.INIT:
-                CGIndCommonDialog.Open(1, CGameManager.StringParam.GetString(SkipTitle), CGameManager.StringParam.GetString(SkipBody));
+                CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.YESNO, CGameManager.StringParam.GetString(SkipTitle), CGameManager.StringParam.GetString(SkipBody));
                 m_SubStep = eSTEP.MAIN;
                 break;
-            case eSTEP.MAIN when !CGIndCommonDialog.IsOpen():
-                if (CGIndCommonDialog.IsYes())
+            case eSTEP.MAIN when !CGIndCommonDialog.IsRuning():
+                if ((CGIndCommonDialog.GetResult() == (int)CGIndCommonDialog.eRESULT.YES))
                 {
                     BeginSkip();
                 }

@@ -37,7 +37,7 @@ public sealed partial class CSceneManager
             return;
         }
 
-        if (CGameManager.TstPause() || CGIndCommonDialog.IsOpen() || IsLobbyField)
+        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || IsLobbyField)
         {
             return;
         }

@@ -56,11 +56,11 @@ public sealed partial class CSceneManager
                 break;
             case eSTEP.INIT:
                 int title = m_TutorialList[m_TutorialCount];
-                CGIndCommonDialog.Open(0, CGameManager.StringParam.GetString(title), CGameManager.StringParam.GetString(title + 1));
+                CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CGameManager.StringParam.GetString(title), CGameManager.StringParam.GetString(title + 1));
                 m_TutorialStep = eSTEP.MAIN;
                 GameTime.Scale = 0f;
                 break;
-            case eSTEP.MAIN when !CGIndCommonDialog.IsOpen():
+            case eSTEP.MAIN when !CGIndCommonDialog.IsRuning():
                 m_TutorialCount++;
                 if (m_TutorialCount >= m_TutorialList.Count)
                 {

@@ -76,18 +76,18 @@ public sealed class MissionSetupTests : FlowTest
         CSceneManager.AddTutorial(326);
         CSceneManager.AddTutorial(328);
 
-        _session.Frame();
+        ReadPopUp(326);
         Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
-        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 10);
+        ReadPopUp(328);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
         Assert.Equal(0, Scene.m_TutorialCount);
         Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
 
         // The second sequence reads its own first title, not a third one of the first queue.
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(330);
-        _session.Frame();
-        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_TutorialStep);
-        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 10);
+        ReadPopUp(330);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
 
         // An empty queue ends at once and leaves the game running.
         CSceneManager.PlayTutorial();
@@ -95,6 +95,15 @@ public sealed class MissionSetupTests : FlowTest
         Assert.Equal(CSceneManager.eSTEP.NONE, Scene.m_TutorialStep);
         Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
         Scene.m_Step = CSceneManager.eSTEP.NONE;
+    }
+
+    /// <summary>Waits for the pop-up of a title to open, checks its text, and closes it as the player would.</summary>
+    private void ReadPopUp(int title)
+    {
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
+        Assert.Equal(CGameManager.StringParam.GetString(title), Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
+        Quellbrin.Game.Hud.CGIndCommonDialog.Close();
+        RunUntil(_session, () => !Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 120);
     }
 
     [Fact]
