@@ -27,6 +27,9 @@ public sealed unsafe class GlRenderer : IDisposable
     private RenderTexture2D _scene;
     private RenderTexture2D _spare;
 
+    /// <summary>Whether anything wrote depth since the target's last clear; until then testing it is a waste of fill.</summary>
+    private bool _depthWritten;
+
     /// <summary>Compiles the shaders of the folder; needs an open window.</summary>
     public GlRenderer(string shaderFolder)
     {
@@ -67,13 +70,16 @@ public sealed unsafe class GlRenderer : IDisposable
         system.HasDisplay = true;
         EnsureTargets(Screen.Width, Screen.Height);
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_scene);
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
-        Raylib.EndTextureMode();
-        Rlgl.DisableBackfaceCulling();
-
         IReadOnlyList<DrawList> lists = system.CameraLists;
+        if (!CoversScreen(lists))
+        {
+            Raylib.BeginTextureMode(_scene);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib.EndTextureMode();
+        }
+
+        Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < lists.Count; i++)
         {
             DrawList list = lists[i];
@@ -99,10 +105,12 @@ public sealed unsafe class GlRenderer : IDisposable
         _meshes.EndFrame();
     }
 
-    /// <summary>Draws the logical screen into the current frame buffer at a rectangle of window pixels from the top left, bars black.</summary>
+    /// <summary>
+    /// Draws the logical screen into the window's frame buffer, inside its drawing, at the letterbox rectangle (window
+    /// pixels from the top left); the bars around it are the caller's.
+    /// </summary>
     public void Present(float x, float y, float width, float height)
     {
-        Raylib.ClearBackground(RaylibColor.Black);
         var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
         Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
     }
@@ -143,6 +151,18 @@ public sealed unsafe class GlRenderer : IDisposable
         }
     }
 
+    /// <summary>Whether the first camera clears the whole screen, so that nothing needs clearing before it.</summary>
+    private bool CoversScreen(IReadOnlyList<DrawList> lists)
+    {
+        if (lists.Count == 0 || lists[0].Target is not null || lists[0].ClearFlags != CameraClearFlags.Color)
+        {
+            return false;
+        }
+
+        Rect r = lists[0].PixelRect;
+        return r.X <= 0f && r.Y <= 0f && r.XMax >= _scene.Texture.Width && r.YMax >= _scene.Texture.Height;
+    }
+
     private void EnsureTargets(int width, int height)
     {
         if (_scene.Id != 0 && _scene.Texture.Width == width && _scene.Texture.Height == height)
@@ -171,6 +191,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         Rlgl.Viewport(x, y, w, h);
         Clear(list, x, y, w, h);
+        _depthWritten = list.ClearFlags == CameraClearFlags.Nothing;
         EngineMatrix viewProjection = list.Projection * list.View;
         List<DrawItem> items = list.Items;
         List<DrawBatch> batches = list.Batches;
@@ -245,7 +266,9 @@ public sealed unsafe class GlRenderer : IDisposable
         // Changing the blend mode flushes the library's own batch, which unbinds the program: blend first.
         SetBlend(state.Blend);
         program.Use();
-        if (state.DepthTest)
+        // Depth is written only with the test on; a transparent draw tests it only once something wrote it.
+        bool writes = state.DepthTest && !transparent;
+        if (writes || (state.DepthTest && _depthWritten))
         {
             Rlgl.EnableDepthTest();
         }
@@ -254,13 +277,14 @@ public sealed unsafe class GlRenderer : IDisposable
             Rlgl.DisableDepthTest();
         }
 
-        if (transparent || !state.DepthTest)
+        if (writes)
         {
-            Rlgl.DisableDepthMask();
+            Rlgl.EnableDepthMask();
+            _depthWritten = true;
         }
         else
         {
-            Rlgl.EnableDepthMask();
+            Rlgl.DisableDepthMask();
         }
 
         EngineColor c = material.Color;

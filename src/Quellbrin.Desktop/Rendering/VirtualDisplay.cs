@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Quellbrin.Desktop.Tests.Rendering;
+namespace Quellbrin.Desktop.Rendering;
 
 /// <summary>
-/// A display for tests that open a window: the one in DISPLAY, else a virtual screen started for this process and
-/// stopped when its last window closes or the process ends. Without either, the tests that need it are skipped with <see cref="Missing"/>.
+/// A display for tests and measurements that open a window: the one in DISPLAY, else a virtual screen started for
+/// this process and stopped when its last window closes or the process ends. <see cref="Missing"/> says why there is none.
 /// </summary>
 public static class VirtualDisplay
 {
@@ -97,17 +97,5 @@ public static class VirtualDisplay
         }
 
         return null;
-    }
-}
-
-/// <summary>A test that needs a display: skipped, with the reason, when none can be had.</summary>
-public sealed class DisplayFactAttribute : FactAttribute
-{
-    public DisplayFactAttribute()
-    {
-        if (VirtualDisplay.Missing is { } reason)
-        {
-            Skip = reason;
-        }
     }
 }

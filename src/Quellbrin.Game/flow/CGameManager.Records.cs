@@ -1,0 +1,67 @@
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>The saved record and the tables that the game manager owns, as the rest of the game reaches them.</summary>
+[Unbuilt]
+public partial class CGameManager
+{
+    /// <summary>The special free mission.</summary>
+    public const int SPMISSIONID = 180;
+
+    /// <summary>The shuriken mastery value at which its bonus is whole.</summary>
+    public const int SHURIKENMST_NUM = 15000;
+
+    public static CGameData GameData { get; set; } = new();
+
+    public static CStringParam StringParam { get; set; } = new();
+
+    public static CEquipParam EquipParam { get; set; } = new();
+
+    public static CItemParam ItemParam { get; set; } = new();
+
+    public static CSkillParam SkillParam { get; set; } = new();
+
+    public static CMissionParam MissionParam { get; set; } = new();
+
+    public static CFieldParam FieldParam { get; set; } = new();
+
+    public static CCommuParam CommuParam { get; set; } = new();
+
+    public static CDemoParam DemoParam { get; set; } = new();
+
+    public static CTutorialParam TutorialParam { get; set; } = new();
+
+    public static CJournalParam JournalParam { get; set; } = new();
+
+    public static CCharaParam CharaParam { get; set; } = new();
+
+    /// <summary>The pad configuration, from its defaults at every launch.</summary>
+    public static CPadConfig PadConfig { get; set; } = NewPadConfig();
+
+    /// <summary>The game is paused by the player.</summary>
+    public static bool TstPause() => false;
+
+    /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
+    public static bool IsEnablePadControl() => false;
+
+    private static CPadConfig NewPadConfig()
+    {
+        var config = new CPadConfig();
+        config.Init();
+        return config;
+    }
+
+    public static CConfigData ConfigData => GameData.m_ConfigData;
+
+    public static CSkillData SkillData => GameData.SkillDataSlot;
+
+    public static CItemInvntory ItemData => GameData.m_ItemData;
+
+    public static CEquipInvntory EquipData => GameData.m_EquipData;
+
+    public static CCharaData CharaData => GameData.m_CharaData;
+
+    public static CMissionScoreBoard MissionScoreBoard => GameData.m_MissionScoreBoard;
+}

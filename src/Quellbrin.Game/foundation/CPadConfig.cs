@@ -1,0 +1,84 @@
+using Quellbrin.Engine.Input;
+
+namespace Quellbrin.Game.Foundation;
+
+/// <summary>
+/// Which game-pad button stands for each pad button, and which input axis, with which sign, for each logical axis.
+/// It has a layout of its own (93 bytes) that no save writes yet: every launch starts from the defaults.
+/// </summary>
+public sealed class CPadConfig
+{
+    public enum eANALOGAXISNO
+    {
+        L_V = 0,
+        L_H = 1,
+        R_V = 2,
+        R_H = 3,
+        CROSS_V = 4,
+        CROSS_H = 5,
+        NUM = 6,
+    }
+
+    public int m_Ver = 100;
+    public bool m_bEnableGamepad;
+    public KeyCode[] m_ButtonKeyCodeArray = [];
+
+    /// <summary>The input-axis name index of each logical axis; -1 for none.</summary>
+    public int[] m_AnalogAxisNoArray = [];
+
+    /// <summary>1 or -1 for each logical axis.</summary>
+    public int[] m_AnalogAxisInvertArray = [];
+
+    public void Init()
+    {
+        m_bEnableGamepad = true;
+        m_ButtonKeyCodeArray =
+        [
+            PadButtons.Key(PadButtons.FaceLeft), PadButtons.Key(PadButtons.FaceUp), PadButtons.Key(PadButtons.FaceDown),
+            PadButtons.Key(PadButtons.FaceRight), PadButtons.Key(PadButtons.LeftShoulder), PadButtons.Key(PadButtons.RightShoulder),
+            PadButtons.Key(PadButtons.LeftTrigger), PadButtons.Key(PadButtons.RightTrigger), PadButtons.Key(PadButtons.Start),
+            PadButtons.Key(PadButtons.Back),
+        ];
+        m_AnalogAxisNoArray = [1, 0, 3, 2, 5, 4];
+        m_AnalogAxisInvertArray = [1, 1, 1, 1, -1, 1];
+    }
+
+    public int GetAnalogNo(eANALOGAXISNO no) => m_AnalogAxisNoArray[(int)no];
+
+    public int GetAnalogInvert(eANALOGAXISNO no) => m_AnalogAxisInvertArray[(int)no];
+
+    public KeyCode GetButtonKeyCode(CConfigData.ePADCONFIGBUTTON btn) => m_ButtonKeyCodeArray[(int)btn];
+
+    public void SaveReadorWrite(libdef.CMemoryStream stream, libdef.CMemoryStream.eTYPE type)
+    {
+        stream.ReadorWrite(ref m_Ver, type);
+        stream.ReadorWrite(ref m_bEnableGamepad, type);
+        for (int i = 0; i < m_ButtonKeyCodeArray.Length; i++)
+        {
+            stream.ReadorWriteEnum(ref m_ButtonKeyCodeArray[i], type);
+        }
+
+        stream.ReadorWrite(m_AnalogAxisNoArray, type);
+        stream.ReadorWrite(m_AnalogAxisInvertArray, type);
+    }
+
+    public byte[] SaveData()
+    {
+        using var stream = new libdef.CMemoryStream();
+        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.WRITE);
+        return stream.ToBytes();
+    }
+
+    public void LoadData(byte[] bytes)
+    {
+        using var stream = new libdef.CMemoryStream(bytes);
+        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.READ);
+    }
+
+    public int GetGameDataSize()
+    {
+        using var stream = new libdef.CMemoryStream();
+        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.SIZE);
+        return stream.GetTotalSize();
+    }
+}

@@ -1,0 +1,117 @@
+namespace Quellbrin.Game.Foundation;
+
+/// <summary>The shop's price sheets: gems, gas, material boxes, equipment boxes and faces, in that order.</summary>
+public sealed class BusinessModel
+{
+    public const string TableName = "businessmodel";
+
+    public sealed class Param
+    {
+        public int Value1;
+        public int Value2;
+        public int Value3;
+    }
+
+    public sealed class Sheet
+    {
+        public string name = "";
+        public List<Param> list = [];
+    }
+
+    public List<Sheet> sheets = [];
+
+    /// <summary>A line of the table's file: the sheet it belongs to and the row.</summary>
+    public sealed class SheetRow
+    {
+        public string sheet = "";
+        public int Value1;
+        public int Value2;
+        public int Value3;
+    }
+
+    /// <summary>The sheets in the order their first rows come, each with its rows in order.</summary>
+    public static BusinessModel Load(ITableSource source)
+    {
+        var table = new BusinessModel();
+        foreach (SheetRow row in source.ReadRows<SheetRow>(TableName))
+        {
+            SheetNamed(table.sheets, row.sheet).list.Add(new Param { Value1 = row.Value1, Value2 = row.Value2, Value3 = row.Value3 });
+        }
+
+        return table;
+    }
+
+    private static Sheet SheetNamed(List<Sheet> sheets, string name)
+    {
+        foreach (Sheet sheet in sheets)
+        {
+            if (sheet.name == name)
+            {
+                return sheet;
+            }
+        }
+
+        var added = new Sheet { name = name };
+        sheets.Add(added);
+        return added;
+    }
+}
+
+/// <summary>The enemies of the lobby's defence mode, in sheet 0.</summary>
+public sealed class DefenceStrongPoint
+{
+    public const string TableName = "defence";
+
+    public sealed class Param
+    {
+        public string ResName = "";
+        public int Level;
+        public int Gold;
+        public int Life;
+    }
+
+    public sealed class Sheet
+    {
+        public string name = "";
+        public List<Param> list = [];
+    }
+
+    public List<Sheet> sheets = [];
+
+    /// <summary>A line of the table's file: the sheet it belongs to and the row.</summary>
+    public sealed class SheetRow
+    {
+        public string sheet = "";
+        public string ResName = "";
+        public int Level;
+        public int Gold;
+        public int Life;
+    }
+
+    /// <summary>The sheets in the order their first rows come, each with its rows in order.</summary>
+    public static DefenceStrongPoint Load(ITableSource source)
+    {
+        var table = new DefenceStrongPoint();
+        foreach (SheetRow row in source.ReadRows<SheetRow>(TableName))
+        {
+            SheetNamed(table.sheets, row.sheet).list.Add(new Param { ResName = row.ResName, Level = row.Level, Gold = row.Gold, Life = row.Life });
+        }
+
+        return table;
+    }
+
+    private static Sheet SheetNamed(List<Sheet> sheets, string name)
+    {
+        foreach (Sheet sheet in sheets)
+        {
+            if (sheet.name == name)
+            {
+                return sheet;
+            }
+        }
+
+        var added = new Sheet { name = name };
+        sheets.Add(added);
+        return added;
+    }
+}

@@ -1,0 +1,41 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Ui;
+
+namespace Quellbrin.Engine.Tests.Ui;
+
+public sealed class LayoutTests : UiTest
+{
+    [Fact]
+    public void A_vertical_group_stacks_its_active_children_and_a_fitter_sizes_the_content_to_them()
+    {
+        Canvas canvas = MakeCanvas();
+        RectTransform content = MakeRect("Content", canvas.Transform, 0f, 0f, 300f, 10f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        VerticalLayoutGroup group = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.PaddingTop = 10f;
+        group.PaddingBottom = 6f;
+        group.PaddingLeft = 4f;
+        group.PaddingRight = 4f;
+        group.Spacing = 8f;
+        group.ControlChildWidth = true;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        RectTransform a = MakeRect("a", content.Transform, 0f, 0f, 50f, 40f);
+        RectTransform hidden = MakeRect("hidden", content.Transform, 0f, 0f, 50f, 500f);
+        RectTransform b = MakeRect("b", content.Transform, 0f, 0f, 50f, 60f);
+        hidden.GameObject.SetActive(false);
+
+        World.Frame();
+
+        Assert.Equal(10f + 40f + 8f + 60f + 6f, content.Size.Y, 3);
+        Assert.Equal(292f, a.Size.X, 3);
+        Assert.Equal(-10f, TopOf(a, content), 3);
+        Assert.Equal(-58f, TopOf(b, content), 3);
+        Assert.Equal(-150f + 4f, LeftOf(a, content), 3);
+    }
+
+    private static float TopOf(RectTransform child, RectTransform parent) =>
+        parent.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(0f, child.Rect.YMax, 0f))).Y;
+
+    private static float LeftOf(RectTransform child, RectTransform parent) =>
+        parent.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(child.Rect.XMin, 0f, 0f))).X;
+}

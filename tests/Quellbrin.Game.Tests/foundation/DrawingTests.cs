@@ -1,0 +1,95 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Tests.Foundation;
+
+public class DrawingTests : FoundationTest
+{
+    private readonly CFontManager _fonts;
+
+    public DrawingTests()
+    {
+        var manager = new GameObject("fontmanager");
+        _fonts = manager.AddComponent<CFontManager>();
+        manager.AddComponent<CShaderManager>();
+        _fonts.m_FontParam[0] = new CFontParam
+        {
+            m_Param = [Glyph(32, 10), Glyph(48, 20), Glyph(65, 30), Glyph(97, 40)],
+        };
+        _fonts.m_FontKerningParam[0] = new CFontKerningParam
+        {
+            m_Param = [new() { m_First = 'A', m_Second = 'a', m_AMount = -3 }, new() { m_First = 'A', m_Second = 'a', m_AMount = 9 }],
+        };
+    }
+
+    private static CFontParamData Glyph(int id, float advance) => new() { m_Id = id, m_XAdvance = advance };
+
+    [Theory]
+    [InlineData(65, 2)]
+    [InlineData(66, -1)]
+    [InlineData(32, 0)]
+    [InlineData(97, 3)]
+    [InlineData(10, -1)]
+    public void Glyphs_are_found_by_binary_search(int code, int index) =>
+        Assert.Equal(index, CFontManager.GetFontIndex(0, (char)code));
+
+    [Fact]
+    public void Missing_glyphs_and_tables_read_as_none()
+    {
+        Assert.Equal(-1, CFontManager.BinarySearch(new CFontParam(), 65));
+        Assert.Equal(-1, CFontManager.GetFontParamFromIdx(0, -1).m_Id);
+        Assert.Equal(-3f, CFontManager.GetFontKerningAMount(0, 'A', 'a'));
+        Assert.Equal(0f, CFontManager.GetFontKerningAMount(1, 'A', 'a'));
+    }
+
+    [Theory]
+    [InlineData("0Aa", 0, 2f, 78f)]
+    [InlineData("0A\na", 1, 2f, 26f)]
+    [InlineData("0Bq", 0, 0f, 24f)]
+    public void Unkerned_lines_advance_24_a_glyph_the_font_has(string text, int line, float kerning, float width) =>
+        Assert.Equal(width, libdef.CalcStringEnterWidth(0, text, line, 0, kerning));
+
+    [Fact]
+    public void Kerned_lines_add_the_advance_and_the_pair_amounts()
+    {
+        Assert.Equal(2f + 30f + 40f - 3f, libdef.CalcStringEnterWidth(0, "Aa", 0, libdef.KerningFlag, 2f));
+        Assert.Equal(0f, libdef.CalcStringEnterWidth(0, null, 0, 0, 0f));
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 0, 1, 2, 1, 2, 3 }, 4)]
+    [InlineData(4, new[] { 0, 1, 2, 1, 2, 3, 4, 5, 6, 5, 6, 7 }, 10)]
+    public void A_mesh_is_quads_with_spare_entries(int triNum, int[] indices, int vertices)
+    {
+        var mesh = new CMesh();
+        mesh.Alloc(triNum, CShaderManager.eSHADER.DEFAULT);
+        Assert.Equal(indices, mesh.m_Triangles);
+        Assert.Equal(vertices, mesh.m_Vertices.Length);
+    }
+
+    [Fact]
+    public void A_mesh_keeps_its_queue_across_a_shader_change_and_clear_keeps_colours()
+    {
+        var mesh = new CMesh();
+        mesh.Alloc(2, CShaderManager.eSHADER.DEFAULT);
+        mesh.SetRenderQueue(3201);
+        mesh.SetShader(CShaderManager.eSHADER.DEFAULT_ADD);
+        Assert.Equal(3201, mesh.m_Material!.RenderQueue);
+        Assert.Equal(CShaderManager.GetShader(CShaderManager.eSHADER.DEFAULT_ADD), mesh.m_Material.Shader);
+
+        mesh.m_Colors[0] = new Color(0.2f, 0.4f, 0.6f, 1f);
+        mesh.Clear();
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), mesh.m_Colors[0]);
+        mesh.Render();
+        World.Frame();
+    }
+
+    [Fact]
+    public void Rot2D_turns_counter_clockwise()
+    {
+        Vector2 turned = GLUtil.Rot2D(new Vector2(1, 0), MathF.PI / 2);
+        Assert.Equal(0f, turned.X, 5);
+        Assert.Equal(1f, turned.Y, 5);
+    }
+}
