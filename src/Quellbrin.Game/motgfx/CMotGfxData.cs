@@ -1,0 +1,5 @@
+namespace Quellbrin.Game.MotGfx;
+
+/// <summary>A figure's baked record: rig, sprites and clips.</summary>
+[Unbuilt]
+public sealed partial class CMotGfxData;
