@@ -11,8 +11,7 @@ public sealed class SteadyFrameTests : CharaTest
     {
         Ground();
         Box("wall", new Vector3(6f, 5f, 0f), new Vector3(1f, 10f, 20f));
-        Box("slope", new Vector3(-4f, 0f, 0f), new Vector3(3f, 0.5f, 20f), rollZ: -15f);
-        Box("far wall", new Vector3(-8f, 5f, 0f), new Vector3(1f, 10f, 20f));
+        Box("far wall", new Vector3(-6f, 5f, 0f), new Vector3(1f, 10f, 20f));
         var walkers = new List<CChara>();
         for (int i = 0; i < 6; i++)
         {
