@@ -11,10 +11,6 @@ internal sealed class ObjectDescription
     /// <summary>From the top of the scene, or of the template: "canvas/panel/ok".</summary>
     public required string Path { get; init; }
 
-    public required string File { get; init; }
-
-    public required int Line { get; init; }
-
     public string? Tag;
     public int Layer;
     public bool Active = true;

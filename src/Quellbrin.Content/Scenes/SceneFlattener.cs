@@ -73,7 +73,7 @@ internal sealed class SceneFlattener
                 _prefixes[s] = path;
             }
 
-            var d = new ObjectDescription { Name = name, Path = path, File = display, Line = (int)r.Mark.Line, Tag = r.Tag, Layer = r.Layer ?? 0, Active = r.Active ?? true };
+            var d = new ObjectDescription { Name = name, Path = path, Tag = r.Tag, Layer = r.Layer ?? 0, Active = r.Active ?? true };
             var ctx = new ReadContext(r.Source, "", d, index, "", "");
             d.Position = Pose(r.Position, ctx with { Field = "position", Owner = name }, Vector3.Zero);
             if (r.Step is not null && r.Repeat > 0)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Quellbrin.Desktop.Audio;
+using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
+using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
@@ -56,8 +58,8 @@ public static class DesktopHost
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();
             using SoundOutput sound = SoundOutput.Open();
-            using var world = new World(seed: Environment.TickCount);
-            RunFrames(world, window, sound, platform, new InputTranslator(options.Developer), shutdown);
+            using var session = GameSession.Start(GameContent.Open(), seed: Environment.TickCount);
+            RunFrames(session.World, window, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }

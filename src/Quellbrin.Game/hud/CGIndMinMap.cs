@@ -2,20 +2,27 @@ namespace Quellbrin.Game.Hud;
 
 /// <summary>The mini-map.</summary>
 [Unbuilt]
-public partial class CGIndMinMap
+public static partial class CGIndMinMap
 {
-    /// <summary>An icon on the mini-map.</summary>
-    public sealed class CMinMapIcon
+    [Unbuilt]
+    public static void Open()
     {
-        public enum eICONTYPE
-        {
-            TARGET = 0,
-        }
     }
 
-    /// <summary>Removes the first icon of that type on that field ("none" is the current field).</summary>
     [Unbuilt]
-    public static void DelIcon(CMinMapIcon.eICONTYPE type, string FieldName)
+    public static void Close()
+    {
+    }
+
+    /// <summary>Adds an icon (boss 0, area 1, item 2, target 3, human 4, pipwick 5) at a point of a field.</summary>
+    [Unbuilt]
+    public static void AddIcon(int type, string field, int pointId)
+    {
+    }
+
+    /// <summary>Removes the icons of a type from a field; "none" means the current field.</summary>
+    [Unbuilt]
+    public static void DelIcon(int type, string field)
     {
     }
 }

@@ -18,6 +18,11 @@ public partial class CChara
     /// <summary>Each hit of the finishing combo past the first adds up to a tenth more experience, from 20 hits on.</summary>
     private const int ExpComboHitCap = 20;
 
+    /// <summary>The mini-map's icon of a mission target, and the name that means the current field.</summary>
+    private const int MinMapTargetIcon = 3;
+
+    private const string CurrentField = "none";
+
     private void DeathPath()
     {
         if (m_No == 1)
@@ -65,7 +70,7 @@ public partial class CChara
 
         if (m_bMissionTarget && CGIndExtra.AddEnemy(GetCode()) && CCharaManager.GetAreaNum(1, GetCode()) == 1)
         {
-            CGIndMinMap.DelIcon(CGIndMinMap.CMinMapIcon.eICONTYPE.TARGET, "none");
+            CGIndMinMap.DelIcon(MinMapTargetIcon, CurrentField);
         }
     }
 

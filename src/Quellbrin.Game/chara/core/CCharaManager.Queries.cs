@@ -24,7 +24,7 @@ public partial class CCharaManager
     public static int GetAreaNum(int no, string? code)
     {
         CSceneManager? sm = CSceneManager.TryGetInstance();
-        bool locked = CSceneManager.IsFieldLockCollision() && sm != null;
+        bool locked = sm != null && sm.IsFieldLockCollision();
         int n = 0;
         foreach (CChara c in CChara.m_ObjectList)
         {
@@ -47,6 +47,30 @@ public partial class CCharaManager
     private static bool IsCounted(CChara c, int no) =>
         c.m_bActive && c.m_ObjectType == CChara.eOBJTYPE.CHARA && (no == -1 || c.m_No == no)
         && c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) == 0 && (!c.m_bBack || c.m_bForceNumCount);
+
+    /// <summary>Whether a special enemy is about, and its distance to the player.</summary>
+    public static bool GetSSEnemyDist(out float retDist)
+    {
+        retDist = CChara.NoDistanceSq;
+        CChara? player = CChara.GetControlChara();
+        if (player == null)
+        {
+            return false;
+        }
+
+        bool found = false;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bActive && c.m_ObjectType == CChara.eOBJTYPE.CHARA && c.m_BaseParam.m_SSEnemy > 0)
+            {
+                float d = Quellbrin.Engine.Maths.Vector3.Distance(c.Transform.Position, player.Transform.Position);
+                retDist = found ? MathF.Min(retDist, d) : d;
+                found = true;
+            }
+        }
+
+        return found;
+    }
 
     public static CChara? FindCharaResCode(string code)
     {

@@ -29,7 +29,7 @@ public partial class CChara
                 orPRGFLG(PRG_FLAG.KABE);
             }
 
-            if (IsLockClipped() && CSceneManager.IsFieldLockCollision())
+            if (IsLockClipped() && sm.IsFieldLockCollision())
             {
                 ClipToLockArea(sm.m_LockAreaMin, sm.m_LockAreaMax.X);
             }
