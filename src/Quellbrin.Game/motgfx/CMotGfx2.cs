@@ -46,6 +46,13 @@ public sealed partial class CMotGfx2 : Component
     [Unbuilt]
     public Matrix4x4 GetWorldMatrix(int idx) => Transform.LocalToWorld;
 
+    /// <summary>The index of a node by name and hash; without nodes, the root stands for every node.</summary>
+    [Unbuilt]
+    public int GetNodeIndexFromName(string? name, int hash) => 0;
+
+    [Unbuilt]
+    public bool IsNodeVisibility(int idx) => true;
+
     /// <summary>The world position of a node; without nodes, the figure's object.</summary>
     [Unbuilt]
     public Vector3 GetNodePos(string nodeName) => Transform.Position;

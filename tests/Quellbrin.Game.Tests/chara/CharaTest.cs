@@ -4,6 +4,7 @@ using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Tests.Chara;
@@ -36,8 +37,32 @@ public abstract class CharaTest : IDisposable
         CChara.ms_bUpdate = CChara.ms_bMainUpdate = true;
         CChara.ms_bControl = true;
         CChara.m_CrtCameraWaitTime = 0f;
+        _savedParam = CGameManager.CharaParam;
+        _savedData = CGameManager.GameData;
+        CGameManager.CharaParam = new CCharaParam { m_Param = [Row(CCharaParamData.ManResCode), Row("human001"), Row(EnemyCode)] };
+        CGameManager.GameData = new CGameData { m_Difficult = CGameData.eDIFFICULT.NORMAL };
+        CGameManager.CharaParam.GetFromIdx(0).SetupCharaData(CGameManager.CharaData, true, 1);
+        CGameManager.CharaData.m_Atk = PlayerAtk;
         Manager = new GameObject("CharaManager").AddComponent<CCharaManager>();
     }
+
+    /// <summary>The code of the fixture's enemy row.</summary>
+    protected const string EnemyCode = "enemy001";
+
+    protected const int PlayerAtk = 100, EnemyDef = 50, EnemyHp = 200, EnemyExp = 40;
+
+    private readonly CCharaParam _savedParam;
+    private readonly CGameData _savedData;
+
+    private static CCharaParamData Row(string code) => new()
+    {
+        m_Code = code,
+        m_ResCode = code,
+        m_Hp = code == EnemyCode ? EnemyHp : 500,
+        m_Def = code == EnemyCode ? EnemyDef : 10,
+        m_Weight = 1,
+        m_Exp = code == EnemyCode ? EnemyExp : 0,
+    };
 
     protected World World { get; }
 
@@ -64,15 +89,20 @@ public abstract class CharaTest : IDisposable
     protected GameObject Ground() => Box("ground", new Vector3(0f, -1f, 0f), new Vector3(200f, 2f, 20f));
 
     /// <summary>A character with a capsule and a figure, standing at pos under a gravity roll.</summary>
-    protected CChara Spawn(Vector3 pos, int side = 1, float rollZ = 0f, bool pad = false)
+    protected CChara Spawn(Vector3 pos, int side = 1, float rollZ = 0f, bool pad = false) =>
+        Spawn<CChara>(pos, side, rollZ, pad, pad ? CCharaParamData.ManResCode : EnemyCode);
+
+    protected T Spawn<T>(Vector3 pos, int side, float rollZ, bool pad, string code)
+        where T : CChara, new()
     {
-        var go = new GameObject("chara" + CChara.m_ObjectList.Count);
+        var go = new GameObject(code);
         go.Transform.SetPositionAndRotation(pos, Quaternion.Euler(0f, 0f, rollZ));
         _ = new GameObject(CChara.ShadowName, go.Transform);
         go.AddComponent<CharacterController>();
         go.AddComponent<CMotGfx2>();
-        CChara c = go.AddComponent<CChara>();
+        T c = go.AddComponent<T>();
         c.m_No = side;
+        c.m_TmpLv = 1;
         c.m_DefaultRollZ = rollZ;
         c.m_ControlMode = pad ? CChara.eCONTROLMODE.PAD : CChara.eCONTROLMODE.AI;
         return c;
@@ -114,6 +144,8 @@ public abstract class CharaTest : IDisposable
     public virtual void Dispose()
     {
         CChara.m_ObjectList.Clear();
+        CGameManager.CharaParam = _savedParam;
+        CGameManager.GameData = _savedData;
         World.Dispose();
         Log.RemoveSink(_sink);
         GC.SuppressFinalize(this);

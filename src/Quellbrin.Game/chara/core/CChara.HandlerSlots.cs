@@ -10,12 +10,6 @@ public partial class CChara
     protected virtual bool ActBoost() => false;
 
     [Unbuilt]
-    protected virtual bool ActDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActBDamage() => false;
-
-    [Unbuilt]
     protected virtual bool ActFDamage() => false;
 
     [Unbuilt]
@@ -35,9 +29,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActWakeUp() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDead() => false;
 
     [Unbuilt]
     protected virtual bool ActUkemi() => false;

@@ -6,6 +6,9 @@ public partial class CChara
     /// <summary>Takes part in the locked fight's walls and body push.</summary>
     public bool m_bCharaColl = true;
 
+    /// <summary>Set in the template: never turned by hits, and never hit in the back.</summary>
+    public bool m_bDirFix;
+
     /// <summary>Riding mode: endless super armour, no dodging, never reused by the wave mode.</summary>
     public bool m_bRide;
 }
