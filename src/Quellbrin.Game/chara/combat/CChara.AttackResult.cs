@@ -31,6 +31,7 @@ public partial class CChara
         public float m_BSpd, m_BAcc, m_BSpdDir;
         public CEquipData.eADDEFF m_AddEff;
         public CEquipData.eELEMENT m_Element;
+        public eCALCADDEFFRESULT m_AddEffResult;
         public CEffectManager.eEFTID m_AtkHitEftRev;
         public bool m_bBackAttack;
         public float m_BasePowRate;
@@ -135,6 +136,7 @@ public partial class CChara
             m_SpaPow = CalcArmorAttackPow(m_AtkType, m_WeaponElement, tec, m_WeaponTec, m_SkillAddTec, GetTecRate(), m_TecPowRate, t),
             m_AddEff = m_WeaponAddEff,
             m_Element = m_WeaponElement,
+            m_AddEffResult = CalcAddEffect(m_WeaponAddEff, GetTotalLuc(), t, (m_AtkFlag2 & ATK_FLAG2.CALCFORCEADDEFF) != 0),
             m_AtkAngle = m_AtkAngle,
             m_AtkDir = m_AtkDir + yRot + 180f,
             m_AtkHitRev = m_AtkHitRev,
@@ -183,6 +185,12 @@ public partial class CChara
         bool breakGuard = IsGuardBroken(t);
         bool effective = !(guarded || frontline) || breakGuard || t.IsDead();
         t.ClearAddEffSleep();
+        if (effective && (desc.m_AddEffResult == eCALCADDEFFRESULT.TRUE || (desc.m_AtkFlag2 & ATK_FLAG2.FORCEADDEFF) != 0))
+        {
+            int slot = desc.m_AddEff > CEquipData.eADDEFF.DEFDOWN ? 1 : 0;
+            t.SetAddEffect(slot, desc.m_AddEff, pow, desc.m_UserChara, HitPos, Vector3.Zero, true, false);
+        }
+
         MarkVictim(desc, Chara, t, flags, effective, frontline);
         ShowHit(desc, Chara, t, HitPos);
         desc.m_AtkPow = pow;
