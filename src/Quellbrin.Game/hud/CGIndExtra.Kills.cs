@@ -12,4 +12,10 @@ public static partial class CGIndExtra
     public static void AddEndContentGetItemRate(int rate)
     {
     }
+
+    /// <summary>Counts an item for the item objective when the id matches.</summary>
+    [Unbuilt]
+    public static void AddItem(int id, int element)
+    {
+    }
 }
