@@ -22,7 +22,9 @@ public sealed class DropTests : CharaTest
     public void Every_member_of_a_random_group_drops_and_an_empty_group_drops_nothing()
     {
         CChara c = Dropper(0);
+        // The game manager complains that the fixture gives it no tables; only its groups are used here.
         CGameManager gm = new GameObject("GameManager").AddComponent<CGameManager>();
+        TakeErrors();
         gm.m_RandomItemGroupList = [[7001, 7002], []];
         var seen = new HashSet<int>();
         for (int i = 0; i < 200; i++)
