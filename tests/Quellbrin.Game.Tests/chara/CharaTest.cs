@@ -144,6 +144,7 @@ public abstract class CharaTest : IDisposable
     public virtual void Dispose()
     {
         CChara.m_ObjectList.Clear();
+        CCharaManager.m_DataBase.Clear();
         CGameManager.CharaParam = _savedParam;
         CGameManager.GameData = _savedData;
         World.Dispose();

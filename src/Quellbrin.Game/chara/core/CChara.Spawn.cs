@@ -9,6 +9,9 @@ public partial class CChara
     /// <summary>Set in the template: never turned by hits, and never hit in the back.</summary>
     public bool m_bDirFix;
 
+    /// <summary>The row whose name the enemy gauge shows instead of this character's own; -1 for none.</summary>
+    public int m_NameChangeCodeIdx = -1;
+
     /// <summary>Riding mode: endless super armour, no dodging, never reused by the wave mode.</summary>
     public bool m_bRide;
 }
