@@ -75,6 +75,17 @@ public partial class CChara
     /// <summary>The point under the feet.</summary>
     public Vector3 GetFootPos() => Transform.Position + CalcVectorFromRollZ(new Vector3(0f, -m_TakeOnOffsetY, 0f));
 
+    /// <summary>Starts a scripted walk to a position.</summary>
+    public void MoveTo(Vector3 pos, bool bNotRunStart)
+    {
+        m_TargetPos = pos;
+        m_FuncPadType = eFUNCPADTYPE.TGTMOVE;
+        m_TargetMoveNotRunStart = bNotRunStart;
+    }
+
+    /// <summary>False only while a scripted walk runs without its run-up.</summary>
+    public bool IsPlayRunStart() => !(m_FuncPadType == eFUNCPADTYPE.TGTMOVE && m_TargetMoveNotRunStart);
+
     public bool IsLockArea()
     {
         CSceneManager? sm = CSceneManager.TryGetInstance();

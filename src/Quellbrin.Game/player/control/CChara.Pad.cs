@@ -14,6 +14,11 @@ public partial class CChara
     public sPAD m_Pad;
     public eFUNCPADTYPE m_FuncPadType;
 
+    /// <summary>Where a scripted walk goes, and whether it starts without the run-up.</summary>
+    public Quellbrin.Engine.Maths.Vector3 m_TargetPos;
+
+    public bool m_TargetMoveNotRunStart;
+
     [Unbuilt]
     public void MakePad()
     {
