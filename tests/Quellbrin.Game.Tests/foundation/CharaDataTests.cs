@@ -107,3 +107,46 @@ public class CharaDataTests : FoundationTest
         Assert.Equal(-1, CGameManager.CharaParam.GetIdxFromCode(""));
     }
 }
+
+public class CharaPanelTests : FoundationTest
+{
+    private static Quellbrin.Engine.Ui.Text Label() => new Quellbrin.Engine.Scenes.GameObject("label").AddComponent<Quellbrin.Engine.Ui.Text>();
+
+    [Theory]
+    [InlineData(10, 7, "[-3]", 1f, 0.33f)]
+    [InlineData(7, 10, "[+3]", 0.3f, 0.5f)]
+    [InlineData(5, 5, "", 1f, 1f)]
+    public void A_change_is_marked_in_colour_and_by_how_much(int now, int then, string text, float r, float g)
+    {
+        var value = Label();
+        var plus = Label();
+        CCharaData.ParamChangeColor(value, plus, now, then);
+        Assert.Equal(text, plus.Value);
+        Assert.Equal((r, g), (value.Color.R, value.Color.G));
+        Assert.Equal(value.Color, plus.Color);
+    }
+
+    [Fact]
+    public void The_resistance_panel_adds_the_skill_part_up_to_100_and_marks_without_it()
+    {
+        CGameManager.EquipParam = new CEquipParam
+        {
+            m_Param = [new CEquipParamData { m_Id = 0 }, new CEquipParamData { m_Id = 9, m_Type = (int)CEquipParamData.eEQUIPTYEP.ARMOR, m_AntiBurn = 90 }],
+        };
+        CGameManager.SkillParam = new CSkillParam { m_Param = [new CSkillParamData { m_Id = 1, m_Type = (int)CSkillParamData.eTYPE.BURNRESIST, m_TypeParam = 2 }] };
+        CGameManager.SkillParam.DeriveIndices();
+        Live.m_SkillData.Init();
+        CCharaData chara = CGameManager.CharaData;
+        var preview = new CCharaData();
+        preview.Copy(chara);
+        preview.m_Armor!.m_BaseEquipId = 9;
+        Quellbrin.Engine.Ui.Text[] no = [.. Enumerable.Range(0, 10).Select(_ => Label())];
+        Quellbrin.Engine.Ui.Text[] plus = [.. Enumerable.Range(0, 10).Select(_ => Label())];
+
+        chara.SetMotGfxStatus1(no, plus, preview);
+
+        Assert.Equal("100", no[6].Value);
+        Assert.Equal("[+90]", plus[6].Value);
+        Assert.Equal("000", no[0].Value);
+    }
+}

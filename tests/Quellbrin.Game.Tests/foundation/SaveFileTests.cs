@@ -77,6 +77,18 @@ public class SaveFileTests : FoundationTest
         Assert.Same(first, bytes);
     }
 
+    [Fact]
+    public void A_read_that_fails_reports_FAILD_after_a_success()
+    {
+        SaveReq(eSAVEDATATYPE.DATA1, null);
+        Assert.Equal(eRESULT.SUCCESS, Load(eSAVEDATATYPE.DATA1).Result);
+        File.Delete(PathOf(eSAVEDATATYPE.DATA1));
+        Directory.CreateDirectory(PathOf(eSAVEDATATYPE.DATA1));
+
+        Assert.Equal(eRESULT.FAILD, Load(eSAVEDATATYPE.DATA1).Result);
+        Assert.Equal(eRESULT.FAILD, GetResult(SaveReq(eSAVEDATATYPE.DATA1, null)));
+    }
+
     [Theory]
     [InlineData("truncated")]
     [InlineData("bit flipped")]
@@ -123,6 +135,24 @@ public class SaveFileTests : FoundationTest
         Assert.Equal(eRESULT.SUCCESS, result);
         Assert.Equal(good, bytes);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_save_killed_before_its_rename_leaves_the_last_good_save_and_the_next_save_works()
+    {
+        Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
+        byte[] good = Live.SaveGameData();
+        string path = PathOf(eSAVEDATATYPE.DATA0);
+        string stray = Path.Combine(Path.GetDirectoryName(path)!, ".Data0.dat.0badf00d.tmp");
+        File.WriteAllText(stray, File.ReadAllText(path)[..1000]);
+
+        (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
+        Assert.Equal(eRESULT.SUCCESS, result);
+        Assert.Equal(good, bytes);
+
+        Live.AddMoney(5);
+        Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
+        Assert.Equal(Live.SaveGameData(), Load(eSAVEDATATYPE.DATA0).Bytes);
     }
 
     [Fact]
