@@ -1,5 +1,5 @@
 #version 330
-// The double colour smeared sideways: _Rate is the smear's half width as a fraction of the texture.
+// The double colour smeared sideways: at _Rate 1 the smear reaches 4% of the texture's width to each side.
 in vec2 fragUv;
 in vec4 fragColor;
 
@@ -11,7 +11,7 @@ out vec4 finalColor;
 
 void main()
 {
-    vec2 step = vec2(_Rate * 0.25, 0.0);
+    vec2 step = vec2(_Rate * 0.01, 0.0);
     vec4 sum = texture(_MainTex, fragUv) * 0.24;
     sum += (texture(_MainTex, fragUv + step) + texture(_MainTex, fragUv - step)) * 0.2;
     sum += (texture(_MainTex, fragUv + step * 2.0) + texture(_MainTex, fragUv - step * 2.0)) * 0.12;

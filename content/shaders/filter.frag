@@ -15,7 +15,7 @@ uniform int _VignetteOn;
 uniform vec4 _Vignette;        // intensity, corner blur, blur spread, blur distance
 uniform float _Aberration;     // pixels
 uniform int _TiltOn;
-uniform vec2 _Tilt;            // sharp half band, widest blur in pixels
+uniform vec2 _Tilt;            // blurred share of the height, widest blur in pixels
 uniform float _Blur;           // pixels, 0 off
 uniform int _RadialOn;
 uniform vec4 _Radial;          // strength, width, centre x, centre y
@@ -76,8 +76,9 @@ void main()
     float radius = _Blur;
     if (_TiltOn != 0)
     {
-        float band = max(abs(uv.y - 0.5) * 2.0 - (1.0 - clamp(_Tilt.x, 0.0, 1.0)) * 0.5, 0.0);
-        radius = max(radius, clamp(band * 2.0, 0.0, 1.0) * _Tilt.y);
+        float area = clamp(_Tilt.x, 0.0, 1.0);
+        float band = clamp((abs(uv.y - 0.5) * 2.0 - (1.0 - area)) / max(area, 0.001), 0.0, 1.0);
+        radius = max(radius, band * _Tilt.y);
     }
 
     if (_VignetteOn != 0 && _Vignette.y > 0.0)

@@ -13,8 +13,8 @@ export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 # What the window, the sound device and the type need at run time.
 QB_RUNTIME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
   "libasound2t64|libasound2" fonts-play fonts-noto-cjk)
-# What the tests add: a virtual screen of their own.
-QB_TEST_PACKAGES=(xvfb xauth)
+# What the tests add: a virtual screen of their own, and a way to photograph it.
+QB_TEST_PACKAGES=(xvfb xauth imagemagick)
 
 qb_say() { printf '%s\n' "$*" >&2; }
 
@@ -40,14 +40,14 @@ qb_has_candidate() {
 # Each argument is a package name or alternatives "a|b"; installs those that are missing, after saying which.
 qb_need_packages() {
   command -v dpkg-query >/dev/null 2>&1 || return 0
-  local wanted=() spec alt found
-  for spec in "$@"; do
+  local wanted=() alts=() item alt found
+  for item in "$@"; do
     found=
-    IFS='|' read -r -a alts <<<"$spec"
+    IFS='|' read -r -a alts <<<"$item"
     for alt in "${alts[@]}"; do
       if qb_installed "$alt"; then found=1; break; fi
     done
-    [ -n "$found" ] || wanted+=("$spec")
+    [ -n "$found" ] || wanted+=("$item")
   done
   [ ${#wanted[@]} -gt 0 ] || return 0
 
@@ -55,16 +55,23 @@ qb_need_packages() {
   export DEBIAN_FRONTEND=noninteractive
   qb_as_root apt-get update -qq || return 1
   local names=()
-  for spec in "${wanted[@]}"; do
-    IFS='|' read -r -a alts <<<"$spec"
+  for item in "${wanted[@]}"; do
+    IFS='|' read -r -a alts <<<"$item"
     found=
     for alt in "${alts[@]}"; do
       if qb_has_candidate "$alt"; then names+=("$alt"); found=1; break; fi
     done
-    [ -n "$found" ] || qb_say "No package offers ${spec//|/ or }; going on without it."
+    [ -n "$found" ] || qb_say "No package offers ${item//|/ or }; going on without it."
   done
   [ ${#names[@]} -gt 0 ] || return 0
-  qb_as_root apt-get install -y -qq --no-install-recommends "${names[@]}" </dev/null >/dev/null
+  local log
+  log=$(mktemp)
+  if ! qb_as_root apt-get install -y -qq --no-install-recommends "${names[@]}" </dev/null >"$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
 }
 
 qb_need_dotnet() {
@@ -89,6 +96,19 @@ qb_stale() {
   return 1
 }
 
+# Builds in the shared configuration; says nothing unless the build fails, and then shows its errors.
+qb_quiet_build() {
+  local out
+  out=$(mktemp)
+  if dotnet build "$@" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly >"$out" 2>&1; then
+    rm -f "$out"
+    return 0
+  fi
+  grep -E 'error|Error' "$out" | sort -u >&2 || cat "$out" >&2
+  rm -f "$out"
+  return 1
+}
+
 QB_BUILD_INPUTS=(src content Directory.Build.props Directory.Packages.props Quellbrin.slnx global.json NuGet.config nuget.config)
 
 # Builds one project (and what it uses) in the shared configuration when an input changed since its last build.
@@ -101,7 +121,8 @@ qb_build() {
     mkdir -p "$QB_STAMPS"
     local started="$QB_STAMPS/.$name.started"
     touch "$started"
-    dotnet build "$QB_ROOT/$project" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly || return 1
+    qb_say "Building $name."
+    qb_quiet_build "$QB_ROOT/$project" || return 1
     mv "$started" "$stamp"
   fi
 }
@@ -113,7 +134,7 @@ qb_build_solution() {
   mkdir -p "$QB_STAMPS"
   local started="$QB_STAMPS/.solution.started"
   touch "$started"
-  dotnet build "$QB_ROOT/Quellbrin.slnx" -c "$QB_CONFIG" -nologo -v quiet -clp:ErrorsOnly "$@" || return 1
+  qb_quiet_build "$QB_ROOT/Quellbrin.slnx" "$@" || return 1
   local name
   for name in Quellbrin.Desktop Quellbrin.Dev; do
     cp -p "$started" "$QB_STAMPS/$name"

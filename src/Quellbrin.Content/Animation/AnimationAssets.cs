@@ -1,3 +1,4 @@
+using Quellbrin.Content.Scenes;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Assets;
@@ -11,10 +12,10 @@ namespace Quellbrin.Content.Animation;
 public static class AnimationAssets
 {
     /// <summary>Loads every clip, then every animator; problems are logged.</summary>
-    public static void Load(ContentIndex index, AssetStore store)
+    public static void Load(ContentIndex index, AssetStore store, ComponentCatalog? catalog = null)
     {
         var problems = new ProblemList();
-        Load(index, store, problems);
+        Load(index, store, problems, catalog);
         foreach (ContentProblem p in problems.Items)
         {
             Log.Error(p.ToString());
@@ -22,12 +23,12 @@ public static class AnimationAssets
     }
 
     /// <summary>Loads every clip, then every animator, gathering problems.</summary>
-    public static void Load(ContentIndex index, AssetStore store, ProblemList problems)
+    public static void Load(ContentIndex index, AssetStore store, ProblemList problems, ComponentCatalog? catalog = null)
     {
         foreach (string name in index.Names("clips"))
         {
             string path = index.Lookup("clips", name)!;
-            if (ClipReader.Read(File.ReadAllText(path), name, index.Display(path), problems) is { } clip)
+            if (ClipReader.Read(File.ReadAllText(path), name, index.Display(path), catalog ?? ComponentCatalog.Game, problems) is { } clip)
             {
                 store.Add(name, clip);
             }

@@ -7,11 +7,12 @@ namespace Quellbrin.Content.Animation;
 /// <summary>
 /// Reads a clip of content/clips/: <c>loop</c>, <c>length</c>, <c>tracks</c> and <c>events</c>. A track names a
 /// path below the owner and a channel, and gives its keys all at once, <c>keys: [[time, x, y, z], ...]</c>, or
-/// curve by curve, <c>x: [[time, value], ...]</c>. An event is <c>[time, name]</c> or <c>{ time, name, arg }</c>.
+/// curve by curve, <c>x: [[time, value], ...]</c>. Instead of a channel, <c>member: Component.Field</c> keys a
+/// number or switch of a component. An event is <c>[time, name]</c> or <c>{ time, name, arg }</c>.
 /// </summary>
 internal static class ClipReader
 {
-    public static AnimationClip? Read(string text, string name, string display, ProblemList problems)
+    public static AnimationClip? Read(string text, string name, string display, ComponentCatalog catalog, ProblemList problems)
     {
         if (Yaml.Load(text, display, problems) is not { } root)
         {
@@ -38,7 +39,7 @@ internal static class ClipReader
                 case "tracks" when v is YamlSequenceNode tracks:
                     foreach (YamlNode t in tracks)
                     {
-                        ReadTrack(clip, t, display, problems);
+                        ReadTrack(clip, t, display, catalog, problems);
                     }
 
                     break;
@@ -69,13 +70,14 @@ internal static class ClipReader
 
     private static int Components(ClipChannel channel) => channel switch
     {
+        ClipChannel.Member => 1,
         ClipChannel.Color => 4,
         ClipChannel.Active => 1,
         ClipChannel.UvOffset => 2,
         _ => 3,
     };
 
-    private static void ReadTrack(AnimationClip clip, YamlNode node, string display, ProblemList problems)
+    private static void ReadTrack(AnimationClip clip, YamlNode node, string display, ComponentCatalog catalog, ProblemList problems)
     {
         if (node is not YamlMappingNode map)
         {
@@ -87,6 +89,7 @@ internal static class ClipReader
         ClipChannel? channel = null;
         CurveMode mode = CurveMode.Linear;
         YamlNode? keys = null;
+        YamlNode? member = null;
         var curves = new YamlNode?[4];
         foreach ((YamlNode k, YamlNode v) in map.Children)
         {
@@ -105,6 +108,10 @@ internal static class ClipReader
                 case "keys":
                     keys = v;
                     break;
+                case "member":
+                    member = v;
+                    channel = ClipChannel.Member;
+                    break;
                 case "x" or "y" or "z" or "w":
                     curves["xyzw".IndexOf(key[0])] = v;
                     break;
@@ -115,7 +122,7 @@ internal static class ClipReader
                     problems.Add(display, v.Start, "expected a mode: Linear, Step or Smooth");
                     return;
                 default:
-                    problems.Add(display, k.Start, "unknown key '" + key + "': expected path, channel, mode, keys, or x, y, z, w");
+                    problems.Add(display, k.Start, "unknown key '" + key + "': expected path, channel or member, mode, keys, or x, y, z, w");
                     return;
             }
         }
@@ -132,7 +139,22 @@ internal static class ClipReader
             return;
         }
 
-        ClipTrack track = clip.Track(path, ch);
+        ClipTrack track;
+        if (ch == ClipChannel.Member)
+        {
+            if (ReadMember(member, map, display, catalog, problems) is not { } m)
+            {
+                return;
+            }
+
+            track = new ClipTrack(path, m.Component, m.Member);
+            clip.Tracks.Add(track);
+        }
+        else
+        {
+            track = clip.Track(path, ch);
+        }
+
         if (keys is not null && ReadKeys(keys, Components(ch), mode, display, problems) is { } all)
         {
             (track.X, track.Y, track.Z, track.W) = (all[0], all.Length > 1 ? all[1] : null, all.Length > 2 ? all[2] : null, all.Length > 3 ? all[3] : null);
@@ -160,6 +182,37 @@ internal static class ClipReader
                 default: track.W = curve; break;
             }
         }
+    }
+
+    /// <summary>"Component.Member", a public number or switch of a component of the game or the engine.</summary>
+    private static (string Component, string Member)? ReadMember(YamlNode? node, YamlNode track, string display, ComponentCatalog catalog, ProblemList problems)
+    {
+        string? text = node is null ? null : Yaml.Text(node);
+        int dot = text?.LastIndexOf('.') ?? -1;
+        if (text is null || dot <= 0 || dot == text.Length - 1)
+        {
+            problems.Add(display, (node ?? track).Start, "expected 'member: Component.Field' for a track of the channel Member");
+            return null;
+        }
+
+        string component = text[..dot];
+        string name = text[(dot + 1)..];
+        Type? type = catalog.Find(component);
+        if (type is null)
+        {
+            problems.Add(display, node!.Start, "unknown component '" + component + "': expected a component of the game or the engine");
+            return null;
+        }
+
+        System.Reflection.MemberInfo[] found = type.GetMember(name, System.Reflection.MemberTypes.Field | System.Reflection.MemberTypes.Property, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public);
+        Type? memberType = found.Length == 0 ? null : found[0] is System.Reflection.FieldInfo f ? f.FieldType : ((System.Reflection.PropertyInfo)found[0]).PropertyType;
+        if (memberType != typeof(float) && memberType != typeof(int) && memberType != typeof(bool))
+        {
+            problems.Add(display, node!.Start, "expected a public float, int or bool field or property of " + component + ", found '" + name + "'");
+            return null;
+        }
+
+        return (component, name);
     }
 
     private static Curve? ReadCurveIn(YamlNode node, CurveMode mode, string display, ProblemList problems)

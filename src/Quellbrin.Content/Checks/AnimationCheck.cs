@@ -8,5 +8,5 @@ public sealed class AnimationCheck : ICheck
 {
     public string Name => "animation";
 
-    public void Run(CheckContext context) => AnimationAssets.Load(context.Index, new AssetStore(), context.Problems);
+    public void Run(CheckContext context) => AnimationAssets.Load(context.Index, new AssetStore(), context.Problems, context.Catalog);
 }

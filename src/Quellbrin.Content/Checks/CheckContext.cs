@@ -9,7 +9,8 @@ public sealed class CheckContext
     public CheckContext(ContentIndex index, ComponentCatalog? catalog = null)
     {
         Index = index;
-        Scenes = new SceneLibrary(index, catalog)
+        Catalog = catalog ?? ComponentCatalog.Game;
+        Scenes = new SceneLibrary(index, Catalog)
         {
             LogsProblems = false,
             AssetExists = (type, name) => AnimationAssets.KindOf(type) is { } kind ? index.Contains(kind, name) : null,
@@ -17,6 +18,9 @@ public sealed class CheckContext
     }
 
     public ContentIndex Index { get; }
+
+    /// <summary>The components that content may name.</summary>
+    public ComponentCatalog Catalog { get; }
 
     /// <summary>The scenes and templates, read without logging.</summary>
     public SceneLibrary Scenes { get; }

@@ -15,6 +15,12 @@ public sealed class StringsCheck : ICheck
     {
         ProblemList problems = context.Problems;
         string englishFile = "content/strings/" + StringTable.English + ".csv";
+        if (!context.Index.Contains("strings", StringTable.English))
+        {
+            problems.Add(englishFile, 0, 0, "English is missing: expected the file, with a text for each string id of the game");
+            return;
+        }
+
         var english = new Dictionary<string, StringTable.Entry>(StringComparer.Ordinal);
         foreach ((string id, StringTable.Entry e) in StringTable.ReadFile(context.Index, StringTable.English, problems))
         {

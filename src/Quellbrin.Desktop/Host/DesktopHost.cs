@@ -2,11 +2,13 @@ using System.Diagnostics;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
+using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Desktop.Host;
@@ -43,7 +45,7 @@ public static class DesktopHost
     {
         string dataFolder = DataFolder.Resolve(options.DataFolder);
 
-        // Everything that can refuse the start is checked before anything is written.
+        // A bad settings file or an unwritable data folder refuses the start before anything is written.
         Settings settings = LoadSettings(dataFolder);
         DataFolder.EnsureWritable(dataFolder);
         using InstanceLock instance = InstanceLock.Take(dataFolder);
@@ -53,13 +55,19 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
-            GameWindow.ProbeDisplay();
             var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
             GamePlatform.Current = platform;
             using GameWindow window = GameWindow.Open();
+            using var renderer = new GlRenderer(ShaderFolder.Find());
             using SoundOutput sound = SoundOutput.Open();
-            using var session = GameSession.Start(GameContent.Open(), seed: Environment.TickCount);
-            RunFrames(session.World, window, sound, platform, new InputTranslator(options.Developer), shutdown);
+            GameContent content = GameContent.Open();
+            if (!PrepareContent(content, window, dataFolder))
+            {
+                return ExitCodes.Ok;
+            }
+
+            using var session = GameSession.Start(content, seed: Environment.TickCount);
+            RunFrames(session.World, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }
@@ -73,6 +81,18 @@ public static class DesktopHost
             Log.Error($"The game stopped on a fault: {fault}");
             throw new HostStartException(ExitCodes.Failed, $"The game stopped on a fault: {fault.Message} (the log in {dataFolder} has the details).");
         }
+    }
+
+    /// <summary>Bakes what the cache lacks behind a progress bar, then loads every asset; false when the window was closed meanwhile.</summary>
+    private static bool PrepareContent(GameContent content, GameWindow window, string dataFolder)
+    {
+        int done = 0, total = 1;
+        Task work = Task.Run(() => content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), p =>
+        {
+            Volatile.Write(ref total, Math.Max(1, p.Total));
+            Volatile.Write(ref done, p.Done);
+        }));
+        return window.ShowProgressWhile(work, () => Volatile.Read(ref done) / (float)Volatile.Read(ref total));
     }
 
     private static Settings LoadSettings(string dataFolder)
@@ -89,10 +109,12 @@ public static class DesktopHost
         }
     }
 
-    private static void RunFrames(World world, GameWindow window, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
+    private static void RunFrames(
+        World world, GameWindow window, GlRenderer renderer, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
+        RenderSystem drawing = RenderSystem.Of(world);
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
         double nextFrame = last;
@@ -125,8 +147,8 @@ public static class DesktopHost
             world.Tick(now - last);
             last = now;
 
-            window.BeginFrame();
-            window.EndFrame();
+            renderer.Render(drawing);
+            window.Present(renderer);
             sound.Feed(mixer.Voices);
 
             // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),

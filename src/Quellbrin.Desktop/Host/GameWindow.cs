@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Quellbrin.Desktop.Rendering;
 using Quellbrin.Engine;
 using Raylib_cs;
 
@@ -9,10 +10,6 @@ namespace Quellbrin.Desktop.Host;
 public sealed partial class GameWindow : IDisposable
 {
     public const string Title = "Quellbrin";
-
-    /// <summary>Behind the letterbox bars, and the game's screen until something is drawn on it.</summary>
-    private static readonly Color BarColour = new(8, 10, 13, 255);
-    private static readonly Color SlateColour = new(30, 36, 44, 255);
 
     private GameWindow()
     {
@@ -28,6 +25,11 @@ public sealed partial class GameWindow : IDisposable
     public static GameWindow Open()
     {
         ProbeDisplay();
+        if (OperatingSystem.IsLinux() && GlxProbe.Check() is { } refusal)
+        {
+            throw new HostStartException(ExitCodes.NoDisplay, refusal);
+        }
+
         RaylibLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, Title);
@@ -51,17 +53,14 @@ public sealed partial class GameWindow : IDisposable
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Starts the frame's drawing: bars, and the game's screen cleared to slate.</summary>
-    public void BeginFrame()
+    /// <summary>Shows the game's screen, letterboxed, then polls the devices. With vertical sync this waits for the display.</summary>
+    public void Present(GlRenderer renderer)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColour);
         Letterbox box = Letterbox;
-        Raylib.DrawRectangle((int)box.X, (int)box.Y, (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height), SlateColour);
+        renderer.Present(box.X, box.Y, box.Width, box.Height);
+        Raylib.EndDrawing();
     }
-
-    /// <summary>Shows the frame and polls the devices. With vertical sync this waits for the display.</summary>
-    public void EndFrame() => Raylib.EndDrawing();
 
     public void Dispose()
     {
@@ -72,7 +71,7 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>Throws the player's message when the session plainly has no display to open a window on.</summary>
-    public static void ProbeDisplay()
+    private static void ProbeDisplay()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {

@@ -17,7 +17,10 @@ internal sealed class InputTranslator
     private readonly bool[] _tapped = new bool[RaylibKeyLimit];
     private readonly string[] _buttonNames;
     private readonly KeyboardKey[] _developerKeys;
+    private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
+
     private readonly string[] _padName = new string[1];
+    private int _padIndex = -1;
     private bool _triggersSeenAtRest;
 
     public InputTranslator(bool developer)
@@ -86,12 +89,14 @@ internal sealed class InputTranslator
         float y = (Raylib.IsKeyDown(KeyboardKey.Down) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Up) ? 1f : 0f);
         input.SetStickKeys(x, y);
 
-        FeedKey(input, KeyboardKey.Escape, KeyCode.Escape);
+        FeedKey(input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
         if (_developer)
         {
             foreach (KeyboardKey key in _developerKeys)
             {
-                FeedKey(input, key, KeyMap.ToKeyCode(key));
+                // With Alt, Enter is full screen and nothing else.
+                bool fullScreenKey = alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+                FeedKey(input, key, KeyMap.ToKeyCode(key), fullScreenKey);
             }
         }
 
@@ -102,10 +107,11 @@ internal sealed class InputTranslator
 
     private bool Tapped(KeyboardKey key) => (uint)key < RaylibKeyLimit && _tapped[(int)key];
 
-    private void FeedKey(InputState input, KeyboardKey key, KeyCode code)
+    /// <param name="taken">The key serves the window now: the game sees it as let go.</param>
+    private void FeedKey(InputState input, KeyboardKey key, KeyCode code, bool taken)
     {
-        bool held = Raylib.IsKeyDown(key);
-        bool tapped = Tapped(key);
+        bool held = !taken && Raylib.IsKeyDown(key);
+        bool tapped = !taken && Tapped(key);
         if (tapped && !held)
         {
             input.SetKey(code, true);
@@ -148,13 +154,14 @@ internal sealed class InputTranslator
         if (pad < 0)
         {
             input.SetPads([]);
+            _padIndex = -1;
             _triggersSeenAtRest = false;
             foreach (var (_, number) in KeyMap.PadButtons)
             {
                 input.SetKey(PadButtons.Key(number), false);
             }
 
-            foreach (PadAxis axis in Enum.GetValues<PadAxis>())
+            foreach (PadAxis axis in PadAxes)
             {
                 input.SetPadAxis(axis, 0f);
             }
@@ -162,10 +169,12 @@ internal sealed class InputTranslator
             return;
         }
 
-        string name = Raylib.GetGamepadName_(pad);
-        if (_padName[0] != name)
+        if (_padIndex != pad)
         {
-            _padName[0] = name;
+            _padIndex = pad;
+            _padName[0] = Raylib.GetGamepadName_(pad);
+            _triggersSeenAtRest = false;
+            Engine.Log.Info($"Game pad connected: {_padName[0]}.");
         }
 
         input.SetPads(_padName);

@@ -59,9 +59,16 @@ internal sealed unsafe class GlTextures : IDisposable
             Raylib.UnloadRenderTexture(rt);
         }
 
+        // Making a frame buffer unbinds the one being drawn into, when a draw samples a target before any camera filled it.
+        uint drawing = Rlgl.GetActiveFramebuffer();
         rt = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         ApplySampling(rt.Texture.Id, texture);
         _targets[texture] = rt;
+        if (drawing != 0)
+        {
+            Rlgl.EnableFramebuffer(drawing);
+        }
+
         return rt;
     }
 

@@ -34,9 +34,6 @@ public sealed class AudioClip
     /// <summary>Length in seconds.</summary>
     public float Length => (float)Frames / SampleRate;
 
-    /// <summary>Whether the data stays loaded after the clip's last voice ends.</summary>
-    public bool PreloadAudioData { get; set; } = true;
-
     public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>One channel's sample at a frame; 0 outside the clip. A mono clip gives its one channel for any.</summary>

@@ -91,20 +91,6 @@ public sealed class AudioMixer : IFrameSystem
         }
     }
 
-    /// <summary>Stops every voice, as when the game's world is torn down.</summary>
-    public void StopAll()
-    {
-        for (int i = _playing.Count - 1; i >= 0; i--)
-        {
-            if (i < _playing.Count)
-            {
-                _playing[i].Stop();
-            }
-        }
-
-        _voices.Clear();
-    }
-
     internal int NextVoiceId() => ++_lastVoiceId;
 
     internal void Add(AudioPlayback voice)

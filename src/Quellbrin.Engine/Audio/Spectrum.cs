@@ -8,8 +8,57 @@ internal static class Spectrum
     private const int MinBands = 64;
     private const int MaxBands = 8192;
 
+    /// <summary>The window, twiddle factors and bit-reversal order of the last size used on this thread.</summary>
     [ThreadStatic]
-    private static Complex[]? s_buffer;
+    private static Tables? s_tables;
+
+    private sealed class Tables
+    {
+        public readonly int Size;
+        public readonly float[] Window;
+        public readonly float[] Cos;
+        public readonly float[] Sin;
+        public readonly int[] Reversed;
+        public readonly float[] Re;
+        public readonly float[] Im;
+
+        public Tables(int size)
+        {
+            Size = size;
+            Window = new float[size];
+            for (int n = 0; n < size; n++)
+            {
+                Window[n] = (float)BlackmanHarris(n, size);
+            }
+
+            Cos = new float[size / 2];
+            Sin = new float[size / 2];
+            for (int k = 0; k < size / 2; k++)
+            {
+                Cos[k] = (float)Math.Cos(-2 * Math.PI * k / size);
+                Sin[k] = (float)Math.Sin(-2 * Math.PI * k / size);
+            }
+
+            int bits = BitOperations.Log2((uint)size);
+            Reversed = new int[size];
+            for (int i = 0; i < size; i++)
+            {
+                Reversed[i] = (int)(ReverseBits((uint)i) >> (32 - bits));
+            }
+
+            Re = new float[size];
+            Im = new float[size];
+        }
+
+        private static uint ReverseBits(uint v)
+        {
+            v = ((v >> 1) & 0x55555555u) | ((v & 0x55555555u) << 1);
+            v = ((v >> 2) & 0x33333333u) | ((v & 0x33333333u) << 2);
+            v = ((v >> 4) & 0x0F0F0F0Fu) | ((v & 0x0F0F0F0Fu) << 4);
+            v = ((v >> 8) & 0x00FF00FFu) | ((v & 0x00FF00FFu) << 8);
+            return (v >> 16) | (v << 16);
+        }
+    }
 
     public static void Of(AudioPlayback voice, Span<float> output, int channel)
     {
@@ -27,29 +76,33 @@ internal static class Spectrum
         }
 
         int size = bands * 2;
-        if (s_buffer is null || s_buffer.Length < size)
-        {
-            s_buffer = new Complex[size];
-        }
+        Tables t = s_tables is { } cached && cached.Size == size ? cached : s_tables = new Tables(size);
 
-        Span<Complex> buffer = s_buffer.AsSpan(0, size);
+        // The window is centred on the play position: what is being heard now.
+        ReadOnlySpan<float> samples = clip.Samples;
+        int channels = clip.Channels;
+        int pick = Math.Min(channel, channels - 1);
+        int frames = clip.Frames;
         int start = voice.TimeSamples - bands;
-        double gain = voice.Volume;
+        float gain = voice.Volume;
         for (int n = 0; n < size; n++)
         {
             int frame = start + n;
             if (voice.Loop)
             {
-                frame = ((frame % clip.Frames) + clip.Frames) % clip.Frames;
+                frame = ((frame % frames) + frames) % frames;
             }
 
-            buffer[n] = new Complex(clip.Sample(frame, channel) * gain * BlackmanHarris(n, size), 0);
+            float value = (uint)frame < (uint)frames ? samples[(frame * channels) + pick] : 0f;
+            int at = t.Reversed[n];
+            t.Re[at] = value * gain * t.Window[n];
+            t.Im[at] = 0f;
         }
 
-        Transform(buffer);
+        Transform(t);
         for (int k = 0; k < bands; k++)
         {
-            output[k] = (float)(buffer[k].Magnitude / size);
+            output[k] = MathF.Sqrt((t.Re[k] * t.Re[k]) + (t.Im[k] * t.Im[k])) / size;
         }
     }
 
@@ -60,39 +113,30 @@ internal static class Spectrum
         return 0.35875 - (0.48829 * Math.Cos(x)) + (0.14128 * Math.Cos(2 * x)) - (0.01168 * Math.Cos(3 * x));
     }
 
-    /// <summary>In-place radix-2 fast Fourier transform.</summary>
-    private static void Transform(Span<Complex> data)
+    /// <summary>Radix-2 fast Fourier transform, in place, of input already in bit-reversed order.</summary>
+    private static void Transform(Tables t)
     {
-        int size = data.Length;
-        for (int i = 1, j = 0; i < size; i++)
-        {
-            int bit = size >> 1;
-            for (; (j & bit) != 0; bit >>= 1)
-            {
-                j ^= bit;
-            }
-
-            j ^= bit;
-            if (i < j)
-            {
-                (data[i], data[j]) = (data[j], data[i]);
-            }
-        }
-
+        float[] re = t.Re;
+        float[] im = t.Im;
+        int size = t.Size;
         for (int length = 2; length <= size; length <<= 1)
         {
-            double angle = -2 * Math.PI / length;
-            var step = new Complex(Math.Cos(angle), Math.Sin(angle));
+            int half = length / 2;
+            int stride = size / length;
             for (int i = 0; i < size; i += length)
             {
-                Complex w = Complex.One;
-                for (int k = 0; k < length / 2; k++)
+                for (int k = 0; k < half; k++)
                 {
-                    Complex even = data[i + k];
-                    Complex odd = data[i + k + (length / 2)] * w;
-                    data[i + k] = even + odd;
-                    data[i + k + (length / 2)] = even - odd;
-                    w *= step;
+                    float wr = t.Cos[k * stride];
+                    float wi = t.Sin[k * stride];
+                    int a = i + k;
+                    int b = a + half;
+                    float oddRe = (re[b] * wr) - (im[b] * wi);
+                    float oddIm = (re[b] * wi) + (im[b] * wr);
+                    re[b] = re[a] - oddRe;
+                    im[b] = im[a] - oddIm;
+                    re[a] += oddRe;
+                    im[a] += oddIm;
                 }
             }
         }

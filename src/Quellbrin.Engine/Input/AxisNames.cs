@@ -26,40 +26,25 @@ public static class AxisNames
     /// <summary>"Lever3" to "Lever28": 3 and 4 the right stick, 5 and 6 the direction pad; the rest are unused and read 0.</summary>
     public static string Lever(int number) => "Lever" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    internal enum Source
-    {
-        None,
-        LeftX,
-        LeftY,
-        RightX,
-        RightY,
-        DpadX,
-        DpadY,
-        LeftTrigger,
-        RightTrigger,
-        Wheel,
-    }
+    /// <summary>Where a named axis reads from: a pad axis, or <see cref="Wheel"/>.</summary>
+    internal const int Wheel = -1;
 
-    internal static Dictionary<string, Source> CreateTable()
+    internal static Dictionary<string, int> CreateTable() => new(StringComparer.Ordinal)
     {
-        var table = new Dictionary<string, Source>(StringComparer.Ordinal)
-        {
-            [Horizontal] = Source.LeftX,
-            [Vertical] = Source.LeftY,
-            [PadHorizontal] = Source.LeftX,
-            [PadVertical] = Source.LeftY,
-            [RightHorizontal] = Source.RightX,
-            [RightVertical] = Source.RightY,
-            [Lever(3)] = Source.RightX,
-            [Lever(4)] = Source.RightY,
-            [Lever(5)] = Source.DpadX,
-            [Lever(6)] = Source.DpadY,
-            [LeftTrigger] = Source.LeftTrigger,
-            [RightTrigger] = Source.RightTrigger,
-            [PadLeftTrigger] = Source.LeftTrigger,
-            [PadRightTrigger] = Source.RightTrigger,
-            [ScrollWheel] = Source.Wheel,
-        };
-        return table;
-    }
+        [Horizontal] = (int)PadAxis.LeftX,
+        [Vertical] = (int)PadAxis.LeftY,
+        [PadHorizontal] = (int)PadAxis.LeftX,
+        [PadVertical] = (int)PadAxis.LeftY,
+        [RightHorizontal] = (int)PadAxis.RightX,
+        [RightVertical] = (int)PadAxis.RightY,
+        [Lever(3)] = (int)PadAxis.RightX,
+        [Lever(4)] = (int)PadAxis.RightY,
+        [Lever(5)] = (int)PadAxis.DpadX,
+        [Lever(6)] = (int)PadAxis.DpadY,
+        [LeftTrigger] = (int)PadAxis.LeftTrigger,
+        [RightTrigger] = (int)PadAxis.RightTrigger,
+        [PadLeftTrigger] = (int)PadAxis.LeftTrigger,
+        [PadRightTrigger] = (int)PadAxis.RightTrigger,
+        [ScrollWheel] = Wheel,
+    };
 }

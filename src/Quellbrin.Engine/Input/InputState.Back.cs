@@ -47,9 +47,16 @@ public sealed partial class InputState
     /// <summary>Device side (or code): the back key was pressed.</summary>
     public void PressBack() => _backPressedSinceStep = true;
 
+    /// <summary>An on-screen back button went down inside the step: the press is there for the readers after it.</summary>
+    private void BackPressedNow()
+    {
+        _backDown = true;
+        _backTaken = false;
+    }
+
     private void StepBack()
     {
-        _backDown = _backPressedSinceStep || _keys[(int)KeyCode.Escape].Down || _buttons[ButtonIndex(VirtualButtons.Cancel)].Down;
+        _backDown = _backPressedSinceStep || _keys[(int)KeyCode.Escape].Down || _buttons[_cancel].Down;
         _backPressedSinceStep = false;
         _backTaken = false;
     }

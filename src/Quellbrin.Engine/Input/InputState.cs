@@ -23,10 +23,13 @@ public sealed partial class InputState : IFrameSystem
     private readonly LatchedControl[] _keys = new LatchedControl[KeyCount];
     private readonly Dictionary<string, int> _buttonIndex = new(StringComparer.Ordinal);
     private readonly List<LatchedControl> _buttons = [];
-    private readonly Dictionary<string, AxisNames.Source> _axes = AxisNames.CreateTable();
+    private readonly Dictionary<string, int> _axes = AxisNames.CreateTable();
     private readonly float[] _padAxes = new float[Enum.GetValues<PadAxis>().Length];
     private readonly LatchedControl[] _mouseButtons = new LatchedControl[3];
     private readonly List<string> _padNames = [];
+
+    /// <summary>The virtual button that stands for the back key.</summary>
+    private readonly int _cancel;
 
     private Vector2 _stickKeys;
     private float _wheelSinceStep;
@@ -34,26 +37,14 @@ public sealed partial class InputState : IFrameSystem
 
     public InputState()
     {
-        foreach (string name in new[]
-        {
-            VirtualButtons.Fire1, VirtualButtons.Fire2, VirtualButtons.Jump, VirtualButtons.Exceed, VirtualButtons.Boost,
-            VirtualButtons.Reflect, VirtualButtons.WeaponChange, VirtualButtons.DownFloor, VirtualButtons.Pause,
-            VirtualButtons.Select, VirtualButtons.Cancel,
-        })
-        {
-            ButtonIndex(name);
-        }
+        _cancel = ButtonIndex(VirtualButtons.Cancel);
     }
-
-    /// <summary>Steps taken so far; the frame number of the input.</summary>
-    public long StepCount { get; private set; }
 
     void IFrameSystem.Input() => Step();
 
     /// <summary>Takes in what the devices and code did since the previous step. Called once at the start of each step.</summary>
     public void Step()
     {
-        StepCount++;
         for (int i = 0; i < _keys.Length; i++)
         {
             _keys[i].Step();
@@ -142,18 +133,30 @@ public sealed partial class InputState : IFrameSystem
 
     public bool GetButtonUp(string name) => _buttonIndex.TryGetValue(name, out int i) && _buttons[i].Up;
 
-    /// <summary>Holds a virtual button from code (an on-screen control) until <see cref="SetButtonUp"/>.</summary>
-    public void SetButtonDown(string name) => SetButton(name, FromCode, true);
+    /// <summary>
+    /// Holds a virtual button from code (an on-screen control) until <see cref="SetButtonUp"/>. It reads as held and
+    /// pressed at once, for the frame calls after this one in the same step.
+    /// </summary>
+    public void SetButtonDown(string name)
+    {
+        ref LatchedControl button = ref Button(name);
+        button.SetNow(FromCode, true);
+        if (name == VirtualButtons.Cancel && button.Down)
+        {
+            BackPressedNow();
+        }
+    }
 
-    public void SetButtonUp(string name) => SetButton(name, FromCode, false);
+    /// <summary>Lets go of a virtual button held from code; a press let go in its own step still reads as held in the next.</summary>
+    public void SetButtonUp(string name) => Button(name).SetNow(FromCode, false);
 
     /// <summary>Device side: a key mapped to a virtual button is held or let go.</summary>
-    public void SetDeviceButton(string name, bool held) => SetButton(name, FromDevice, held);
+    public void SetDeviceButton(string name, bool held) => Button(name).Set(FromDevice, held);
 
-    private void SetButton(string name, int source, bool held)
+    private ref LatchedControl Button(string name)
     {
-        var buttons = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons);
-        buttons[ButtonIndex(name)].Set(source, held);
+        int index = ButtonIndex(name);
+        return ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_buttons)[index];
     }
 
     private int ButtonIndex(string name)
@@ -173,23 +176,17 @@ public sealed partial class InputState : IFrameSystem
     /// <summary>A named axis (<see cref="AxisNames"/>). Sticks are -1 to 1 with up negative; an unknown name reads 0.</summary>
     public float GetAxis(string name)
     {
-        if (!_axes.TryGetValue(name, out var source))
+        if (!_axes.TryGetValue(name, out int source))
         {
             return 0f;
         }
 
         return source switch
         {
-            AxisNames.Source.LeftX => Stronger(_padAxes[(int)PadAxis.LeftX], _stickKeys.X),
-            AxisNames.Source.LeftY => Stronger(_padAxes[(int)PadAxis.LeftY], _stickKeys.Y),
-            AxisNames.Source.RightX => _padAxes[(int)PadAxis.RightX],
-            AxisNames.Source.RightY => _padAxes[(int)PadAxis.RightY],
-            AxisNames.Source.DpadX => _padAxes[(int)PadAxis.DpadX],
-            AxisNames.Source.DpadY => _padAxes[(int)PadAxis.DpadY],
-            AxisNames.Source.LeftTrigger => _padAxes[(int)PadAxis.LeftTrigger],
-            AxisNames.Source.RightTrigger => _padAxes[(int)PadAxis.RightTrigger],
-            AxisNames.Source.Wheel => _wheel,
-            _ => 0f,
+            AxisNames.Wheel => _wheel,
+            (int)PadAxis.LeftX => Stronger(_padAxes[source], _stickKeys.X),
+            (int)PadAxis.LeftY => Stronger(_padAxes[source], _stickKeys.Y),
+            _ => _padAxes[source],
         };
     }
 

@@ -12,6 +12,10 @@ public sealed class DrawList
     /// <summary>Draws of up to this many vertices merge with their neighbours; larger ones are drawn alone.</summary>
     public const int MaxMergedVertices = 1024;
 
+    // Made once: sorting through a comparer object would allocate a delegate on every sort.
+    private static readonly Comparison<DrawItem> CameraOrder = CompareInCamera;
+    private static readonly Comparison<DrawItem> OverlayOrder = CompareInOverlay;
+
     private readonly List<DrawItem> _items = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<ScreenFilter> _filters = [];
@@ -72,14 +76,7 @@ public sealed class DrawList
     internal void Finish(bool overlay)
     {
         Span<DrawItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
-        if (overlay)
-        {
-            span.Sort(new OverlayOrder());
-        }
-        else
-        {
-            span.Sort(new CameraOrder());
-        }
+        span.Sort(overlay ? OverlayOrder : CameraOrder);
 
         _batches.Clear();
         int start = 0;
@@ -111,33 +108,28 @@ public sealed class DrawList
         && b.Mesh.VertexCount <= MaxMergedVertices
         && Material.SharesState(a.Material, b.Material);
 
-    private readonly struct CameraOrder : IComparer<DrawItem>
+    /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>
+    private static int CompareInCamera(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
+        int c = a.RenderQueue.CompareTo(b.RenderQueue);
+        if (c != 0)
         {
-            int c = a.RenderQueue.CompareTo(b.RenderQueue);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.IsTransparent ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+            return c;
         }
+
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = a.IsTransparent ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private readonly struct OverlayOrder : IComparer<DrawItem>
+    private static int CompareInOverlay(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
+        int c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 }

@@ -50,24 +50,40 @@ public sealed class RenderSystem : IFrameSystem
     public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int sortingOrder = 0) =>
         _world.Add(new DrawItem
         {
-            Mesh = mesh, Matrix = matrix, Material = material, Layer = layer, Camera = camera,
-            SortingOrder = sortingOrder, FixedDistance = float.NaN, Sequence = _sequence++,
+            Mesh = mesh,
+            Matrix = matrix,
+            Material = material,
+            Layer = layer,
+            Camera = camera,
+            SortingOrder = sortingOrder,
+            FixedDistance = float.NaN,
+            Sequence = _sequence++,
         });
 
     /// <summary>A draw of a canvas drawn by one camera: sorted at the canvas's plane distance, then by its order.</summary>
     public void DrawCanvasMesh(Camera camera, Mesh mesh, in Matrix4x4 matrix, Material material, int layer, float planeDistance, int sortingOrder) =>
         _world.Add(new DrawItem
         {
-            Mesh = mesh, Matrix = matrix, Material = material, Layer = layer, Camera = camera,
-            SortingOrder = sortingOrder, FixedDistance = planeDistance, Sequence = _sequence++,
+            Mesh = mesh,
+            Matrix = matrix,
+            Material = material,
+            Layer = layer,
+            Camera = camera,
+            SortingOrder = sortingOrder,
+            FixedDistance = planeDistance,
+            Sequence = _sequence++,
         });
 
     /// <summary>A draw in screen pixels from the bottom left, over every camera; lower sorting orders first.</summary>
     public void DrawOverlay(Mesh mesh, in Matrix4x4 matrix, Material material, int sortingOrder) =>
         _overlayItems.Add(new DrawItem
         {
-            Mesh = mesh, Matrix = matrix, Material = material, SortingOrder = sortingOrder,
-            FixedDistance = float.NaN, Sequence = _sequence++,
+            Mesh = mesh,
+            Matrix = matrix,
+            Material = material,
+            SortingOrder = sortingOrder,
+            FixedDistance = float.NaN,
+            Sequence = _sequence++,
         });
 
     /// <summary>Asks for a copy of the screen; it completes in this frame's post-render step.</summary>

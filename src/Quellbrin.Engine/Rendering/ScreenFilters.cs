@@ -31,7 +31,7 @@ public sealed class VignetteFilter : ScreenFilter
 /// <summary>Blurs the top and bottom of the picture and keeps a band in the middle sharp.</summary>
 public sealed class TiltShiftFilter : ScreenFilter
 {
-    /// <summary>Half the height of the sharp band as a fraction of the screen; smaller blurs more.</summary>
+    /// <summary>How much of the height blurs, growing from the top and bottom edges: 0 none, 1 all but the middle line.</summary>
     public float BlurArea = 1f;
 
     /// <summary>The widest blur, in pixels.</summary>
@@ -69,8 +69,8 @@ public sealed class MonochromeFilter : ScreenFilter
 /// <summary>Film grain and scratches.</summary>
 public sealed class NoiseFilter : ScreenFilter
 {
-    public float GrainIntensityMin = 0.1f;
-    public float GrainIntensityMax = 0.2f;
+    public float GrainIntensityMin = 0.04f;
+    public float GrainIntensityMax = 0.08f;
 
     /// <summary>Grain size in pixels.</summary>
     public float GrainSize = 2f;

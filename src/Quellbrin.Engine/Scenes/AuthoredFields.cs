@@ -43,13 +43,25 @@ public static class AuthoredFields
         }
     }
 
-    /// <summary>Finds an authored field by name, or null.</summary>
+    /// <summary>
+    /// Finds an authored field by name, or null. A private field's leading underscore may be left out, so
+    /// content says `anchorMin` for `_anchorMin`.
+    /// </summary>
     public static FieldInfo? Find(Type type, string name)
     {
         FieldInfo[] fields = Of(type);
         for (int i = 0; i < fields.Length; i++)
         {
             if (fields[i].Name == name)
+            {
+                return fields[i];
+            }
+        }
+
+        for (int i = 0; i < fields.Length; i++)
+        {
+            string n = fields[i].Name;
+            if (n.Length == name.Length + 1 && n[0] == '_' && n.AsSpan(1).SequenceEqual(name))
             {
                 return fields[i];
             }

@@ -246,6 +246,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Re-evaluates the effective state of every component at and below this object.</summary>
     internal void HierarchyChanged()
     {
+        World.StartsMayBeDue();
         for (int i = 0; i < _components.Count; i++)
         {
             _components[i].RefreshEffectiveState();

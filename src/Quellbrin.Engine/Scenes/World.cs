@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
     private readonly List<EngineObject> _toDestroy = [];
     private readonly List<EngineObject> _destroyScratch = [];
     private long _serial;
+    private bool _startsDue;
     private double _accumulated;
 
     public World(int seed = 0)
@@ -162,7 +163,11 @@ public sealed partial class World : IDisposable
     {
         Objects.Register(c);
         _toStart.Add(c);
+        _startsDue = true;
     }
+
+    /// <summary>Something was made, activated or moved: components waiting on an inactive object may start.</summary>
+    internal void StartsMayBeDue() => _startsDue = true;
 
     /// <summary>Runs a component's creation, once.</summary>
     internal void RunCreated(Component c)
@@ -174,6 +179,7 @@ public sealed partial class World : IDisposable
 
         Invoke(c, static x => x.Created(), "Created");
         c.MarkCreated();
+        _startsDue = true;
     }
 
     /// <summary>Calls one callback; an exception is logged with its stack and ends that call only.</summary>
@@ -230,6 +236,12 @@ public sealed partial class World : IDisposable
         _update.Sweep();
         _late.Sweep();
         _postRender.Sweep();
+        if (!_startsDue)
+        {
+            return;
+        }
+
+        _startsDue = false;
         for (int i = 0; i < _toStart.Count; i++)
         {
             Component c = _toStart[i];
@@ -239,7 +251,13 @@ public sealed partial class World : IDisposable
                 continue;
             }
 
-            if (!c.WasCreated || c.IsPendingDestroy || !c.GameObject.ActiveInHierarchy)
+            if (!c.WasCreated)
+            {
+                _startsDue = true;
+                continue;
+            }
+
+            if (c.IsPendingDestroy || !c.GameObject.ActiveInHierarchy)
             {
                 continue;
             }

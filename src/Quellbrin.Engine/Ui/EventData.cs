@@ -13,9 +13,6 @@ public class BaseEventData
     public void Use() => Used = true;
 
     internal void Reset() => Used = false;
-
-    /// <summary>The object currently selected in the event system.</summary>
-    public GameObject? SelectedObject => EventSystem?.Selected;
 }
 
 /// <summary>The topmost graphic under a screen point.</summary>

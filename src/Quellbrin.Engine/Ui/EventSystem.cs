@@ -1,6 +1,5 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
-using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Ui;
@@ -118,7 +117,7 @@ public sealed class EventSystem : IFrameSystem
             return false;
         }
 
-        if (!TryWorldPoint(n.Canvas, g, screen, out Vector3 world) || (n.Clipped && !n.Clip.Contains(new Vector2(world.X, world.Y))))
+        if (!ScreenPoints.TryWorldPoint(g.Transform, screen, null, out Vector3 world) || (n.Clipped && !n.Clip.Contains(new Vector2(world.X, world.Y))))
         {
             return false;
         }
@@ -126,43 +125,6 @@ public sealed class EventSystem : IFrameSystem
         Vector3 local = g.Transform.InverseTransformPoint(world);
         var p = new Vector2(local.X, local.Y);
         return g.RectTransform.Rect.Contains(p) && g.IsRaycastLocationValid(p) && CanvasGroup.BlocksRaycastsAt(g.GameObject);
-    }
-
-    /// <summary>
-    /// Where the pointer meets a graphic's plane: the screen point itself on screen-space canvases, else the hit of
-    /// the ray from the canvas's camera (or the main camera).
-    /// </summary>
-    private static bool TryWorldPoint(Canvas canvas, Graphic g, Vector2 screen, out Vector3 world)
-    {
-        if (canvas.IsScreenSpace)
-        {
-            world = new Vector3(screen.X, screen.Y, g.Transform.Position.Z);
-            return true;
-        }
-
-        world = default;
-        Camera? camera = canvas.RootCanvas.WorldCamera is { IsAlive: true } own ? own : Camera.Main;
-        if (camera is null)
-        {
-            return false;
-        }
-
-        (Vector3 origin, Vector3 direction) = camera.ScreenPointToRay(screen);
-        Vector3 normal = g.Transform.Forward;
-        float facing = Vector3.Dot(direction, normal);
-        if (MathF.Abs(facing) < 1e-6f)
-        {
-            return false;
-        }
-
-        float t = Vector3.Dot(g.Transform.Position - origin, normal) / facing;
-        if (t < 0f)
-        {
-            return false;
-        }
-
-        world = origin + direction * t;
-        return true;
     }
 
     private BaseEventData Base()

@@ -55,8 +55,6 @@ public abstract class Graphic : Component
     /// <summary>The geometry as last built.</summary>
     public UiMesh Mesh => _mesh;
 
-    public bool IsDirty => _dirty;
-
     /// <summary>The texture this graphic samples; null draws white.</summary>
     public virtual Texture? MainTexture => null;
 

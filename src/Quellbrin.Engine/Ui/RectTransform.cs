@@ -110,13 +110,6 @@ public sealed class RectTransform : Component
         corners[3] = m.MultiplyPoint3x4(new Vector3(r.XMax, r.YMin, 0f));
     }
 
-    /// <summary>Whether a world point, projected along the element's normal, lies inside its rectangle.</summary>
-    public bool ContainsWorldPoint(Vector3 world)
-    {
-        Vector3 local = Transform.InverseTransformPoint(world);
-        return Rect.Contains(new Vector2(local.X, local.Y));
-    }
-
     /// <summary>
     /// Places the element from its authored anchored position. At the top of a tree the transform is the truth: a
     /// world canvas stays where it was put, and a screen canvas where its canvas puts it.

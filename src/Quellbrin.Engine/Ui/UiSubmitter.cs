@@ -48,9 +48,18 @@ internal sealed class UiSubmitter
         Vector3 z = camera.Transform.Forward * x.Magnitude;
         return new Matrix4x4
         {
-            M00 = x.X, M01 = y.X, M02 = z.X, M03 = o.X,
-            M10 = x.Y, M11 = y.Y, M12 = z.Y, M13 = o.Y,
-            M20 = x.Z, M21 = y.Z, M22 = z.Z, M23 = o.Z,
+            M00 = x.X,
+            M01 = y.X,
+            M02 = z.X,
+            M03 = o.X,
+            M10 = x.Y,
+            M11 = y.Y,
+            M12 = z.Y,
+            M13 = o.Y,
+            M20 = x.Z,
+            M21 = y.Z,
+            M22 = z.Z,
+            M23 = o.Z,
             M33 = 1f,
         };
     }

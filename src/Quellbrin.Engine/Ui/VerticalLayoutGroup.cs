@@ -5,8 +5,9 @@ namespace Quellbrin.Engine.Ui;
 
 /// <summary>
 /// Stacks its active children from the top down with padding and spacing, aligned as asked. With control of the child
-/// size it sets their widths or heights to their preferred sizes (widths stretched to the inner width when forced to
-/// expand); otherwise children keep their sizes and are only placed. It offers the stack's size to a fitter or parent.
+/// size it sets their widths or heights to their preferred sizes (widths stretched to the inner width, and heights
+/// sharing out the spare height, when forced to expand); otherwise children keep their sizes and are only placed.
+/// It offers the stack's size to a fitter or parent.
 /// </summary>
 public sealed class VerticalLayoutGroup : Component, ILayoutElement, ILayoutCalculator, ILayoutController
 {
@@ -25,6 +26,7 @@ public sealed class VerticalLayoutGroup : Component, ILayoutElement, ILayoutCalc
     public bool ControlChildWidth;
     public bool ControlChildHeight;
     public bool ChildForceExpandWidth = true;
+    public bool ChildForceExpandHeight;
 
     public float MinWidth => _minWidth;
 
@@ -94,11 +96,13 @@ public sealed class VerticalLayoutGroup : Component, ILayoutElement, ILayoutCalc
         }
 
         float innerHeight = own.Height - PaddingTop - PaddingBottom;
-        float y = PaddingTop + (innerHeight - total) * (1f - ChildAlignment.Vertical());
+        float share = ControlChildHeight && ChildForceExpandHeight && innerHeight > total && _children.Count > 0 ? (innerHeight - total) / _children.Count : 0f;
+        float y = PaddingTop + (innerHeight - total - share * _children.Count) * (1f - ChildAlignment.Vertical());
+
         for (int i = 0; i < _children.Count; i++)
         {
             RectTransform c = _children[i];
-            float height = ControlChildHeight ? LayoutUtility.GetPreferredSize(c, 1) : c.Size.Y;
+            float height = (ControlChildHeight ? LayoutUtility.GetPreferredSize(c, 1) : c.Size.Y) + share;
             SetChildAlongAxis(c, 1, y, height);
             y += height + Spacing;
         }

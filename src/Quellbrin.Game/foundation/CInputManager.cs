@@ -129,7 +129,12 @@ public sealed partial class CInputManager : Singleton<CInputManager>
 
         manager.m_Vibration = new sVibration
         {
-            m_Type = type, m_StartValue = startValue, m_EndValue = endValue, m_Duration = duration, m_Time = 0f, m_MaxTime = time,
+            m_Type = type,
+            m_StartValue = startValue,
+            m_EndValue = endValue,
+            m_Duration = duration,
+            m_Time = 0f,
+            m_MaxTime = time,
         };
     }
 

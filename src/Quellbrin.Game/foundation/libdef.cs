@@ -188,9 +188,18 @@ public static partial class libdef
         Vector3 y = Vector3.Cross(z, x);
         result = new Matrix4x4
         {
-            M00 = x.X, M01 = x.Y, M02 = x.Z, M03 = -Vector3.Dot(x, eye),
-            M10 = y.X, M11 = y.Y, M12 = y.Z, M13 = -Vector3.Dot(y, eye),
-            M20 = z.X, M21 = z.Y, M22 = z.Z, M23 = -Vector3.Dot(z, eye),
+            M00 = x.X,
+            M01 = x.Y,
+            M02 = x.Z,
+            M03 = -Vector3.Dot(x, eye),
+            M10 = y.X,
+            M11 = y.Y,
+            M12 = y.Z,
+            M13 = -Vector3.Dot(y, eye),
+            M20 = z.X,
+            M21 = z.Y,
+            M22 = z.Z,
+            M23 = -Vector3.Dot(z, eye),
             M33 = 1f,
         };
     }

@@ -23,6 +23,7 @@ public sealed class AnimationContentTests : WorldTest
             channel: Position
             mode: Step
             y: [[0, 0], [0.25, 2]]
+          - { member: Menu.Loud, mode: Step, x: [[0, 0], [0.3, 1]] }
         events:
           - [0.1, creak]
           - { time: 0.2, name: thud, arg: 4 }
@@ -72,7 +73,7 @@ public sealed class AnimationContentTests : WorldTest
     private AssetStore LoadBox()
     {
         var store = new AssetStore();
-        AnimationAssets.Load(_box.Index, store);
+        AnimationAssets.Load(_box.Index, store, Fixtures.Catalog);
         World.Scenes.Source = new SceneLibrary(_box.Index, Fixtures.Catalog, store);
         return store;
     }
@@ -91,7 +92,7 @@ public sealed class AnimationContentTests : WorldTest
         Frames(2);
 
         AnimationClip clip = store.Get<AnimationClip>("box/open")!;
-        Assert.Equal((0.5f, 2, 2), (clip.Length, clip.Tracks.Count, clip.Events.Count));
+        Assert.Equal((0.5f, 3, 2), (clip.Length, clip.Tracks.Count, clip.Events.Count));
         Assert.Equal(4, clip.Events[1].Argument);
 
         GameObject box = load.Scene.FindRoot("box")!;
@@ -106,6 +107,7 @@ public sealed class AnimationContentTests : WorldTest
         Frames(30);
         Assert.Equal(90f, lid.LocalEulerAngles.Z, 0.01f);
         Assert.Equal(4, box.GetComponent<Menu>()!.Opened);
+        Assert.True(box.GetComponent<Menu>()!.Loud);
 
         Engine.Animation.Animator animator = box.GetComponent<Engine.Animation.Animator>()!;
         Assert.Same(store.Get<AnimatorController>("box"), animator.Controller);
@@ -142,6 +144,8 @@ public sealed class AnimationContentTests : WorldTest
         { "clips/c.yaml", "tracks:\n  - path: a\n    channel: Position\n    keys: [[0, 1, 2]]\n", 4, "expected a key [time, 3 values]" },
         { "clips/c.yaml", "tracks:\n  - path: ../a\n    channel: Position\n", 2, "a path below the clip's owner" },
         { "clips/c.yaml", "events:\n  - [soon, hit]\n", 2, "expected an event" },
+        { "clips/c.yaml", "tracks:\n  - { member: Nope.Fill, x: [[0, 1]] }\n", 2, "unknown component 'Nope'" },
+        { "clips/c.yaml", "tracks:\n  - { member: Menu.Tint, x: [[0, 1]] }\n", 2, "a public float, int or bool field or property of Menu, found 'Tint'" },
         { "clips/c.yaml", "loop: maybe\n", 1, "true or false for 'loop'" },
         { "clips/c.yaml", "tracks: [\n", 2, "malformed YAML" },
         { "animators/a.yaml", "layers:\n  - states:\n      idle: { clip: nothing }\n", 3, "no clip 'nothing'" },

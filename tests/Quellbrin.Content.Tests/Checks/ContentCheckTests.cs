@@ -84,6 +84,14 @@ public sealed class ContentCheckTests : WorldTest
     }
 
     [Fact]
+    public void Missing_English_is_one_problem()
+    {
+        using var folder = new ContentFolder(("strings/fr.csv", "id,text\n"));
+
+        Assert.Equal(["content/strings/en.csv:0: English is missing: expected the file, with a text for each string id of the game"], Check(folder).ConvertAll(p => p.ToString()));
+    }
+
+    [Fact]
     public void A_check_registered_later_runs_with_the_rest()
     {
         using var folder = new ContentFolder(("strings/en.csv", EnglishStrings()));

@@ -36,4 +36,17 @@ public sealed class ContentIndexTests
         Assert.Equal("content/scenes/ui/button.yaml", index.Display(index.Lookup("scenes", "ui/button")!));
         Assert.Null(index.Lookup("scenes", "../scenes/title"));
     }
+
+    [Fact]
+    public void Links_that_could_lead_outside_the_content_are_not_indexed()
+    {
+        using var folder = new ContentFolder(("scenes/title.yaml", ""));
+        string outside = Path.Combine(Path.GetDirectoryName(folder.Root)!, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.yaml"), "");
+        File.CreateSymbolicLink(folder.Path("scenes/secret.yaml"), Path.Combine(outside, "secret.yaml"));
+        Directory.CreateSymbolicLink(folder.Path("scenes/more"), outside);
+
+        Assert.Equal(["title"], folder.Index.Names("scenes"));
+    }
 }

@@ -7,7 +7,7 @@ namespace Quellbrin.Content.Tests.Scenes;
 /// <summary>Components that the fixture scenes name; the catalog of these tests takes them beside the game's.</summary>
 public static class Fixtures
 {
-    public static readonly ComponentCatalog Catalog = new(typeof(Component).Assembly, typeof(Quellbrin.Game.UnbuiltAttribute).Assembly, typeof(Fixtures).Assembly);
+    public static readonly ComponentCatalog Catalog = new(typeof(Fixtures).Assembly, typeof(Component).Assembly, typeof(Quellbrin.Game.UnbuiltAttribute).Assembly);
 }
 
 public enum Kind

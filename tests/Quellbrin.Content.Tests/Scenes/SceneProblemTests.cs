@@ -111,9 +111,9 @@ public sealed class SceneProblemTests : WorldTest
     [Fact]
     public void Only_components_of_the_game_and_the_engine_can_be_named()
     {
-        using var folder = new ContentFolder(("scenes/s.yaml", "- name: a\n  components:\n    Button: {}\n"));
+        using var folder = new ContentFolder(("scenes/s.yaml", "- name: a\n  components:\n    Holder: {}\n"));
         var library = new SceneLibrary(folder.Index) { LogsProblems = false };
 
-        Assert.Contains(library.ProblemsOf("scenes", "s"), p => p.Message.StartsWith("unknown component 'Button'", StringComparison.Ordinal));
+        Assert.Contains(library.ProblemsOf("scenes", "s"), p => p.Message.StartsWith("unknown component 'Holder'", StringComparison.Ordinal));
     }
 }

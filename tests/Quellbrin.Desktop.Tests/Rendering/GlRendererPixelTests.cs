@@ -1,4 +1,5 @@
 using Quellbrin.Desktop.Rendering;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -15,7 +16,7 @@ public sealed class GlRendererPixelTests
     private const int Width = 160;
     private const int Height = 90;
 
-    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material)
+    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f, int layer = 0)
     {
         Mesh mesh = Mesh.Quads(1);
         mesh.SetVertex(0, new Vector3(x0, y0), new Vector2(0f, 0f), Color.White);
@@ -23,9 +24,17 @@ public sealed class GlRendererPixelTests
         mesh.SetVertex(2, new Vector3(x0, y1), new Vector2(0f, 1f), Color.White);
         mesh.SetVertex(3, new Vector3(x1, y1), new Vector2(1f, 1f), Color.White);
         mesh.MarkChanged();
-        var renderer = new GameObject(name).AddComponent<MeshRenderer>();
+        var o = new GameObject(name) { Layer = layer };
+        o.Transform.Position = new Vector3(0f, 0f, z);
+        var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+    }
+
+    /// <summary>Draws a green line across the screen, ten pixels up, every frame.</summary>
+    private sealed class ScreenLine : IFrameSystem
+    {
+        public void Submit() => Immediate.ScreenLine(new Vector2(0f, 10.5f), new Vector2(Width, 10.5f), Color.Green);
     }
 
     private static void AssertPixel(Texture screen, int x, int y, Color expected, string what)
@@ -35,13 +44,22 @@ public sealed class GlRendererPixelTests
         Assert.True(close, $"{what}: at ({x}, {y}) from the bottom left the screen shows {c}, not {expected}");
     }
 
-    [DisplayFact]
-    public void The_renderer_keeps_x_right_blends_by_alpha_and_shows_a_texture_the_right_way_up()
+    /// <summary>Opens a hidden window and a renderer on a small logical screen, and fails on any error logged meanwhile.</summary>
+    private static void InWindow(Action<World, RenderSystem, GlRenderer> body)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Width, Height, "pixel test");
         Assert.True(Raylib.IsWindowReady(), "A display was found but no window with OpenGL 3.3 opened on it.");
+        var errors = new List<string>();
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors.Add(line);
+            }
+        };
+        Log.AddSink(sink);
         (int oldW, int oldH) = (Screen.Width, Screen.Height);
         Screen.Width = Width;
         Screen.Height = Height;
@@ -49,24 +67,71 @@ public sealed class GlRendererPixelTests
         {
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
-            RenderSystem system = RenderSystem.Of(world);
+            body(world, RenderSystem.Of(world), renderer);
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            Screen.Width = oldW;
+            Screen.Height = oldH;
+            Raylib.CloseWindow();
+        }
+    }
 
-            var cam = new GameObject("cam");
-            cam.Transform.Position = new Vector3(0f, 0f, -10f);
-            Camera camera = cam.AddComponent<Camera>();
-            camera.ClearColor = Color.Blue;
+    /// <summary>The scene: a camera 10 units back looking along +z over a blue clear, and quads laid out in cells.</summary>
+    private static GameObject BuildScene()
+    {
+        var cam = new GameObject("cam");
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = cam.AddComponent<Camera>();
+        camera.ClearColor = Color.Blue;
+        camera.CullingMask = ~(1 << 7);
 
-            var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
-            upright.SetPixel(0, 1, Color.Green);
-            upright.SetPixel(1, 1, Color.Green);
-            upright.SetPixel(0, 0, Color.Red);
-            upright.SetPixel(1, 0, Color.Red);
-            upright.MarkChanged();
+        // A camera that draws layer 7 alone into a texture: green over its top half, yellow below.
+        var target = new RenderTexture("target", 32, 32) { Filter = FilterMode.Point };
+        var side = new GameObject("side camera");
+        side.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera sideCamera = side.AddComponent<Camera>();
+        sideCamera.Orthographic = true;
+        sideCamera.OrthographicSize = 1f;
+        sideCamera.Depth = -1f;
+        sideCamera.CullingMask = 1 << 7;
+        sideCamera.TargetTexture = target;
+        sideCamera.ClearColor = new Color(1f, 1f, 0f);
+        AddQuad("green on layer 7", -1f, 0f, 1f, 1f, new Material { Color = Color.Green }, layer: 7);
+        AddQuad("showing the target", 5f, 2.5f, 9f, 5f, new Material { MainTexture = target });
 
-            AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
-            AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
-            AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
+        var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
+        upright.SetPixel(0, 1, Color.Green);
+        upright.SetPixel(1, 1, Color.Green);
+        upright.SetPixel(0, 0, Color.Red);
+        upright.SetPixel(1, 0, Color.Red);
+        upright.MarkChanged();
 
+        AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
+        AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
+        AddQuad("opaque cyan in front", -2f, 2.5f, 0f, 4.5f, new Material { Color = new Color(0f, 1f, 1f), RenderQueue = RenderQueues.Geometry }, z: -1f);
+        AddQuad("half red behind", -2f, 2.5f, 2f, 4.5f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) }, z: 2f);
+        AddQuad("white at +x", 5f, -1f, 9f, 1f, new Material(ShaderNames.Double) { Color = new Color(0.5f, 0.5f, 0.5f, 0.5f), RenderQueue = RenderQueues.Geometry });
+
+        // One cell for each way of meeting what is behind, over the blue clear.
+        var quarter = new Texture("quarter grey", 1, 1);
+        quarter.Fill(new Color(0.25f, 0.25f, 0.25f));
+        AddQuad("additive", -8f, -5f, -5f, -3f, new Material(ShaderNames.Additive) { Color = new Color(1f, 0f, 0f, 0.5f) });
+        AddQuad("double tint over 1", -4f, -5f, -1f, -3f, new Material(ShaderNames.Double) { MainTexture = quarter, Color = new Color(1f, 1f, 1f, 0.5f) });
+        AddQuad("subtractive", 1f, -5f, 4f, -3f, new Material(ShaderNames.Subtractive) { Color = new Color(0f, 0f, 1f, 0.5f) });
+        AddQuad("multiply", 5f, -5f, 8f, -3f, new Material(ShaderNames.DoubleMultiplyLevel) { Color = new Color(0.25f, 0.25f, 0.25f, 0.5f) });
+        return cam;
+    }
+
+    [DisplayFact]
+    public void The_renderer_keeps_x_right_blends_by_alpha_tests_depth_and_shows_a_texture_the_right_way_up_without_allocating() =>
+        InWindow((world, system, renderer) =>
+        {
+            GameObject cam = BuildScene();
+            world.AddSystem(new ScreenLine());
+            ScreenCapture capture = system.CaptureScreen();
             world.Frame();
             renderer.Render(system);
             var screen = new Texture("screen", Width, Height);
@@ -78,6 +143,17 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 33, 55, Color.Green, "the texture's top row at the top");
             AssertPixel(screen, 33, 35, Color.Red, "the texture's bottom row at the bottom");
             AssertPixel(screen, 80, 85, Color.Blue, "the clear colour");
+            AssertPixel(screen, 72, 70, new Color(0f, 1f, 1f), "an opaque quad hides the transparent one behind it");
+            AssertPixel(screen, 88, 64, new Color(0.5f, 0f, 0.5f), "the transparent quad behind, where nothing hides it");
+            AssertPixel(screen, 120, 10, Color.Green, "a line in screen pixels, ten up from the bottom");
+            AssertPixel(screen, 29, 17, new Color(0.5f, 0f, 1f), "additive red weighted by half alpha");
+            AssertPixel(screen, 60, 17, new Color(0.5f, 0.5f, 0.5f), "a quarter grey doubled by a white tint, opaque at tint alpha 0.5");
+            AssertPixel(screen, 100, 17, new Color(0f, 0f, 0.5f), "blue taken away at half alpha");
+            AssertPixel(screen, 130, 17, new Color(0f, 0f, 0.5f), "blue multiplied by a doubled quarter grey");
+            AssertPixel(screen, 134, 80, Color.Green, "the top of the texture the side camera drew");
+            AssertPixel(screen, 134, 68, new Color(1f, 1f, 0f), "the bottom of the texture the side camera drew");
+            Assert.True(capture.IsDone);
+            AssertPixel(capture.Target, 120, 10, Color.Green, "the screen copy holds the drawn frame, the right way up");
 
             cam.AddComponent<MonochromeFilter>().Color = Color.White;
             world.Frame();
@@ -85,12 +161,16 @@ public sealed class GlRendererPixelTests
             renderer.ReadScene(screen);
             float grey = 0.114f;
             AssertPixel(screen, 80, 85, new Color(grey, grey, grey), "blue through the monochrome filter");
-        }
-        finally
-        {
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
+
+            world.Frame();
+            renderer.Render(system);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 5; i++)
+            {
+                world.Frame();
+                renderer.Render(system);
+            }
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
 }

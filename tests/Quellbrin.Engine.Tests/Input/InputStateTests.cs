@@ -6,11 +6,10 @@ namespace Quellbrin.Engine.Tests.Input;
 
 public sealed class InputStateTests : WorldTest
 {
-    /// <summary>How one control is pressed and read, so one table covers keys, virtual buttons and the pointer.</summary>
+    /// <summary>How one device control is pressed and read, so one table covers keys, mapped keys and the pointer.</summary>
     public enum Control
     {
         Key,
-        ButtonFromCode,
         ButtonFromDevice,
         Pointer,
     }
@@ -19,7 +18,6 @@ public sealed class InputStateTests : WorldTest
 
     [Theory]
     [InlineData(Control.Key)]
-    [InlineData(Control.ButtonFromCode)]
     [InlineData(Control.ButtonFromDevice)]
     [InlineData(Control.Pointer)]
     public void A_press_shorter_than_a_step_is_held_and_pressed_for_exactly_one_step(Control control)
@@ -39,7 +37,7 @@ public sealed class InputStateTests : WorldTest
 
     [Theory]
     [InlineData(Control.Key)]
-    [InlineData(Control.ButtonFromCode)]
+    [InlineData(Control.ButtonFromDevice)]
     [InlineData(Control.Pointer)]
     public void A_held_control_is_pressed_in_its_first_step_only(Control control)
     {
@@ -149,10 +147,11 @@ public sealed class InputStateTests : WorldTest
         _input.Step();
         Assert.True(_input.TryConsumeBack(menu));
 
-        // With no panel open, the field's own reader gets the key, and a pause menu opened by it does not.
+        // With no panel open, the field's own reader gets the key (here an on-screen back button's), and a pause menu
+        // opened by it does not.
         _input.ClosePanel(menu);
-        _input.SetButtonDown(VirtualButtons.Cancel);
         _input.Step();
+        _input.SetButtonDown(VirtualButtons.Cancel);
         Assert.True(_input.TryConsumeBack());
         var pause = new object();
         _input.OpenPanel(pause);
@@ -180,6 +179,61 @@ public sealed class InputStateTests : WorldTest
         Assert.Equal(TouchPhase.Ended, _input.GetTouch(0).Phase);
         _input.Step();
         Assert.Equal(0, _input.TouchCount);
+    }
+
+    /// <summary>An on-screen control that presses Fire1 in a frame and lets go in the frame given (the same one for a tap).</summary>
+    private sealed class Presser : Component
+    {
+        public long PressFrame;
+        public long ReleaseFrame;
+
+        public override int FrameOrder => -80;
+
+        protected override void Update()
+        {
+            if (World.Current.FrameCount == PressFrame)
+            {
+                InputState.Current.SetButtonDown(VirtualButtons.Fire1);
+            }
+
+            if (World.Current.FrameCount == ReleaseFrame)
+            {
+                InputState.Current.SetButtonUp(VirtualButtons.Fire1);
+            }
+        }
+    }
+
+    /// <summary>Reads Fire1 before the control (early) or after it (late), as held, pressed and released.</summary>
+    private sealed class ButtonReader : Component
+    {
+        public static readonly List<string> Seen = [];
+        public int Order;
+
+        public override int FrameOrder => Order;
+
+        protected override void Update()
+        {
+            InputState input = InputState.Current;
+            string held = input.GetButton(VirtualButtons.Fire1) ? "H" : "-";
+            string down = input.GetButtonDown(VirtualButtons.Fire1) ? "D" : "";
+            string up = input.GetButtonUp(VirtualButtons.Fire1) ? "U" : "";
+            Seen.Add($"{World.Current.FrameCount}{GameObject.Name}{held}{down}{up}");
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 5, "2e- 2l- 3e- 3lHD 4eH 4lH 5eH 5l-U 6e- 6l-")]
+    [InlineData(3, 3, "2e- 2l- 3e- 3lHD 4eH 4lH 5e-U 5l-U 6e- 6l-")]
+    public void An_on_screen_press_reads_at_once_after_the_control_and_a_tap_holds_through_the_next_frame(long press, long release, string seen)
+    {
+        ButtonReader.Seen.Clear();
+        new GameObject("e").AddComponent<ButtonReader>().Order = -90;
+        var presser = new GameObject("control").AddComponent<Presser>();
+        presser.PressFrame = press;
+        presser.ReleaseFrame = release;
+        new GameObject("l").AddComponent<ButtonReader>().Order = -70;
+        Frames(6);
+        Assert.Equal(seen, string.Join(' ', ButtonReader.Seen.Skip(2)));
     }
 
     private sealed class KeyReader : Component
@@ -216,12 +270,6 @@ public sealed class InputStateTests : WorldTest
         {
             case Control.Key:
                 _input.SetKey(KeyCode.A, down);
-                break;
-            case Control.ButtonFromCode when down:
-                _input.SetButtonDown(VirtualButtons.Fire1);
-                break;
-            case Control.ButtonFromCode:
-                _input.SetButtonUp(VirtualButtons.Fire1);
                 break;
             case Control.ButtonFromDevice:
                 _input.SetDeviceButton(VirtualButtons.Fire1, down);

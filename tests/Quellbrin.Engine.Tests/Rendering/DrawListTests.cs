@@ -80,6 +80,17 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Fact]
+    public void A_camera_list_carries_its_enabled_filters_in_component_order()
+    {
+        Camera cam = AddCamera("cam");
+        var bloom = cam.GameObject.AddComponent<BloomFilter>();
+        cam.GameObject.AddComponent<BlurFilter>().Enabled = false;
+        var vignette = cam.GameObject.AddComponent<VignetteFilter>();
+        Frames(1);
+        Assert.Equal([bloom, vignette], _render.CameraLists[0].Filters.ToArray());
+    }
+
+    [Fact]
     public void Draws_outside_the_view_are_left_out()
     {
         AddCamera("cam");
@@ -216,6 +227,37 @@ public sealed class DrawListTests : WorldTest
         Assert.Equal((Screen.Width, Screen.Height), (capture!.Target.Width, capture.Target.Height));
         Assert.Equal(51, capture.Target.Pixels[0]);
         Assert.Equal(255, capture.Target.Pixels[3]);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_renderers_canvases_and_immediate_drawing_allocates_nothing()
+    {
+        Camera cam = AddCamera("cam");
+        cam.GameObject.AddComponent<VignetteFilter>();
+        var shared = new Material { MainTexture = new Texture("t", 4, 4) };
+        for (int i = 0; i < 40; i++)
+        {
+            var o = new GameObject("r" + i);
+            o.Transform.Position = new Vector3(i % 8 - 4f, i / 8 - 2f, i % 3);
+            var r = o.AddComponent<MeshRenderer>();
+            r.Mesh = Quad();
+            r.Material = i % 5 == 0 ? new Material(ShaderNames.Additive) : shared;
+        }
+
+        Mesh quad = Quad();
+        World.AddSystem(new Submitter(() =>
+        {
+            Graphics.DrawCanvasMesh(cam, quad, At(0f, 0f), shared, 5, 3f, 1);
+            Graphics.DrawOverlay(quad, At(10f, 10f), shared, 0);
+            Immediate.ScreenQuad(new Vector2(0f, 0f), new Vector2(8f, 8f), Color.White);
+            Immediate.Line(Vector3.Zero, Vector3.One, Color.Red);
+        }));
+        Frames(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(42, _render.CameraLists[0].Items.Count);
     }
 
     private sealed class CaptureProbe : Component

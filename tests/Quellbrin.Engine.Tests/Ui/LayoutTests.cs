@@ -33,6 +33,34 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(-150f + 4f, LeftOf(a, content), 3);
     }
 
+    [Theory]
+    [InlineData(Alignment.UpperCenter, false, -10f, 40f)]
+    [InlineData(Alignment.LowerCenter, false, -150f, 40f)]
+    [InlineData(Alignment.MiddleCenter, false, -80f, 40f)]
+    [InlineData(Alignment.LowerCenter, true, -10f, 110f)]
+    public void Children_align_in_spare_height_or_share_it_when_forced_to_expand(Alignment alignment, bool expand, float firstTop, float firstHeight)
+    {
+        Canvas canvas = MakeCanvas();
+        RectTransform panel = MakeRect("panel", canvas.Transform, 0f, 0f, 200f, 300f);
+        VerticalLayoutGroup group = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.PaddingTop = 10f;
+        group.PaddingBottom = 10f;
+        group.Spacing = 20f;
+        group.ChildAlignment = alignment;
+        group.ControlChildHeight = true;
+        group.ChildForceExpandHeight = expand;
+        RectTransform a = MakeRect("a", panel.Transform, 0f, 0f, 50f, 0f);
+        RectTransform b = MakeRect("b", panel.Transform, 0f, 0f, 50f, 0f);
+        a.GameObject.AddComponent<LayoutElement>().PreferredHeight = 40f;
+        b.GameObject.AddComponent<LayoutElement>().PreferredHeight = 80f;
+
+        World.Frame();
+
+        Assert.Equal(firstTop, TopOf(a, panel) - 150f, 3);
+        Assert.Equal(firstHeight, a.Size.Y, 3);
+        Assert.Equal(TopOf(a, panel) - firstHeight - 20f, TopOf(b, panel), 3);
+    }
+
     private static float TopOf(RectTransform child, RectTransform parent) =>
         parent.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(0f, child.Rect.YMax, 0f))).Y;
 

@@ -28,6 +28,40 @@ public sealed class PointerEventTests : UiTest
     }
 
     [Fact]
+    public void A_press_released_off_the_button_is_no_click_and_one_released_back_on_it_is()
+    {
+        Canvas canvas = MakeCanvas();
+        Button button = MakeWidget<Button>("ok", canvas.Transform, 0f, 0f, 200f, 80f);
+        Button other = MakeWidget<Button>("other", canvas.Transform, 400f, 0f, 200f, 80f);
+        int clicks = 0, otherClicks = 0;
+        button.Click.AddListener(() => clicks++);
+        other.Click.AddListener(() => otherClicks++);
+
+        Drag(640f, 360f, 1040f, 360f);
+        Assert.Equal((0, 0), (clicks, otherClicks));
+
+        PointerFrame(640f, 360f, held: true);
+        PointerFrame(1040f, 360f, held: true);
+        PointerFrame(650f, 360f, held: true);
+        PointerFrame(650f, 360f, held: false);
+        Assert.Equal((1, 0), (clicks, otherClicks));
+    }
+
+    [Fact]
+    public void Taps_go_on_while_time_is_stopped()
+    {
+        Canvas canvas = MakeCanvas();
+        Button button = MakeWidget<Button>("resume", canvas.Transform, 0f, 0f, 200f, 80f);
+        int clicks = 0;
+        button.Click.AddListener(() => clicks++);
+        World.Clock.Scale = 0f;
+
+        Tap(640f, 360f);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_canvas_group_that_takes_no_touches_lets_them_through_to_what_is_under_it()
     {
         Canvas back = MakeCanvas("back", order: 0);

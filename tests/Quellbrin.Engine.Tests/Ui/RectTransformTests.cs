@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
@@ -67,6 +68,26 @@ public sealed class RectTransformTests : UiTest
         Assert.Equal(2f, canvas.ScaleFactor, 4);
         Assert.Equal(new Vector2(640f, 360f), canvas.RectTransform.Size);
         Assert.Equal(new Vector3(1280f, 720f, 0f), box.Transform.Position);
+    }
+
+    [Fact]
+    public void Screen_points_turn_into_local_points_of_screen_and_world_canvases()
+    {
+        Canvas screen = MakeCanvas();
+        screen.ReferenceSize = new Vector2(640f, 360f);
+        screen.PlaceOnScreen();
+        RectTransform panel = MakeRect("panel", screen.Transform, 0f, 0f, 100f, 100f);
+        Assert.True(ScreenPoints.TryLocalPoint(panel, new Vector2(1280f, 720f), null, out Vector2 corner));
+        Assert.Equal(new Vector2(320f, 180f), corner);
+
+        var eye = new GameObject("eye");
+        Camera camera = eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0f, 0f, -10f);
+        Canvas world = MakeCanvas("world", mode: CanvasRenderMode.World);
+        world.Transform.Position = new Vector3(1f, 2f, 0f);
+        Assert.True(ScreenPoints.TryLocalPoint(world.RectTransform, new Vector2(640f, 360f), camera, out Vector2 centre));
+        Assert.True(centre == new Vector2(-1f, -2f), centre.ToString());
+        Assert.False(ScreenPoints.TryLocalPoint(world.RectTransform, new Vector2(640f, 360f), null, out _));
     }
 
     [Fact]

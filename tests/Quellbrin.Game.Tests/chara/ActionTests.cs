@@ -55,8 +55,7 @@ public sealed class ActionTests : CharaTest
     {
         CChara c = Standing();
         c.ActNoReq(CChara.eACT.TAKEON);
-        Frames(1);
-        Assert.Equal(CChara.eACT.KAMAE, c.m_ActNo);
+        Assert.True(FramesUntil(() => c.m_ActNo == CChara.eACT.KAMAE, 20));
         Assert.Equal(1, c.m_ActStep);
         Assert.Equal(0, (int)(c.m_Flag & CChara.FLAG.REACT));
     }

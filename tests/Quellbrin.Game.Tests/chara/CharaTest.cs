@@ -43,8 +43,55 @@ public abstract class CharaTest : IDisposable
         CGameManager.GameData = new CGameData { m_Difficult = CGameData.eDIFFICULT.NORMAL };
         CGameManager.CharaParam.GetFromIdx(0).SetupCharaData(CGameManager.CharaData, true, 1);
         CGameManager.CharaData.m_Atk = PlayerAtk;
+        new GameObject("shaders").AddComponent<CShaderManager>();
+        new GameObject("motgfx").AddComponent<CMotGfxManager>();
         Manager = new GameObject("CharaManager").AddComponent<CCharaManager>();
     }
+
+    /// <summary>The length of every clip of the fixture's figure, in frames.</summary>
+    protected const float ClipLength = 10f;
+
+    /// <summary>The clips that the character core plays.</summary>
+    private static readonly string[] ClipNames =
+    [
+        "stand", "walk", "back", "turn", "run_start", "run", "run_end", "dash", "jumpsit", "jump", "fall", "takeon",
+        "backstep", "backstep_1", "damage", "bdamage", "dead", "gravitychange",
+    ];
+
+    /// <summary>A figure of a root and a "body" node a unit above it (figure y runs down), with a short clip of every name.</summary>
+    private static CMotGfxData FigureData()
+    {
+        CMotGfxData.sNode root = FigureNode("root", -1, 0f);
+        CMotGfxData.sNode body = FigureNode("body", 0, -1f / CMotGfx2.m_BaseScale);
+        var anims = new CMotGfxData.sAnimationBnk[ClipNames.Length];
+        for (int i = 0; i < anims.Length; i++)
+        {
+            anims[i] = new CMotGfxData.sAnimationBnk
+            {
+                m_Name = ClipNames[i],
+                m_NodeKeyframeHeaderArray = [Track(root, 0f), Track(root, ClipLength)],
+            };
+        }
+
+        return new CMotGfxData { m_NodeArray = [root, body], m_AnimationBnk = anims };
+    }
+
+    private static CMotGfxData.sNode FigureNode(string name, int parent, float y) => new()
+    {
+        m_Type = CMotGfx2.eNODETYPE.PRIM,
+        m_Name = name,
+        m_Hash = libdef.MakeHash(name),
+        m_ParentIdx = parent,
+        m_ParentName = "",
+        m_Param = new CMotGfxData.sNodeParam { m_Pos = new Vector3(0f, y, 0f), m_Scale = Vector3.One, m_Color = Color.White },
+    };
+
+    private static CMotGfxData.sNodeKeyframeHeader Track(CMotGfxData.sNode node, float time) => new()
+    {
+        m_NodeName = node.m_Name,
+        m_Hash = node.m_Hash,
+        m_Keyframe = [new CMotGfxData.sNodeKeyframe { m_Param = node.m_Param, m_Time = time }],
+    };
 
     /// <summary>The code of the fixture's enemy row.</summary>
     protected const string EnemyCode = "enemy001";
@@ -95,12 +142,16 @@ public abstract class CharaTest : IDisposable
     protected T Spawn<T>(Vector3 pos, int side, float rollZ, bool pad, string code)
         where T : CChara, new()
     {
-        var go = new GameObject(code);
-        go.Transform.SetPositionAndRotation(pos, Quaternion.Euler(0f, 0f, rollZ));
-        _ = new GameObject(CChara.ShadowName, go.Transform);
-        go.AddComponent<CharacterController>();
-        go.AddComponent<CMotGfx2>();
-        T c = go.AddComponent<T>();
+        var template = new GameObject(code);
+        _ = new GameObject(CChara.ShadowName, template.Transform);
+        ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = FigureData();
+        template.AttachForLoad(typeof(CharacterController));
+        template.AttachForLoad(typeof(T));
+        template.Transform.SetPositionAndRotation(pos, Quaternion.Euler(0f, 0f, rollZ));
+        GameObject go = World.Instantiate(template, null, keepWorldPose: true);
+        template.DestroyImmediate();
+        go.Name = code;
+        T c = go.GetComponent<T>()!;
         c.m_No = side;
         c.m_TmpLv = 1;
         c.m_DefaultRollZ = rollZ;

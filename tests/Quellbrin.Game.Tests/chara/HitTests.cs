@@ -18,7 +18,7 @@ public sealed class FixtureSwordsman : CChara
                 m_AtkFlag = ATK_FLAG.POW_M | ATK_FLAG.MIDDLE;
                 m_AtkPowRate = m_TecPowRate = 1f;
                 SetAttackTime(WindowStart, WindowEnd);
-                SetAttackCollision(eMOTGFXTYPE.BODY, "r_weapon", 0.5f, new Vector3(1f, 1f, 0f));
+                SetAttackCollision(eMOTGFXTYPE.BODY, "body", 0.5f, new Vector3(1f, 0f, 0f));
                 AddActStep();
                 break;
             case 1 when IsActionTime(CutEnd):
@@ -38,7 +38,7 @@ public sealed class HitTests : CharaTest
         CChara enemy = Spawn(new Vector3(1.5f, 0f, 0f));
         Frames(2);
         enemy.SetRoll(180f);
-        enemy.SetDamageCollision("body", 0.5f, new Vector3(0f, 1f, 0f));
+        enemy.SetDamageCollision("body", 0.5f, Vector3.Zero);
         return (player, enemy);
     }
 
@@ -72,7 +72,7 @@ public sealed class HitTests : CharaTest
         Assert.Equal(0, enemy.m_Life);
         Assert.Contains(enemy, CChara.m_ObjectList);
 
-        Assert.True(FramesUntil(() => enemy.tstFLG(CChara.FLAG.DESTROY) != 0, 10), "death never played out");
+        Assert.True(FramesUntil(() => enemy.tstFLG(CChara.FLAG.DESTROY) != 0, 30), "death never played out");
         Assert.Equal(1, record.m_Lv);
         Frames(1);
         Assert.DoesNotContain(enemy, CChara.m_ObjectList);

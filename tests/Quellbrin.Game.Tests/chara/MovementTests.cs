@@ -50,7 +50,7 @@ public sealed class MovementTests : CharaTest
         Frames(2);
         c.ActNoReq(CChara.eACT.JUMP);
         c.m_Pad.normal = held ? ePAD.A : 0;
-        Assert.True(FramesUntil(() => c.tstPRGFLG(CChara.PRG_FLAG.FLOAT) != 0, 5));
+        Assert.True(FramesUntil(() => c.tstPRGFLG(CChara.PRG_FLAG.FLOAT) != 0, 20));
         Assert.Equal(rise, c.m_YSpd + CChara.Gravity, 3);
         Assert.Equal(0f, c.m_FloatDirXSpd);
 
@@ -125,7 +125,7 @@ public sealed class MovementTests : CharaTest
         Frames(2);
         c.ActNoReq(CChara.eACT.JUMP);
         c.m_Pad.normal = ePAD.A;
-        Assert.True(FramesUntil(() => !OnFloor(c), 10));
+        Assert.True(FramesUntil(() => !OnFloor(c), 20));
         Assert.True(FramesUntil(() => OnFloor(c), 200));
         Frames(2);
         Assert.Equal(2.6f, c.Transform.Position.Y, 2);

@@ -15,7 +15,7 @@ public partial class CChara
         public int m_NodeIdx;
         public float m_Radius;
 
-        /// <summary>Offset in the node's own space.</summary>
+        /// <summary>Offset in the node's own space, in figure units (world units over the figure base scale).</summary>
         public Vector3 m_Offset;
 
         /// <summary>Attack spheres: the centre at the previous frame.</summary>
@@ -131,7 +131,7 @@ public partial class CChara
             m_MotGfxType = type,
             m_NodeIdx = mg.GetNodeIndexFromName(nodeName, libdef.MakeHash(nodeName)),
             m_Radius = radius,
-            m_Offset = offset,
+            m_Offset = offset / CMotGfx2.m_BaseScale,
         };
     }
 
