@@ -72,11 +72,9 @@ public partial class CChara
         }
     }
 
-    /// <summary>The first figure pass: animation of every figure.</summary>
+    /// <summary>The first figure pass, before the matrices: attack spheres remember where they were. The figures' own animation steps are not driven from here yet.</summary>
     [Unbuilt]
-    public void UpdateMotGfx1()
-    {
-    }
+    public void UpdateMotGfx1() => UpdateAttackCollision();
 
     /// <summary>The second figure pass, after the matrices.</summary>
     [Unbuilt]
