@@ -2,11 +2,8 @@ using System.Diagnostics;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
-<<<<<<< HEAD
 using Quellbrin.Desktop.Rendering;
-=======
 using Quellbrin.Desktop.Session;
->>>>>>> flow
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
@@ -63,13 +60,8 @@ public static class DesktopHost
             using GameWindow window = GameWindow.Open();
             using var renderer = new GlRenderer(ShaderFolder.Find());
             using SoundOutput sound = SoundOutput.Open();
-<<<<<<< HEAD
-            using var world = new World(seed: Environment.TickCount);
-            RunFrames(world, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
-=======
             using var session = GameSession.Start(GameContent.Open(), seed: Environment.TickCount);
-            RunFrames(session.World, window, sound, platform, new InputTranslator(options.Developer), shutdown);
->>>>>>> flow
+            RunFrames(session.World, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }
