@@ -52,8 +52,8 @@ public sealed partial class CCamera
     {
         if (GetComponent<CMonoFilter>() is { } mono)
         {
-            mono.Enabled = enable;
             mono.m_Color = color;
+            mono.Enabled = enable;
         }
     }
 
