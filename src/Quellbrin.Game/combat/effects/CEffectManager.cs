@@ -67,6 +67,7 @@ public sealed partial class CEffectManager : Singleton<CEffectManager>
         World world = World.Current;
         GameObject copy = world.Instantiate(template, manager?.Transform);
         copy.Transform.SetPositionAndRotation(pos, rot);
+        copy.SetActive(true);
         CEffectInstance instance = copy.AddComponent<CEffectInstance>();
         instance.m_Id = id;
         return instance;
