@@ -47,7 +47,7 @@ public sealed partial class CEffectManager : Singleton<CEffectManager>
         }
 
         CEffectManager? manager = Instance;
-        if ( manager != null && (int)id < manager.m_EffectPrefab.Length && manager.m_EffectPrefab[(int)id] is { } template)
+        if (manager != null && (int)id < manager.m_EffectPrefab.Length && manager.m_EffectPrefab[(int)id] is { } template)
         {
             return Create(id, template, pos, rot);
         }
