@@ -54,7 +54,7 @@ public sealed partial class CCamera : Component
     public float m_StateFieldTmpRateReturnTime;
     public float m_StateFieldTmpRate = FollowRateMin;
     public readonly Plane[] m_CamPlane = new Plane[6];
-    public Matrix4x4 m_BuildboardMtx = Matrix4x4.Identity;
+    [Runtime] public Matrix4x4 m_BuildboardMtx = Matrix4x4.Identity;
     public Vector3 LobbyPos = new(3f, 0f, 0f);
     public float LobbyFiledOfView = 15f;
 
