@@ -31,12 +31,12 @@ public sealed partial class CEventScripte
 
         if (!m_bCmdExecuting)
         {
-            CGIndCommonDialog.Open(kind, title, message);
+            CGIndCommonDialog.Open((CGIndCommonDialog.eFLAG)kind, title, message);
             m_bCmdExecuting = true;
             return -1;
         }
 
-        if (CGIndCommonDialog.IsOpen())
+        if (CGIndCommonDialog.IsRuning())
         {
             return -1;
         }
