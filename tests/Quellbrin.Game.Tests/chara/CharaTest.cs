@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
@@ -23,7 +24,8 @@ public abstract class CharaTest : IDisposable
         Log.ResetCounts();
         _sink = (level, line) =>
         {
-            if (level == LogLevel.Error)
+            // The fixture has no effect content: the effects that characters ask for are the effect tests' concern.
+            if (level == LogLevel.Error && !IsMissingEffect(line))
             {
                 lock (_errors)
                 {
@@ -47,6 +49,10 @@ public abstract class CharaTest : IDisposable
         new GameObject("motgfx").AddComponent<CMotGfxManager>();
         Manager = new GameObject("CharaManager").AddComponent<CCharaManager>();
     }
+
+    private static bool IsMissingEffect(string line) =>
+        line.StartsWith("CEffectManager : ", StringComparison.Ordinal)
+        || (line.EndsWith(" not found", StringComparison.Ordinal) && Enum.TryParse<CEffectManager.eEFTID>(line[..^" not found".Length], out _));
 
     /// <summary>The length of every clip of the fixture's figure, in frames.</summary>
     protected const float ClipLength = 10f;

@@ -68,7 +68,7 @@ public sealed partial class CCamera
             return 1f;
         }
 
-        if (CSceneManager.IsEvent() || chara.tstACTFLG((uint)(CChara.ACT_FLAG.THROW | CChara.ACT_FLAG.TDOWN)) != 0)
+        if (CSceneManager.IsEvent() || chara.tstACTFLG(CChara.ACT_FLAG.THROW | CChara.ACT_FLAG.TDOWN) != 0)
         {
             return FollowRateMin * dt;
         }
@@ -164,7 +164,7 @@ public sealed partial class CCamera
     {
         float goal = 0f;
         float step = FloatCollStepOut;
-        if (chara.m_FloorTransform is { } floor && chara.tstPRGFLG((uint)CChara.PRG_FLAG.FLOAT) == 0)
+        if (chara.m_FloorTransform is { } floor && chara.tstPRGFLG(CChara.PRG_FLAG.FLOAT) == 0)
         {
             float offset = CSceneManager.GetFloatCollCameraOffsetY(floor);
             if (offset != 0f)
@@ -226,7 +226,7 @@ public sealed partial class CCamera
         bool floor = libdef.IsDelta(chara.m_RollZ, 0f);
         bool ceiling = libdef.IsDelta(chara.m_RollZ, 180f);
         float h = 0f;
-        if (chara.tstPRGFLG((uint)CChara.PRG_FLAG.FLOAT) != 0)
+        if (chara.tstPRGFLG(CChara.PRG_FLAG.FLOAT) != 0)
         {
             float feetY = chara.GetFootPos().Y;
             h = floor ? chara.m_FloorY - feetY : ceiling ? feetY - chara.m_FloorY : 0f;
@@ -271,7 +271,7 @@ public sealed partial class CCamera
     private void ClipTarget(ref Vector3 b)
     {
         Vector3 min = m_ClipMin, max = m_ClipMax;
-        if (CSceneManager.IsFieldLockCollision())
+        if (CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision())
         {
             float narrow = m_FieldCameraZoom.Z / LockZoomShare;
             m_LockClipMin = m_BaseLockClipMin;

@@ -51,7 +51,7 @@ public sealed partial class CCameraTorchLightFilter
                 range085 = BodyFalloffShare * bodyRange,
                 rate = chara.m_TorchLightRate / LightRateMax,
             };
-            if (chara.tstPRGFLG((uint)CChara.PRG_FLAG.EXCEED) != 0)
+            if (chara.tstPRGFLG(CChara.PRG_FLAG.EXCEED) != 0)
             {
                 body.range *= ExceedRangeScale;
             }

@@ -14,7 +14,10 @@ namespace Quellbrin.Game.Combat;
 public sealed partial class CEffectInstance : Component
 {
     public const float Untimed = -1f;
-    private const uint KnockedDown = (uint)(CChara.ACT_FLAG.DAMAGE | CChara.ACT_FLAG.DOWN | CChara.ACT_FLAG.DOWNB);
+    /// <summary>Scratch hits of the ground probe, shared: effects step on the main thread only.</summary>
+    private static readonly List<Quellbrin.Engine.Physics.RaycastHit> s_GroundHits = [];
+
+    private const CChara.ACT_FLAG KnockedDown = CChara.ACT_FLAG.DAMAGE | CChara.ACT_FLAG.DOWN | CChara.ACT_FLAG.DOWNB;
     private static readonly Vector3 GroundProbeRise = new(0f, 1f, 0f);
 
     public enum eTIMEENDTYPE
@@ -86,9 +89,14 @@ public sealed partial class CEffectInstance : Component
             ended |= FollowChara();
         }
 
-        if ((m_LinkFlag & eLINKFLAG.GROUND) != 0 && CChara._GetGroundPosAndNormal(Transform.Position + GroundProbeRise, 0f, out Vector3 ground, out _))
+        if ((m_LinkFlag & eLINKFLAG.GROUND) != 0)
         {
-            Transform.Position = ground;
+            Vector3 probe = Transform.Position + GroundProbeRise;
+            Vector3 ground = CChara._GetGroundPosAndNormal(probe, out _, Vector3.Down, 0f, s_GroundHits);
+            if (ground != probe)
+            {
+                Transform.Position = ground;
+            }
         }
 
         if (!ended)
