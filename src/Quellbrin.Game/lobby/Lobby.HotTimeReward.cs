@@ -5,7 +5,6 @@ namespace Quellbrin.Game.Lobby;
 public partial class Lobby
 {
     /// <summary>The last hot-time reward claimed, saved in the record's tail (5 bytes).</summary>
-    [Unbuilt]
     public sealed class HotTimeReward
     {
         public ushort rewardYear;
