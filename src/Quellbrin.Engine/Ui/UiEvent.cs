@@ -4,9 +4,9 @@ namespace Quellbrin.Engine.Ui;
 
 /// <summary>
 /// A widget's event: calls bound in the scene, then listeners added at run time. A copy of an object keeps the
-/// bound calls and starts with no run-time listeners.
+/// bound calls, aimed at the copy's own objects, and starts with no run-time listeners.
 /// </summary>
-public sealed class UiEvent : ICopyOnInstantiate
+public sealed class UiEvent : IAuthoredData
 {
     private readonly List<Action> _listeners = [];
 
@@ -33,8 +33,6 @@ public sealed class UiEvent : ICopyOnInstantiate
         }
     }
 
-    public object Duplicate() => new UiEvent { Bindings = UiEvents.CopyBindings(Bindings) };
-
     private static void Run(Action listener)
     {
         try
@@ -49,7 +47,7 @@ public sealed class UiEvent : ICopyOnInstantiate
 }
 
 /// <summary>A widget's change event carrying the new value; a bound call takes it as its argument.</summary>
-public sealed class UiEvent<T> : ICopyOnInstantiate
+public sealed class UiEvent<T> : IAuthoredData
 {
     private readonly List<Action<T>> _listeners = [];
 
@@ -79,22 +77,5 @@ public sealed class UiEvent<T> : ICopyOnInstantiate
                 Log.Exception(e, "listener " + _listeners[i].Method.Name);
             }
         }
-    }
-
-    public object Duplicate() => new UiEvent<T> { Bindings = UiEvents.CopyBindings(Bindings) };
-}
-
-internal static class UiEvents
-{
-    public static List<Handler> CopyBindings(List<Handler> from)
-    {
-        var copy = new List<Handler>(from.Count);
-        for (int i = 0; i < from.Count; i++)
-        {
-            Handler h = from[i];
-            copy.Add(new Handler { Target = h.Target, Component = h.Component, Method = h.Method, Argument = h.Argument });
-        }
-
-        return copy;
     }
 }

@@ -180,7 +180,7 @@ public sealed class LobbyStartupTests : FoundationTest
 
     private static void CGameManagerReset()
     {
-        Flow.CGameManager.GameData = new CGameData();
-        Flow.CGameManager.GameData.Init(false);
+        Quellbrin.Game.Flow.CGameManager.GameData = new CGameData();
+        Quellbrin.Game.Flow.CGameManager.GameData.Init(false);
     }
 }

@@ -1,0 +1,22 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Art;
+using Quellbrin.Content.Cache;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The authored content with its art baked, once for the whole run, into a cache that later runs reuse.</summary>
+public static class HudContent
+{
+    private static readonly Lazy<GameContent> Opened = new(Open);
+
+    public static GameContent Content => Opened.Value;
+
+    private static GameContent Open()
+    {
+        GameContent content = GameContent.Open();
+        string folder = Path.Combine(Path.GetTempPath(), "qb-hud-tests-bake");
+        content.Bake(folder);
+        AtlasAssets.Load(new BakeCache(folder, content.Index), content.Index, content.Assets);
+        return content;
+    }
+}

@@ -1,0 +1,36 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Tests.Foundation;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The foundation's world with the interface systems and a 1280 x 720 canvas to build panels on.</summary>
+public abstract class HudTest : FoundationTest
+{
+    protected HudTest()
+    {
+        (Events, _) = UiSystems.Install(World);
+        Canvas = new GameObject("canvas").AddComponent<Canvas>().GameObject;
+    }
+
+    protected EventSystem Events { get; }
+
+    protected GameObject Canvas { get; }
+
+    /// <summary>A rectangle under <paramref name="parent"/>.</summary>
+    protected static GameObject Rect(string name, GameObject parent, float width, float height)
+    {
+        var o = new GameObject(name, parent.Transform);
+        RectTransform.Of(o).SizeDelta = new Vector2(width, height);
+        return o;
+    }
+
+    protected void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Frame();
+        }
+    }
+}
