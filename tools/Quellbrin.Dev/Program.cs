@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
+using Quellbrin.Dev.Sheet;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
 {
     BenchCommand.Create(),
     CheckCommand.Create(),
+    SheetCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

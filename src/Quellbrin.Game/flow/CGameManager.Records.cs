@@ -3,8 +3,10 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
 
-/// <summary>The saved record and the tables that the game manager owns, as the rest of the game reaches them.</summary>
-[Unbuilt]
+/// <summary>
+/// The saved record and the tables that the game manager owns, as the rest of the game reaches them. The boot fills
+/// them: the tables from <see cref="TableSource"/>, the record from its new-game state.
+/// </summary>
 public partial class CGameManager
 {
     /// <summary>The special free mission.</summary>
@@ -39,12 +41,6 @@ public partial class CGameManager
 
     /// <summary>The pad configuration, from its defaults at every launch.</summary>
     public static CPadConfig PadConfig { get; set; } = NewPadConfig();
-
-    /// <summary>The game is paused by the player.</summary>
-    public static bool TstPause() => false;
-
-    /// <summary>The game is paused, the debug pause included.</summary>
-    public static bool TstPauseReal() => false;
 
     /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
     public static bool IsEnablePadControl() => false;

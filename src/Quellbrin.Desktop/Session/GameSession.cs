@@ -1,0 +1,64 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Scripts;
+using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Desktop.Session;
+
+/// <summary>
+/// One run of the game: the world with its seed and the engine's systems, the content as its scene source, its scripts assembled, and the
+/// boot scene loaded. It steps frames with or without a window; the desktop host, ./dev play, soak runs and tests all
+/// start the game through it.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    /// <summary>The scene that holds the game manager.</summary>
+    public const string BootScene = "boot";
+
+    private GameSession(World world, GameContent content)
+    {
+        World = world;
+        Content = content;
+    }
+
+    public World World { get; }
+
+    public GameContent Content { get; }
+
+    /// <summary>Makes the world, installs the systems in frame order, and asks for the boot scene.</summary>
+    public static GameSession Start(GameContent content, int seed)
+    {
+        var world = new World(seed);
+        world.AddSystem(new InputState());
+        UiSystems.Install(world);
+        PhysicsWorld.Install(world);
+        _ = AudioMixer.Current;
+        RenderSystem.Of(world);
+        CGameManager.TableSource = new ContentTableSource(content.Index);
+        ScriptAssets.Load(content.Index, content.Assets);
+        content.Attach(world);
+        world.Scenes.LoadAdditive(BootScene);
+        return new GameSession(world, content);
+    }
+
+    /// <summary>Runs one 60 Hz frame.</summary>
+    public void Frame() => World.Frame();
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Frame();
+        }
+    }
+
+    /// <summary>Runs the frames that real time has made due; see <see cref="World.Tick"/>.</summary>
+    public int Tick(double realSeconds) => World.Tick(realSeconds);
+
+    public void Dispose() => World.Dispose();
+}

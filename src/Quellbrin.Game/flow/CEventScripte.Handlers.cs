@@ -1,0 +1,103 @@
+namespace Quellbrin.Game.Flow;
+
+/// <summary>The handlers of the 83 commands, by opcode.</summary>
+public sealed partial class CEventScripte
+{
+    /// <summary>A handler: the script and the position of its opcode word in, the next position or -1 to hold out.</summary>
+    public delegate int DelegateUpdateCmd(CEventScripte script, int pos);
+
+    private static readonly DelegateUpdateCmd[] ms_UpdateCmd =
+    [
+        UpdateNone,
+        UpdateMsgCmd,
+        UpdateCommonDialogCmd,
+        UpdateCommonDialog2Cmd,
+        UpdateWaitCmd,
+        UpdateSetFlagCmd,
+        UpdateWaitFlagCmd,
+        UpdateSetFadeCmd,
+        UpdateSetFadeBackupFlagCmd,
+        UpdateSetCharaControlCmd,
+        UpdateCreateCharaCmd,
+        UpdateCharaNumWaitCmd,
+        UpdateCharaNumWaitFromCodeCmd,
+        UpdateCharaAllNumWaitCmd,
+        UpdateCharaNumWaitOrTimeOutCmd,
+        UpdateSetCharaActiveCmd,
+        UpdateSetCharaAICmd,
+        UpdateSetCharaColl,
+        UpdateSetCharaDefaultKamae,
+        UpdateCharaActNoReq,
+        UpdateSetCharaPos,
+        UpdateSetCharaRoll,
+        UpdateSetCharaTgtPos,
+        UpdateSetCharaFade,
+        UpdateCharaMoveTo,
+        UpdateCharaStopMoveTo,
+        UpdateCharaMoveWait,
+        UpdateCharaTakeOnWait,
+        UpdateCamAnimCmd,
+        UpdateCamAnimWaitCmd,
+        UpdateCamAnimStopCmd,
+        UpdateSetCamStateCmd,
+        UpdateSetPgCamTypeCmd,
+        UpdateOrCamFlagCmd,
+        UpdateClrCamFlagCmd,
+        UpdateSetCameraPosCmd,
+        UpdateSetCamFollowId,
+        UpdateSetCamShakeCmd,
+        UpdateSetCamTargetMoveCmd,
+        UpdateNoiseDefaultAnimCmd,
+        UpdateNoiseSetAnimCmd,
+        UpdateVignettingDefaultAnimCmd,
+        UpdateVignettingSetAnimCmd,
+        UpdateChromaticAberrationDefaultAnimCmd,
+        UpdateChromaticAberrationSetAnimCmd,
+        UpdatePlaySeCmd,
+        UpdatePlayBgmCmd,
+        UpdateStopBgmCmd,
+        UpdateWaitStopBgmCmd,
+        UpdateTakeOverBattleBgm,
+        UpdateSetFieldBgmType,
+        UpdateSetEnableFieldLockCollision,
+        UpdateEnemyAnalyzeCmd,
+        UpdateIndicatorCmd,
+        UpdatePlayMotGfxCmd,
+        UpdateWaitMotGfxCmd,
+        UpdateCaptionCmd,
+        UpdateCaption2Cmd,
+        UpdateWaitCaptionVoice,
+        UpdateReqDemoCmd,
+        UpdateSetGameStatus,
+        UpdateFieldChangeCmd,
+        UpdateSetCurrentAdvCharaCmd,
+        UpdatePlayAdvCharaCmd,
+        UpdateWaitAdvCharaCmd,
+        UpdatePlayAnimObjectCmd,
+        UpdateSetObjectActiveCmd,
+        UpdateSetIceBlockActiveCmd,
+        UpdateSetObjectPosFromIceBlockCmd,
+        UpdateSetDemoEnableMotGfxCmd,
+        UpdateCharaDefaultWaitCmd,
+        UpdateSetDemoEnableBgCmd,
+        UpdateAddMinMapIconCmd,
+        UpdateDelMinMapIconCmd,
+        UpdateExtraOpenCmd,
+        UpdateExtraWaitCmd,
+        UpdateSetCharaDefaultFloat,
+        UpdateSetCharaAdsorbItemCmd,
+        UpdateFlagEndCmd,
+        UpdateEnemyRandom,
+        UpdateCheckEndContentCmd,
+        UpdateEndcontentCharaActive,
+        UpdateSetBoss013EnemyAppNo,
+        UpdateSetKabeObjectActiveCmd,
+    ];
+
+    /// <summary>Slot 0 holds no command.</summary>
+    private static int UpdateNone(CEventScripte s, int p)
+    {
+        s._fault = true;
+        return -1;
+    }
+}

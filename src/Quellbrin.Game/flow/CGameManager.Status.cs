@@ -1,0 +1,104 @@
+using Quellbrin.Engine;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>The game-status machine: leave the current screen through its Term, then load the next screen's scene.</summary>
+public sealed partial class CGameManager
+{
+    /// <summary>The scene of each status that is a screen; an empty name loads nothing.</summary>
+    private static string ScreenScene(eGAMESTATUS status) => status switch
+    {
+        eGAMESTATUS.TITLE => "title",
+        eGAMESTATUS.BASEMENU => "basemenu",
+        eGAMESTATUS.WEAPONCONSTRUCTIONMENU => "weaponconstructionmenu",
+        eGAMESTATUS.SKILLTREEMENU => "skilltreemenu",
+        eGAMESTATUS.MISSIONMENU => "missionselectmenu",
+        eGAMESTATUS.SYSTEMMENU => "systemmenu",
+        eGAMESTATUS.RESULT => "result",
+        eGAMESTATUS.MISSIONFAILD => "missionfaild",
+        eGAMESTATUS.ENDING => "staffroll",
+        eGAMESTATUS.CHARAMAKEMENU => "charamakemenu",
+        eGAMESTATUS.LOBBY => "Lobby",
+        eGAMESTATUS.SHOP => "VurelShop",
+        eGAMESTATUS.CHARAFACECHANGE => "CharaFaceChange",
+        _ => "",
+    };
+
+    /// <summary>The scene of a cut-scene number: demo 12 is "demo0012".</summary>
+    public static string DemoSceneName(int demoNo) => "demo" + demoNo.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+
+    private void UpdateGameStatus()
+    {
+        if (m_NextGameStatus != eGAMESTATUS.NONE)
+        {
+            Log.Info("UpdateGameStatus() m_GameStatus : " + m_GameStatus);
+            eGAMESTATUS left = m_GameStatus;
+            TermStatus(left);
+            m_Step = (int)eSTEP.INIT;
+            m_GameStatus = m_NextGameStatus;
+            m_NextGameStatus = eGAMESTATUS.NONE;
+            SetPause(false);
+            if (left is eGAMESTATUS.WEAPONCONSTRUCTIONMENU or eGAMESTATUS.CHARAMAKEMENU)
+            {
+                return;
+            }
+        }
+
+        if (m_Step == (int)eSTEP.INIT)
+        {
+            UpdatePadConneccted();
+            if (EnterStatus(m_GameStatus))
+            {
+                m_Step = (int)eSTEP.MAIN;
+            }
+        }
+    }
+
+    /// <summary>Leaves a status. Screens unload their own scenes; a screen whose code is not here is unloaded by name.</summary>
+    private void TermStatus(eGAMESTATUS status)
+    {
+        switch (status)
+        {
+            case eGAMESTATUS.GAME:
+                CSceneManager.TermScene();
+                break;
+            case eGAMESTATUS.DEMO:
+                CSceneLoader.Unload(DemoSceneName(m_ReqDemoNo));
+                break;
+            case eGAMESTATUS.LOBBY when m_NextGameStatus == eGAMESTATUS.GAME:
+                break;
+            default:
+                if (ScreenScene(status) is { Length: > 0 } scene)
+                {
+                    CSceneLoader.Unload(scene);
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Enters a status; false leaves it waiting to be entered (LOGO never is).</summary>
+    private bool EnterStatus(eGAMESTATUS status)
+    {
+        switch (status)
+        {
+            case eGAMESTATUS.LOGO:
+                return false;
+            case eGAMESTATUS.GAME:
+                CSceneManager.InitScene();
+                return true;
+            case eGAMESTATUS.DEMO:
+                string demo = DemoSceneName(m_ReqDemoNo);
+                Log.Info(demo);
+                CSceneLoader.LoadLevelAdditiveAsync(demo);
+                return true;
+            default:
+                if (ScreenScene(status) is { Length: > 0 } scene)
+                {
+                    CSceneLoader.LoadLevelAdditiveAsync(scene);
+                }
+
+                return true;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>
+/// Starts additive scene loads by name and tells whether any is still pending: every wait on loading in the game is
+/// the same test, a pending count of 0. A scene that cannot load is logged once and counts as done, so no wait hangs.
+/// </summary>
+public sealed class CSceneLoader : Singleton<CSceneLoader>
+{
+    private readonly List<SceneLoad> m_LoadList = [];
+
+    /// <summary>The pending count, on an instance.</summary>
+    public int Count => m_LoadList.Count;
+
+    public override int FrameOrder => FrameOrders.GameManager;
+
+    public static void LoadLevelAdditiveAsync(string levelName)
+    {
+        // A scene that is not in the content is logged once by the engine and its load completes empty.
+        SceneLoad load = World.Current.Scenes.LoadAdditive(levelName);
+        Instance?.m_LoadList.Add(load);
+    }
+
+    /// <summary>Unloads every copy of the named scene; what is not loaded is harmless.</summary>
+    public static void Unload(string levelName) => World.Current.Scenes.Unload(levelName);
+
+    /// <summary>0 when every requested scene has loaded.</summary>
+    public static int GetNum() => TryGetInstance()?.Count ?? 0;
+
+    protected override void Update()
+    {
+        for (int i = m_LoadList.Count - 1; i >= 0; i--)
+        {
+            if (m_LoadList[i].IsDone)
+            {
+                m_LoadList.RemoveAt(i);
+            }
+        }
+    }
+}

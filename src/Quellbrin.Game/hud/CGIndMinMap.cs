@@ -1,0 +1,28 @@
+namespace Quellbrin.Game.Hud;
+
+/// <summary>The mini-map.</summary>
+[Unbuilt]
+public static partial class CGIndMinMap
+{
+    [Unbuilt]
+    public static void Open()
+    {
+    }
+
+    [Unbuilt]
+    public static void Close()
+    {
+    }
+
+    /// <summary>Adds an icon (boss 0, area 1, item 2, target 3, human 4, pipwick 5) at a point of a field.</summary>
+    [Unbuilt]
+    public static void AddIcon(int type, string field, int pointId)
+    {
+    }
+
+    /// <summary>Removes the icons of a type from a field; "none" means the current field.</summary>
+    [Unbuilt]
+    public static void DelIcon(int type, string field)
+    {
+    }
+}

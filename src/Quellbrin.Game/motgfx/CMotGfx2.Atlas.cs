@@ -1,0 +1,95 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.MotGfx;
+
+/// <summary>Atlas lookups by name, through the atlas hash once the figure is set up.</summary>
+public sealed partial class CMotGfx2
+{
+    public CMotGfxData.sTextureAtlasBnk.sTextureAtlas GetAtlasFromName(string? name) => GetAtlasFromName(name, out _);
+
+    /// <summary>Also gives the bank, -1 when not found.</summary>
+    public CMotGfxData.sTextureAtlasBnk.sTextureAtlas GetAtlasFromName(string? name, out int idx)
+    {
+        if (FindAtlas(name, out idx, out int atlasIdx))
+        {
+            return m_Data!.m_TextureAtlasBnk[idx].m_TextureAtlasArray[atlasIdx];
+        }
+
+        idx = -1;
+        return default;
+    }
+
+    /// <summary>The index within its bank, -1 when not found.</summary>
+    public int GetAtlasIndexFromName(string? name) => FindAtlas(name, out _, out int atlasIdx) ? atlasIdx : -1;
+
+    /// <summary>Writes the corners of every matching atlas of the shared asset; gives a record of zeros.</summary>
+    public CMotGfxData.sTextureAtlasBnk.sTextureAtlas SetAtlasUVFromName(string name, Vector2[] uv4)
+    {
+        if (m_Data is not { } data)
+        {
+            return default;
+        }
+
+        int hash = libdef.MakeHash(name);
+        for (int b = 0; b < data.m_TextureAtlasBnk.Length; b++)
+        {
+            CMotGfxData.sTextureAtlasBnk.sTextureAtlas[] atlases = data.m_TextureAtlasBnk[b].m_TextureAtlasArray;
+            for (int j = 0; j < atlases.Length; j++)
+            {
+                if (atlases[j].m_Hash == hash && atlases[j].m_Name == name)
+                {
+                    Array.Copy(uv4, atlases[j].m_UV, Math.Min(4, uv4.Length));
+                }
+            }
+        }
+
+        return default;
+    }
+
+    private bool FindAtlas(string? name, out int bnkIdx, out int atlasIdx)
+    {
+        bnkIdx = -1;
+        atlasIdx = -1;
+        if (name is null || m_Data is not { } data)
+        {
+            return false;
+        }
+
+        int hash = libdef.MakeHash(name);
+        CMotGfxData.sTextureAtlasBnk[] banks = data.m_TextureAtlasBnk;
+        if (m_TextureAtlasHashList is { } buckets)
+        {
+            List<sTextureAtlasHash> bucket = buckets[Bucket(hash, ATLASHASH_NUM)];
+            for (int k = 0; k < bucket.Count; k++)
+            {
+                sTextureAtlasHash e = bucket[k];
+                ref CMotGfxData.sTextureAtlasBnk.sTextureAtlas at = ref banks[e.m_BnkIdx].m_TextureAtlasArray[e.m_AtlasIdx];
+                if (at.m_Hash == hash && at.m_Name == name)
+                {
+                    bnkIdx = e.m_BnkIdx;
+                    atlasIdx = e.m_AtlasIdx;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        for (int b = 0; b < banks.Length; b++)
+        {
+            CMotGfxData.sTextureAtlasBnk.sTextureAtlas[] atlases = banks[b].m_TextureAtlasArray;
+            for (int j = 0; j < atlases.Length; j++)
+            {
+                if (atlases[j].m_Hash == hash && atlases[j].m_Name == name)
+                {
+                    bnkIdx = b;
+                    atlasIdx = j;
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}

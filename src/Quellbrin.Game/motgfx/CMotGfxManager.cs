@@ -1,0 +1,161 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.MotGfx;
+
+/// <summary>
+/// Knows every live figure, draws them all after the frame's updates, and owns the two worker lanes on which
+/// characters' body figures compute their node matrices while the main thread computes the rest.
+/// </summary>
+public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
+{
+    public const int THREAD_MAX = 2;
+
+    [Runtime] public List<CMotGfx2> m_MotGfx2List = [];
+    [Runtime] public CMotGfxThread[] m_Threads = [];
+    [Runtime] public CSceneLoader? m_sceneLoader;
+
+    /// <summary>Figures pushed to a full lane: the main thread updates them while the lanes run.</summary>
+    private readonly List<CMotGfx2> _overflow = [];
+    private readonly List<Matrix4x4> _overflowBaseMtx = [];
+
+    protected override void Created()
+    {
+        m_sceneLoader = CSceneLoader.TryGetInstance();
+        m_Threads = new CMotGfxThread[THREAD_MAX];
+        for (int i = 0; i < THREAD_MAX; i++)
+        {
+            m_Threads[i] = new CMotGfxThread(i);
+        }
+
+        World world = GameObject.World;
+        (world.GetSystem<Submission>() ?? world.AddSystem(new Submission())).Manager = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (CMotGfxThread lane in m_Threads)
+        {
+            lane.DestroyInstance();
+        }
+
+        if (GameObject.World.GetSystem<Submission>() is { } submission && ReferenceEquals(submission.Manager, this))
+        {
+            submission.Manager = null;
+        }
+
+        if (ReferenceEquals(ms_Instance, this))
+        {
+            ms_Instance = null;
+        }
+    }
+
+    /// <summary>Draws every enabled figure; nothing while scenes load.</summary>
+    public void Render()
+    {
+        if (m_sceneLoader is { } loader && loader.Count > 0)
+        {
+            return;
+        }
+
+        for (int i = 0; i < m_MotGfx2List.Count; i++)
+        {
+            CMotGfx2 mg = m_MotGfx2List[i];
+            if (mg.Enabled)
+            {
+                mg.RenderObject();
+            }
+        }
+
+        CMotGfx2.m_CamPlane = null;
+    }
+
+    public static void Add(CMotGfx2 mg) => Instance?.m_MotGfx2List.Add(mg);
+
+    /// <summary>Safe after the manager is gone.</summary>
+    public static void Remove(CMotGfx2 mg) => GetInstance()?.m_MotGfx2List.Remove(mg);
+
+    /// <summary>
+    /// Queues a figure on lane no with its base matrix, computed here on the main thread. A full lane gives false;
+    /// the figure is then updated on the main thread during the lanes' run, so it still gets its matrices.
+    /// </summary>
+    public static bool PushThread(CMotGfx2? mg, int no)
+    {
+        if (mg is null || Instance is not { } manager)
+        {
+            return false;
+        }
+
+        CMotGfxThread lane = manager.m_Threads[no];
+        mg.CalcBaseMtx();
+        if (lane.m_ThreadPushCount >= CMotGfxThread.PUSH_MAX)
+        {
+            manager._overflow.Add(mg);
+            manager._overflowBaseMtx.Add(CMotGfx2.s_CalcBaseMtx);
+            return false;
+        }
+
+        lane.m_MotGfxThreadArray[lane.m_ThreadPushCount] = mg;
+        lane.m_MotGfxThreadBaseMtxArray[lane.m_ThreadPushCount] = CMotGfx2.s_CalcBaseMtx;
+        lane.m_ThreadPushCount++;
+        return true;
+    }
+
+    /// <summary>Starts both lanes, then updates what overflowed them on this thread meanwhile.</summary>
+    public static void StartTread()
+    {
+        if (Instance is not { } manager)
+        {
+            return;
+        }
+
+        foreach (CMotGfxThread lane in manager.m_Threads)
+        {
+            lane.m_bUpdateStart = true;
+            lane.m_Event.Set();
+        }
+
+        for (int i = 0; i < manager._overflow.Count; i++)
+        {
+            manager._overflow[i].UpdateMtx2(manager._overflowBaseMtx[i]);
+        }
+
+        manager._overflow.Clear();
+        manager._overflowBaseMtx.Clear();
+    }
+
+    /// <summary>Waits for both lanes, and reports here what failed on them.</summary>
+    public static void WaitTread()
+    {
+        if (Instance is not { } manager)
+        {
+            return;
+        }
+
+        foreach (CMotGfxThread lane in manager.m_Threads)
+        {
+            lane.m_WaitEvent.WaitOne();
+            if (lane.TakeFailure() is { } failure)
+            {
+                Log.Exception(failure, "figure matrices on lane " + lane.Number);
+            }
+        }
+    }
+
+    /// <summary>Calls the manager's render at the figure submission point of the frame.</summary>
+    private sealed class Submission : IFrameSystem
+    {
+        public CMotGfxManager? Manager;
+
+        public void Submit()
+        {
+            if (Manager is { IsAlive: true } manager)
+            {
+                manager.Render();
+            }
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Quellbrin.Content.Figures;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Tests;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
+
+namespace Quellbrin.Content.Tests.Figures;
+
+/// <summary>The Warden as authored: both builds bake, carry the nodes other systems hang parts on, and loop their run.</summary>
+public sealed class WardenTests : WorldTest
+{
+    private static readonly Lazy<ContentIndex> Content = new(() => ContentIndex.Open(ContentIndex.FindRoot()));
+
+    [Theory]
+    [InlineData("human000")]
+    [InlineData("human001")]
+    public void Both_builds_bake_with_the_nodes_that_parts_hang_on_and_every_image_in_their_atlas(string name)
+    {
+        BakedFigure figure = FigureBaker.Bake(Content.Value, name);
+        string[] nodes = [.. figure.Data.m_NodeArray.Select(n => n.m_Name)];
+        Assert.Subset(nodes.ToHashSet(), new HashSet<string> { "hip", "hipplate", "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_waistweapon", "r_waistweapon", "exceed", "l_thight", "r_thight", "l_leg", "r_leg", "l_foot", "r_foot" });
+        var atlases = figure.Data.m_TextureAtlasBnk.SelectMany(b => b.m_TextureAtlasArray).Select(a => a.m_Name).ToHashSet();
+        foreach (CMotGfxData.sAnimationBnk clip in figure.Data.m_AnimationBnk)
+        {
+            foreach (CMotGfxData.sNodeKeyframe key in clip.m_NodeKeyframeHeaderArray.SelectMany(t => t.m_Keyframe))
+            {
+                Assert.True(key.m_Param.m_AtlasName is null || atlases.Contains(key.m_Param.m_AtlasName), key.m_Param.m_AtlasName);
+            }
+        }
+
+        Assert.Equal(figure.Data.m_TextureAtlasBnk.Length, figure.Textures.Length);
+    }
+
+    [Fact]
+    public void The_run_lasts_24_frames_and_loops_back_to_its_start()
+    {
+        BakedFigure figure = FigureBaker.Bake(Content.Value, "human000");
+        var template = new GameObject("human000");
+        var t = (CMotGfx2)template.AttachForLoad(typeof(CMotGfx2));
+        t.m_Data = figure.Data;
+        t.m_TextureArray = figure.Textures;
+        new GameObject("shaders").AddComponent<CShaderManager>();
+        new GameObject("motgfx").AddComponent<CMotGfxManager>();
+        CMotGfx2 mg = World.Instantiate(template).GetComponent<CMotGfx2>()!;
+        template.DestroyImmediate();
+
+        Assert.True(mg.Play("run", 22f, true));
+        Assert.Equal(24f, mg.GetCurrentAnimationMaxTime(0));
+        Frames(4);
+        Assert.Equal(2f, mg.GetAnimationTime(0), 3);
+        Assert.False(mg.IsAnimEnd(0));
+
+        Assert.True(mg.Play("jump", 0f, false));
+        Frames(40);
+        Assert.True(mg.IsAnimEnd(0));
+        Assert.Equal(36f, mg.GetAnimationTime(0));
+    }
+}

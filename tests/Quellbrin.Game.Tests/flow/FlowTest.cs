@@ -1,0 +1,98 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>
+/// The whole game started from its boot scene with no window, on a data folder of its own. An error logged while the
+/// test ran fails it; warnings are kept for the test to read.
+/// </summary>
+public abstract class FlowTest : IDisposable
+{
+    private static readonly Lazy<GameContent> SharedContent = new(() => GameContent.Open());
+    private readonly List<string> _errors = [];
+    private readonly Action<LogLevel, string> _sink;
+
+    protected FlowTest()
+    {
+        Log.ResetCounts();
+        _sink = (level, line) =>
+        {
+            lock (_errors)
+            {
+                if (level == LogLevel.Error)
+                {
+                    _errors.Add(line);
+                }
+                else if (level == LogLevel.Warning)
+                {
+                    Warnings.Add(line);
+                }
+            }
+        };
+        Log.AddSink(_sink);
+        DataFolder = Directory.CreateTempSubdirectory("qb-flow-").FullName;
+        string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
+        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\" }");
+        GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
+    }
+
+    protected string DataFolder { get; }
+
+    protected List<string> Warnings { get; } = [];
+
+    protected static GameContent Content => SharedContent.Value;
+
+    /// <summary>Starts a session on the real content and runs it until the boot has requested and entered TITLE.</summary>
+    protected static GameSession BootToTitle(int seed = 1)
+    {
+        GameSession session = GameSession.Start(Content, seed);
+        RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, 30);
+        return session;
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>
+    protected static int RunUntil(GameSession session, Func<bool> condition, int limit)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return i;
+            }
+
+            session.Frame();
+        }
+
+        Assert.Fail("the condition did not hold within " + limit + " frames");
+        return limit;
+    }
+
+    protected List<string> TakeErrors()
+    {
+        lock (_errors)
+        {
+            var copy = new List<string>(_errors);
+            _errors.Clear();
+            return copy;
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        if (World.HasCurrent)
+        {
+            World.Current.Dispose();
+        }
+
+        Log.RemoveSink(_sink);
+        GC.SuppressFinalize(this);
+        Directory.Delete(DataFolder, recursive: true);
+        Assert.Empty(_errors);
+    }
+}
