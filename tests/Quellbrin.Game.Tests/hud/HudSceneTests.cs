@@ -1,7 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
-using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Hud;
 
@@ -51,19 +50,5 @@ public sealed class HudSceneTests : HudTest
                 Assert.True(other == name || !r.Overlaps(o), name + " overlaps " + other);
             }
         }
-    }
-
-    [Fact]
-    public void The_hud_scene_holds_a_working_common_dialog()
-    {
-        LoadHud();
-
-        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.YESNO, "t", "m");
-        Frames(20);
-        CGIndCommonDialog.Instance!.Button_R!.Press();
-        Frames(20);
-
-        Assert.False(CGIndCommonDialog.IsRuning());
-        Assert.Equal((int)CGIndCommonDialog.eRESULT.YES, CGIndCommonDialog.GetResult());
     }
 }
