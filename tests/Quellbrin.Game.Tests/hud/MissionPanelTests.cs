@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -6,12 +7,13 @@ using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Hud;
 
-public sealed class InfoStripTests : HudTest
+/// <summary>The mission panels of the HUD scene, with a game manager whose HUD switch they obey.</summary>
+public sealed class MissionPanelTests : HudTest
 {
     private readonly CGIndInfoMessage _strip;
     private readonly CGameManager _game;
 
-    public InfoStripTests()
+    public MissionPanelTests()
     {
         _game = new GameObject("GameManager").AddComponent<CGameManager>();
         _game.Enabled = false;
@@ -91,5 +93,49 @@ public sealed class InfoStripTests : HudTest
 
         Assert.False(CGIndCaption.Instance.Enabled);
         Assert.False(World.FindObject("tap") is { ActiveInHierarchy: true });
+    }
+
+    [Fact]
+    public void The_area_evaluation_shows_its_score_and_rank_for_a_hundred_frames_then_closes()
+    {
+        CGIndCombatEval.Open();
+        CGIndCombatEval eval = CGIndCombatEval.Instance!;
+        int shown = 0;
+        for (int i = 0; i < 200 && (shown == 0 || eval.Enabled); i++)
+        {
+            Frames(1);
+            shown += eval.Enabled ? 1 : 0;
+        }
+
+        Assert.Equal("00000000", eval.ScoreNoText!.Value);
+        Assert.Same(HudContent.Content.Assets.Get<Sprite>("ui/icons/rank_E"), eval.RankGImage!.Sprite);
+        Assert.InRange(shown, 100, 140);
+        Assert.False(eval.Enabled);
+    }
+
+    [Theory]
+    [InlineData(CConfigData.eLANGUAGE.SPANISH, 1.2689075f, 1.3321799f, 1.1f)]
+    [InlineData(CConfigData.eLANGUAGE.US, 1f, 1f, 1f)]
+    public void The_evaluation_blocks_are_widened_for_longer_words(CConfigData.eLANGUAGE language, float title, float score, float rank)
+    {
+        CGameManager.ConfigData.SetLanguage(language);
+
+        CGIndCombatEval.Open();
+        Frames(1);
+
+        Assert.Equal(title, World.FindObject("title_all")!.Transform.LocalScale.X);
+        Assert.Equal(score, World.FindObject("score_all")!.Transform.LocalScale.X);
+        Assert.Equal(rank, World.FindObject("rank_all")!.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_evaluation_stays_shut_while_the_hud_is_off()
+    {
+        _game.m_bUI = false;
+
+        CGIndCombatEval.Open();
+        Frames(5);
+
+        Assert.False(CGIndCombatEval.Instance!.Enabled);
     }
 }
