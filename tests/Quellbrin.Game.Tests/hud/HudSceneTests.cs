@@ -12,7 +12,7 @@ public sealed class HudSceneTests : HudTest
     private void LoadHud()
     {
         HudContent.Content.Attach(World);
-        SceneLoad load = World.Scenes.LoadAdditive("hud");
+        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
         for (int i = 0; i < 10 && !load.IsDone; i++)
         {
             Frames(1);

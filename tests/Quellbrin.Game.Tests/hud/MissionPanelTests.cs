@@ -22,7 +22,7 @@ public sealed class MissionPanelTests : HudTest
         // A manager made outside the boot has no table source; the tables this test needs are loaded already.
         Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
         HudContent.Content.Attach(World);
-        SceneLoad load = World.Scenes.LoadAdditive("hud");
+        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
         Frames(3);
         Assert.True(load.IsDone);
         _strip = CGIndInfoMessage.Instance!;
