@@ -1,12 +1,8 @@
 namespace Quellbrin.Game.Hud;
 
-/// <summary>The pause menu of a mission.</summary>
-[Unbuilt]
-public static partial class CGIndPauseMenu
+/// <summary>The name the mission flow opens the pause menu by.</summary>
+public static class CGIndPauseMenu
 {
-    /// <summary>Opens the menu, with or without its save-and-exit button; it pauses the game.</summary>
-    [Unbuilt]
-    public static void Open(bool bSaveExit)
-    {
-    }
+    /// <summary>Opens the pause menu, with or without its save-and-exit button.</summary>
+    public static void Open(bool bSaveExit) => CPauseMenu.Open(bSaveExit);
 }
