@@ -1,12 +1,14 @@
 using System.CommandLine;
 using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
+using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Sheet;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
 {
     BenchCommand.Create(),
     CheckCommand.Create(),
+    PlayCommand.Create(),
     SheetCommand.Create(),
 };
 

@@ -5,7 +5,7 @@ namespace Quellbrin.Desktop.Rendering;
 
 /// <summary>
 /// A display for tests and measurements that open a window: the one in DISPLAY, else a virtual screen started for
-/// this process and stopped when its last window closes or the process ends. <see cref="Missing"/> says why there is none.
+/// this process and stopped when the process ends. <see cref="Missing"/> says why there is none.
 /// </summary>
 public static class VirtualDisplay
 {
@@ -56,6 +56,14 @@ public static class VirtualDisplay
                 continue;
             }
 
+            // The server ends with its last client. A connection of its own, held until the process ends, keeps it up
+            // between windows and past probes that connect and leave, and still lets it end if the process is killed.
+            if (OpenDisplay($":{number}") == 0)
+            {
+                Stop(process);
+                continue;
+            }
+
             AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
             // The window library reads the native environment, which the managed one does not write through to.
             Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
@@ -69,6 +77,9 @@ public static class VirtualDisplay
 
         return "No display: Xvfb is installed but would not start.";
     }
+
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static extern nint OpenDisplay(string name);
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
