@@ -3,6 +3,7 @@ using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
 using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Sheet;
+using Quellbrin.Dev.Soak;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
 {
@@ -10,6 +11,7 @@ var root = new RootCommand("Quellbrin's developer tools. Never shipped to player
     CheckCommand.Create(),
     PlayCommand.Create(),
     SheetCommand.Create(),
+    SoakCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
