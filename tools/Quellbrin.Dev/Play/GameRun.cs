@@ -39,6 +39,7 @@ public sealed class GameRun : IDisposable
     private RenderSystem _drawing = null!;
     private long _frames;
     private volatile string _where = "starting";
+    private bool _disposed;
 
     private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output)
     {
@@ -159,8 +160,15 @@ public sealed class GameRun : IDisposable
         Boot(seed);
     }
 
+    /// <summary>Ends the session and lets the data folder go; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
         Session?.Dispose();
         Log.RemoveSink(_sink);
         Screen?.Dispose();
