@@ -1,42 +1,18 @@
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The player's control and item pull, as event scripts switch them, and the lookup by script id.</summary>
+/// <summary>What event scripts and field volumes ask of a character that the core does not serve yet.</summary>
 public partial class CChara
 {
-    /// <summary>Gives the player control back: the on-screen pad, pausing, the gauge and the mini-map.</summary>
-    [Unbuilt]
-    public static void OnControl()
-    {
-    }
+    /// <summary>Event volumes may fire.</summary>
+    public static bool ms_EventColl = true;
 
-    /// <summary>Takes control away and hides the on-screen pad.</summary>
+    /// <summary>The character is steered by its AI, not by the pad.</summary>
     [Unbuilt]
-    public static void OffControl()
-    {
-    }
+    public bool IsAIControl() => false;
 
-    /// <summary>Dropped items fly to the player.</summary>
+    /// <summary>Places this character in its ready stance at a point, facing a heading, floating to fall or standing.</summary>
     [Unbuilt]
-    public static void OnAdsorbItem()
-    {
-    }
-
-    [Unbuilt]
-    public static void OffAdsorbItem()
-    {
-    }
-
-    /// <summary>The first character with that script id; none yet, as characters are still to be built.</summary>
-    [Unbuilt]
-    public static CChara? GetObjectFromId(int id) => null;
-
-    /// <summary>The program flag word AND the flag.</summary>
-    [Unbuilt]
-    public bool tstPRGFLG(PRG_FLAG flag) => false;
-
-    /// <summary>Sets the level of a wave-survival enemy.</summary>
-    [Unbuilt]
-    public void SetEndContentLv()
+    public void SetDefaultKamae(Quellbrin.Engine.Maths.Vector3 position, float yaw, bool bFloat)
     {
     }
 }

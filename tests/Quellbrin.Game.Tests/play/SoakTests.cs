@@ -1,5 +1,7 @@
 using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Soak;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Game.Tests.Play;
 
@@ -20,5 +22,30 @@ public sealed class SoakTests : PlayTest
         }
 
         Assert.Equal(states[0], states[1]);
+    }
+
+    [Fact]
+    public void An_object_whose_position_is_lost_fails_the_soak_at_that_frame()
+    {
+        using GameRun run = Start();
+        new GameObject("drifter").AddComponent<Drifter>();
+
+        PlayResult result = SoakRunner.Soak(run, frames: 600, seed: 1, TextWriter.Null);
+
+        Assert.Equal("at frame 100 of 600: the position of 'drifter' is not a number", result.Failure);
+    }
+
+    /// <summary>Divides by zero on its hundredth frame, as a faulty motion would.</summary>
+    private sealed class Drifter : Component
+    {
+        private int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames == 100)
+            {
+                Transform.Position = new Vector3(0f, 0f, 0f) / 0f;
+            }
+        }
     }
 }
