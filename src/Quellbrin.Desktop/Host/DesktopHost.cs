@@ -9,8 +9,6 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
-using Quellbrin.Engine.Time;
-using Quellbrin.Services;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -51,16 +49,8 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
-<<<<<<< HEAD
             GamePlatform platform = data.OpenPlatform(DeviceInfo.FromEnvironment());
             using GameScreen screen = GameScreen.Open();
-=======
-            var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
-            GamePlatform.Current = platform;
-            LocalServices.Install(platform, () => GameTime.RealTime);
-            using GameWindow window = GameWindow.Open();
-            using var renderer = new GlRenderer(ShaderFolder.Find());
->>>>>>> main
             using SoundOutput sound = SoundOutput.Open();
             GameContent content = GameContent.Open();
             if (!PrepareContent(content, screen.Window, dataFolder))

@@ -1,4 +1,6 @@
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Time;
+using Quellbrin.Services;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -45,11 +47,12 @@ public sealed class TakenDataFolder : IDisposable
         return new TakenDataFolder(folder, settings, instance, log);
     }
 
-    /// <summary>Opens the platform on the folder and makes it the running game's.</summary>
+    /// <summary>Opens the platform on the folder with the local services installed, and makes it the running game's.</summary>
     public GamePlatform OpenPlatform(DeviceInfo device)
     {
         var platform = GamePlatform.Open(Path, Settings, device);
         GamePlatform.Current = platform;
+        LocalServices.Install(platform, () => GameTime.RealTime);
         return platform;
     }
 
