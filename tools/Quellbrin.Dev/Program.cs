@@ -1,13 +1,17 @@
 using System.CommandLine;
 using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
+using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Sheet;
+using Quellbrin.Dev.Soak;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
 {
     BenchCommand.Create(),
     CheckCommand.Create(),
+    PlayCommand.Create(),
     SheetCommand.Create(),
+    SoakCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
-using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
@@ -10,8 +9,6 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
-using Quellbrin.Engine.Time;
-using Quellbrin.Services;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -46,31 +43,23 @@ public static class DesktopHost
     private static int RunGame(HostOptions options)
     {
         string dataFolder = DataFolder.Resolve(options.DataFolder);
-
-        // A bad settings file or an unwritable data folder refuses the start before anything is written.
-        Settings settings = LoadSettings(dataFolder);
-        DataFolder.EnsureWritable(dataFolder);
-        using InstanceLock instance = InstanceLock.Take(dataFolder);
-        using var log = LogFile.Open(Path.Combine(dataFolder, GamePlatform.LogFileName), echo: options.Developer);
+        using TakenDataFolder data = TakenDataFolder.Take(dataFolder, echoLog: options.Developer);
         using var shutdown = new Shutdown();
 
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
-            var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
-            GamePlatform.Current = platform;
-            LocalServices.Install(platform, () => GameTime.RealTime);
-            using GameWindow window = GameWindow.Open();
-            using var renderer = new GlRenderer(ShaderFolder.Find());
+            GamePlatform platform = data.OpenPlatform(DeviceInfo.FromEnvironment());
+            using GameScreen screen = GameScreen.Open();
             using SoundOutput sound = SoundOutput.Open();
             GameContent content = GameContent.Open();
-            if (!PrepareContent(content, window, dataFolder))
+            if (!PrepareContent(content, screen.Window, dataFolder))
             {
                 return ExitCodes.Ok;
             }
 
             using var session = GameSession.Start(content, seed: Environment.TickCount);
-            RunFrames(session.World, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
+            RunFrames(session.World, screen, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
         }
@@ -98,23 +87,11 @@ public static class DesktopHost
         return window.ShowProgressWhile(work, () => Volatile.Read(ref done) / (float)Volatile.Read(ref total));
     }
 
-    private static Settings LoadSettings(string dataFolder)
-    {
-        try
-        {
-            return Settings.Load(
-                Path.Combine(AppContext.BaseDirectory, GamePlatform.SettingsFileName),
-                Path.Combine(dataFolder, GamePlatform.SettingsFileName));
-        }
-        catch (SettingsException fault)
-        {
-            throw new HostStartException(ExitCodes.Settings, $"The settings cannot be used: {fault.Message}");
-        }
-    }
-
     private static void RunFrames(
-        World world, GameWindow window, GlRenderer renderer, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
+        World world, GameScreen screen, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
+        GameWindow window = screen.Window;
+        var devices = new RaylibDevices();
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
         RenderSystem drawing = RenderSystem.Of(world);
@@ -141,7 +118,7 @@ public static class DesktopHost
                 platform.Lifecycle.SetBackground(!focused);
             }
 
-            if (translator.Translate(input, window.Letterbox))
+            if (translator.Translate(devices.Poll(window.Letterbox), input))
             {
                 window.ToggleFullScreen();
             }
@@ -150,8 +127,7 @@ public static class DesktopHost
             world.Tick(now - last);
             last = now;
 
-            renderer.Render(drawing);
-            window.Present(renderer);
+            screen.Show(drawing);
             sound.Feed(mixer.Voices);
 
             // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),

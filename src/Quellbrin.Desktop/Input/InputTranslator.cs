@@ -1,4 +1,3 @@
-using Quellbrin.Desktop.Host;
 using Quellbrin.Engine.Input;
 using Raylib_cs;
 
@@ -6,21 +5,19 @@ namespace Quellbrin.Desktop.Input;
 
 /// <summary>
 /// Turns the desktop's keyboard, mouse and game pads into the phone-shaped input that the game reads. Each key has one
-/// meaning: a virtual button, the left stick, the back key, full screen, or (only for developers) itself.
+/// meaning: a virtual button, the left stick, the back key, full screen, or (only for developers) itself. The host
+/// feeds it the window's devices; playthroughs and soak runs feed it devices of their own, so they reach the game
+/// the same way.
 /// </summary>
-internal sealed class InputTranslator
+public sealed class InputTranslator
 {
-    private const int RaylibKeyLimit = 400;
-    private const int MaxPads = 4;
-
     private readonly bool _developer;
-    private readonly bool[] _tapped = new bool[RaylibKeyLimit];
     private readonly string[] _buttonNames;
     private readonly KeyboardKey[] _developerKeys;
     private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
 
     private readonly string[] _padName = new string[1];
-    private int _padIndex = -1;
+    private bool _padConnected;
     private bool _triggersSeenAtRest;
 
     public InputTranslator(bool developer)
@@ -48,20 +45,12 @@ internal sealed class InputTranslator
         _developerKeys = [.. keys];
     }
 
-    /// <summary>Reads the devices into <paramref name="input"/>; true when the player asked to switch full screen.</summary>
-    public bool Translate(InputState input, Letterbox box)
+    /// <summary>Gives one poll of the devices to <paramref name="input"/>; true when the player asked to switch full screen.</summary>
+    public bool Translate(DeviceState devices, InputState input)
     {
-        Array.Clear(_tapped);
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if ((uint)key < RaylibKeyLimit)
-            {
-                _tapped[key] = true;
-            }
-        }
-
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool fullScreen = Tapped(KeyboardKey.F11) || (alt && (Tapped(KeyboardKey.Enter) || Tapped(KeyboardKey.KpEnter)));
+        bool alt = devices.IsHeld(KeyboardKey.LeftAlt) || devices.IsHeld(KeyboardKey.RightAlt);
+        bool fullScreen = devices.WasTapped(KeyboardKey.F11)
+            || (alt && (devices.WasTapped(KeyboardKey.Enter) || devices.WasTapped(KeyboardKey.KpEnter)));
 
         foreach (string name in _buttonNames)
         {
@@ -71,8 +60,8 @@ internal sealed class InputTranslator
             {
                 if (button == name)
                 {
-                    held |= Raylib.IsKeyDown(key);
-                    tapped |= Tapped(key);
+                    held |= devices.IsHeld(key);
+                    tapped |= devices.WasTapped(key);
                 }
             }
 
@@ -85,33 +74,31 @@ internal sealed class InputTranslator
             input.SetDeviceButton(name, held);
         }
 
-        float x = (Raylib.IsKeyDown(KeyboardKey.Right) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Left) ? 1f : 0f);
-        float y = (Raylib.IsKeyDown(KeyboardKey.Down) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Up) ? 1f : 0f);
+        float x = (devices.IsHeld(KeyboardKey.Right) ? 1f : 0f) - (devices.IsHeld(KeyboardKey.Left) ? 1f : 0f);
+        float y = (devices.IsHeld(KeyboardKey.Down) ? 1f : 0f) - (devices.IsHeld(KeyboardKey.Up) ? 1f : 0f);
         input.SetStickKeys(x, y);
 
-        FeedKey(input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
+        FeedKey(devices, input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
         if (_developer)
         {
             foreach (KeyboardKey key in _developerKeys)
             {
                 // With Alt, Enter is full screen and nothing else.
                 bool fullScreenKey = alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-                FeedKey(input, key, KeyMap.ToKeyCode(key), fullScreenKey);
+                FeedKey(devices, input, key, KeyMap.ToKeyCode(key), fullScreenKey);
             }
         }
 
-        TranslateMouse(input, box);
-        TranslatePad(input);
+        TranslateMouse(devices, input);
+        TranslatePad(devices, input);
         return fullScreen;
     }
 
-    private bool Tapped(KeyboardKey key) => (uint)key < RaylibKeyLimit && _tapped[(int)key];
-
     /// <param name="taken">The key serves the window now: the game sees it as let go.</param>
-    private void FeedKey(InputState input, KeyboardKey key, KeyCode code, bool taken)
+    private static void FeedKey(DeviceState devices, InputState input, KeyboardKey key, KeyCode code, bool taken)
     {
-        bool held = !taken && Raylib.IsKeyDown(key);
-        bool tapped = !taken && Tapped(key);
+        bool held = !taken && devices.IsHeld(key);
+        bool tapped = !taken && devices.WasTapped(key);
         if (tapped && !held)
         {
             input.SetKey(code, true);
@@ -120,41 +107,28 @@ internal sealed class InputTranslator
         input.SetKey(code, held);
     }
 
-    private static void TranslateMouse(InputState input, Letterbox box)
+    private static void TranslateMouse(DeviceState devices, InputState input)
     {
-        var point = box.ToLogical(Raylib.GetMousePosition());
-        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (pressed && !held)
+        if (devices.LeftPressed && !devices.LeftHeld)
         {
-            input.SetPointer(point, true);
+            input.SetPointer(devices.Pointer, true);
         }
 
-        input.SetPointer(point, held);
-        input.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
-        float wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f)
+        input.SetPointer(devices.Pointer, devices.LeftHeld);
+        input.SetMouseButton(1, devices.RightHeld);
+        input.SetMouseButton(2, devices.MiddleHeld);
+        if (devices.Wheel != 0f)
         {
-            input.AddScroll(wheel);
+            input.AddScroll(devices.Wheel);
         }
     }
 
-    private void TranslatePad(InputState input)
+    private void TranslatePad(DeviceState devices, InputState input)
     {
-        int pad = -1;
-        for (int i = 0; i < MaxPads && pad < 0; i++)
-        {
-            if (Raylib.IsGamepadAvailable(i))
-            {
-                pad = i;
-            }
-        }
-
-        if (pad < 0)
+        if (devices.PadName is not { } name)
         {
             input.SetPads([]);
-            _padIndex = -1;
+            _padConnected = false;
             _triggersSeenAtRest = false;
             foreach (var (_, number) in KeyMap.PadButtons)
             {
@@ -169,32 +143,32 @@ internal sealed class InputTranslator
             return;
         }
 
-        if (_padIndex != pad)
+        if (!_padConnected || _padName[0] != name)
         {
-            _padIndex = pad;
-            _padName[0] = Raylib.GetGamepadName_(pad);
+            _padConnected = true;
+            _padName[0] = name;
             _triggersSeenAtRest = false;
-            Engine.Log.Info($"Game pad connected: {_padName[0]}.");
+            Engine.Log.Info($"Game pad connected: {name}.");
         }
 
         input.SetPads(_padName);
         foreach (var (button, number) in KeyMap.PadButtons)
         {
-            input.SetKey(PadButtons.Key(number), Raylib.IsGamepadButtonDown(pad, button));
+            input.SetKey(PadButtons.Key(number), devices.IsPadHeld(button));
         }
 
-        input.SetPadAxis(PadAxis.LeftX, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX));
-        input.SetPadAxis(PadAxis.LeftY, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
-        input.SetPadAxis(PadAxis.RightX, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX));
-        input.SetPadAxis(PadAxis.RightY, Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY));
-        input.SetPadAxis(PadAxis.DpadX, Direction(pad, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight));
-        input.SetPadAxis(PadAxis.DpadY, Direction(pad, GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown));
-        input.SetPadAxis(PadAxis.LeftTrigger, Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger)));
-        input.SetPadAxis(PadAxis.RightTrigger, Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger)));
+        input.SetPadAxis(PadAxis.LeftX, devices.PadAxisValue(GamepadAxis.LeftX));
+        input.SetPadAxis(PadAxis.LeftY, devices.PadAxisValue(GamepadAxis.LeftY));
+        input.SetPadAxis(PadAxis.RightX, devices.PadAxisValue(GamepadAxis.RightX));
+        input.SetPadAxis(PadAxis.RightY, devices.PadAxisValue(GamepadAxis.RightY));
+        input.SetPadAxis(PadAxis.DpadX, Direction(devices, GamepadButton.LeftFaceLeft, GamepadButton.LeftFaceRight));
+        input.SetPadAxis(PadAxis.DpadY, Direction(devices, GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown));
+        input.SetPadAxis(PadAxis.LeftTrigger, Trigger(devices.PadAxisValue(GamepadAxis.LeftTrigger)));
+        input.SetPadAxis(PadAxis.RightTrigger, Trigger(devices.PadAxisValue(GamepadAxis.RightTrigger)));
     }
 
-    private static float Direction(int pad, GamepadButton negative, GamepadButton positive) =>
-        (Raylib.IsGamepadButtonDown(pad, positive) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(pad, negative) ? 1f : 0f);
+    private static float Direction(DeviceState devices, GamepadButton negative, GamepadButton positive) =>
+        (devices.IsPadHeld(positive) ? 1f : 0f) - (devices.IsPadHeld(negative) ? 1f : 0f);
 
     /// <summary>
     /// Triggers report -1 at rest and 1 fully pulled, but some read 0 until first touched: until a trigger has shown its

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Quellbrin.Desktop.Input;
 
 /// <summary>The desktop's keys as the game, made for a phone, sees them.</summary>
-internal static class KeyMap
+public static class KeyMap
 {
     /// <summary>Keys that press the virtual buttons of the on-screen controls.</summary>
     public static readonly (KeyboardKey Key, string Button)[] Buttons =

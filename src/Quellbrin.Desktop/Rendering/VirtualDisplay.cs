@@ -5,7 +5,7 @@ namespace Quellbrin.Desktop.Rendering;
 
 /// <summary>
 /// A display for tests and measurements that open a window: the one in DISPLAY, else a virtual screen started for
-/// this process and stopped when its last window closes or the process ends. <see cref="Missing"/> says why there is none.
+/// this process and stopped when the process ends. <see cref="Missing"/> says why there is none.
 /// </summary>
 public static class VirtualDisplay
 {
@@ -29,7 +29,7 @@ public static class VirtualDisplay
 
         for (int number = 87; number < 99; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock"))
+            if (HeldByLiveServer($"/tmp/.X{number}-lock"))
             {
                 continue;
             }
@@ -56,6 +56,24 @@ public static class VirtualDisplay
                 continue;
             }
 
+            // The server ends with its last client. A connection of its own, held until the process ends, keeps it up
+            // between windows and past probes that connect and leave, and still lets it end if the process is killed.
+            nint keeper = 0;
+            for (int wait = 0; wait < 50 && keeper == 0 && !process.HasExited; wait++)
+            {
+                keeper = OpenDisplay($":{number}");
+                if (keeper == 0)
+                {
+                    Thread.Sleep(100);
+                }
+            }
+
+            if (keeper == 0)
+            {
+                Stop(process);
+                continue;
+            }
+
             AppDomain.CurrentDomain.ProcessExit += (_, _) => Stop(process);
             // The window library reads the native environment, which the managed one does not write through to.
             Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
@@ -70,18 +88,46 @@ public static class VirtualDisplay
         return "No display: Xvfb is installed but would not start.";
     }
 
+    [DllImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static extern nint OpenDisplay(string name);
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
 
+    /// <summary>Asks the server to end, so that it removes its lock and socket, and kills it only if it will not.</summary>
     private static void Stop(Process process)
     {
         if (!process.HasExited)
         {
-            process.Kill();
-            process.WaitForExit(2000);
+            SendSignal(process.Id, TerminateSignal);
+            if (!process.WaitForExit(2000))
+            {
+                process.Kill();
+                process.WaitForExit(2000);
+            }
         }
 
         process.Dispose();
+    }
+
+    private const int TerminateSignal = 15;
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int pid, int signal);
+
+    /// <summary>
+    /// A display's lock file names the server that holds it; one left by a server that was killed holds nothing, and
+    /// the next server on that number clears it.
+    /// </summary>
+    private static bool HeldByLiveServer(string lockFile)
+    {
+        if (!File.Exists(lockFile))
+        {
+            return false;
+        }
+
+        string text = File.ReadAllText(lockFile).Trim();
+        return !int.TryParse(text, out int pid) || Directory.Exists($"/proc/{pid}");
     }
 
     private static string? FindOnPath(string name)

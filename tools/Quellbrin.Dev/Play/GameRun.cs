@@ -1,0 +1,211 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Host;
+using Quellbrin.Desktop.Input;
+using Quellbrin.Desktop.Rendering;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Dev.Play;
+
+/// <summary>What a playthrough or a soak run starts the game with.</summary>
+/// <param name="DataFolder">The data folder to play on; none makes a fresh temporary one, removed when the run passes.</param>
+/// <param name="Window">Shows every frame in the game's real window, through its renderer.</param>
+public sealed record RunOptions(int Seed, string? DataFolder = null, bool Window = false);
+
+/// <summary>
+/// The game as playthroughs and soak runs drive it: a data folder taken as the game takes it, the content prepared, one
+/// session with its seed, and the window only when asked. The run holds its own keyboard, mouse and pad; each frame
+/// gives them to the game through the host's translator, steps the world one 60 Hz frame whatever the display does, and
+/// shows the frame when there is a window. So the same seed and steps give the same run with a window or without.
+/// Errors logged meanwhile are kept for the caller to fail on.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    /// <summary>What a playthrough's device reports as; the language is fixed so that every machine plays alike.</summary>
+    private static readonly DeviceInfo Device = new(DeviceInfo.PhonePlatform, SystemLanguage.English, "Playthrough", "Playthrough");
+
+    private readonly TakenDataFolder _data;
+    private readonly bool _temporary;
+    private readonly GameContent _content;
+    private readonly InputTranslator _translator = new(developer: false);
+    private readonly List<string> _errors = [];
+    private readonly Action<LogLevel, string> _sink;
+    private readonly TextWriter _output;
+    private InputState _input = null!;
+    private RenderSystem _drawing = null!;
+    private long _frames;
+    private volatile string _where = "starting";
+    private bool _disposed;
+
+    private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output)
+    {
+        _data = data;
+        _temporary = temporary;
+        _content = content;
+        Screen = screen;
+        _output = output;
+        _sink = Keep;
+        Log.AddSink(_sink);
+    }
+
+    /// <summary>The keyboard, mouse and pad that the run presses; they reach the game at the next frame.</summary>
+    public DeviceState Devices { get; } = new();
+
+    public GameSession Session { get; private set; } = null!;
+
+    public World World => Session.World;
+
+    public GamePlatform Platform { get; private set; } = null!;
+
+    public string DataFolder => _data.Path;
+
+    /// <summary>The window, when the run shows one.</summary>
+    public GameScreen? Screen { get; }
+
+    /// <summary>Frames run since the start, across restarts; safe to read from another thread.</summary>
+    public long Frames => Interlocked.Read(ref _frames);
+
+    /// <summary>Errors logged since the start, in order.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return [.. _errors];
+            }
+        }
+    }
+
+    public bool HasErrors
+    {
+        get
+        {
+            lock (_errors)
+            {
+                return _errors.Count > 0;
+            }
+        }
+    }
+
+    /// <summary>Where the driver stands, such as the step being played, for a report from another thread.</summary>
+    public string Where
+    {
+        get => _where;
+        set => _where = value;
+    }
+
+    /// <summary>Keeps the data folder when it is a temporary one, so that its log can be read after a failure.</summary>
+    public bool KeepDataFolder { get; set; }
+
+    /// <summary>Takes the data folder, prepares the content into the developers' cache, opens the window if asked and boots the game.</summary>
+    /// <param name="output">Where warnings of the log are echoed.</param>
+    public static GameRun Start(RunOptions options, TextWriter output)
+    {
+        bool temporary = options.DataFolder is null;
+        string folder = options.DataFolder is { } asked ? Path.GetFullPath(asked) : Directory.CreateTempSubdirectory("quellbrin-play-").FullName;
+        TakenDataFolder data = TakenDataFolder.Take(folder, echoLog: false);
+        GameScreen? screen = null;
+        GameRun? run = null;
+        try
+        {
+            Log.ResetCounts();
+            if (options.Window && VirtualDisplay.Missing is { } reason)
+            {
+                throw new InvalidOperationException(reason);
+            }
+
+            screen = options.Window ? GameScreen.Open() : null;
+            GameContent content = GameContent.Open();
+            run = new GameRun(data, temporary, content, screen, output);
+            content.Prepare(CacheFolder(content));
+            run.Boot(options.Seed);
+            return run;
+        }
+        catch
+        {
+            if (run is not null)
+            {
+                run.KeepDataFolder = true;
+                run.Dispose();
+            }
+            else
+            {
+                screen?.Dispose();
+                data.Dispose();
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>Gives the devices to the game, runs one frame and shows it.</summary>
+    public void Frame()
+    {
+        _translator.Translate(Devices, _input);
+        Devices.NextPoll();
+        Session.Frame();
+        Interlocked.Increment(ref _frames);
+        Screen?.Show(_drawing);
+    }
+
+    /// <summary>Ends the session and boots a new one on the same data folder, as a player who starts the game again.</summary>
+    public void Restart(int seed)
+    {
+        Session.Dispose();
+        Boot(seed);
+    }
+
+    /// <summary>Ends the session and lets the data folder go; a second call does nothing.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Session?.Dispose();
+        Log.RemoveSink(_sink);
+        Screen?.Dispose();
+        _data.Dispose();
+        if (_temporary && !KeepDataFolder)
+        {
+            Directory.Delete(_data.Path, recursive: true);
+        }
+    }
+
+    private void Boot(int seed)
+    {
+        Platform = _data.OpenPlatform(Device);
+        Session = GameSession.Start(_content, seed);
+        _input = Session.World.GetSystem<InputState>()!;
+        _drawing = RenderSystem.Of(Session.World);
+    }
+
+    /// <summary>Baked content is cached by its hash, so every run on any data folder shares one cache under the build's artifacts.</summary>
+    private static string CacheFolder(GameContent content) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache");
+
+    private void Keep(LogLevel level, string line)
+    {
+        if (level == LogLevel.Error)
+        {
+            lock (_errors)
+            {
+                _errors.Add(line);
+            }
+        }
+        else if (level == LogLevel.Warning)
+        {
+            lock (_output)
+            {
+                _output.WriteLine("warn: " + line);
+            }
+        }
+    }
+}

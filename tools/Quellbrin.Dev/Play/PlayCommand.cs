@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quellbrin.Desktop.Host;
+using Quellbrin.Dev.Play.Playthroughs;
+
+namespace Quellbrin.Dev.Play;
+
+/// <summary>./dev play: runs a named playthrough on the real game, without a window unless asked.</summary>
+public static class PlayCommand
+{
+    /// <summary>A frame that has not ended after this long is a hang.</summary>
+    public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(60);
+
+    public static Command Create()
+    {
+        var name = new Argument<string>("name") { Description = "The playthrough: " + string.Join(", ", PlaythroughCatalog.All().Select(p => p.Name)) + "." };
+        var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1, HelpName = "N" };
+        var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one.", HelpName = "DIR" };
+        var window = new Option<bool>("--window") { Description = "Show the game in its window as it plays." };
+        var shots = new Option<string>("--shots") { Description = "Save a PNG at each picture step into this folder; needs --window.", HelpName = "DIR" };
+        var command = new Command("play", "Run a playthrough: steps that act only by keys, mouse and pad. The last line is 'ok frames=N state=HASH'.")
+        {
+            name, seed, dataDir, window, shots,
+        };
+        command.SetAction(parsed => Run(
+            parsed.GetValue(name)!,
+            new RunOptions(parsed.GetValue(seed), parsed.GetValue(dataDir), parsed.GetValue(window)),
+            parsed.GetValue(shots),
+            parsed.InvocationConfiguration.Output,
+            parsed.InvocationConfiguration.Error));
+        return command;
+    }
+
+    /// <summary>Plays and reports; the exit code is 0 when the playthrough passed.</summary>
+    public static int Run(string name, RunOptions options, string? shotsFolder, TextWriter output, TextWriter error)
+    {
+        if (PlaythroughCatalog.Find(name) is not { } playthrough)
+        {
+            error.WriteLine($"No playthrough is called '{name}'. There are:");
+            foreach (Playthrough known in PlaythroughCatalog.All())
+            {
+                error.WriteLine($"  {known.Name,-12} {known.Summary}");
+            }
+
+            return ExitCodes.Usage;
+        }
+
+        if (shotsFolder is not null && !options.Window)
+        {
+            error.WriteLine("--shots needs --window: pictures are read back from the window's screen.");
+            return ExitCodes.Usage;
+        }
+
+        var clock = Stopwatch.StartNew();
+        GameRun run;
+        try
+        {
+            run = GameRun.Start(options, output);
+        }
+        catch (HostStartException fault)
+        {
+            error.WriteLine(fault.Message);
+            return fault.ExitCode;
+        }
+
+        using (run)
+        {
+            double startSeconds = clock.Elapsed.TotalSeconds;
+            output.WriteLine($"Playing {playthrough.Name} with the seed {options.Seed}{(options.Window ? ", in the window" : "")}.");
+            ShotWriter? shots = shotsFolder is not null && run.Screen is { } screen ? new ShotWriter(screen, shotsFolder, output) : null;
+            PlayResult result;
+            using (new FrameWatchdog(run, HangLimit, error))
+            {
+                result = PlayRunner.Play(playthrough, run, shots, output);
+            }
+
+            if (!result.Passed)
+            {
+                run.KeepDataFolder = true;
+                error.WriteLine($"FAILED: {playthrough.Name}, {result.Failure}");
+                error.WriteLine($"The data folder, with the log, is kept at {run.DataFolder}.");
+                return ExitCodes.Failed;
+            }
+
+            output.WriteLine($"Started in {startSeconds:0.0} s, played in {clock.Elapsed.TotalSeconds - startSeconds:0.0} s.");
+            output.WriteLine($"ok frames={result.Frames} state={result.State}");
+            return ExitCodes.Ok;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Quellbrin.Dev.Play.Steps;
+using Raylib_cs;
+
+namespace Quellbrin.Dev.Play;
+
+/// <summary>
+/// A named way through the game, written as a list of steps read from top to bottom. Steps may look at the game's state
+/// but act only through the keyboard, the mouse and the game pad, as a player does.
+/// </summary>
+public abstract class Playthrough
+{
+    /// <summary>How long a click waits for its element by default: ten seconds of game time.</summary>
+    protected const int ClickWait = 600;
+
+    private readonly List<PlayStep> _steps = [];
+
+    protected Playthrough(string name, string summary)
+    {
+        Name = name;
+        Summary = summary;
+    }
+
+    /// <summary>The name that ./dev play takes.</summary>
+    public string Name { get; }
+
+    public string Summary { get; }
+
+    public IReadOnlyList<PlayStep> Steps => _steps;
+
+    /// <summary>The run being played, for conditions that need more than the game's own state.</summary>
+    protected GameRun Run => _run ?? throw new InvalidOperationException("The playthrough is not being played.");
+
+    private GameRun? _run;
+
+    /// <summary>Set by the runner while the playthrough is played.</summary>
+    internal void PlayOn(GameRun? run) => _run = run;
+
+    protected void Press(KeyboardKey key) => Add(new KeyStep(key, 1));
+
+    protected void Hold(KeyboardKey key, int frames) => Add(new KeyStep(key, frames));
+
+    protected void Press(GamepadButton button) => Add(new PadStep(button, 1));
+
+    protected void Hold(GamepadButton button, int frames) => Add(new PadStep(button, frames));
+
+    /// <summary>Clicks an interface element by path, such as "title/start".</summary>
+    protected void Click(string path, int maxFrames = ClickWait) => Add(new ClickStep(path, maxFrames));
+
+    protected void WaitUntil(string what, Func<bool> condition, int maxFrames) => Add(new WaitStep(what, condition, maxFrames));
+
+    /// <summary>A condition that must hold now, running no frame.</summary>
+    protected void Check(string what, Func<bool> condition) => Add(new WaitStep(what, condition, 0));
+
+    protected void Frames(int count) => Add(new FramesStep(count));
+
+    /// <summary>A picture of the screen under this name, when the run takes pictures.</summary>
+    protected void Shot(string name) => Add(new ShotStep(name));
+
+    private void Add(PlayStep step) => _steps.Add(step);
+}

@@ -1,0 +1,10 @@
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>Every playthrough that ./dev play knows, by name.</summary>
+public static class PlaythroughCatalog
+{
+    /// <summary>A fresh copy of each, in the order that the help lists them.</summary>
+    public static IReadOnlyList<Playthrough> All() => [new BootPlaythrough()];
+
+    public static Playthrough? Find(string name) => All().FirstOrDefault(p => p.Name == name);
+}

@@ -1,0 +1,78 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Dev.Play.Steps;
+
+/// <summary>
+/// Clicks an interface element by path, as a player with a mouse: waits until the element is there and a press at the
+/// centre of its rectangle would reach it, moves the mouse there for a frame, presses the left button for a frame and
+/// lets it go for one.
+/// </summary>
+/// <param name="budget">The most frames to wait for the element to be reachable.</param>
+public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path}'", budget + DoneFrame)
+{
+    /// <summary>Frames from the moment the element can be reached: over it, pressed, let go.</summary>
+    private const int HoverFrame = 0;
+    private const int PressFrame = 1;
+    private const int ReleaseFrame = 2;
+
+    /// <summary>The frames that a click takes once the element can be reached.</summary>
+    private const int DoneFrame = 3;
+
+    private int _reachedAt = -1;
+    private Vector2 _point;
+
+    public override bool Advance(PlayContext context, int frame)
+    {
+        if (frame == 0)
+        {
+            _reachedAt = -1;
+        }
+
+        if (_reachedAt < 0)
+        {
+            if (!Reachable(context.World, out _point))
+            {
+                return false;
+            }
+
+            _reachedAt = frame;
+        }
+
+        switch (frame - _reachedAt)
+        {
+            case HoverFrame:
+                context.Devices.Pointer = _point;
+                return false;
+            case PressFrame:
+                context.Devices.SetLeftButton(true);
+                return false;
+            case ReleaseFrame:
+                context.Devices.SetLeftButton(false);
+                return false;
+            default:
+                return true;
+        }
+    }
+
+    public override string Stuck(PlayContext context)
+    {
+        if (UiPaths.Find(context.World, path) is not { } element)
+        {
+            return "no active object has that path";
+        }
+
+        if (!UiPaths.TryScreenCentre(element, out Vector2 point))
+        {
+            return "it has no rectangle on the screen";
+        }
+
+        return UiPaths.Obstacle(element, point) is { } obstacle ? $"at ({point.X:0}, {point.Y:0}) {obstacle}" : "";
+    }
+
+    private bool Reachable(World world, out Vector2 point)
+    {
+        point = default;
+        return UiPaths.Find(world, path) is { } element && UiPaths.TryScreenCentre(element, out point) && UiPaths.Obstacle(element, point) is null;
+    }
+}

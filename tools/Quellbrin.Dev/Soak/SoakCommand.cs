@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quellbrin.Desktop.Host;
+using Quellbrin.Dev.Play;
+using Quellbrin.Engine.Time;
+
+namespace Quellbrin.Dev.Soak;
+
+/// <summary>./dev soak: minutes of game time of random keys, pad and mouse through every screen, without a window.</summary>
+public static class SoakCommand
+{
+    public static Command Create()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "Minutes of game time to play.", DefaultValueFactory = _ => 1.0, HelpName = "M" };
+        var seed = new Option<int>("--seed") { Description = "The seed of the input and of the game.", DefaultValueFactory = _ => 1, HelpName = "N" };
+        var command = new Command("soak", "Play random input through every screen; fail on an exception, a logged error, a hang or memory that keeps growing.")
+        {
+            minutes, seed,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(minutes), parsed.GetValue(seed), parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error));
+        return command;
+    }
+
+    public static int Run(double minutes, int seed, TextWriter output, TextWriter error)
+    {
+        int frames = (int)Math.Round(minutes * 60 * GameClock.FramesPerSecond);
+        if (frames < 1)
+        {
+            error.WriteLine("--minutes must give at least one frame.");
+            return ExitCodes.Usage;
+        }
+
+        var clock = Stopwatch.StartNew();
+        GameRun run;
+        try
+        {
+            run = GameRun.Start(new RunOptions(seed), output);
+        }
+        catch (HostStartException fault)
+        {
+            error.WriteLine(fault.Message);
+            return fault.ExitCode;
+        }
+
+        using (run)
+        {
+            output.WriteLine($"Soaking for {frames} frames with the seed {seed}.");
+            PlayResult result;
+            using (new FrameWatchdog(run, PlayCommand.HangLimit, error))
+            {
+                result = SoakRunner.Soak(run, frames, seed, output);
+            }
+
+            if (!result.Passed)
+            {
+                run.KeepDataFolder = true;
+                error.WriteLine($"FAILED: soak, {result.Failure}");
+                error.WriteLine($"The data folder, with the log, is kept at {run.DataFolder}.");
+                return ExitCodes.Failed;
+            }
+
+            output.WriteLine($"Soaked in {clock.Elapsed.TotalSeconds:0.0} s.");
+            output.WriteLine($"ok frames={result.Frames} state={result.State}");
+            return ExitCodes.Ok;
+        }
+    }
+}

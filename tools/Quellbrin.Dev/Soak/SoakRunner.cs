@@ -1,0 +1,87 @@
+using Quellbrin.Dev.Play;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
+
+namespace Quellbrin.Dev.Soak;
+
+/// <summary>
+/// Plays random input for some frames of game time through whatever screens exist. It fails on an exception, on an
+/// error in the log, on an object whose position is not a number, and on managed memory that keeps growing. When the
+/// game asks to quit, it is started again, as a player would.
+/// </summary>
+public static class SoakRunner
+{
+    /// <summary>How many memory samples a run takes, whatever its length.</summary>
+    private const int MemorySamples = 12;
+
+    public static PlayResult Soak(GameRun run, int frames, int seed, TextWriter output)
+    {
+        var input = new RandomInput(seed);
+        var memory = new MemoryWatch();
+        var objects = new List<GameObject>();
+        int sampleEvery = Math.Max(GameClock.FramesPerSecond, frames / MemorySamples);
+        int restarts = 0;
+        string where = "before the first frame";
+        try
+        {
+            for (int frame = 1; frame <= frames; frame++)
+            {
+                where = $"frame {frame} of {frames}";
+                run.Where = "soaking, " + where;
+                input.Act(run.Devices, run.World);
+                run.Frame();
+                if (run.HasErrors)
+                {
+                    return Failed(run, where, "an error was logged: " + run.Errors[0]);
+                }
+
+                if (NotANumber(run.World, objects) is { } lost)
+                {
+                    return Failed(run, where, $"the position of '{UiPaths.PathOf(lost)}' is not a number");
+                }
+
+                if (run.Platform.Lifecycle.QuitRequested)
+                {
+                    restarts++;
+                    output.WriteLine($"The game asked to quit at {where}; starting it again.");
+                    run.Restart(seed + restarts);
+                }
+
+                if (frame % sampleEvery == 0)
+                {
+                    long bytes = memory.Sample();
+                    output.WriteLine($"{frame,7}  managed memory {MemoryWatch.Megabytes(bytes)} MB");
+                }
+            }
+
+            if (MemoryWatch.Growth(memory.Samples) is { } growth)
+            {
+                return Failed(run, where, growth);
+            }
+
+            return new PlayResult(run.Frames, StateHash.Of(run.World, run.Platform), null);
+        }
+        catch (Exception fault)
+        {
+            return Failed(run, where, "an exception: " + fault);
+        }
+    }
+
+    private static GameObject? NotANumber(World world, List<GameObject> objects)
+    {
+        ObjectWalk.Collect(world, objects);
+        foreach (GameObject o in objects)
+        {
+            Vector3 p = o.Transform.Position;
+            if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z))
+            {
+                return o;
+            }
+        }
+
+        return null;
+    }
+
+    private static PlayResult Failed(GameRun run, string where, string what) => new(run.Frames, "", $"at {where}: {what}");
+}
