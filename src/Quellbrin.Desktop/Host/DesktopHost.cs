@@ -10,6 +10,8 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
+using Quellbrin.Services;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -57,6 +59,7 @@ public static class DesktopHost
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
             var platform = GamePlatform.Open(dataFolder, settings, DeviceInfo.FromEnvironment());
             GamePlatform.Current = platform;
+            LocalServices.Install(platform, () => GameTime.RealTime);
             using GameWindow window = GameWindow.Open();
             using var renderer = new GlRenderer(ShaderFolder.Find());
             using SoundOutput sound = SoundOutput.Open();

@@ -42,6 +42,9 @@ public sealed class GamePlatform
 
     public AppLifecycle Lifecycle { get; } = new();
 
+    /// <summary>The web service, game services, advertisements and sharing, as the host installed them.</summary>
+    public OutsideServices Services { get; } = new();
+
     /// <summary>Where the web and game-service stand-ins keep their records.</summary>
     public string ServicesFolder => Path.Combine(DataFolder, ServicesFolderName);
 

@@ -1,9 +1,14 @@
+using Quellbrin.Engine.Scenes;
+
 namespace Quellbrin.Game.Hud;
 
-/// <summary>The player's gauge.</summary>
+/// <summary>The player gauge; the rewarded heal sets its flag and the gauge heals on its next frame.</summary>
 [Unbuilt]
-public static partial class CGIndPlayerGauge
+public partial class CGIndPlayerGauge : Component
 {
+    /// <summary>Set by a finished heal ad; the gauge clears it when it heals.</summary>
+    public static bool IsHealHP20;
+
     [Unbuilt]
     public static void Open()
     {

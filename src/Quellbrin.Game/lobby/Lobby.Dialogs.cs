@@ -7,8 +7,4 @@ public partial class Lobby
 {
     [Unbuilt]
     public GraphicRaycaster? graphicRayCaster;
-
-    /// <summary>The lobby of the running screen, or null when there is none.</summary>
-    [Unbuilt]
-    public static Lobby? FindAndGet() => null;
 }

@@ -2,11 +2,9 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Lobby;
 
-[Unbuilt]
 public partial class Lobby
 {
     /// <summary>The last hot-time reward claimed, saved in the record's tail (5 bytes).</summary>
-    [Unbuilt]
     public sealed class HotTimeReward
     {
         public ushort rewardYear;

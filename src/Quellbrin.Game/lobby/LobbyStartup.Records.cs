@@ -1,0 +1,68 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>Choosing between the main save file and the service's record.</summary>
+public sealed partial class LobbyStartup
+{
+    /// <summary>A record's bytes with the values that decide between two of them.</summary>
+    public sealed record Candidate(byte[] Bytes, long LastSaveTime, int PlayTime);
+
+    /// <summary>The bytes read back into a scratch record; null when they are none, cut short, damaged or too new.</summary>
+    public static Candidate? ReadCandidate(byte[]? bytes)
+    {
+        if (bytes is null || bytes.Length == 0)
+        {
+            return null;
+        }
+
+        var scratch = new CGameData();
+        if (!scratch.LoadGameData(bytes) || !scratch.IsGameDataVersion())
+        {
+            return null;
+        }
+
+        return new Candidate(bytes, scratch.LastSaveTime, scratch.m_PlayTime);
+    }
+
+    /// <summary>
+    /// The later save wins. When either time is unknown (0) or they tie, the longer play time wins, and then the file.
+    /// </summary>
+    public static byte[]? ChooseRecord(Candidate? file, Candidate? cloud)
+    {
+        if (file is null || cloud is null)
+        {
+            return (file ?? cloud)?.Bytes;
+        }
+
+        if (file.LastSaveTime != 0 && cloud.LastSaveTime != 0 && file.LastSaveTime != cloud.LastSaveTime)
+        {
+            return file.LastSaveTime > cloud.LastSaveTime ? file.Bytes : cloud.Bytes;
+        }
+
+        return cloud.PlayTime > file.PlayTime ? cloud.Bytes : file.Bytes;
+    }
+
+    /// <summary>The main save's record; a file that does not decipher is moved aside first, and the log says so.</summary>
+    private static byte[]? ReadLocalRecord()
+    {
+        int request = CSaveLoad.LoadReq(CSaveLoad.eSAVEDATATYPE.DATA0);
+        if (CSaveLoad.GetResult(request) == CSaveLoad.eRESULT.SUCCESS)
+        {
+            return CSaveLoad.GetLoadBuffer(request);
+        }
+
+        PersistentStorage files = GamePlatform.Current.Files;
+        string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
+        if (files.Read(name) is byte[] unreadable)
+        {
+            files.Write(name + UnreadableSuffix, unreadable);
+            files.Delete(name);
+            Log.Warn("The main save could not be read; it was kept as " + name + UnreadableSuffix + ".");
+        }
+
+        return null;
+    }
+}

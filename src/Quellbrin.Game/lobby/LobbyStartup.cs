@@ -1,0 +1,157 @@
+using System.Text;
+using System.Text.Json;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.TOVRAMINE;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>
+/// The lobby's start-up chain: who the player is, whether they are banned, and which saved record to play. The service
+/// can never cost the player progress or strand them: every failure goes on with the file, and character creation is
+/// chosen only when neither the file nor the service holds a record.
+/// </summary>
+public sealed partial class LobbyStartup
+{
+    public enum eRESULT
+    {
+        NONE = 0,
+        BANNED = 1,
+        BASEMENU = 2,
+        CHARAMAKEMENU = 3,
+    }
+
+    /// <summary>Where an unreadable main save is kept, beside the save folder, before anything can overwrite it.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    private readonly VurelService m_vurelService;
+
+    public LobbyStartup(VurelService vurelService)
+    {
+        m_vurelService = vurelService;
+    }
+
+    public eRESULT Result { get; private set; }
+
+    public bool IsDone => Result != eRESULT.NONE;
+
+    /// <summary>Identifies the player and starts the ban check; the restore follows it.</summary>
+    public void Begin()
+    {
+        Preferences preferences = GamePlatform.Current.Preferences;
+        if (preferences.GetInt(Common.Const.IsVurelSave) == Common.Const.GuestLogin)
+        {
+            Identified(GuestId(preferences));
+            return;
+        }
+
+        IGameServices? services = GamePlatform.Current.Services.GameServices;
+        if (services is null)
+        {
+            Log.Warn("No game services are installed; the lobby plays the saved file.");
+            LoadLocalData();
+        }
+        else if (services.IsLoggedIn)
+        {
+            Identified(services.UserId);
+        }
+        else
+        {
+            services.Login((success, _) =>
+            {
+                if (success)
+                {
+                    Identified(services.UserId);
+                }
+                else
+                {
+                    Log.Warn("The sign-in failed; the lobby plays the saved file.");
+                    LoadLocalData();
+                }
+            });
+        }
+    }
+
+    /// <summary>The guest's id: made once, as a GUID in its 36-character form, and stored before the first request.</summary>
+    private static string GuestId(Preferences preferences)
+    {
+        string id = preferences.GetString(Common.Const.UUID);
+        if (id.Length == 0)
+        {
+            RandomSource random = World.Current.Random;
+            Span<byte> bytes = stackalloc byte[16];
+            BitConverter.TryWriteBytes(bytes, random.NextULong());
+            BitConverter.TryWriteBytes(bytes[8..], random.NextULong());
+            id = new Guid(bytes).ToString("D");
+            preferences.SetString(Common.Const.UUID, id);
+        }
+
+        return id;
+    }
+
+    private void Identified(string userId)
+    {
+        m_vurelService.Initialize(userId);
+        m_vurelService.RequestCheckBanned(ResCheckBanned, _ => RequestRestore());
+    }
+
+    /// <summary>The ban check: "success" true means banned. An answer that cannot be read counts as not banned.</summary>
+    private void ResCheckBanned(string data)
+    {
+        using JsonDocument? reply = WireJson.ReadObject(data);
+        if (reply is not null && reply.RootElement.TryGetProperty("success", out JsonElement banned) && banned.ValueKind == JsonValueKind.True)
+        {
+            Result = eRESULT.BANNED;
+            return;
+        }
+
+        RequestRestore();
+    }
+
+    private void RequestRestore() => m_vurelService.RequestLoadData(ResLoadData, _ => Finish(null));
+
+    /// <summary>The restore: a held record is a candidate; one space, an error, or any other answer leaves the file alone.</summary>
+    private void ResLoadData(string data)
+    {
+        using JsonDocument? reply = WireJson.ReadObject(data);
+        byte[]? detail = null;
+        if (reply is not null && reply.RootElement.TryGetProperty("success", out JsonElement success) && success.ValueKind == JsonValueKind.True
+            && reply.RootElement.TryGetProperty("info", out JsonElement info) && info.TryGetInt32(out int code) && code == 0
+            && reply.RootElement.TryGetProperty("detail", out JsonElement bytes))
+        {
+            detail = WireJson.ReadBytes(bytes);
+        }
+        else
+        {
+            Log.Warn("ResLoadData faild; the lobby plays the saved file.");
+        }
+
+        if (detail is not null && Encoding.UTF8.GetString(detail) == " ")
+        {
+            detail = null;
+        }
+
+        Finish(detail);
+    }
+
+    /// <summary>The file alone, when there is no service to ask.</summary>
+    public void LoadLocalData() => Finish(null);
+
+    private void Finish(byte[]? cloud)
+    {
+        CGameData live = CGameManager.GameData;
+        if (live.IsLoaded)
+        {
+            Result = eRESULT.BASEMENU;
+            return;
+        }
+
+        byte[]? file = ReadLocalRecord();
+        byte[]? chosen = ChooseRecord(ReadCandidate(file), ReadCandidate(cloud));
+        Result = chosen is not null && live.LoadGameData(chosen) ? eRESULT.BASEMENU : eRESULT.CHARAMAKEMENU;
+    }
+}

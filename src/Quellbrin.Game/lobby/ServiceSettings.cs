@@ -1,0 +1,46 @@
+using System.Globalization;
+using Quellbrin.Engine.Platform;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>
+/// The names of the installation settings that the lobby's services read. The web pass key and the user id are never
+/// logged.
+/// </summary>
+public static class ServiceSettings
+{
+    /// <summary>The service name sent with every web request.</summary>
+    public const string WebServiceName = "webServiceName";
+
+    /// <summary>The pass phrase of the web cipher.</summary>
+    public const string WebPassKey = "webPassKey";
+
+    /// <summary>The web service's address; empty means the local stand-in, and no connection is made.</summary>
+    public const string WebEndpoint = "webEndpoint";
+
+    /// <summary>Seconds that one web request may take before it counts as failed.</summary>
+    public const string WebTimeoutSeconds = "webTimeoutSeconds";
+
+    /// <summary>The name, beside the endpoint, of the notice document.</summary>
+    public const string NoticeDocument = "webNoticeDocument";
+
+    public const string LeaderboardId = "leaderboardId";
+
+    /// <summary>Missions 1 to 15 each have one achievement: "achievementMission01" and on.</summary>
+    public const string AchievementPrefix = "achievementMission";
+
+    public const int AchievementCount = 15;
+
+    public const float DefaultTimeoutSeconds = 10f;
+
+    /// <summary>The setting that holds the achievement of a mission id from 1 to 15.</summary>
+    public static string AchievementKey(int missionId) =>
+        AchievementPrefix + missionId.ToString("D2", CultureInfo.InvariantCulture);
+
+    /// <summary>The web time-out from the settings; a missing or unreadable value gives the default.</summary>
+    public static TimeSpan WebTimeout(Settings settings)
+    {
+        bool ok = float.TryParse(settings.Get(WebTimeoutSeconds), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds);
+        return TimeSpan.FromSeconds(ok && seconds > 0 ? seconds : DefaultTimeoutSeconds);
+    }
+}

@@ -1,0 +1,129 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>Buying a box: it is paid, drawn, stored and saved at once, or nothing happens and a notice says why.</summary>
+public sealed partial class UIPanelShop
+{
+    /// <summary>How many materials a material box draws.</summary>
+    public const int MaterialDraws = 5;
+
+    /// <summary>Equipment from a box goes into the first free place among these.</summary>
+    public const int EquipShopMax = 128;
+
+    /// <summary>The inventory's answer when a stack would pass its limit.</summary>
+    private const int StackOverLimit = -2;
+
+    /// <summary>The lines of the last box bought, for the result panel.</summary>
+    public readonly List<string> m_LastResult = [];
+
+    private static CGameData Data => CGameManager.GameData;
+
+    private static string Text(CStringParam.eSTRING id) => CStringParam.Text(id);
+
+    /// <summary>Buys material box <paramref name="iIndex"/>; true when it was bought.</summary>
+    public bool GetRandomMaterialItem(int iIndex)
+    {
+        BusinessModel.Param row = m_MaterialTable[iIndex];
+        string boxName = Text(CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 + iIndex);
+        if (!CanPay(row.Value3, boxName))
+        {
+            return false;
+        }
+
+        Span<int> items = stackalloc int[MaterialDraws];
+        for (int i = 0; i < MaterialDraws; i++)
+        {
+            items[i] = GetRandomMaterialItemID(iIndex);
+            if (Data.m_ItemData.IsItemMax(items[i], 0, row.Value1) == StackOverLimit)
+            {
+                Notice(Text(CStringParam.eSTRING.UILOCALIZE_INFOMATION_TITLE), Text(CStringParam.eSTRING.UILOCALIZE_MATERIALITEM_MAX));
+                return false;
+            }
+        }
+
+        Data.UseGem(row.Value3);
+        m_LastResult.Clear();
+        foreach (int item in items)
+        {
+            if (item != 0)
+            {
+                Data.m_ItemData.AddItemNoMAX(item, 0, row.Value1);
+            }
+
+            m_LastResult.Add(CItemInvntory.MakeItemName(item, 0, false) + " " + Format(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT, row.Value1));
+        }
+
+        CSaveLoad.SaveVurel();
+        return true;
+    }
+
+    /// <summary>One material of kind <paramref name="iIndex"/>; 0 outside the three kinds.</summary>
+    public int GetRandomMaterialItemID(int iIndex) =>
+        iIndex is >= 0 and < (int)eRandomMaterial.Count ? m_MaterialPools[iIndex].Draw(World.Current.Random) : 0;
+
+    /// <summary>Buys equipment box <paramref name="iIndex"/>; true when it was bought.</summary>
+    public bool GetRandomEquipItem(int iIndex)
+    {
+        BusinessModel.Param row = m_EquipTable[iIndex];
+        string boxName = Text(CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1 + iIndex);
+        if (!CanPay(row.Value3, boxName))
+        {
+            return false;
+        }
+
+        int id = iIndex is >= 0 and < (int)eRandomEquip.Count ? m_EquipPools[iIndex].Draw(World.Current.Random) : 0;
+        if (id == 0)
+        {
+            Log.Warn("Equipment box " + iIndex + " has nothing it can give; nothing was taken.");
+            return false;
+        }
+
+        if (MakeEquipItem(id) is not CEquipData made)
+        {
+            Notice(Text(CStringParam.eSTRING.WPNCONST_NOT_SPACE_TITLE), Text(CStringParam.eSTRING.UILOCALIZE_INVENTORY_MAX));
+            return false;
+        }
+
+        Data.UseGem(row.Value3);
+        m_LastResult.Clear();
+        m_LastResult.Add(made.GetName(false, false));
+        CSaveLoad.SaveVurel();
+        return true;
+    }
+
+    /// <summary>A new piece in the first free place among the first 128, marked built; null when they are full.</summary>
+    public static CEquipData? MakeEquipItem(int equipItemID)
+    {
+        CEquipData? data = Data.m_EquipData.GetEmpty(EquipShopMax);
+        if (data is null)
+        {
+            return null;
+        }
+
+        CGameManager.EquipParam.Get(equipItemID).SetupEquipData(data);
+        Data.SetBuildWeaponFlag(equipItemID);
+        return data;
+    }
+
+    private static bool CanPay(int price, string boxName)
+    {
+        if (Data.Gem - price >= 0)
+        {
+            return true;
+        }
+
+        Notice(Text(CStringParam.eSTRING.UILOCALIZE_NOT_ENOUGH_MONEY),
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(CStringParam.eSTRING.UILOCALIZE_NOT_ENOUGH_MONEY_DESC),
+                Text(CStringParam.eSTRING.UILOCALIZE_GEM), boxName));
+        return false;
+    }
+
+    private static string Format(CStringParam.eSTRING id, int value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(id), value);
+
+    private static void Notice(string title, string message) => UIPanelDialog.Instance?.Open(title, message);
+}

@@ -1,0 +1,186 @@
+using System.Net;
+using System.Text;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.TOVRAMINE;
+using Quellbrin.Game.Tests.Foundation;
+using Quellbrin.Services;
+using Quellbrin.Services.Web;
+
+namespace Quellbrin.Game.Tests.Lobby;
+
+/// <summary>The lobby's start-up against a service that answers well, badly or not at all.</summary>
+public sealed class LobbyStartupTests : FoundationTest
+{
+    private const string Guest = "guest-0001";
+    private const string Service = "quellbrin";
+    private const string Key = "web-test";
+    private const int FilePlayTime = 1000;
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(1);
+
+    private readonly VurelService _client;
+    private readonly WebStandInStore _store;
+
+    public LobbyStartupTests()
+    {
+        new GameObject("CSaveLoad").AddComponent<CSaveLoad>();
+        _client = new GameObject("GameManager").AddComponent<VurelService>();
+        _client.ServiceName = Service;
+        _store = new WebStandInStore(Path.Combine(GamePlatform.Current.ServicesFolder, LocalServices.WebFolder));
+        GamePlatform.Current.Preferences.SetInt(Common.Const.IsVurelSave, Common.Const.GuestLogin);
+        GamePlatform.Current.Preferences.SetString(Common.Const.UUID, Guest);
+    }
+
+    private static byte[] Record(int playTime, long lastSaveTime)
+    {
+        var record = new CGameData();
+        record.Init(false);
+        record.m_PlayTime = playTime;
+        record.LastSaveTime = lastSaveTime;
+        return record.SaveGameData();
+    }
+
+    private static void WriteFile(byte[] record) =>
+        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
+            Encoding.UTF8.GetBytes(Security.Encrypt(record, PassPhrase)));
+
+    private void UseHandler(HttpMessageHandler handler) =>
+        GamePlatform.Current.Services.Web = new HttpWebTransport(handler, LocalServices.StandInAddress, Timeout);
+
+    private void UseStandIn() => UseHandler(new WebServiceStandIn(_store, Service, Key, () => 1_767_225_600_000));
+
+    private sealed class Faulty(string fault) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token)
+        {
+            switch (fault)
+            {
+                case "hanging":
+                    await Task.Delay(System.Threading.Timeout.Infinite, token);
+                    break;
+                case "error":
+                    return new HttpResponseMessage(HttpStatusCode.BadGateway) { Content = new StringContent("down") };
+                case "garbage":
+                    return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("%%%") };
+                case "forged":
+                    string reply = Security.EncryptString("{\"success\":true,\"info\":0,\"detail\":[32]}", "another key", Security.BlockSize);
+                    return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(reply) };
+                case "bad json":
+                    string text = Security.EncryptString("{\"success\":tru", Key, Security.BlockSize);
+                    return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(text) };
+            }
+
+            throw new HttpRequestException("unreachable");
+        }
+    }
+
+    /// <summary>Runs the start-up to its end, which must come within the time-out and a little more.</summary>
+    private LobbyStartup.eRESULT Start()
+    {
+        var startup = new LobbyStartup(_client);
+        DateTime started = DateTime.UtcNow;
+        startup.Begin();
+        while (!startup.IsDone)
+        {
+            Assert.True(DateTime.UtcNow - started < Timeout * 3, "The lobby never came up.");
+            World.Frame();
+            Thread.Sleep(1);
+        }
+
+        return startup.Result;
+    }
+
+    [Theory]
+    [InlineData("unreachable")]
+    [InlineData("hanging")]
+    [InlineData("error")]
+    [InlineData("garbage")]
+    [InlineData("forged")]
+    [InlineData("bad json")]
+    public void A_failing_service_leaves_the_file_in_play(string fault)
+    {
+        WriteFile(Record(FilePlayTime, 5000));
+        UseHandler(new Faulty(fault));
+        Assert.Equal(LobbyStartup.eRESULT.BASEMENU, Start());
+        Assert.Equal(FilePlayTime, Live.m_PlayTime);
+    }
+
+    [Theory]
+    [InlineData("none", FilePlayTime)]
+    [InlineData("older", FilePlayTime)]
+    [InlineData("newer", 2000)]
+    [InlineData("unknown time, longer play", 2000)]
+    [InlineData("cut short", FilePlayTime)]
+    public void The_newest_good_record_is_played(string cloud, int expectedPlayTime)
+    {
+        WriteFile(Record(FilePlayTime, 5000));
+        byte[]? held = cloud switch
+        {
+            "older" => Record(500, 4000),
+            "newer" => Record(2000, 6000),
+            "unknown time, longer play" => Record(2000, 0),
+            "cut short" => Record(3000, 9000)[..40],
+            _ => null,
+        };
+        if (held is not null)
+        {
+            _store.WriteRecord(Guest, held);
+        }
+
+        UseStandIn();
+        Assert.Equal(LobbyStartup.eRESULT.BASEMENU, Start());
+        Assert.Equal(expectedPlayTime, Live.m_PlayTime);
+    }
+
+    [Fact]
+    public void Creation_comes_only_when_neither_side_holds_a_record()
+    {
+        UseStandIn();
+        Assert.Equal(LobbyStartup.eRESULT.CHARAMAKEMENU, Start());
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_aside_and_the_service_record_played()
+    {
+        string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
+        GamePlatform.Current.Files.Write(name, "not a save"u8);
+        _store.WriteRecord(Guest, Record(2000, 6000));
+        UseStandIn();
+        Assert.Equal(LobbyStartup.eRESULT.BASEMENU, Start());
+        Assert.Equal(2000, Live.m_PlayTime);
+        Assert.Equal("not a save"u8.ToArray(), GamePlatform.Current.Files.Read(name + LobbyStartup.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void A_banned_player_goes_no_further()
+    {
+        Directory.CreateDirectory(_store.Folder);
+        File.WriteAllText(Path.Combine(_store.Folder, WebStandInStore.BansFile), "[\"" + Guest + "\"]");
+        WriteFile(Record(FilePlayTime, 5000));
+        UseStandIn();
+        Assert.Equal(LobbyStartup.eRESULT.BANNED, Start());
+        Assert.False(Live.IsLoaded);
+    }
+
+    [Fact]
+    public void A_new_guest_gets_an_id_that_stays()
+    {
+        GamePlatform.Current.Preferences.DeleteKey(Common.Const.UUID);
+        UseStandIn();
+        Start();
+        string id = GamePlatform.Current.Preferences.GetString(Common.Const.UUID);
+        Assert.True(Guid.TryParseExact(id, "D", out _));
+        Assert.Equal(id, _client.UserID);
+        CGameManagerReset();
+        Start();
+        Assert.Equal(id, _client.UserID);
+    }
+
+    private static void CGameManagerReset()
+    {
+        Quellbrin.Game.Flow.CGameManager.GameData = new CGameData();
+        Quellbrin.Game.Flow.CGameManager.GameData.Init(false);
+    }
+}

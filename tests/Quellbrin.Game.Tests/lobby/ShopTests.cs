@@ -1,0 +1,115 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Tests.Foundation;
+
+namespace Quellbrin.Game.Tests.Lobby;
+
+/// <summary>The gem shop on the authored tables.</summary>
+public sealed class ShopTests : FoundationTest
+{
+    private readonly UIPanelShop _shop;
+
+    public ShopTests()
+    {
+        new GameObject("CSaveLoad").AddComponent<CSaveLoad>();
+        _shop = new GameObject(UIPanelShop.ShopName).AddComponent<UIPanelShop>();
+        _shop.m_BMTable = BusinessModel.Load(new ContentTables());
+        _shop.TakeSheets();
+    }
+
+    private static int ItemTotal()
+    {
+        int total = 0;
+        foreach (int n in Live.m_ItemData.m_ItemNum)
+        {
+            total += n;
+        }
+
+        return total;
+    }
+
+    [Fact]
+    public void Every_box_has_a_price_and_the_authored_pools_can_give_something()
+    {
+        Assert.Equal(3, _shop.m_MaterialTable.Count);
+        Assert.Equal(3, _shop.m_EquipTable.Count);
+        Assert.All(_shop.m_MaterialPools, pool => Assert.True(pool.TotalWeight > 0));
+        Assert.True(_shop.m_EquipPools[(int)UIPanelShop.eRandomEquip.Melee].TotalWeight > 0);
+        Assert.True(_shop.m_EquipPools[(int)UIPanelShop.eRandomEquip.Range].TotalWeight > 0);
+    }
+
+    [Fact]
+    public void A_material_box_costs_its_price_once_gives_five_draws_and_is_saved()
+    {
+        BusinessModel.Param box = _shop.m_MaterialTable[0];
+        Live.AddGem(box.Value3);
+        Assert.True(_shop.GetRandomMaterialItem(0));
+        Assert.Equal(0, Live.Gem);
+        Assert.Equal(UIPanelShop.MaterialDraws * box.Value1, ItemTotal());
+        Assert.Equal(UIPanelShop.MaterialDraws, _shop.m_LastResult.Count);
+        Assert.True(GamePlatform_Saved());
+
+        Assert.False(_shop.GetRandomMaterialItem(0));
+        Assert.Equal(0, Live.Gem);
+        Assert.Equal(UIPanelShop.MaterialDraws * box.Value1, ItemTotal());
+    }
+
+    [Fact]
+    public void An_equipment_box_gives_one_piece_of_its_group_and_a_full_inventory_costs_nothing()
+    {
+        BusinessModel.Param box = _shop.m_EquipTable[0];
+        Live.AddGem(box.Value3 * 2);
+        int before = Held();
+        Assert.True(_shop.GetRandomEquipItem(0));
+        Assert.Equal(before + 1, Held());
+        Assert.Equal(box.Value3, Live.Gem);
+
+        while (Live.m_EquipData.GetEmpty(UIPanelShop.EquipShopMax) is CEquipData free)
+        {
+            free.m_BaseEquipId = _shop.m_EquipPools[0].GetId(0);
+        }
+
+        Assert.False(_shop.GetRandomEquipItem(0));
+        Assert.Equal(box.Value3, Live.Gem);
+    }
+
+    [Fact]
+    public void Draws_follow_the_published_odds()
+    {
+        var pool = new GachaPool();
+        pool.Add(11, 50);
+        pool.Add(12, 0);
+        pool.Add(13, 30);
+        pool.Add(14, 20);
+        var counts = new Dictionary<int, int>();
+        const int Draws = 20000;
+        for (int i = 0; i < Draws; i++)
+        {
+            int id = pool.Draw(World.Random);
+            counts[id] = counts.GetValueOrDefault(id) + 1;
+        }
+
+        Assert.False(counts.ContainsKey(12));
+        for (int i = 0; i < pool.Count; i++)
+        {
+            double share = 100.0 * counts.GetValueOrDefault(pool.GetId(i)) / Draws;
+            Assert.InRange(share, pool.Percent(i) - 1.5, pool.Percent(i) + 1.5);
+        }
+    }
+
+    private static int Held()
+    {
+        int held = 0;
+        foreach (CEquipData data in Live.m_EquipData.m_Data)
+        {
+            held += data.m_BaseEquipId != 0 ? 1 : 0;
+        }
+
+        return held;
+    }
+
+    private static bool GamePlatform_Saved() =>
+        Engine.Platform.GamePlatform.Current.Files.Exists(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!);
+}
