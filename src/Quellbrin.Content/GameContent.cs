@@ -1,9 +1,16 @@
 using Quellbrin.Content.Animation;
+using Quellbrin.Content.Art;
 using Quellbrin.Content.Cache;
+using Quellbrin.Content.Figures;
+using Quellbrin.Content.Fonts;
 using Quellbrin.Content.Scenes;
+using Quellbrin.Content.Sounds;
 using Quellbrin.Content.Strings;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Text;
+using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Content;
 
@@ -36,6 +43,109 @@ public sealed class GameContent
 
     /// <summary>Runs every baker of the content over the cache; a warm cache bakes nothing.</summary>
     public BakeReport Bake(string cacheFolder, Action<BakeProgress>? progress = null) => new BakeCache(cacheFolder, Index).Run(Bakers.Discover(), progress);
+
+    /// <summary>
+    /// Makes every asset the game names ready: bakes what the cache lacks (reporting progress), then loads the atlases
+    /// and sounds from the cache, the figures and the interface font. Faults in content are logged, file and line.
+    /// </summary>
+    public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null)
+    {
+        var cache = new BakeCache(cacheFolder, Index);
+        BakeReport report = cache.Run(Bakers.Discover(), progress);
+        foreach (ContentProblem problem in report.Problems)
+        {
+            Log.Error(problem.ToString());
+        }
+
+        AtlasAssets.Load(cache, Index, Assets);
+        SoundAssets.Load(cache, Index, Assets);
+        Task<Font?> font = Task.Run(BakeFont);
+        LoadFigures();
+        if (font.Result is { } baked)
+        {
+            Assets.Add(InterfaceFont, baked);
+            Text.DefaultFont = baked;
+        }
+
+        return report;
+    }
+
+    /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>
+    public const string InterfaceFont = "ui";
+
+    /// <summary>Bakes every figure file on all cores, then stores their data and atlas pages by name.</summary>
+    private void LoadFigures()
+    {
+        List<string> names = Index.Names("figures").FindAll(n => IsFigureFile(Index.Lookup("figures", n)!));
+        var baked = new BakedFigure?[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            try
+            {
+                baked[i] = FigureBaker.Bake(Index, names[i]);
+            }
+            catch (ContentException e)
+            {
+                Log.Error(e.Message);
+            }
+        });
+
+        foreach (BakedFigure? figure in baked)
+        {
+            if (figure is null)
+            {
+                continue;
+            }
+
+            Assets.Add(figure.Name, figure.Data);
+            foreach (Engine.Rendering.Texture page in figure.Textures)
+            {
+                Assets.Add(page.Name, page);
+            }
+        }
+    }
+
+    /// <summary>A figure file names its rig; rig files do not.</summary>
+    private static bool IsFigureFile(string path)
+    {
+        foreach (string line in File.ReadLines(path))
+        {
+            if (line.StartsWith("rig:", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Font? BakeFont()
+    {
+        if (!FontBaker.AnyFontInstalled)
+        {
+            Log.Warn("No font is installed: texts will not show.");
+            return null;
+        }
+
+        var characters = new SortedSet<char>();
+        for (char c = ' '; c <= '~'; c++)
+        {
+            characters.Add(c);
+        }
+
+        foreach (string text in Strings("en").Texts.Values)
+        {
+            foreach (char c in text)
+            {
+                if (!char.IsControl(c))
+                {
+                    characters.Add(c);
+                }
+            }
+        }
+
+        return FontBaker.Bake(new FontBakeRequest(InterfaceFont, string.Concat(characters)));
+    }
 
     /// <summary>The texts of a language, over English.</summary>
     public StringTable Strings(string language) => StringTable.Load(Index, language);

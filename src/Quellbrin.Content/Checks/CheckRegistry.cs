@@ -13,6 +13,7 @@ public sealed class CheckRegistry
         registry.Add(new TablesCheck());
         registry.Add(new StringsCheck());
         registry.Add(new AnimationCheck());
+        registry.Add(new Scripts.ScriptsCheck());
         return registry;
     }
 

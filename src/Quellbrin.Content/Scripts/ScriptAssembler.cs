@@ -33,8 +33,18 @@ public static class ScriptAssembler
     {
         var words = new List<int>();
         var strings = new List<string>();
-        int commands = 0;
         int before = problems.Count;
+        List<(int Line, int Start)> commands = Parse(text, file, problems, words, strings);
+        return problems.Count > before ? null : Pack(words, strings, commands.Count);
+    }
+
+    /// <summary>
+    /// Reads a script's text into its words and strings; each command read comes back with its line and the position
+    /// of its opcode among the words.
+    /// </summary>
+    public static List<(int Line, int Start)> Parse(string text, string file, ProblemList problems, List<int> words, List<string> strings)
+    {
+        var commands = new List<(int, int)>();
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
@@ -44,13 +54,14 @@ public static class ScriptAssembler
                 continue;
             }
 
+            int start = words.Count;
             if (AssembleLine(tokens, file, i + 1, words, strings, problems))
             {
-                commands++;
+                commands.Add((i + 1, start));
             }
         }
 
-        return problems.Count > before ? null : Pack(words, strings, commands);
+        return commands;
     }
 
     /// <summary>The header, the words and the NUL-ended strings, little-endian.</summary>

@@ -63,7 +63,13 @@ public static class DesktopHost
             using GameWindow window = GameWindow.Open();
             using var renderer = new GlRenderer(ShaderFolder.Find());
             using SoundOutput sound = SoundOutput.Open();
-            using var session = GameSession.Start(GameContent.Open(), seed: Environment.TickCount);
+            GameContent content = GameContent.Open();
+            if (!PrepareContent(content, window, dataFolder))
+            {
+                return ExitCodes.Ok;
+            }
+
+            using var session = GameSession.Start(content, seed: Environment.TickCount);
             RunFrames(session.World, window, renderer, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
@@ -78,6 +84,18 @@ public static class DesktopHost
             Log.Error($"The game stopped on a fault: {fault}");
             throw new HostStartException(ExitCodes.Failed, $"The game stopped on a fault: {fault.Message} (the log in {dataFolder} has the details).");
         }
+    }
+
+    /// <summary>Bakes what the cache lacks behind a progress bar, then loads every asset; false when the window was closed meanwhile.</summary>
+    private static bool PrepareContent(GameContent content, GameWindow window, string dataFolder)
+    {
+        int done = 0, total = 1;
+        Task work = Task.Run(() => content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), p =>
+        {
+            Volatile.Write(ref total, Math.Max(1, p.Total));
+            Volatile.Write(ref done, p.Done);
+        }));
+        return window.ShowProgressWhile(work, () => Volatile.Read(ref done) / (float)Volatile.Read(ref total));
     }
 
     private static Settings LoadSettings(string dataFolder)

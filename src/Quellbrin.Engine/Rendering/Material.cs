@@ -6,7 +6,8 @@ namespace Quellbrin.Engine.Rendering;
 /// <summary>
 /// A shader by name, a render queue, a main texture and colour, and named floats, colours, vectors and textures
 /// that read back. A material belongs to its object: copying an object gives the copy its own material. Changing
-/// the shader keeps the queue.
+/// the shader keeps the queue. Content writes one as a map of its shader, queue, texture and colour:
+/// <c>{ Shader: particle, RenderQueue: 3200, MainTexture: zones/harbour/motes#0 }</c>.
 /// </summary>
 public sealed class Material : ICopyOnInstantiate
 {
@@ -18,7 +19,12 @@ public sealed class Material : ICopyOnInstantiate
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
 
-    public Material(string shader = ShaderNames.Default)
+    public Material()
+        : this(ShaderNames.Default)
+    {
+    }
+
+    public Material(string shader)
     {
         Shader = shader;
     }
@@ -26,14 +32,14 @@ public sealed class Material : ICopyOnInstantiate
     public string Name { get; set; } = "";
 
     /// <summary>The shader by name (<see cref="ShaderNames"/>).</summary>
-    public string Shader { get; set; }
+    public string Shader;
 
-    public int RenderQueue { get; set; } = RenderQueues.Transparent;
+    public int RenderQueue = RenderQueues.Transparent;
 
     /// <summary>Null samples white.</summary>
-    public Texture? MainTexture { get; set; }
+    public Texture? MainTexture;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color = Color.White;
 
     /// <summary>Moves on every change of a named property, so the host knows when to rebuild what it derived.</summary>
     public int PropertyVersion { get; private set; }

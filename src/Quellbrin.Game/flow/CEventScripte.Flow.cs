@@ -134,7 +134,7 @@ public sealed partial class CEventScripte
         if (!s._fault && CSceneManager.Instance is { } scene)
         {
             scene.m_bUseCharaEntryPoint = true;
-            scene.FieldChange(field, Vector3.Zero, false);
+            CSceneManager.FieldChange(field, Vector3.Zero, false);
         }
 
         return -1;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Game.Flow;
@@ -5,19 +7,46 @@ namespace Quellbrin.Game.Flow;
 /// <summary>The field's named objects and ice blocks, as event scripts switch them.</summary>
 public partial class CField
 {
-    /// <summary>Shows or hides the field's object of that name; the object, or none when there is none.</summary>
-    [Unbuilt]
-    public static GameObject? SetObjectEnable(string name, bool enable) => null;
+    /// <summary>Ice blocks stand in rows 2.5 apart.</summary>
+    private const float IceBlockRowHeight = 2.5f;
 
-    /// <summary>Puts the ice block at a column and row in place or away, with its break effect or not.</summary>
-    [Unbuilt]
-    public static void SetIceBlockActive(int x, int y, bool active, bool bEffect)
+    /// <summary>Shows or hides the object at that path below the field root; the object, or none when there is none.</summary>
+    public static GameObject? SetObjectEnable(string name, bool enable)
     {
+        Transform? found = CSceneManager.GetFieldObject()?.Transform.Find(name);
+        if (found == null)
+        {
+            Log.Info("SetObjectEnable(" + name + ") not found");
+            return null;
+        }
+
+        found.GameObject.SetActive(enable);
+        Log.Info("SetObjectEnable(" + name + "," + (enable ? "True" : "False") + ")");
+        return found.GameObject;
     }
 
-    /// <summary>Places a named object at an ice block.</summary>
-    [Unbuilt]
-    public static void SetObjectPosFromIceBlock(string name, int type, int x, int y)
+    /// <summary>Puts the ice block of a column and row in place or away; the break effect is not shown.</summary>
+    public static void SetIceBlockActive(int x, int y, bool bActive, bool bBreakEffect)
     {
+        string name = IceBlockName(x, y);
+        if (World.Current.FindObject(name) is { } block)
+        {
+            block.SetActive(bActive);
+        }
+        else
+        {
+            Log.Info(name + "not found");
+        }
     }
+
+    /// <summary>Moves an object to the ice block of a column and row, keeping its own depth.</summary>
+    public static void SetObjectPosFromIceBlock(string objName, int type, int x, int y)
+    {
+        if (World.Current.FindObject(objName) is { } target && World.Current.FindObject(IceBlockName(x, y)) is { } block)
+        {
+            target.Transform.Position = new Quellbrin.Engine.Maths.Vector3(block.Transform.Position.X, y * -IceBlockRowHeight, target.Transform.Position.Z);
+        }
+    }
+
+    private static string IceBlockName(int x, int y) => string.Create(CultureInfo.InvariantCulture, $"block_{x:D2}_{y:D2}");
 }

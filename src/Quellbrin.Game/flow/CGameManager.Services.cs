@@ -38,8 +38,6 @@ public sealed partial class CGameManager
     /// <summary>Seconds counted since the start, reset by the lobby's ad slots.</summary>
     public int elapsedSecond;
 
-    private readonly List<CSoundBgmInstance> _channels = [];
-
     private static readonly Wait OneSecond = Wait.Seconds(1f);
 
     public static void SetPause(bool bPause)
@@ -49,7 +47,7 @@ public sealed partial class CGameManager
             return;
         }
 
-        SetMusicTmpVolume(manager, bPause ? PausedMusicVolume : 1f);
+        CSoundManager.SetBGMTmpVolumeAll(bPause ? PausedMusicVolume : 1f);
         CSoundManager.SetVoicePause(bPause);
         manager.m_Pause = bPause ? 1 : 0;
         if (!bPause)
@@ -58,18 +56,6 @@ public sealed partial class CGameManager
         }
 
         GameTime.Scale = bPause ? 0f : 1f;
-    }
-
-    private static void SetMusicTmpVolume(CGameManager manager, float volume)
-    {
-        manager._channels.Clear();
-        manager.GameObject.World.FindComponents(manager._channels, includeInactive: true);
-        foreach (CSoundBgmInstance channel in manager._channels)
-        {
-            channel.m_TmpVol = volume;
-        }
-
-        manager._channels.Clear();
     }
 
     public static bool TstPause() => GetInstance() is { m_Pause: > 0 };

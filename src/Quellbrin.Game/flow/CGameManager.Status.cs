@@ -63,11 +63,17 @@ public sealed partial class CGameManager
                 CSceneManager.TermScene();
                 break;
             case eGAMESTATUS.DEMO:
+                CDemo.Term();
                 CSceneLoader.Unload(DemoSceneName(m_ReqDemoNo));
                 break;
             case eGAMESTATUS.LOBBY when m_NextGameStatus == eGAMESTATUS.GAME:
                 break;
             default:
+                if (status is eGAMESTATUS.BASEMENU or eGAMESTATUS.WEAPONCONSTRUCTIONMENU or eGAMESTATUS.SKILLTREEMENU or eGAMESTATUS.MISSIONMENU)
+                {
+                    CDemo.Term();
+                }
+
                 if (ScreenScene(status) is { Length: > 0 } scene)
                 {
                     CSceneLoader.Unload(scene);
@@ -90,6 +96,7 @@ public sealed partial class CGameManager
             case eGAMESTATUS.DEMO:
                 string demo = DemoSceneName(m_ReqDemoNo);
                 Log.Info(demo);
+                CDemo.m_CurrentDemoName = demo;
                 CSceneLoader.LoadLevelAdditiveAsync(demo);
                 return true;
             default:

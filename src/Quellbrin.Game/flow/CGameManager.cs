@@ -210,6 +210,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
     private void UpdateMain()
     {
         UpdateGameStatus();
+        FlushScoreUpdate();
         AddPlayTime();
     }
 

@@ -1,12 +1,159 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
 namespace Quellbrin.Game.Flow;
 
-/// <summary>Makes pickups, money, crystals and chests in a field and applies what is picked up.</summary>
-[Unbuilt]
-public partial class CItemManager
+/// <summary>
+/// Puts pickups, money, energy crystals and chests into the field and applies what the player picks up. It holds
+/// the pickups' templates, and carries pickups that fly to the player across a field change.
+/// </summary>
+public sealed partial class CItemManager : Singleton<CItemManager>
 {
+    /// <summary>The templates of <see cref="m_ItemObject"/>, in this order.</summary>
+    public enum eID
+    {
+        MATERIAL_METAL = 0,
+        MATERIAL_MEET = 1,
+        MATERIAL_VISCERA = 2,
+        MATERIAL_METAL_RARE = 3,
+        MATERIAL_MEET_RARE = 4,
+        MATERIAL_VISCERA_RARE = 5,
+        CAPA_S = 6,
+        CAPA_B = 7,
+        LIFE_S = 8,
+        MONEY = 9,
+        GEN_ITEM = 10,
+        INACTIVECRYSTAL = 11,
+        TREASUREBOX = 12,
+    }
+
+    public enum eFIELDCHANGESTEP
+    {
+        INIT_0 = 0,
+        INIT_1 = 1,
+    }
+
     /// <summary>Added-parameter items have ids from here to <see cref="ADDPARAMSTARTIDEND"/>.</summary>
     public const int ADDPARAMSTARTID = 6000;
     public const int ADDPARAMSTARTIDEND = 6999;
 
+    /// <summary>Elements above this make a material rare, three templates further on.</summary>
+    private const int RareElement = 4;
+    private const int RareTemplateOffset = 3;
+
+    /// <summary>The names of the content's templates, indexed by <see cref="eID"/>.</summary>
+    public string[] m_ItemObject = [];
+
     public static bool IsAddParamItem(int id) => id >= ADDPARAMSTARTID && id <= ADDPARAMSTARTIDEND;
+
+    /// <summary>An item pickup of a table item; an item not in the table, or with no icon, makes nothing.</summary>
+    public static void Create(int itemId, int element, Vector3 pos, bool bMissionTarget)
+    {
+        CItemParamData row = CGameManager.ItemParam.Get(itemId);
+        if (row.m_Id == -1 || Instance is not { } manager)
+        {
+            return;
+        }
+
+        if (row.m_IconType < 0)
+        {
+            Log.Warn("CItemManager : item " + itemId + " has no icon type; no pickup made");
+            return;
+        }
+
+        int template = row.m_IconType + (element > RareElement ? RareTemplateOffset : 0);
+        if (manager.Instantiate(template, pos, Quaternion.Identity, CSceneManager.GetFieldObject()?.Transform) is not { } made)
+        {
+            return;
+        }
+
+        CItemInstance pickup = made.GetComponent<CItemInstance>() ?? made.AddComponent<CItemInstance>();
+        pickup.m_ItemId = itemId;
+        pickup.m_Element = element;
+        pickup.m_bMissionTarget = bMissionTarget;
+    }
+
+    /// <summary>A template copied at a place under a parent; none, logged, when the index has no template.</summary>
+    private GameObject? Instantiate(int id, Vector3 pos, Quaternion rot, Transform? parent)
+    {
+        if ((uint)id >= (uint)m_ItemObject.Length || GameObject.World.Scenes.GetTemplate(m_ItemObject[id]) is not { } template)
+        {
+            Log.WarnOnce("CItemManager:" + id, "CItemManager : no template for " + (eID)id);
+            return null;
+        }
+
+        GameObject made = GameObject.World.Instantiate(template, parent);
+        made.Transform.Position = pos;
+        made.Transform.Rotation = rot;
+        made.SetActive(true);
+        return made;
+    }
+
+    /// <summary>A chest or other object of a template, under the field.</summary>
+    public GameObject? CreateObject(eID id, Vector3 pos, Quaternion rot) => Instantiate((int)id, pos, rot, CSceneManager.GetFieldObject()?.Transform);
+
+    /// <summary>Applies a picked item to a character: to the inventory, the life or the SP, with its sound.</summary>
+    public static void AddItem(int itemId, int element, CChara? chara)
+    {
+        CItemParamData row = CGameManager.ItemParam.Get(itemId);
+        switch ((CItemParamData.eTYPE)row.m_Type)
+        {
+            case CItemParamData.eTYPE.MATERIAL:
+                CGameManager.ItemData.AddItem(itemId, element, 1);
+                break;
+            case CItemParamData.eTYPE.LIFERECOVERY:
+                chara?.RecoverLifeRate(row.m_TypeParam);
+                break;
+            case CItemParamData.eTYPE.EXCEEDRECOVERY:
+                chara?.AddSP(row.m_TypeParam * 1000 / 100);
+                break;
+        }
+
+        CSoundManager.PlaySE(CSoundManager.eID.ITEMGET, chara != null ? chara.Transform.Position : Vector3.Zero, 1f, false, false, true);
+    }
+
+    /// <summary>Destroys the pickups that fly to the player: the mission has ended.</summary>
+    public static void DeleteAll()
+    {
+        if (GetInstance() is not { } manager)
+        {
+            return;
+        }
+
+        Transform root = manager.Transform;
+        for (int i = root.ChildCount - 1; i >= 0; i--)
+        {
+            root.GetChild(i).GameObject.Destroy();
+        }
+    }
+
+    /// <summary>Moves the flying pickups with the player's jump into a new field.</summary>
+    public static void FieldChange(eFIELDCHANGESTEP step, Vector3 offset)
+    {
+        if (GetInstance() is not { } manager)
+        {
+            return;
+        }
+
+        Transform root = manager.Transform;
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            Transform child = root.GetChild(i);
+            if (step == eFIELDCHANGESTEP.INIT_0)
+            {
+                child.Position += offset;
+            }
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ms_Instance == this)
+        {
+            ms_Instance = null;
+        }
+    }
 }

@@ -16,4 +16,8 @@ public static partial class CGIndExtra
     public static void Close()
     {
     }
+
+    /// <summary>A timed objective's time has run out.</summary>
+    [Unbuilt]
+    public static bool IsFaild() => false;
 }

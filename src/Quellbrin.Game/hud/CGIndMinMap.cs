@@ -25,4 +25,10 @@ public static partial class CGIndMinMap
     public static void DelIcon(int type, string field)
     {
     }
+
+    /// <summary>The player stands at a point of the map.</summary>
+    [Unbuilt]
+    public static void SetPointId(int id)
+    {
+    }
 }

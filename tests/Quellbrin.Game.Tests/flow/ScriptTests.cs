@@ -158,6 +158,33 @@ public sealed class ScriptTests : FlowTest
         Assert.False(CFade.IsFade());
     }
 
+    [Fact]
+    public void A_fade_to_clear_uncovers_the_screen_and_a_pause_holds_a_fade_unless_it_ignores_pauses()
+    {
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var holder = new GameObject("fade", canvas.Transform);
+        Image image = holder.AddComponent<Image>();
+        holder.AddComponent<CFade>();
+        var black = new Color(0f, 0f, 0f, 1f);
+
+        CFade.SetFade(CFade.eTYPE.NORMAL, black, new Color(0f, 0f, 0f, 0f), 1f, false);
+        Assert.True(CFade.IsFadeOut());
+        _world.Frame();
+        Assert.False(CFade.IsFade());
+        Assert.False(CFade.IsFadeOut());
+        Assert.False(image.Enabled);
+
+        Quellbrin.Engine.Time.GameTime.Scale = 0f;
+        CFade.SetFade(CFade.eTYPE.NORMAL, new Color(0f, 0f, 0f, 0f), black, 10f, false);
+        _world.Frame();
+        Assert.Equal(0f, CFade.GetColor().A);
+        CFade.SetFade(CFade.eTYPE.NORMAL, new Color(0f, 0f, 0f, 0f), black, 10f, true);
+        _world.Frame();
+        Assert.Equal(0.1f, CFade.GetColor().A, 4);
+        Quellbrin.Engine.Time.GameTime.Scale = 1f;
+    }
+
     public override void Dispose()
     {
         _world.Dispose();

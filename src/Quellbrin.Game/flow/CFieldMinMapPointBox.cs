@@ -1,0 +1,27 @@
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>Tells the mini-map which of its points the player stands at.</summary>
+public sealed class CFieldMinMapPointBox : Component
+{
+    public int m_Id;
+
+    [Runtime]
+    public FieldLatch m_Latch;
+
+    protected override void FixedUpdate() => m_Latch.Step();
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (FieldGimmick.PlayerOf(other) != null)
+        {
+            m_Latch.Stay();
+            CGIndMinMap.SetPointId(m_Id);
+        }
+    }
+
+    protected override void Update() => m_Latch.TakeExit();
+}

@@ -1,0 +1,177 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>The real content with two small fields of the first mission beside it, whose scripts change field and end it.</summary>
+public sealed class MissionFlowTests : FlowTest
+{
+    private const string FirstField = """
+        - name: field
+          components:
+            CField: { m_CameraClipMin: [-40, -5, -50], m_CameraClipMax: [40, 30, 50], m_EventScripteTbl: ["", EV_START_001_01] }
+          children:
+            - name: chara
+            - name: crystal
+            - name: CharaEntryPoint
+              position: [-30, 0, 0]
+            - name: FieldLock_0
+              active: false
+              position: [-20, 0, 0]
+            - name: ground
+              layer: 8
+        """;
+
+    private const string SecondField = """
+        - name: field
+          components:
+            CField: { m_EventScripteTbl: [EV_START_001_02, EV_JOB_001] }
+          children:
+            - name: chara
+            - name: ground
+              layer: 8
+        """;
+
+    private readonly string _root;
+
+    public MissionFlowTests()
+    {
+        _root = Path.Combine(DataFolder, "content");
+        CopyFolder(ContentIndex.FindRoot(), _root);
+        Write("scenes/field001_01.yaml", FirstField);
+        Write("scenes/field001_02.yaml", SecondField);
+        Write("scripts/EV_START_001_01.qbs", "set_chara_control off\nindicator MISSIONTITLE 0 0\nset_enable_field_lock_collision 0 0 on on\nwait 0.5s\nfield_change \"field001_02\"\n");
+        Write("scripts/EV_START_001_02.qbs", "indicator MISSIONCLEAR 1 0\nwait 1s\nset_game_status RESULT\n");
+        Write("scripts/EV_JOB_001.qbs", "set_flag MISSION_TMP0 on\nwait forever\n");
+    }
+
+    [Fact]
+    public void A_mission_runs_from_the_title_through_a_field_change_to_its_result_twice_alike()
+    {
+        int first = PlayFirstMission();
+        int second = PlayFirstMission();
+
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void The_opening_cut_scene_plays_its_script_and_its_end_starts_the_first_mission()
+    {
+        Write("scenes/demo0001.yaml", "- name: demo\n  components:\n    CDemo: { m_TextAsset: demo0001 }\n");
+        Write("scripts/demo0001.qbs", "set_fade NORMAL 0 0 0 1  0 0 0 0  10f\nmsg\nset_flag SSENEMY_ON on\nmsg\nset_flag F0002 on\nwait 0.5s\n");
+        using GameSession session = StartOn(GameContent.Open(_root));
+        CGameManager manager = CGameManager.Instance!;
+        manager.IsOpening = true;
+        manager.m_ReqDemoNo = 1;
+        manager.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
+
+        RunUntil(session, () => session.World.FindObject(CDemo.RootName) is not null, 5);
+        session.Frame();
+        CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
+        Assert.True(demo.IsRuning());
+
+        // Two taps within half a second advance the dialogue once.
+        demo.NextDialog();
+        demo.NextDialog();
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.SSENEMY_ON));
+        Assert.Equal(15, demo.m_Scripte.m_Pc);
+        session.Frames(31);
+        demo.NextDialog();
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0002));
+
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60);
+        Assert.False(manager.IsOpening);
+        Assert.Null(session.World.FindObject(CDemo.RootName));
+        RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_01" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.EVENT, 60);
+    }
+
+    [Fact]
+    public void A_pickup_takes_the_template_of_its_icon_and_rarity_and_an_item_without_an_icon_makes_none()
+    {
+        Write("templates/items/material_meet.yaml", "components:\n  CItemInstance:\n");
+        Write("templates/items/material_meet_rare.yaml", "components:\n  CItemInstance:\n");
+        using GameSession session = StartOn(GameContent.Open(_root));
+        var field = new GameObject(CField.RootName);
+
+        CItemManager.Create(2, 5, new Quellbrin.Engine.Maths.Vector3(3f, 1f, 0f), true);
+        CItemManager.Create(2, 4, Quellbrin.Engine.Maths.Vector3.Zero, false);
+        CItemManager.Create(0, 0, Quellbrin.Engine.Maths.Vector3.Zero, false);
+
+        Assert.Equal(2, field.Transform.ChildCount);
+        CItemInstance rare = field.Transform.GetChild(0).GameObject.GetComponent<CItemInstance>()!;
+        Assert.Equal("material_meet_rare(Clone)", rare.Name);
+        Assert.Equal((2, 5, true), (rare.m_ItemId, rare.m_Element, rare.m_bMissionTarget));
+        Assert.Equal(new Quellbrin.Engine.Maths.Vector3(3f, 1f, 0f), rare.Transform.Position);
+        Assert.Equal("material_meet(Clone)", field.Transform.GetChild(1).GameObject.Name);
+        Assert.Contains(Warnings, w => w.Contains("item 0 has no icon type", StringComparison.Ordinal));
+    }
+
+    private int PlayFirstMission()
+    {
+        using GameSession session = StartOn(GameContent.Open(_root));
+        CSceneManager scene = CSceneManager.Instance!;
+        CGameManager manager = CGameManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.EVENT && scene.m_FieldName == "field001_01", 60);
+        Assert.Equal(CGameManager.eGAMESTATUS.GAME, manager.m_GameStatus);
+        Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
+        RunUntil(session, () => scene.IsFieldLockCollision(), 10);
+
+        // The closed battle area: the field music restarts silent, then the battle music joins.
+        Assert.True(scene.m_bPlayBattleBgm);
+        Assert.True(scene.m_bPlayBattleBgmReq);
+        session.Frame();
+        Assert.False(scene.m_bPlayBattleBgmReq);
+        Assert.Equal(CSoundManager.eBGM.SETTEKI_ZENHAN, (CSoundManager.eBGM)scene.m_FieldBattleBgm);
+
+        // The second field has no wall 0: the slot of the first field's wall must not outlive it. The change itself,
+        // from the request to the new field's event, takes well under half a second of work.
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.FIELDCHANGE, 200);
+        var work = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 200);
+        Assert.True(work.Elapsed.TotalSeconds < 0.5, "the field change took " + work.Elapsed.TotalSeconds + " s");
+        Assert.False(scene.IsFieldLockCollision());
+        Assert.NotNull(session.World.Scenes.FindLoaded("field001_02"));
+        Assert.Null(session.World.Scenes.FindLoaded("field001_01"));
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.MISSION_TMP0));
+        Assert.True(scene.IsMissionClear());
+
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 200);
+        session.Frames(5);
+        Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
+        Assert.Null(CSceneManager.GetFieldObject());
+        Assert.Empty(scene.m_PlayedEventList);
+
+        var all = new List<Component>();
+        session.World.FindComponents(all, includeInactive: true);
+        return all.Count;
+    }
+
+    private static GameSession StartOn(GameContent content)
+    {
+        GameSession session = GameSession.Start(content, seed: 1);
+        RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, 30);
+        return session;
+    }
+
+    private void Write(string relative, string text)
+    {
+        string path = Path.Combine(_root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,214 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>Choosing and starting missions on the booted game, with the first row of the authored mission table.</summary>
+public sealed class MissionSetupTests : FlowTest
+{
+    private readonly GameSession _session;
+
+    public MissionSetupTests() => _session = BootToTitle();
+
+    private static CSceneManager Scene => CSceneManager.Instance!;
+
+    private static string FirstStartField => CGameManager.MissionParam.GetIdx(0).m_StartField;
+
+    [Theory]
+    [InlineData("field001_02", "field001_02")]
+    [InlineData("../../outside", null)]
+    [InlineData("", null)]
+    public void A_continue_starts_only_in_a_field_of_the_table_else_in_the_rows_start(string saved, string? expected)
+    {
+        Scene.IsContinueMode = true;
+        CGameManager.GameData.m_fieldData.CurrentFieldName = saved;
+        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_001_01"];
+
+        Assert.True(CSceneManager.SetupMission(0, true, true));
+
+        Assert.Equal(expected ?? FirstStartField, Scene.m_ReqStartFieldName);
+        Assert.Equal(["EV_START_001_01"], Scene.m_PlayedEventList);
+        Assert.Equal(-1, CGameManager.Instance!.m_ReqDemoNo);
+        Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance.m_NextGameStatus);
+        Warnings.Clear();
+    }
+
+    [Fact]
+    public void A_new_game_after_a_resumed_mission_starts_in_the_first_field_and_records_its_mission()
+    {
+        Scene.IsContinueMode = true;
+        CGameManager.GameData.m_fieldData.CurrentFieldName = "field001_02";
+
+        CSceneManager.SetupFirstMission(false);
+
+        Assert.False(Scene.IsContinueMode);
+        Assert.Equal(FirstStartField, Scene.m_ReqStartFieldName);
+        Assert.Equal(CGameManager.MissionParam.GetIdx(0).m_Id, CGameManager.GameData.m_fieldData.MissionId);
+    }
+
+    [Fact]
+    public void A_row_past_the_table_changes_nothing()
+    {
+        Assert.False(CSceneManager.SetupMission(CGameManager.MissionParam.GetNum(), true, true));
+        Assert.Equal(CGameManager.eGAMESTATUS.NONE, CGameManager.Instance!.m_NextGameStatus);
+    }
+
+    [Fact]
+    public void An_event_without_its_script_is_logged_and_play_goes_on()
+    {
+        var root = new Quellbrin.Engine.Scenes.GameObject(CField.RootName);
+        root.AddComponent<CField>().m_EventScripteTbl = ["EV_NO_SUCH_SCRIPT"];
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+
+        Assert.False(CSceneManager.StartEvent("EV_NO_SUCH_SCRIPT", true));
+
+        Assert.Equal(CSceneManager.eSTEP.MAIN, Scene.m_Step);
+        Assert.Empty(Scene.m_PlayedEventList);
+        Assert.Contains("FileLoad EV_NO_SUCH_SCRIPT Not Found", Warnings);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+    }
+
+    [Fact]
+    public void Tutorial_sequences_stop_the_game_one_after_another_and_a_second_sequence_starts_afresh()
+    {
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial(326);
+        CSceneManager.AddTutorial(328);
+
+        ReadPopUp(326);
+        Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
+        ReadPopUp(328);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
+        Assert.Equal(0, Scene.m_TutorialCount);
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+
+        // The second sequence reads its own first title, not a third one of the first queue.
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial(330);
+        ReadPopUp(330);
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
+
+        // An empty queue ends at once and leaves the game running.
+        CSceneManager.PlayTutorial();
+        _session.Frame();
+        Assert.Equal(CSceneManager.eSTEP.NONE, Scene.m_TutorialStep);
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+    }
+
+    /// <summary>Waits for the pop-up of a title to open, checks its text, and closes it as the player would.</summary>
+    private void ReadPopUp(int title)
+    {
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
+        Assert.Equal(CGameManager.StringParam.GetString(title), Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
+        Quellbrin.Game.Hud.CGIndCommonDialog.Close();
+        RunUntil(_session, () => !Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 120);
+    }
+
+    [Fact]
+    public void A_taken_crystal_is_known_by_the_field_it_came_from_and_the_mission_end_forgets_it()
+    {
+        Scene.m_FieldIdx = 4;
+        Assert.Equal([0, 1], new[] { CSceneManager.GetGassCrystalIdx(), CSceneManager.GetGassCrystalIdx() });
+
+        // Picked up after a change to field 5, the crystal still counts for field 4.
+        Scene.m_FieldIdx = 5;
+        CSceneManager.AddGetGassCrystalIdx(4, 1);
+        CSceneManager.AddGetGassCrystalIdx(5, -1);
+
+        Assert.True(CSceneManager.IsGetGassCrystalIdx(4, 1));
+        Assert.False(CSceneManager.IsGetGassCrystalIdx(5, 1));
+        Assert.Single(Scene.m_GetFieldGassCrystalList);
+        Scene.m_bField = true;
+        CSceneManager.TermScene();
+        Assert.False(CSceneManager.IsGetGassCrystalIdx(4, 1));
+    }
+
+    [Theory]
+    [InlineData(19, 1, 1)]
+    [InlineData(20, 9, 1)]
+    [InlineData(320, 13, 41)]
+    [InlineData(340, 1, 1)]
+    public void Wave_enemy_levels_add_every_tier_up_to_the_current_one(int wave, int row6, int row13)
+    {
+        CGameManager.CharaParam = new Quellbrin.Game.Chara.CCharaParam
+        {
+            m_Param = [.. Enumerable.Range(0, 110).Select(i => new Quellbrin.Game.Chara.CCharaParamData { m_Code = "enemy" + i })],
+        };
+        Scene.m_WaveNo = wave;
+
+        Scene.SetupEndContentEnemyLv();
+
+        Assert.Equal((row6, row13), (Scene.m_EnemyLevelArray[6], Scene.m_EnemyLevelArray[13]));
+        Scene.m_EnemyLevelArray[13] = 98;
+        CSceneManager.AddEndContentEnemyLevelArray("enemy13", 5);
+        CSceneManager.AddEndContentEnemyLevelArray("enemy13", 1);
+        CSceneManager.AddEndContentEnemyLevelArray("no such enemy", 1);
+        Assert.Equal(99, Scene.m_EnemyLevelArray[13]);
+    }
+
+    [Fact]
+    public void A_certain_item_win_quarters_the_rate_and_the_award_keeps_the_table()
+    {
+        CGameManager.ItemParam = new Quellbrin.Game.Foundation.CItemParam
+        {
+            m_Param = [.. Enumerable.Range(6000, 19).Select(id => new Quellbrin.Game.Foundation.CItemParamData { m_Id = id })],
+        };
+        CGameManager.GameData.Init(false);
+        Scene.m_MissionId = CGameManager.SPMISSIONID;
+        CSceneManager.AddEndContentItemGetRate(99);
+        CSceneManager.UpdateEndContentItem();
+        Assert.Equal(0, Scene.m_GetSpItemTbl.Sum());
+
+        CSceneManager.AddEndContentItemGetRate(20000);
+        CSceneManager.UpdateEndContentItem();
+
+        Assert.Equal(2500, CSceneManager.GetEndContentItemGetRate());
+        int won = Array.FindIndex(Scene.m_GetSpItemTbl, n => n == 1);
+        Assert.InRange(won, 1, 18);
+        CSceneManager.AwardEndContentItem();
+        Assert.Equal(1, Scene.m_GetSpItemTbl[won]);
+        Assert.Equal(1, CGameManager.ItemData.GetItemNum(CItemManager.ADDPARAMSTARTID + won, 0));
+    }
+
+    [Fact]
+    public void A_death_with_no_respawn_left_offers_a_continue_that_gems_pay_and_that_giving_up_loses()
+    {
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Assert.Equal([5, 10, 15, 20, 25, 25], new[] { 1, 2, 3, 4, 5, 6 }.Select(Scene.RevivalUseGem));
+
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+
+        // No dialog is on screen, so the wait does not hold for ever: the offer is made again.
+        _session.Frame();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT, Scene.m_RespawnStep);
+        _session.Frame();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
+
+        CGameManager.GameData.AddGem(7);
+        Scene.OnClickContinueOK();
+        Assert.Equal(2, CGameManager.GameData.Gem);
+        Assert.Equal(2, CGameManager.GameData.GemRevivalCount);
+        Assert.True(CSceneManager.UpdateRespawnConitnue());
+        Assert.False(CSceneManager.IsMissionFaild());
+
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        _session.Frame();
+        Scene.OnClickContinueOK();
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.INIT, Scene.m_RespawnStep);
+        Assert.Equal(2, CGameManager.GameData.Gem);
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
+    public override void Dispose()
+    {
+        _session.Dispose();
+        base.Dispose();
+    }
+}
