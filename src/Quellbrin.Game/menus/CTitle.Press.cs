@@ -42,7 +42,7 @@ public sealed partial class CTitle
                 OnClick_PressStart();
                 break;
             case Closing when m_TitleMainPressAnimator is null || animator.IsEnd(m_TitleMainPressAnimator, 0):
-                CGameManager.GetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
+                CGameManager.TryGetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
                 SetSubStep(Closing + 1);
                 break;
         }

@@ -122,7 +122,7 @@ public sealed partial class CTitle : Component
         SetText(m_TitleMainPressTextArray, (int)eTEXT.TITLEMAIN_LICENSE, CStringParam.eSTRING.TITLE_LICENSE);
         SetText(m_TitleLoadTextArray, (int)eTEXT.TITLELOAD_BACK, CStringParam.eSTRING.SMCMN_BTN_BACK);
         ClearInfoButton();
-        if (CGameManager.GetInstance() is { m_bTitleSystemMenu: true })
+        if (CGameManager.TryGetInstance() is { m_bTitleSystemMenu: true })
         {
             m_Cursor = (int)eMENUNO.SYSTEM;
             SetMenuType(eMENUTYPE.SELECT);

@@ -36,22 +36,29 @@ public abstract class MenuTest : FlowTest
     protected void UntilShown(string path) => Until(() => TryFind(path) is { ActiveInHierarchy: true });
 
     /// <summary>Presses and releases the pointer at the middle of the object, as a mouse click does, one frame each.</summary>
-    protected void Click(string path)
+    protected void Click(string path) => Click(path, mustLand: true);
+
+    /// <summary>Presses and releases at the object's middle; with <paramref name="mustLand"/> the press must reach it.</summary>
+    private void Click(string path, bool mustLand)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         RectTransform.Of(Find(path)).GetWorldCorners(corners);
         var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        GameObject target = Find(path);
+        GameObject? hit = EventSystem.Current?.Raycast(centre)?.GameObject;
+        Assert.True(!mustLand || hit is not null && (hit == target || hit.Transform.IsChildOf(target.Transform)), "a click on " + path + " lands on " + (hit?.Name ?? "nothing"));
+
         InputState.Current.SetPointer(centre, true);
         Session.Frame();
         InputState.Current.SetPointer(centre, false);
         Session.Frame();
     }
 
-    /// <summary>Two clicks in a row, one frame apart, as a double click gives.</summary>
+    /// <summary>Two clicks in a row, one frame apart, as a double click gives; the second may find the button gone or closed.</summary>
     protected void DoubleClick(string path)
     {
         Click(path);
-        Click(path);
+        Click(path, mustLand: false);
     }
 
     protected void Back()

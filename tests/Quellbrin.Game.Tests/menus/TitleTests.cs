@@ -10,9 +10,9 @@ public sealed class TitleTests : MenuTest
 {
     private const string Login = "title/canvas/ButtonGroupLogin";
     private const string PressStart = "title/canvas/title_main_press/base/pressstart/Button";
-    private const string Yes = "title/canvas/CommonDialog/base/button_r";
-    private const string No = "title/canvas/CommonDialog/base/button_l";
-    private const string Ok = "title/canvas/CommonDialog/base/button_c";
+    private const string Yes = "ind_common/CommonDialog/base/button_r";
+    private const string No = "ind_common/CommonDialog/base/button_l";
+    private const string Ok = "ind_common/CommonDialog/base/button_c";
 
     private CTitle Title => Find("title").GetComponent<CTitle>()!;
 
