@@ -11,14 +11,14 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The sign-in: the platform login, the guest choice, the silent sign-in of later starts, and the quit question.</summary>
 public sealed partial class CTitle
 {
-    /// <summary>The setting that names the store the build is made for.</summary>
-    public const string StoreSetting = "store";
+    /// <summary>The setting that names the store the build is made for: "0" the platform's own store.</summary>
+    public const string StoreSetting = "storeType";
 
     /// <summary>The store value of the other phone platform, whose login button differs.</summary>
-    public const string OtherPhoneStore = "other";
+    public const string OtherPhoneStore = "1";
 
     /// <summary>The store value of the second Android store, which shows no sign-in failure message.</summary>
-    public const string SecondAndroidStore = "android2";
+    public const string SecondAndroidStore = "2";
 
     /// <summary>Which common-dialog question is open.</summary>
     private enum eASK
