@@ -154,7 +154,7 @@ public sealed partial class CEventScripte
     private static int UpdateCharaDefaultWaitCmd(CEventScripte s, int p)
     {
         CChara? chara = CChara.GetObjectFromId(s.GetCmd(p + 1));
-        return chara == null || chara.tstPRGFLG(CChara.PRG_FLAG.DEFAULT) ? p + 2 : -1;
+        return chara == null || chara.tstPRGFLG(CChara.PRG_FLAG.DEFAULT) != 0 ? p + 2 : -1;
     }
 
     private static int UpdateSetCharaAdsorbItemCmd(CEventScripte s, int p)

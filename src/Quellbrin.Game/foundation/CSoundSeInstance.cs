@@ -34,7 +34,7 @@ public sealed class CSoundSeInstance : Component
     }
 
     /// <summary>The action flags of a character being hit or knocked down.</summary>
-    private const uint HitFlags = (uint)(CChara.ACT_FLAG.DAMAGE | CChara.ACT_FLAG.DOWN | CChara.ACT_FLAG.DOWNB);
+    private const CChara.ACT_FLAG HitFlags = CChara.ACT_FLAG.DAMAGE | CChara.ACT_FLAG.DOWN | CChara.ACT_FLAG.DOWNB;
 
     public CSoundManager.eID m_Id;
     public uint m_CharaUniqueId;

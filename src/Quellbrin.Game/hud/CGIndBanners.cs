@@ -10,16 +10,6 @@ public static partial class CGIndEnemyContact
     }
 }
 
-/// <summary>The area's combat evaluation.</summary>
-[Unbuilt]
-public static partial class CGIndCombatEval
-{
-    [Unbuilt]
-    public static void Open()
-    {
-    }
-}
-
 /// <summary>The mission's title banner.</summary>
 [Unbuilt]
 public static partial class CGIndMissionTitle

@@ -1,14 +1,9 @@
-using Quellbrin.Engine.Scenes;
-
 namespace Quellbrin.Game.Hud;
 
-/// <summary>The player gauge; the rewarded heal sets its flag and the gauge heals on its next frame.</summary>
+/// <summary>The player's gauge.</summary>
 [Unbuilt]
-public partial class CGIndPlayerGauge : Component
+public static partial class CGIndPlayerGauge
 {
-    /// <summary>Set by a finished heal ad; the gauge clears it when it heals.</summary>
-    public static bool IsHealHP20;
-
     [Unbuilt]
     public static void Open()
     {

@@ -29,6 +29,33 @@ public sealed class GachaPool
     /// <summary>A row's chance in per cent.</summary>
     public float Percent(int index) => TotalWeight == 0 ? 0f : 100f * _weights[index] / TotalWeight;
 
+    /// <summary>The rows that can be drawn, highest weight first (equal weights keep table order): their indices.</summary>
+    public void OddsOrder(List<int> into)
+    {
+        into.Clear();
+        for (int i = 0; i < _ids.Count; i++)
+        {
+            if (_weights[i] > 0)
+            {
+                into.Add(i);
+            }
+        }
+
+        // A stable insertion sort: the lists are short and equal weights keep their table order.
+        for (int i = 1; i < into.Count; i++)
+        {
+            int row = into[i];
+            int j = i - 1;
+            while (j >= 0 && _weights[into[j]] < _weights[row])
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = row;
+        }
+    }
+
     /// <summary>One weighted draw: r from 1 to the total, and the first row whose running sum reaches it. 0 for an empty pool.</summary>
     public int Draw(RandomSource random)
     {

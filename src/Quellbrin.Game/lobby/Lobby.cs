@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -10,10 +11,26 @@ public partial class Lobby : Component
 {
     public const string UiTag = "UI";
 
+    public const string RaycasterObject = "RaycastSystemCanvas";
+
     /// <summary>The ad reward panel of the lobby.</summary>
     public UIPanelADReward? PanelAD;
 
+    /// <summary>Root of the lobby UI; its child "RaycastSystemCanvas" carries the touch ray-caster.</summary>
+    public GameObject? m_BaseObject;
+
+    /// <summary>The UI's touch ray-caster; the common dialog switches it off while it shows.</summary>
+    public GraphicRaycaster? graphicRayCaster;
+
     private static readonly List<GameObject> s_Tagged = [];
+
+    protected override void Created()
+    {
+        if (m_BaseObject?.Transform.Find(RaycasterObject) is Transform canvas)
+        {
+            graphicRayCaster = canvas.GameObject.GetComponent<GraphicRaycaster>();
+        }
+    }
 
     /// <summary>The first lobby on the objects tagged "UI", or null.</summary>
     public static Lobby? FindAndGet()

@@ -24,6 +24,8 @@ public static class ServiceSettings
     /// <summary>The name, beside the endpoint, of the notice document.</summary>
     public const string NoticeDocument = "webNoticeDocument";
 
+    public const string DefaultNoticeDocument = "notice.json";
+
     public const string LeaderboardId = "leaderboardId";
 
     /// <summary>Missions 1 to 15 each have one achievement: "achievementMission01" and on.</summary>

@@ -174,13 +174,18 @@ public partial class UIPanelDialog
 
         button.Click.RemoveAllListeners();
         button.Click.AddListener(action);
-        if (button.GetComponentInChildren<Text>(includeInactive: true) is Text text)
+        if (Label(button) is Text text)
         {
             text.Value = label;
         }
 
         button.GameObject.SetActive(true);
     }
+
+    /// <summary>A button's label: its child named after it with "_text", else its first text.</summary>
+    public static Text? Label(Button button) =>
+        button.Transform.FindDeep(button.GameObject.Name + "_text")?.GameObject.GetComponent<Text>()
+        ?? button.GetComponentInChildren<Text>(includeInactive: true);
 
     private static void Hide(params Button?[] buttons)
     {

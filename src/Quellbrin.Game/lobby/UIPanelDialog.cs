@@ -38,6 +38,9 @@ public partial class UIPanelDialog : Component
     public Button? Button_Right;
     public Button? Button_Center;
 
+    /// <summary>The animator state of closing; when it has run to its end the dialog hides, whether or not its clip calls <see cref="AniEventClosed"/>.</summary>
+    public string CloseStateName = CloseState;
+
     public bool m_bCanClose;
     public bool m_bBGClose = true;
 
@@ -49,6 +52,9 @@ public partial class UIPanelDialog : Component
     public static UIPanelDialog? Instance { get; private set; }
 
     private Routine? m_WaitClose;
+
+    /// <summary>A close was asked for and its animation has not ended yet.</summary>
+    private bool m_bClosing;
 
     /// <summary>The dialog is up: from an accepted opening to the end of its close animation.</summary>
     public bool IsShowing => baseObject is not null && baseObject.ActiveSelf;
@@ -79,18 +85,29 @@ public partial class UIPanelDialog : Component
         {
             Close();
         }
+
+        if (m_bClosing && m_Animator is not null && m_Animator.IsInState(CloseStateName) && m_Animator.IsEnded())
+        {
+            AniEventClosed();
+        }
     }
 
     /// <summary>Starts closing, unless the close animation already runs.</summary>
     public void Close()
     {
+        if (!IsShowing)
+        {
+            return;
+        }
+
+        m_bClosing = true;
         if (m_Animator is null)
         {
             AniEventClosed();
             return;
         }
 
-        if (!m_Animator.IsInState(CloseState))
+        if (!m_Animator.IsInState(CloseStateName))
         {
             m_Animator.SetTrigger("close");
         }
@@ -122,6 +139,12 @@ public partial class UIPanelDialog : Component
     /// <summary>The close animation's end: the panel hides, the joystick comes back and the closed callback runs.</summary>
     public void AniEventClosed()
     {
+        if (!m_bClosing)
+        {
+            return;
+        }
+
+        m_bClosing = false;
         baseObject?.SetActive(false);
         InputState.Current.ClosePanel(this);
         SetJoystick(true);

@@ -41,7 +41,8 @@ public sealed class FieldBoxTests : FlowTest
         _player = new GameObject("player");
         GameObject player = _player;
         player.AddComponent<CharacterController>();
-        player.AddComponent<CChara>();
+        // A body that stands still in the boxes: its own frame calls would let it fall out of them.
+        player.AddComponent<CChara>().Enabled = false;
         CSceneManager.Instance!.m_Step = CSceneManager.eSTEP.MAIN;
     }
 

@@ -1,4 +1,6 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
@@ -96,6 +98,69 @@ public sealed class ShopTests : FoundationTest
         {
             double share = 100.0 * counts.GetValueOrDefault(pool.GetId(i)) / Draws;
             Assert.InRange(share, pool.Percent(i) - 1.5, pool.Percent(i) + 1.5);
+        }
+    }
+
+    private UIPanelGacha OddsPanel()
+    {
+        var panel = new GameObject("odds");
+        new GameObject("base", panel.Transform);
+        var template = new GameObject("line");
+        UISlotGachaPer slot = template.AddComponent<UISlotGachaPer>();
+        slot.GachaPer = new GameObject("per", template.Transform).AddComponent<Text>();
+        template.SetActive(false);
+        UIPanelGacha odds = panel.AddComponent<UIPanelGacha>();
+        odds.SlotGachaPer = template;
+        odds.ContentGachaPer = new GameObject("content", panel.Transform);
+        return odds;
+    }
+
+    [Fact]
+    public void The_odds_list_every_drawable_row_highest_first_and_add_up_to_a_hundred()
+    {
+        var pool = new GachaPool();
+        pool.Add(_shop.m_MaterialPools[0].GetId(0), 20);
+        pool.Add(_shop.m_MaterialPools[0].GetId(0), 0);
+        pool.Add(_shop.m_MaterialPools[0].GetId(0), 95);
+        pool.Add(_shop.m_MaterialPools[0].GetId(0), 60);
+        UIPanelGacha odds = OddsPanel();
+        odds.Open([pool, _shop.m_MaterialPools[1], _shop.m_MaterialPools[2]], equipment: false);
+        Assert.Equal(3, odds.Lines.Count);
+        Assert.Equal(
+            ["<color=white>54.29%</color>", "<color=orange>34.29%</color>", "<color=red>11.43%</color>"],
+            odds.Lines.Select(l => l.GachaPer!.Value));
+
+        odds.Set(1);
+        Assert.Equal(1, odds.m_eNowTab);
+        odds.CleanUp();
+        odds.Open([pool, _shop.m_MaterialPools[1], _shop.m_MaterialPools[2]], equipment: false);
+        Assert.Equal(0, odds.m_eNowTab);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_open_shop_and_nothing_under_it()
+    {
+        _shop.BaseObject = new GameObject("base", _shop.Transform);
+        _shop.Open();
+        World.Frame();
+        InputState.Current.PressBack();
+        bool underneath = false;
+        new GameObject("menu").AddComponent<BackReader>().Heard = () => underneath = true;
+        World.Frame();
+        Assert.False(_shop.IsActive);
+        Assert.False(underneath);
+    }
+
+    private sealed class BackReader : Component
+    {
+        public Action? Heard;
+
+        protected override void Update()
+        {
+            if (InputState.Current.TryConsumeBack())
+            {
+                Heard?.Invoke();
+            }
         }
     }
 

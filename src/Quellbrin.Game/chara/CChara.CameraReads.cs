@@ -1,0 +1,46 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>What the cameras, the darkness overlay and effects read of a character that the core does not serve yet.</summary>
+public partial class CChara
+{
+    public float m_AtkRangeDist;
+    public float m_AtkRangeAngle;
+
+    /// <summary>The x distance to the farthest qualifying character of a side, and its position; negative when none qualifies.</summary>
+    [Unbuilt]
+    public static float GetFarCharaDistanceX(int side, Vector3 pos, bool versus, out Vector3 farPos)
+    {
+        farPos = Vector3.Zero;
+        return -1f;
+    }
+
+    /// <summary>A body-figure node's world position; the character's own when the node is missing.</summary>
+    [Unbuilt]
+    public Vector3 GetNodePos(string name) => Transform.Position;
+
+    /// <summary>A node's world position in one figure slot; the character's own when the figure or node is missing.</summary>
+    [Unbuilt]
+    public Vector3 GetNodePos(eMOTGFXTYPE type, string name) => Transform.Position;
+
+    /// <summary>A body-figure node's world position by index; the character's own when there is none.</summary>
+    [Unbuilt]
+    public Vector3 GetNodePosFromIdx(int index) => Transform.Position;
+
+    /// <summary>Whether the body figure is drawn.</summary>
+    [Unbuilt]
+    public bool IsBodyDraw() => false;
+
+    /// <summary>Where the head light of the darkness overlay sits.</summary>
+    [Unbuilt]
+    public virtual Vector3 GetTorchLightFliterHeadPos() => GetNodePos("head");
+
+    /// <summary>The parameter row's darkness-overlay radii: body inner, body range, head inner, head range.</summary>
+    [Unbuilt]
+    public (float Min, float Range, float HeadMin, float HeadRange) GetTorchLightFilterParam() => (0f, 0f, 0f, 0f);
+
+    /// <summary>The nearest damage sphere of another side within a range, and its owner.</summary>
+    [Unbuilt]
+    public CChara? GetNearCharaDmgCollFromDistRange(float dist, float angle) => null;
+}

@@ -1,0 +1,183 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>Life and SP: every source adds to a pending amount, which the post step commits once a frame.</summary>
+public partial class CChara
+{
+    public const int SP_MAX = 1000;
+
+    /// <summary>A revive brings the character back at 30 % of its life.</summary>
+    private const float ReviveRate = 0.3f;
+
+    /// <summary>Frames of the overkill window.</summary>
+    private const float OverKillTime = 360f;
+
+    /// <summary>An ordinary enemy offers its destroy attack at 15 % of its life.</summary>
+    private const float DestroyChanceRate = 0.15f;
+
+    public int m_Life;
+
+    /// <summary>Life gained or lost this frame, committed once in the post step.</summary>
+    public int m_AddLife;
+
+    public int m_JointAddLife;
+    public float m_Sp;
+    public float m_AddSp;
+    public int m_SuperArmAddDmg;
+    public int m_BoostNum;
+    public float m_BoostCounter;
+
+    /// <summary>Set in the template: the destroy attack that finishes this character; 0 for none.</summary>
+    public int m_DestroyAttack;
+
+    /// <summary>Full reset of life and gauges; with bAlive, a revive.</summary>
+    public void InitLife(bool bAlive)
+    {
+        int life = GetTotalHp();
+        if (bAlive)
+        {
+            orFLG(FLAG.ALIVE);
+            life = (int)(ReviveRate * life);
+        }
+
+        m_Life = life;
+        m_BoostCounter = 0f;
+        m_AddLife = m_JointAddLife = m_SuperArmAddDmg = 0;
+        m_Sp = m_AddSp = 0f;
+        m_BoostNum = m_SkillBoostMax;
+        InitAddEffect();
+        clrFLG(FLAG.DEAD | FLAG.DESTROYATKCHANCE | FLAG.DEATH);
+        m_SuperArmMaxDmg = m_bRide ? SuperArmEndless : m_BaseParam.m_Spa;
+        if (!m_bRide && IsValidSkillType(Foundation.CSkillParamData.eTYPE.SUPERARMOUR))
+        {
+            m_SuperArmMaxDmg += (int)(0.2f * GetTotalHp());
+        }
+    }
+
+    /// <summary>Adds a pending change; a loss is ignored while invulnerable.</summary>
+    public virtual void AddLife(int life, bool bCmdEcoh, bool bScrEcoh, Vector3 ScrEcohPos, CGIndScreenManager.eATKINFOSTRING cri)
+    {
+        if (life < 0 && m_Muteki > 0f)
+        {
+            return;
+        }
+
+        m_AddLife += life;
+    }
+
+    public float GetLifePercent(float rate) => Math.Clamp((m_Life + m_AddLife) / (float)Math.Max(GetTotalHp(), 1), 0f, 1f) * rate;
+
+    /// <summary>The per-frame commit of life, super armour and SP.</summary>
+    public virtual void UpdateLife()
+    {
+        if (tstFLG(FLAG.DEAD) != 0)
+        {
+            return;
+        }
+
+        if (m_JointAddLife != 0)
+        {
+            m_AddLife += m_JointAddLife;
+            m_JointAddLife = 0;
+        }
+
+        if (ms_bControl && m_SuperArmAddDmg != 0)
+        {
+            if (m_SuperArmMaxDmg > 0)
+            {
+                m_SuperArmNowDmg = Math.Clamp(m_SuperArmNowDmg + m_SuperArmAddDmg, 0, m_SuperArmMaxDmg);
+            }
+
+            m_SuperArmAddDmg = 0;
+        }
+
+        if (m_AddLife != 0 || tstFLG(FLAG.DEATH) != 0)
+        {
+            CommitLife();
+        }
+
+        CommitSp();
+    }
+
+    private void CommitLife()
+    {
+        if (tstFLG(FLAG.DEATH) != 0)
+        {
+            m_Life = m_AddLife = 0;
+            orFLG(FLAG.DEAD);
+            return;
+        }
+
+        int sum = m_Life + m_AddLife;
+        int low = m_bBoss || IsSquad() ? 1 : 0;
+        m_Life = Math.Clamp(sum, low, GetTotalHp());
+        m_AddLife = 0;
+        if (m_Life > 0)
+        {
+            bool chance = m_DestroyAttack != 0 && ((!m_bBoss && GetLifePercent(1f) <= DestroyChanceRate) || (m_bBoss && m_Life == 1));
+            m_Flag = chance ? m_Flag | FLAG.DESTROYATKCHANCE : m_Flag & ~FLAG.DESTROYATKCHANCE;
+        }
+        else
+        {
+            orFLG(FLAG.DEAD);
+        }
+
+        UpdateLifeCallback();
+    }
+
+    private void CommitSp()
+    {
+        if (tstPRGFLG(PRG_FLAG.EXCEED) != 0 && m_AddSp > 0f)
+        {
+            m_AddSp = 0f;
+        }
+
+        if (m_AddSp != 0f)
+        {
+            m_Sp = Math.Clamp(m_Sp + m_AddSp, 0f, SP_MAX);
+            m_AddSp = 0f;
+        }
+    }
+
+    protected virtual void UpdateLifeCallback()
+    {
+    }
+
+    public void AddExp(int exp)
+    {
+        if (m_Param == null || m_Param.m_Lv >= (int)CCharaData.eCONST.LVMAX)
+        {
+            return;
+        }
+
+        m_Param.m_Exp += exp;
+        m_Param.m_TotalExp += exp;
+    }
+
+    /// <summary>Adds one to a counter of the character record and asks for a skill check.</summary>
+    public virtual void IncCountTbl(CCharaData.eCOUNTLIST type)
+    {
+        if (m_Param?.m_CountTbl != null)
+        {
+            m_Param.IncCountTbl(type);
+        }
+
+        m_bCheckLearn = true;
+    }
+
+    [Unbuilt]
+    private void UpdateRespawnTime()
+    {
+    }
+
+    /// <summary>Shows the skill-get effect when the skill tree has a newly learned skill.</summary>
+    [Unbuilt]
+    private void CheckLearn() => m_bCheckLearn = false;
+
+    /// <summary>Called by the manager between the hit pass and the post step.</summary>
+    public virtual void UpdateJointLifeCallback()
+    {
+    }
+}

@@ -1,0 +1,102 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>Effective stats: the record, the skills and the status effects that scale them.</summary>
+public partial class CChara
+{
+    public int m_SkillAddHp, m_SkillAddDef, m_SkillAddLuc, m_SkillAddMin, m_SkillAcssBoostNum;
+    public int m_SkillGroundJumpNum, m_SkillFloatJumpNum, m_SkillBoostMax, m_SkillAutoRecoverLv, m_SkillGutsLv;
+
+    /// <summary>Status effects scale a stat down to 70 % or up to 120 % for each slot that holds one.</summary>
+    private const float StatDownRate = 0.7f, StatUpRate = 1.2f;
+
+    /// <summary>Finds the row, and builds the record: the game's own for the player, a fresh one at the request's level for others.</summary>
+    private void InitParam()
+    {
+        m_BaseParam = CGameManager.CharaParam.Get(Name);
+        if (m_ControlMode == eCONTROLMODE.AI)
+        {
+            m_Param = new CCharaData();
+            m_BaseParam.SetupCharaData(m_Param, true, m_TmpLv);
+            m_SkillGroundJumpNum = 1;
+        }
+        else
+        {
+            InitPlayerParam();
+        }
+
+        m_Param!.m_CurrentWeaponSlot = 0;
+        m_Param.UpdateEquipWeaponType();
+    }
+
+    /// <summary>The player's record and skill totals; the attack skills of the skill tree are not read yet.</summary>
+    [Unbuilt]
+    private void InitPlayerParam()
+    {
+        m_Param = CGameManager.CharaData;
+        m_SkillData = CGameManager.SkillData;
+        m_SkillAddHp = GetSkillTotalParam(CSkillParamData.eTYPE.HPPLUS);
+        m_SkillAddDef = GetSkillTotalParam(CSkillParamData.eTYPE.DEFPLUS);
+        m_SkillAddLuc = GetSkillTotalParam(CSkillParamData.eTYPE.LUCPLUS);
+        m_SkillAddMin = GetSkillTotalParam(CSkillParamData.eTYPE.MINPLUS);
+        m_SkillAcssBoostNum = GetSkillTotalParam(CSkillParamData.eTYPE.ACCBOOST);
+        m_SkillBoostMax = GetSkillTotalParam(CSkillParamData.eTYPE.BOOST);
+        m_SkillAutoRecoverLv = GetSkillTotalParam(CSkillParamData.eTYPE.AUTORECOVERY);
+        m_SkillGutsLv = GetSkillTotalParam(CSkillParamData.eTYPE.GUTS);
+        int jumps = GetSkillTotalParam(CSkillParamData.eTYPE.JUMP);
+        m_SkillGroundJumpNum = jumps >= 2 ? 1 : jumps;
+        m_SkillFloatJumpNum = jumps >= 2 ? jumps - 1 : 0;
+    }
+
+    public virtual int GetTotalHp() => m_SkillAddHp + (m_Param?.GetTotalHp(m_SkillData, m_SkillAcssBoostNum) ?? m_BaseParam.m_Hp);
+
+    public int GetTotalDef() => (int)(GetDefRate() * (m_SkillAddDef + (m_Param?.GetTotalDef(m_SkillData, m_SkillAcssBoostNum) ?? 0)));
+
+    public int GetTotalMinDef() => (int)(GetDefRate() * (m_SkillAddMin + (m_Param?.GetTotalMin(m_SkillData, m_SkillAcssBoostNum) ?? 0)));
+
+    public int GetTotalLuc() => m_SkillAddLuc + (m_Param?.GetTotalLuc(m_SkillData, m_SkillAcssBoostNum) ?? 0);
+
+    public float GetAtkRate() => SlotRate(CEquipData.eADDEFF.ATKDOWN, CEquipData.eADDEFF.ATKUP, CEquipData.eADDEFF.DUALATKUP);
+
+    public float GetTecRate() => SlotRate(CEquipData.eADDEFF.TECDOWN, CEquipData.eADDEFF.TECUP, CEquipData.eADDEFF.DUALTECUP);
+
+    public float GetDefRate() => SlotRate(CEquipData.eADDEFF.DEFDOWN, CEquipData.eADDEFF.DEFUP, CEquipData.eADDEFF.DEFUP);
+
+    private float SlotRate(CEquipData.eADDEFF down, CEquipData.eADDEFF up, CEquipData.eADDEFF up2)
+    {
+        float rate = 1f;
+        for (int i = 0; i < AddEffSlotNum; i++)
+        {
+            CEquipData.eADDEFF e = GetAddEffSlot(i);
+            if (e == down)
+            {
+                rate *= StatDownRate;
+            }
+            else if (e == up || e == up2)
+            {
+                rate *= StatUpRate;
+            }
+        }
+
+        return rate;
+    }
+
+    public int GetSkillTotalParam(CSkillParamData.eTYPE type) => m_SkillData?.GetTotalParam(type) ?? 0;
+
+    public bool IsValidSkillType(CSkillParamData.eTYPE type) =>
+        m_SkillData != null && m_Param != null && m_SkillData.IsValidSkillType(type, m_Param.m_EquipWeaponType);
+
+    /// <summary>The bonuses that a learned attack skill gives an action; none are read yet.</summary>
+    [Unbuilt]
+    public static void GetSkillAddActParam(eACT act, out int atk, out int tec)
+    {
+        atk = 0;
+        tec = 0;
+    }
+
+    private static RandomSource Random => World.Current.Random;
+}

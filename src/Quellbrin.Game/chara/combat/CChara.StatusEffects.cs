@@ -1,0 +1,334 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>The two status-effect slots of a character: slot 0 for ailments, slot 1 for buffs.</summary>
+public partial class CChara
+{
+    public enum eCALCADDEFFRESULT
+    {
+        FALSE = 0,
+        TRUE = 1,
+    }
+
+    /// <summary>One slot: the effect, its frames left and the damage it still deals.</summary>
+    public struct sAddEffectDesc
+    {
+        public CEquipData.eADDEFF m_DamageAddEffect;
+        public float m_DamageAddEffectCounter;
+        public float m_DamageAddEffectCounterOld;
+        public int m_DamageAddEffectDmg;
+        public int m_DamageAddEffectOneDmg;
+
+        /// <summary>End at the next update without the remaining damage, and for DEATH without the kill.</summary>
+        public bool m_bClear;
+
+        public void Init()
+        {
+            m_DamageAddEffect = CEquipData.eADDEFF.NONE;
+            m_DamageAddEffectCounter = 0f;
+            m_bClear = false;
+        }
+    }
+
+    public const int AddEffSlotNum = 2;
+
+    /// <summary>Frames an effect lasts; blindness on an enemy lasts half.</summary>
+    private const float AddEffTime = 600f, EnemyBlindTime = 300f;
+
+    /// <summary>Ticks of burn and poison, in frames, and their damage: total for 4000 life, floor, and ticks.</summary>
+    private const float BurnTick = 20f, PoisonTick = 120f, ParalysisTick = 45f, ParalysisStop = 15f;
+
+    private const float FullEffectLife = 4000f, EffectDamageTotal = 600f;
+    private const int BurnFloor = 60, BurnTicks = 30, BurnTickFloor = 2, PoisonFloor = 100, PoisonTicks = 5, PoisonTickFloor = 25;
+
+    /// <summary>Each new lever or button press takes four frames off a freeze.</summary>
+    private const float FreezeMash = 4f, FreezeEndMuteki = 120f;
+
+    private const ePAD LeverBits = ePAD.LEFT | ePAD.RIGHT | ePAD.UP | ePAD.DOWN;
+    private const ePAD ButtonBits = (ePAD)0xFF0;
+
+    /// <summary>Chance in percent by kind, cut by resistance and raised by a luck lead of 0.5 % a point.</summary>
+    private const int BaseEffChance = 25, RareEffChance = 12, DeathEffChance = 10;
+
+    private const float LuckLeadRate = 0.005f, ResistPerSkillPoint = 20f, BadRecoverPerPoint = 0.15f, LifeRecoverRate = 0.05f;
+
+    public readonly sAddEffectDesc[] m_AddEffectDescArray = new sAddEffectDesc[AddEffSlotNum];
+
+    /// <summary>A freeze has landed; the next damage check plays its reaction.</summary>
+    public bool m_bFreezeDamage;
+
+    public CEquipData.eADDEFF GetAddEffSlot(int slot) => m_AddEffectDescArray[slot].m_DamageAddEffect;
+
+    private bool HasAddEff(CEquipData.eADDEFF e) => GetAddEffSlot(0) == e || GetAddEffSlot(1) == e;
+
+    public bool IsAddEffSleep() => HasAddEff(CEquipData.eADDEFF.SLEEP);
+
+    public bool IsAddEffFreeze() => HasAddEff(CEquipData.eADDEFF.FREEZE);
+
+    public bool IsAddEffConf() => HasAddEff(CEquipData.eADDEFF.CONF);
+
+    public bool IsAddEffBlindness() => HasAddEff(CEquipData.eADDEFF.BLINDNESS);
+
+    /// <summary>A hit wakes a sleeping character.</summary>
+    public void ClearAddEffSleep()
+    {
+        if (IsAddEffSleep())
+        {
+            m_AddEffectDescArray[0].Init();
+        }
+    }
+
+    private void InitAddEffect()
+    {
+        m_AddEffectDescArray[0].Init();
+        m_AddEffectDescArray[1].Init();
+    }
+
+    /// <summary>Stronger characters burn and poison for more.</summary>
+    public float AddEffectDamageRate() => Math.Clamp(GetTotalHp() / FullEffectLife, 0f, 1f);
+
+    /// <summary>The roll of an effect against t; exceed mode is immune and full resistance blocks even a forced one.</summary>
+    public static eCALCADDEFFRESULT CalcAddEffect(CEquipData.eADDEFF effType, int Luc, CChara t, bool bForce)
+    {
+        if (effType == CEquipData.eADDEFF.NONE || t.tstPRGFLG(PRG_FLAG.EXCEED | PRG_FLAG.EXCEED2) != 0)
+        {
+            return eCALCADDEFFRESULT.FALSE;
+        }
+
+        float resist = Math.Clamp(t.AntiAddEff(effType), 0f, 100f);
+        if (resist >= 100f)
+        {
+            return eCALCADDEFFRESULT.FALSE;
+        }
+
+        if (bForce)
+        {
+            return eCALCADDEFFRESULT.TRUE;
+        }
+
+        int baseChance = effType switch
+        {
+            CEquipData.eADDEFF.FREEZE or CEquipData.eADDEFF.BLINDNESS => RareEffChance,
+            CEquipData.eADDEFF.DEATH => DeathEffChance,
+            _ => BaseEffChance,
+        };
+        float chance = baseChance * (100f - resist) / 100f * (1f + LuckLeadRate * MathF.Max(Luc - t.GetTotalLuc(), 0f));
+        return chance > Random.Range(0, 100) ? eCALCADDEFFRESULT.TRUE : eCALCADDEFFRESULT.FALSE;
+    }
+
+    /// <summary>The row's and the record's resistance to a kind, with 20 points for each point of its resist skill.</summary>
+    private float AntiAddEff(CEquipData.eADDEFF e)
+    {
+        if (e > CEquipData.eADDEFF.DEFDOWN)
+        {
+            return 0f;
+        }
+
+        CCharaParamData p = m_BaseParam;
+        int row = e switch
+        {
+            CEquipData.eADDEFF.BURN => p.m_AntiBurn,
+            CEquipData.eADDEFF.FREEZE => p.m_AntiFreeze,
+            CEquipData.eADDEFF.PARALYSIS => p.m_AntiParalysis,
+            CEquipData.eADDEFF.POISON => p.m_AntiPoison,
+            CEquipData.eADDEFF.DEATH => p.m_AntiDeath,
+            CEquipData.eADDEFF.BLINDNESS => p.m_AntiBlindness,
+            CEquipData.eADDEFF.SLEEP => p.m_AntiSleep,
+            CEquipData.eADDEFF.CONF => p.m_AntiConf,
+            CEquipData.eADDEFF.VAMPIRE => p.m_AntiVampire,
+            CEquipData.eADDEFF.ATKDOWN => p.m_AntiAtkDown,
+            CEquipData.eADDEFF.TECDOWN => p.m_AntiTecDown,
+            _ => p.m_AntiDefDown,
+        };
+        var skill = (CSkillParamData.eTYPE)((int)CSkillParamData.eTYPE.BURNRESIST + (int)e - (int)CEquipData.eADDEFF.BURN);
+        return row + ResistPerSkillPoint * GetSkillTotalParam(skill);
+    }
+
+    /// <summary>Stores an effect in a slot; a running effect is never refreshed by an ordinary hit. The vampire's crystal is not made yet.</summary>
+    [Unbuilt]
+    public void SetAddEffect(int no, CEquipData.eADDEFF addEff, int atkPow, CChara? tChara, Vector3 pos, Vector3 offset, bool bPlaySE, bool bForce)
+    {
+        if (IsDead())
+        {
+            return;
+        }
+
+        if (addEff == CEquipData.eADDEFF.LIFERECOVER)
+        {
+            AddLife((int)(LifeRecoverRate * GetTotalHp()), false, true, GetFootPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+            return;
+        }
+
+        ref sAddEffectDesc slot = ref m_AddEffectDescArray[no];
+        if (addEff == CEquipData.eADDEFF.VAMPIRE || (slot.m_DamageAddEffect != CEquipData.eADDEFF.NONE && !bForce))
+        {
+            return;
+        }
+
+        slot.m_DamageAddEffect = addEff;
+        slot.m_DamageAddEffectDmg = slot.m_DamageAddEffectOneDmg = 0;
+        float frames = SetUpAddEffKind(ref slot, addEff, tChara, bPlaySE);
+        float r = addEff is >= CEquipData.eADDEFF.ATKUP and <= CEquipData.eADDEFF.DUALTECUP and not CEquipData.eADDEFF.LIFERECOVER
+            ? 1f : 1f - BadRecoverPerPoint * GetSkillTotalParam(CSkillParamData.eTYPE.BADRECOVER);
+        slot.m_DamageAddEffectCounter = slot.m_DamageAddEffectCounterOld = (int)(frames * r);
+        slot.m_DamageAddEffectDmg = (int)(slot.m_DamageAddEffectDmg * r);
+        slot.m_DamageAddEffectOneDmg = (int)(slot.m_DamageAddEffectOneDmg * r);
+        slot.m_bClear = false;
+        Log.Info("SetAddEffect+" + addEff);
+    }
+
+    /// <summary>The damage, the causer's count, the look and the sound of a kind; returns its frames.</summary>
+    private float SetUpAddEffKind(ref sAddEffectDesc slot, CEquipData.eADDEFF e, CChara? causer, bool bPlaySE)
+    {
+        float rate = AddEffectDamageRate();
+        switch (e)
+        {
+            case CEquipData.eADDEFF.BURN:
+                slot.m_DamageAddEffectDmg = Math.Max((int)(EffectDamageTotal * rate), BurnFloor);
+                slot.m_DamageAddEffectOneDmg = Math.Max(slot.m_DamageAddEffectDmg / BurnTicks, BurnTickFloor);
+                break;
+            case CEquipData.eADDEFF.POISON:
+                slot.m_DamageAddEffectDmg = Math.Max((int)(EffectDamageTotal * rate), PoisonFloor);
+                slot.m_DamageAddEffectOneDmg = Math.Max(slot.m_DamageAddEffectDmg / PoisonTicks, PoisonTickFloor);
+                break;
+            case CEquipData.eADDEFF.FREEZE:
+                m_bFreezeDamage = true;
+                break;
+        }
+
+        (CCharaData.eCOUNTLIST count, CEffectManager.eEFTID eft, CSoundManager.eID se) = AddEffLook(e);
+        causer?.IncCountTbl(count);
+        Effect(eft);
+        if (bPlaySE)
+        {
+            PlaySE(se, false);
+        }
+
+        return e == CEquipData.eADDEFF.BLINDNESS && m_No == 1 ? EnemyBlindTime : AddEffTime;
+    }
+
+    private static (CCharaData.eCOUNTLIST, CEffectManager.eEFTID, CSoundManager.eID) AddEffLook(CEquipData.eADDEFF e) => e switch
+    {
+        CEquipData.eADDEFF.BURN => (CCharaData.eCOUNTLIST.BURNHITNUM, CEffectManager.eEFTID.BURN, CSoundManager.eID.BURN),
+        CEquipData.eADDEFF.FREEZE => (CCharaData.eCOUNTLIST.FREEZEHITNUM, CEffectManager.eEFTID.FREEZE, CSoundManager.eID.FREEZE),
+        CEquipData.eADDEFF.PARALYSIS => (CCharaData.eCOUNTLIST.PARALYSISHITNUM, CEffectManager.eEFTID.PARALYSIS, CSoundManager.eID.PARALYSIS),
+        CEquipData.eADDEFF.POISON => (CCharaData.eCOUNTLIST.POISONHITNUM, CEffectManager.eEFTID.POISON, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.DEATH => (CCharaData.eCOUNTLIST.DEATHHITNUM, CEffectManager.eEFTID.DEATH, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.BLINDNESS => (CCharaData.eCOUNTLIST.BLINDNESSHITNUM, CEffectManager.eEFTID.BLINDNESS, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.SLEEP => (CCharaData.eCOUNTLIST.SLEEPHITNUM, CEffectManager.eEFTID.SLEEP, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.CONF => (CCharaData.eCOUNTLIST.CONFHITNUM, CEffectManager.eEFTID.CONF, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.ATKDOWN => (CCharaData.eCOUNTLIST.ATKDOWNHITNUM, CEffectManager.eEFTID.STATUSDOWN, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.TECDOWN => (CCharaData.eCOUNTLIST.TECDOWNHITNUM, CEffectManager.eEFTID.STATUSDOWN, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.DEFDOWN => (CCharaData.eCOUNTLIST.DEFDOWNHITNUM, CEffectManager.eEFTID.STATUSDOWN, CSoundManager.eID.PARAMDOWN),
+        CEquipData.eADDEFF.ATKUP or CEquipData.eADDEFF.DUALATKUP => (CCharaData.eCOUNTLIST.ATKUPNUM, CEffectManager.eEFTID.STATUSUP, CSoundManager.eID.PARAMUP),
+        CEquipData.eADDEFF.TECUP or CEquipData.eADDEFF.DUALTECUP => (CCharaData.eCOUNTLIST.TECUPNUM, CEffectManager.eEFTID.STATUSUP, CSoundManager.eID.PARAMUP),
+        _ => (CCharaData.eCOUNTLIST.DEFUPNUM, CEffectManager.eEFTID.STATUSUP, CSoundManager.eID.PARAMUP),
+    };
+
+    /// <summary>Counts the slots down, deals damage over time, paralyses and thaws; ends what has run out.</summary>
+    private void UpdateAddEffect()
+    {
+        if (!ms_bControl)
+        {
+            return;
+        }
+
+        for (int i = 0; i < AddEffSlotNum; i++)
+        {
+            ref sAddEffectDesc slot = ref m_AddEffectDescArray[i];
+            if (slot.m_DamageAddEffect == CEquipData.eADDEFF.NONE)
+            {
+                continue;
+            }
+
+            float dt = libdef.GetDeltaTimeCount();
+            if (slot.m_DamageAddEffectCounter > 0f)
+            {
+                slot.m_DamageAddEffectCounter -= dt;
+            }
+
+            if (!slot.m_bClear)
+            {
+                TickAddEffect(ref slot, dt);
+            }
+
+            if (slot.m_DamageAddEffectCounter <= 0f || IsDead())
+            {
+                EndAddEffect(ref slot);
+            }
+        }
+    }
+
+    private void TickAddEffect(ref sAddEffectDesc slot, float dt)
+    {
+        switch (slot.m_DamageAddEffect)
+        {
+            case CEquipData.eADDEFF.BURN:
+                TickDamage(ref slot, BurnTick);
+                break;
+            case CEquipData.eADDEFF.POISON:
+                TickDamage(ref slot, PoisonTick);
+                break;
+            case CEquipData.eADDEFF.FREEZE when !IsDead():
+                slot.m_DamageAddEffectCounter -= ((m_Pad.trigger & LeverBits) != 0 ? FreezeMash * dt : 0f)
+                    + ((m_Pad.trigger & ButtonBits) != 0 ? FreezeMash * dt : 0f);
+                break;
+            case CEquipData.eADDEFF.PARALYSIS when tstACTFLG(ACT_FLAG.THROW | ACT_FLAG.TDOWN) == 0:
+                if (slot.m_DamageAddEffectCounterOld - slot.m_DamageAddEffectCounter >= ParalysisTick)
+                {
+                    m_SleepRev += ParalysisStop;
+                    slot.m_DamageAddEffectCounterOld = slot.m_DamageAddEffectCounter;
+                }
+
+                break;
+        }
+    }
+
+    private void TickDamage(ref sAddEffectDesc slot, float period)
+    {
+        if (slot.m_DamageAddEffectDmg == 0 || slot.m_DamageAddEffectCounterOld - slot.m_DamageAddEffectCounter < period)
+        {
+            return;
+        }
+
+        slot.m_DamageAddEffectDmg -= slot.m_DamageAddEffectOneDmg;
+        AddLife(-slot.m_DamageAddEffectOneDmg, false, true, GetFootPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+        slot.m_DamageAddEffectCounterOld = slot.m_DamageAddEffectCounter;
+    }
+
+    private void EndAddEffect(ref sAddEffectDesc slot)
+    {
+        bool alive = !IsDead();
+        if (slot.m_DamageAddEffect == CEquipData.eADDEFF.DEATH && alive)
+        {
+            if (!slot.m_bClear)
+            {
+                orFLG(FLAG.DEATH);
+                CSoundManager.SetSeInstanceVolume(HitDuck);
+                PlaySE(CSoundManager.eID.DEATH, false);
+            }
+        }
+        else if (slot.m_DamageAddEffect == CEquipData.eADDEFF.FREEZE && m_No == 0)
+        {
+            m_Muteki = FreezeEndMuteki;
+        }
+
+        if (alive && !slot.m_bClear && slot.m_DamageAddEffectDmg > 0)
+        {
+            AddLife(-slot.m_DamageAddEffectDmg, false, true, GetFootPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+        }
+
+        slot.Init();
+    }
+
+    /// <summary>The damage of absorbing floors.</summary>
+    [Unbuilt]
+    private void UpdateFieldDamage()
+    {
+    }
+}

@@ -1,0 +1,320 @@
+namespace Quellbrin.Game.Chara;
+
+/// <summary>The action handlers whose moves are still to be written: each ends at once.</summary>
+public partial class CChara
+{
+    [Unbuilt]
+    protected virtual bool ActSliding() => false;
+
+    [Unbuilt]
+    protected virtual bool ActBoost() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFDamage() => false;
+
+    [Unbuilt]
+    protected virtual bool ActReflectDamage() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFReflectDamage() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDownB() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDown() => false;
+
+    [Unbuilt]
+    protected virtual bool ActTataDownB() => false;
+
+    [Unbuilt]
+    protected virtual bool ActWakeUp() => false;
+
+    [Unbuilt]
+    protected virtual bool ActUkemi() => false;
+
+    [Unbuilt]
+    protected virtual bool ActExceed() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFExceed() => false;
+
+    [Unbuilt]
+    protected virtual bool ActExceed2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActReflect() => false;
+
+    [Unbuilt]
+    protected virtual bool ActWeaponChange() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAutoMove() => false;
+
+    [Unbuilt]
+    protected virtual bool ActRePop() => false;
+
+    [Unbuilt]
+    protected virtual bool ActGetDown() => false;
+
+    [Unbuilt]
+    protected virtual bool ActRespawn() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent7() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent8() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent9() => false;
+
+    [Unbuilt]
+    protected virtual bool ActChargeAttack() => false;
+
+    [Unbuilt]
+    protected virtual bool ActChargeFAttack() => false;
+
+    [Unbuilt]
+    protected virtual bool ActStartup1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActStartup2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShotGuard() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttack7() => false;
+
+    [Unbuilt]
+    protected virtual bool ActUpAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDownAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFAttack6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFUpAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFDownAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttackSkill1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttackSkill2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttackSkill3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActAttackSkill4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEvent4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActShot6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActChargeShot1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFShot6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActChargeFShot1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActGuard() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack3() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack4() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack5() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack6() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack7() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack8() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack9() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack10() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack11() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack12() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack15() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack16() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack17() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack18() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack19() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack20() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack21() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack22() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack23() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack24() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyAttack25() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDestroyDamage() => false;
+
+    [Unbuilt]
+    protected virtual bool ActEscape() => false;
+
+    [Unbuilt]
+    protected virtual bool ActCrystalBreak() => false;
+
+    [Unbuilt]
+    protected virtual bool ActThrow1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActThrow2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActTDown1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActTDown2() => false;
+
+    [Unbuilt]
+    protected virtual bool ActTDmgRev1() => false;
+
+    [Unbuilt]
+    protected virtual bool ActDashAttack() => false;
+
+    [Unbuilt]
+    protected virtual bool ActExceedDestroy() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFExceedDestroy() => false;
+
+    [Unbuilt]
+    protected virtual bool ActExceedDestroyDamage() => false;
+
+    [Unbuilt]
+    protected virtual bool ActFExceed2() => false;
+}

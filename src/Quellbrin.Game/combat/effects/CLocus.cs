@@ -1,0 +1,166 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
+
+namespace Quellbrin.Game.Combat;
+
+/// <summary>
+/// A swing trail: a ribbon that follows one or two figure points, smoothed by a quadratic curve into a ring of
+/// subdivided points, each older point fainter and narrower.
+/// </summary>
+public sealed partial class CLocus : Component
+{
+    public const float Unlimited = -1f;
+    private const int RawSamples = 3;
+
+    public enum eTYPE
+    {
+        POINT = 0,
+        NODE = 1,
+        NODE2 = 2,
+        NODEOFSET = 3,
+    }
+
+    public eTYPE m_Type;
+    public CMesh? m_Mesh;
+    public bool m_bDraw = true;
+    public Vector3[,] m_SamplingBuff = new Vector3[0, 0];
+    public Vector3[,] m_Buff = new Vector3[0, 0];
+    public Color m_Color = Color.White;
+    public float m_AlphaRate = 1f;
+    public float m_ScaleRate = 1f;
+    public float m_Width = 0.25f;
+    public int m_SamplePointNum;
+    public int m_BuffNum;
+    public int m_BuffOfs;
+    public int m_DivNum;
+    public int m_CalcNum;
+    public int m_SamplingOfs;
+    public int m_SamplingNum;
+    public Vector2 m_UV0;
+    public Vector2 m_UV1 = Vector2.One;
+    public float m_Time = Unlimited;
+    public CMotGfx2? m_MotGfx;
+    public readonly int[] m_NodeIdx = new int[2];
+    public CMotGfx2? m_VisibleMotGfx;
+    public int m_VisibleNodeIdx = -1;
+
+    public void Setup(eTYPE type, int samplePointNum, int buffNum, int divNum, CShaderManager.eSHADER shaderType)
+    {
+        m_Type = type;
+        m_SamplePointNum = samplePointNum;
+        m_BuffNum = buffNum;
+        m_DivNum = divNum;
+        m_Mesh = new CMesh();
+        m_Mesh.Alloc(buffNum * divNum * 2, shaderType);
+        m_Buff = new Vector3[samplePointNum, buffNum * divNum];
+        m_SamplingBuff = new Vector3[samplePointNum, RawSamples];
+        m_Color = Color.White;
+        m_AlphaRate = 1f;
+        m_ScaleRate = 1f;
+        m_Width = 0.25f;
+        m_UV0 = Vector2.Zero;
+        m_UV1 = Vector2.One;
+        Reset();
+    }
+
+    /// <summary>Empties the trail: the next three samples start it anew.</summary>
+    public void Reset()
+    {
+        m_SamplingOfs = 0;
+        m_SamplingNum = 0;
+        m_CalcNum = 0;
+        m_BuffOfs = 0;
+        if (m_Mesh == null)
+        {
+            return;
+        }
+
+        int last = m_Mesh.m_VtxNum - 1;
+        Array.Fill(m_Mesh.m_Triangles, last);
+        Array.Fill(m_Mesh.m_Colors, new Color(0f, 0f, 0f, 0f));
+    }
+
+    public void SetMotGfx(CMotGfx2? figure) => m_MotGfx = figure;
+
+    public void SetMotGfxNodeIdx(int idx1, int idx2)
+    {
+        m_NodeIdx[0] = idx1;
+        m_NodeIdx[1] = idx2;
+    }
+
+    public void SetVisibleMotGfx(CMotGfx2? figure, int idx)
+    {
+        m_VisibleMotGfx = figure;
+        m_VisibleNodeIdx = idx;
+    }
+
+    public void SetWidth(float width) => m_Width = width;
+
+    public void SetAlphaRate(float rate) => m_AlphaRate = rate;
+
+    public void SetScaleRate(float rate) => m_ScaleRate = rate;
+
+    public void SetTime(float time) => m_Time = time;
+
+    public void SetDraw(bool draw) => m_bDraw = draw;
+
+    public void SetColor(Color color) => m_Color = color;
+
+    public void SetUV(Vector2 uv0, Vector2 uv1)
+    {
+        m_UV0 = uv0;
+        m_UV1 = uv1;
+    }
+
+    public void SetTexture(Texture? texture) => m_Mesh?.SetTexture(texture);
+
+    public void SetLayer(int layer) => m_Mesh?.SetLayer(layer);
+
+    protected override void LateUpdate()
+    {
+        if (!CGameManager.TstPause())
+        {
+            if (m_Time != Unlimited)
+            {
+                if (m_Time <= 0f)
+                {
+                    GameObject.Destroy();
+                    return;
+                }
+
+                // The countdown stops at 0, so a long frame can never land it on the value for unlimited.
+                m_Time = MathF.Max(m_Time - libdef.GetDeltaTimeCount(), 0f);
+            }
+
+            SampleFigure();
+        }
+
+        Render();
+    }
+
+    private void SampleFigure()
+    {
+        if (m_MotGfx == null)
+        {
+            return;
+        }
+
+        switch (m_Type)
+        {
+            case eTYPE.NODE2:
+                Set2SamplingPos(m_MotGfx.GetWorldMatrix(m_NodeIdx[0]).Translation, m_MotGfx.GetWorldMatrix(m_NodeIdx[1]).Translation);
+                break;
+            case eTYPE.NODE:
+                SetSamplingPos(m_MotGfx.GetWorldMatrix(m_NodeIdx[0]).Translation);
+                break;
+            case eTYPE.NODEOFSET:
+                Matrix4x4 node = m_MotGfx.GetWorldMatrix(m_NodeIdx[0]);
+                Set2SamplingPos(node.Translation, node.MultiplyPoint3x4(new Vector3(m_Width / CMotGfx2.m_BaseScale, 0f, 0f)));
+                break;
+        }
+    }
+}

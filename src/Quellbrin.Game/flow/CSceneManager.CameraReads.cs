@@ -1,0 +1,11 @@
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>What the field camera reads of the mission's floating floors.</summary>
+public sealed partial class CSceneManager
+{
+    /// <summary>The camera height offset of a registered floating floor; 0 for any other floor.</summary>
+    [Unbuilt]
+    public static float GetFloatCollCameraOffsetY(Transform floor) => 0f;
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>The video window: the guide videos of the notice document, and 50 gems once for watching one.</summary>
+public partial class Lobby
+{
+    public const int VideoGem = 50;
+
+    /// <summary>The notice document; null until one has been read, and after a download that failed.</summary>
+    public YoutubeURL? m_resURL;
+
+    public GameObject? WindowYoutube;
+    public GameObject? Balloon;
+
+    /// <summary>Downloads the notice document and opens the window, whether or not the download worked.</summary>
+    public IEnumerator RequestURL()
+    {
+        IWebTransport? web = GamePlatform.Current.Services.Web;
+        string document = GamePlatform.Current.Settings.Get(ServiceSettings.NoticeDocument, ServiceSettings.DefaultNoticeDocument);
+        m_resURL = null;
+        if (web is not null && document.Length > 0)
+        {
+            Task<WebReply> reply = web.Get(document);
+            yield return Wait.Until(() => reply.IsCompleted);
+            WebReply answer = reply.IsCompletedSuccessfully ? reply.Result : WebReply.Failed("the transport failed");
+            if (answer.IsSuccess)
+            {
+                m_resURL = YoutubeURL.Parse(Encoding.UTF8.GetString(answer.Body));
+            }
+            else
+            {
+                Log.Warn("The notice document could not be read: " + answer.Error);
+            }
+        }
+
+        WindowYoutube?.SetActive(true);
+    }
+
+    /// <summary>Opens guide video <paramref name="iIndex"/>, then grants the video reward the first time.</summary>
+    public void OnClickShowYoutube(int iIndex)
+    {
+        if (m_resURL is null)
+        {
+            return;
+        }
+
+        string address = m_resURL.GetAddress(CGameManager.ConfigData.m_Language, iIndex);
+        if (address.Length > 0)
+        {
+            GamePlatform.Current.Services.Sharing?.OpenAddress(address);
+        }
+
+        CGameData data = CGameManager.GameData;
+        if (data.ReceiveYoutubeGemReward)
+        {
+            return;
+        }
+
+        data.AddGem(VideoGem);
+        Balloon?.SetActive(false);
+        data.ReceiveYoutubeGemReward = true;
+        CSaveLoad.SaveVurel();
+        string reward = CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_GEM) + " " + VideoGem.ToString(CultureInfo.InvariantCulture);
+        UIPanelDialog.Instance?.Open("GUIDE Youtube",
+            string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_BODY), reward));
+    }
+
+    public void OnClickCloseYoutubeWindow() => WindowYoutube?.SetActive(false);
+
+    public void OnClickYoutubeSubscribe()
+    {
+        if (m_resURL is { Subscribe.Length: > 0 })
+        {
+            GamePlatform.Current.Services.Sharing?.OpenAddress(m_resURL.Subscribe);
+        }
+    }
+}

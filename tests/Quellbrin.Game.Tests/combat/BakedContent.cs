@@ -1,0 +1,23 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Art;
+using Quellbrin.Content.Cache;
+
+namespace Quellbrin.Game.Tests.Combat;
+
+/// <summary>The real content with its art baked once per run into a folder of its own, atlases in the content's store.</summary>
+public static class BakedContent
+{
+    private static readonly Lazy<GameContent> Shared = new(Open);
+
+    public static GameContent Value => Shared.Value;
+
+    private static GameContent Open()
+    {
+        GameContent content = GameContent.Open();
+        string folder = Directory.CreateTempSubdirectory("qb-combat-bake-").FullName;
+        var cache = new BakeCache(folder, content.Index);
+        cache.Run([new ArtBaker()]);
+        AtlasAssets.Load(cache, content.Index, content.Assets);
+        return content;
+    }
+}

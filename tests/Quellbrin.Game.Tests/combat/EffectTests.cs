@@ -1,0 +1,126 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Tests.Foundation;
+
+namespace Quellbrin.Game.Tests.Combat;
+
+public class EffectTests : FoundationTest
+{
+    private readonly CEffectManager _manager;
+
+    public EffectTests()
+    {
+        _manager = new GameObject("EffectManager").AddComponent<CEffectManager>();
+        GameTime.Scale = 1f;
+    }
+
+    /// <summary>A template with one particle system that emits a burst for a short while, or loops.</summary>
+    private static GameObject Sparks(bool loop, float lifetime = 0.1f)
+    {
+        var template = new GameObject("sparks");
+        ParticleSystem p = template.AddComponent<ParticleSystem>();
+        p.Loop = loop;
+        p.Duration = 0.05f;
+        p.Rate = 0f;
+        p.Bursts = [new ParticleBurst(0f, 4)];
+        p.Lifetime = new FloatRange(lifetime);
+        template.SetActive(false);
+        return template;
+    }
+
+    private void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            World.Frame();
+        }
+    }
+
+    [Fact]
+    public void An_empty_slot_logs_its_id_leaves_a_placeholder_and_gives_nothing()
+    {
+        Assert.Null(CEffectManager.Create((CEffectManager.eEFTID)100, Vector3.Zero, Quaternion.Identity));
+        Assert.Equal(["100 not found"], TakeErrors());
+        CEffectDumyInstance dummy = World.FindComponent<CEffectDumyInstance>()!;
+        Assert.Equal("EFTID[100]", dummy.m_String);
+        Frames(62);
+        Assert.Null(World.FindComponent<CEffectDumyInstance>());
+        Assert.Null(CEffectManager.Create(CEffectManager.eEFTID.NONE, Vector3.Zero, Quaternion.Identity));
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void An_untimed_effect_ends_with_its_particles_and_a_looping_one_when_looping_stops()
+    {
+        _manager.m_EffectPrefab[0] = Sparks(loop: false);
+        _manager.m_EffectPrefab[2] = Sparks(loop: true);
+        CEffectInstance once = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        CEffectInstance looping = CEffectManager.Create(CEffectManager.eEFTID.HIT_SHOT1, Vector3.Zero, Quaternion.Identity)!;
+        looping.m_CharaUniqueId = 0;
+        Frames(30);
+        Assert.False(once.IsAlive);
+        Assert.True(looping.IsAlive);
+        looping.SetParticleLoopAll(false);
+        Frames(30);
+        Assert.False(looping.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(CEffectInstance.eTIMEENDTYPE.NONE, false)]
+    [InlineData(CEffectInstance.eTIMEENDTYPE.LOOP_OFF, true)]
+    public void A_timed_effect_lives_out_its_time_then_ends_or_runs_out(CEffectInstance.eTIMEENDTYPE type, bool aliveAfterTime)
+    {
+        _manager.m_EffectPrefab[0] = Sparks(loop: true, lifetime: 0.3f);
+        CEffectInstance e = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        e.SetTime(20f, type);
+        Frames(20);
+        Assert.True(e.IsAlive);
+        Frames(1);
+        Assert.Equal(aliveAfterTime, e.IsAlive);
+        Frames(40);
+        Assert.False(e.IsAlive);
+    }
+
+    [Fact]
+    public void A_hidden_hit_trigger_holds_nothing_until_a_hit_shows_it()
+    {
+        var template = new GameObject("flash");
+        var hidden = new GameObject("on hit");
+        hidden.Transform.SetParent(template.Transform);
+        hidden.AddComponent<CEffectHitTrigger>();
+        ParticleSystem p = hidden.AddComponent<ParticleSystem>();
+        p.Loop = true;
+        template.SetActive(false);
+        _manager.m_EffectPrefab[0] = template;
+
+        CEffectInstance a = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        CEffectInstance b = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        CEffectHitTrigger.Trigger(b.GameObject);
+        Frames(5);
+        Assert.False(a.IsAlive);
+        Assert.True(b.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(180f, 3, 1)]
+    [InlineData(30f, 1, 2)]
+    public void An_emitter_spawns_by_its_rate(float rate, int perSpawn, int framesApart)
+    {
+        var child = Sparks(loop: false, lifetime: 5f);
+        var template = new GameObject("emitter");
+        template.SetActive(false);
+        CEffectEmitter emitter = template.AddComponent<CEffectEmitter>();
+        emitter.m_Effect = child;
+        emitter.m_Rate = rate;
+        emitter.m_LifeTime = 100f;
+        emitter.m_RangeMin = new Vector3(0f, 0f, -10f);
+        emitter.m_RangeMax = new Vector3(0f, 0f, 10f);
+        GameObject emitterObject = World.Instantiate(template);
+        emitterObject.SetActive(true);
+        Frames(framesApart * 4);
+        Assert.Equal(perSpawn * 4, emitterObject.Transform.ChildCount);
+    }
+}

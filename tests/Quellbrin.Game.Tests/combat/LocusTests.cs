@@ -1,0 +1,143 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Tests.Foundation;
+
+namespace Quellbrin.Game.Tests.Combat;
+
+public class LocusTests : FoundationTest
+{
+    public LocusTests()
+    {
+        new GameObject("shaders").AddComponent<CShaderManager>();
+        GameTime.Scale = 1f;
+    }
+
+    private static CLocus Trail(int points, int slots = 40, int divs = 8)
+    {
+        CLocus trail = new GameObject("trail").AddComponent<CLocus>();
+        trail.Setup(points == 2 ? CLocus.eTYPE.NODE2 : CLocus.eTYPE.NODE, points, slots, divs, CShaderManager.eSHADER.DEFAULT_ADD);
+        return trail;
+    }
+
+    /// <summary>The vertex pairs joined by triangles that are not degenerate.</summary>
+    private static int DrawnPairs(CLocus trail)
+    {
+        int[] t = trail.m_Mesh!.m_Triangles;
+        int pairs = 0;
+        for (int i = 0; i + 5 < t.Length && t[i] != t[i + 1]; i += 6)
+        {
+            pairs++;
+        }
+
+        return pairs;
+    }
+
+    [Fact]
+    public void A_trail_starts_on_its_third_sample_and_stops_growing_when_its_ring_is_full()
+    {
+        CLocus trail = Trail(2);
+        for (int i = 0; i < 2; i++)
+        {
+            trail.Set2SamplingPos(new Vector3(i, 0f, 0f), new Vector3(i, 1f, 0f));
+            trail.Render();
+        }
+
+        Assert.Equal(0, DrawnPairs(trail));
+        trail.Set2SamplingPos(new Vector3(2f, 0f, 0f), new Vector3(2f, 1f, 0f));
+        trail.Render();
+        Assert.Equal(8, DrawnPairs(trail));
+        for (int i = 3; i < 42; i++)
+        {
+            trail.Set2SamplingPos(new Vector3(i, 0f, 0f), new Vector3(i, 1f, 0f));
+        }
+
+        trail.Render();
+        Assert.Equal(320, DrawnPairs(trail));
+        trail.Set2SamplingPos(new Vector3(50f, 0f, 0f), new Vector3(50f, 1f, 0f));
+        trail.Render();
+        Assert.Equal(320, DrawnPairs(trail));
+    }
+
+    [Fact]
+    public void Slots_join_into_one_smoothed_path_that_fades_point_by_point()
+    {
+        CLocus trail = Trail(2);
+        trail.SetAlphaRate(0.96f);
+        for (int i = 0; i < 20; i++)
+        {
+            trail.Set2SamplingPos(new Vector3(i, 0f, 0f), new Vector3(i, 1f, 0f));
+        }
+
+        trail.Render();
+        Color[] c = trail.m_Mesh!.m_Colors;
+        Assert.Equal(0f, c[0].A);
+        Assert.Equal(1f, c[1].A);
+        Assert.Equal(MathF.Pow(0.96f, 100f), c[2 * 100 + 3].A, 5);
+
+        // Samples along a straight line stay on it, evenly spaced, with no gap between slots.
+        Vector3[] v = trail.m_Mesh.m_Vertices;
+        for (int j = 1; j < 100; j++)
+        {
+            Assert.Equal(1f, v[2 * j + 3].Y, 5);
+            Assert.Equal(1f / 8f, v[2 * j + 1].X - v[2 * j + 3].X, 4);
+        }
+    }
+
+    [Fact]
+    public void A_one_point_trail_over_a_standing_point_lies_across_x()
+    {
+        CLocus trail = Trail(1);
+        for (int i = 0; i < 4; i++)
+        {
+            trail.SetSamplingPos(new Vector3(1f, 2f, 0f));
+        }
+
+        trail.Render();
+        Assert.Equal(new Vector3(0.75f, 2f, 0f), trail.m_Mesh!.m_Vertices[0]);
+        Assert.Equal(new Vector3(1.25f, 2f, 0f), trail.m_Mesh.m_Vertices[1]);
+    }
+
+    [Fact]
+    public void Reset_empties_the_trail_and_too_few_slots_never_draw()
+    {
+        CLocus trail = Trail(2);
+        for (int i = 0; i < 5; i++)
+        {
+            trail.Set2SamplingPos(new Vector3(i, 0f, 0f), Vector3.Up);
+        }
+
+        trail.Reset();
+        trail.Render();
+        Assert.Equal(0, DrawnPairs(trail));
+
+        CLocus small = Trail(2, slots: 2);
+        for (int i = 0; i < 10; i++)
+        {
+            small.Set2SamplingPos(new Vector3(i, 0f, 0f), Vector3.Up);
+        }
+
+        small.Render();
+        Assert.Equal(0, DrawnPairs(small));
+    }
+
+    [Theory]
+    [InlineData(40f, 1f, 41)]
+    [InlineData(1f, 2f, 2)]
+    public void A_timed_trail_removes_itself_after_its_time(float time, float dt, int frames)
+    {
+        CLocus trail = Trail(2);
+        trail.SetTime(time);
+        GameTime.Scale = dt;
+        for (int i = 0; i < frames - 1; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.True(trail.IsAlive);
+        World.Frame();
+        Assert.False(trail.IsAlive);
+    }
+}

@@ -1,0 +1,63 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>The first mission on the authored content: its two fields, the battle box, the exit and the clear.</summary>
+public sealed class MainRoadTests : FlowTest
+{
+    [Fact]
+    public void The_first_mission_runs_from_the_title_through_its_battle_and_field_change_to_the_result_twice_alike()
+    {
+        int first = PlayLowWater();
+        int second = PlayLowWater();
+
+        Assert.Equal(first, second);
+    }
+
+    private int PlayLowWater()
+    {
+        using GameSession session = BootToTitle();
+        CSceneManager scene = CSceneManager.Instance!;
+        CGameManager manager = CGameManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+
+        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
+        Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
+        Assert.True(CChara.ms_bControl);
+
+        // The character core will place the player; a body with the player's id stands in for it here.
+        var player = new GameObject("player");
+        player.AddComponent<CharacterController>();
+        player.AddComponent<CChara>();
+        player.Transform.Position = new Vector3(-4f, 1f, 0f);
+        // With no soldier placed yet the battle's count is met at once, and its walls open in the frame they closed.
+        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);
+        session.Frame();
+        Assert.Equal(CSceneManager.eSTEP.MAIN, scene.m_Step);
+        Assert.False(scene.IsFieldLockCollision());
+
+        player.Transform.Position = new Vector3(39f, 1f, 0f);
+        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
+
+        player.Transform.Position = new Vector3(20f, 1f, 0f);
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 300);
+        Assert.True(scene.IsMissionClear());
+        session.Frames(3);
+        Assert.Null(CSceneManager.GetFieldObject());
+        Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
+        player.Destroy();
+        session.Frame();
+
+        var all = new List<Component>();
+        session.World.FindComponents(all, includeInactive: true);
+        Warnings.Clear();
+        return all.Count;
+    }
+}

@@ -1,0 +1,44 @@
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Tests.Hud;
+
+namespace Quellbrin.Game.Tests.Lobby;
+
+/// <summary>The authored publisher dialog: its openings show the right buttons, and its close animation hides it.</summary>
+public sealed class PublisherDialogSceneTests : HudTest
+{
+    private readonly UIPanelDialog _dialog;
+
+    public PublisherDialogSceneTests()
+    {
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("publisherdialog");
+        Frames(3);
+        _dialog = UIPanelDialog.Instance!;
+        Assert.NotNull(_dialog);
+        Assert.False(_dialog.IsShowing);
+    }
+
+    [Fact]
+    public void The_defence_offer_shows_its_price_and_a_close_runs_its_callback_after_the_animation()
+    {
+        _dialog.OpenInitDefence("Reset", "Start again?", () => { }, () => { });
+        Frames(2);
+        Assert.True(_dialog.IsShowing);
+        Assert.Equal("Start again?", _dialog.Message!.Value);
+        Assert.True(_dialog.Button_Gem!.GameObject.ActiveSelf);
+        Assert.False(_dialog.Button_Left!.GameObject.ActiveSelf);
+        Assert.Equal("5", _dialog.Button_Gem.Transform.FindDeep("button_gem_text")!.GameObject.GetComponent<Engine.Ui.Text>()!.Value);
+
+        int closed = 0;
+        _dialog.Close(() => closed++);
+        Assert.Equal(0, closed);
+        Assert.True(_dialog.IsShowing);
+        for (int i = 0; i < 60 && _dialog.IsShowing; i++)
+        {
+            Frames(1);
+        }
+
+        Assert.False(_dialog.IsShowing);
+        Assert.Equal(1, closed);
+    }
+}
