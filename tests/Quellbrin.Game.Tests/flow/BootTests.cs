@@ -26,11 +26,11 @@ public sealed class BootTests : FlowTest
         Assert.True(CGameManager.m_bInit);
         Assert.NotEmpty(CGameManager.MissionParam.m_Param);
 
-        // The title screen is another part's; its missing scene is logged once and the machine holds there.
+        // The machine holds on the title screen, whose scene is loaded.
         session.Frames(30);
         Assert.Equal(CGameManager.eGAMESTATUS.TITLE, manager.m_GameStatus);
         Assert.Equal(0, CSceneLoader.GetNum());
-        Assert.Single(Warnings, w => w.Contains("'title'", StringComparison.Ordinal));
+        Assert.NotNull(session.World.Scenes.FindLoaded("title"));
     }
 
     [Fact]

@@ -1,0 +1,202 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Menus;
+
+/// <summary>The choices: texts and shown values at the start, the handlers of the dropdowns, switches and head buttons.</summary>
+public sealed partial class CCharaMakeMenu
+{
+    private const int GenderString = (int)CStringParam.eSTRING.CHARAMAKE_MAN;
+    private const int VoiceString = (int)CStringParam.eSTRING.CHARAMAKE_VOICE_0;
+    private const int ControlTypeString = (int)CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_A;
+    private const int DifficultString = (int)CStringParam.eSTRING.DIFFICULT_0;
+
+    /// <summary>A head picture that cannot be chosen yet is drawn grey.</summary>
+    private static readonly Color LockedHead = new(0.45f, 0.45f, 0.45f, 1f);
+
+    protected override void Start()
+    {
+        SetText(eTEXT.COMMON_TITLE, CStringParam.eSTRING.UILOCALIZE_CM_CHARA_MAKE);
+        SetText(eTEXT.TITLE_GENDER, CStringParam.eSTRING.UILOCALIZE_CM_DISTINCTION_OF_SEX);
+        SetText(eTEXT.TITLE_VOICE, CStringParam.eSTRING.UILOCALIZE_CM_VOICE);
+        SetText(eTEXT.TITLE_DIFFICULT, CStringParam.eSTRING.UILOCALIZE_MSN_DIFFICULTY);
+        SetText(eTEXT.CINEMASCOPE_LABEL, CStringParam.eSTRING.UILOCALIZE_WIDESCREEN);
+        SetOptions(eDROPDOWN.GENDER, GenderString, 2);
+        SetOptions(eDROPDOWN.VOICE, VoiceString, 4);
+        SetOptions(eDROPDOWN.CONTROLTYPE, ControlTypeString, 2);
+        SetOptions(eDROPDOWN.DIFFICULT, DifficultString, 3);
+        Dropdown(eDROPDOWN.GENDER)!.Value = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? 0 : 1;
+        Dropdown(eDROPDOWN.VOICE)!.Value = m_VoiceType;
+        Dropdown(eDROPDOWN.CONTROLTYPE)!.Value = GameData.m_ControlType;
+        Dropdown(eDROPDOWN.DIFFICULT)!.Value = (int)GameData.m_Difficult;
+        if (m_CinemaScopeToggle is { } toggle)
+        {
+            toggle.IsOn = GameData.GetVal(CGameManager.eVAL.CINEMASCOPE) == 1;
+        }
+
+        m_OldSex = CharaData.m_Sex;
+        GameData.m_ControlType = CGameManager.ConfigData.m_ControlType;
+        SetCharaButtonCheck(m_AvatarHeadIdWoman);
+        SetStep(eSTEP.INIT);
+        GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
+    }
+
+    private Dropdown? Dropdown(eDROPDOWN which) => m_DropdownArray[(int)which];
+
+    private int ShownSex => (Dropdown(eDROPDOWN.GENDER)?.Value ?? 0) + 1;
+
+    private void SetText(eTEXT which, CStringParam.eSTRING id)
+    {
+        if (m_TextArray[(int)which] is { } text)
+        {
+            text.Value = CStringParam.Text(id);
+        }
+    }
+
+    private void SetOptions(eDROPDOWN which, int firstString, int count)
+    {
+        if (Dropdown(which) is not { } dropdown)
+        {
+            return;
+        }
+
+        dropdown.Options.Clear();
+        for (int k = 0; k < count; k++)
+        {
+            dropdown.Options.Add(CStringParam.Text((CStringParam.eSTRING)(firstString + k)));
+        }
+
+        dropdown.RefreshShownValue();
+    }
+
+    public void OnGenderValueChanged(int value)
+    {
+        if (m_MenuType != eMENUTYPE.MAKE)
+        {
+            return;
+        }
+
+        CharaData.m_Sex = value + 1;
+        int head = CurrentHead();
+        SetCharaButtonCheck(head);
+        MAKE_UpdateGender();
+        PlayOk();
+        SetStartTouchable(FacePrice(CharaData.m_Sex, head) == 0);
+    }
+
+    public void OnVoiceValueChanged(int value)
+    {
+        if (m_MenuType == eMENUTYPE.MAKE)
+        {
+            m_VoiceType = value;
+            m_VoiceIndex = 0;
+            PlayOk();
+        }
+    }
+
+    public void OnControlTypeValueChanged(int value)
+    {
+        if (m_MenuType == eMENUTYPE.MAKE)
+        {
+            GameData.m_ControlType = value;
+            PlayOk();
+        }
+    }
+
+    public void OnDifficultValueChanged(int value)
+    {
+        if (m_MenuType == eMENUTYPE.MAKE)
+        {
+            GameData.m_Difficult = (CGameData.eDIFFICULT)value;
+            PlayOk();
+        }
+    }
+
+    public void OnEnableCinemaScope_ValueChanged(bool on)
+    {
+        if (m_MenuType == eMENUTYPE.MAKE)
+        {
+            GameData.SetVal(CGameManager.eVAL.CINEMASCOPE, on ? 1 : 0);
+            PlayOk();
+        }
+    }
+
+    /// <summary>Cycles through the chosen voice's four sample lines; no clips are authored yet, so none sounds.</summary>
+    public void OnClick_VoicePlayButton() => m_VoiceIndex = (m_VoiceIndex + 1) % VoiceLineNum;
+
+    public void OnClick_OkButton()
+    {
+        if (m_MenuType == eMENUTYPE.MAKE && m_SubStep == (int)eSTEP.MAIN)
+        {
+            SetTouches(false);
+            SetSubStep(eSTEP.EXIT, 0);
+        }
+    }
+
+    /// <summary>Chooses head n of the gender shown. A priced head may be looked at, but not confirmed.</summary>
+    public void OnClick_HeadButton(int n)
+    {
+        if (m_MenuType != eMENUTYPE.MAKE || m_SubStep != (int)eSTEP.MAIN)
+        {
+            return;
+        }
+
+        int sex = ShownSex;
+        SetStartTouchable(FacePrice(sex, n) == 0);
+        if (n == CurrentHead())
+        {
+            return;
+        }
+
+        if (sex == (int)CCharaData.eSEXTYPE.WOMAN)
+        {
+            m_AvatarHeadIdWoman = n;
+        }
+        else
+        {
+            m_AvatarHeadIdMan = n;
+        }
+
+        SetCharaButtonCheck(n);
+        MAKE_UpdateCharaDisp();
+        PlayOk();
+    }
+
+    private int CurrentHead() => ShownSex == (int)CCharaData.eSEXTYPE.WOMAN ? m_AvatarHeadIdWoman : m_AvatarHeadIdMan;
+
+    private void SetStartTouchable(bool on)
+    {
+        if (m_StartButton is { } button)
+        {
+            button.Interactable = on;
+        }
+    }
+
+    /// <summary>Price locks, the selection mark on head n, and grey pictures for the priced heads not chosen.</summary>
+    public void SetCharaButtonCheck(int n)
+    {
+        int sex = ShownSex;
+        for (int i = 0; i < HeadNum; i++)
+        {
+            int price = FacePrice(sex, i);
+            m_LockArray[i]?.SetActive(price != 0);
+            if (m_LockArray[i]?.Transform.Find("price")?.GameObject.GetComponent<Text>() is { } label)
+            {
+                label.Value = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+
+            m_CheckArray[i]?.SetActive(i == n);
+            if (m_HeadImageArray[i] is { } picture)
+            {
+                Color tint = HeadTint(sex, i);
+                picture.Color = i == n || price == 0 ? tint : tint * LockedHead;
+            }
+        }
+    }
+
+    private static void PlayOk() => CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
+}

@@ -1,0 +1,104 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
+
+namespace Quellbrin.Game.Tests.Menus;
+
+public sealed class CharaMakeTests : MenuTest
+{
+    private const string Choices = "charamakemenu/menu/base/choices";
+    private const string Enlist = "charamakemenu/menu/base/start";
+    private const string Yes = "ind_common/CommonDialog/base/button_r";
+    private const string No = "ind_common/CommonDialog/base/button_l";
+
+    public CharaMakeTests()
+    {
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.CHARAMAKEMENU);
+        Until(() => Menu is { SubStep: (int)CCharaMakeMenu.eSTEP.MAIN, Step: CCharaMakeMenu.eSTEP.MAIN });
+    }
+
+    private CCharaMakeMenu? Menu => TryFind("charamakemenu")?.GetComponent<CCharaMakeMenu>();
+
+    private static string Head(int n) => Choices + "/heads/head" + n + "/chara_button" + n;
+
+    private void Pick(string dropdown, int index, string option)
+    {
+        Click(Choices + "/" + dropdown);
+        Click(Choices + "/" + dropdown + "/Dropdown List/Item " + index + ": " + option);
+        Session.Frames(2);
+    }
+
+    private void UntilDialog() => Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+
+    private void Answer(string button)
+    {
+        UntilDialog();
+        Click(button);
+        Until(() => !CGIndCommonDialog.IsRuning());
+        Session.Frame();
+    }
+
+    [Fact]
+    public void Each_choice_shows_at_once_and_a_priced_head_cannot_be_enlisted()
+    {
+        CCharaMakeMenu menu = Menu!;
+        Assert.False(menu.IsManShown);
+        Assert.True(Find(Choices + "/heads/head5/chara_button_check").ActiveSelf);
+
+        Pick("gender_dropdown", 0, "Male");
+        Assert.True(menu.IsManShown);
+        Assert.Equal((int)CCharaData.eSEXTYPE.MAN, CGameManager.CharaData.m_Sex);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase, menu.PreviewHeadId);
+
+        Click(Head(1));
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, menu.PreviewHeadId);
+        Assert.True(Find(Choices + "/heads/head1/Lock").ActiveSelf);
+        Assert.False(Find(Enlist).GetComponent<Button>()!.Interactable);
+
+        DoubleClick(Head(3));
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, menu.PreviewHeadId);
+        Assert.True(Find(Enlist).GetComponent<Button>()!.Interactable);
+
+        Pick("gender_dropdown", 1, "Female");
+        Assert.False(menu.IsManShown);
+        Assert.Equal(CCharaMakeMenu.WomanHeadBase + 5, menu.PreviewHeadId);
+        Pick("difficult_dropdown", 2, "Hard");
+        Assert.Equal(CGameData.eDIFFICULT.HARD, CGameManager.GameData.m_Difficult);
+    }
+
+    [Fact]
+    public void Declining_keeps_the_choices_and_yes_saves_the_soldier_who_loads_again_after_a_restart()
+    {
+        Pick("gender_dropdown", 0, "Male");
+        Click(Head(3));
+        Pick("voice_dropdown", 2, "Voice 3");
+
+        Click(Enlist);
+        Answer(No);
+        Assert.Equal((int)CCharaMakeMenu.eSTEP.MAIN, Menu!.SubStep);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, Menu.PreviewHeadId);
+
+        DoubleClick(Enlist);
+        Answer(Yes);
+        Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.DEMO, 400);
+        Assert.True(CGameManager.Instance!.IsOpening);
+        Assert.Equal(CCharaMakeMenu.OpeningDemoNo, CGameManager.Instance.m_ReqDemoNo);
+        Assert.True(CGameManager.GameData.IsLoaded);
+        Assert.Equal("human000", CSceneManager.TryGetInstance()!.m_ReqCharaName);
+        Until(() => CSaveLoad.IsDoneAll(), 120);
+
+        int request = CSaveLoad.LoadReq(CSaveLoad.eSAVEDATATYPE.DATA0);
+        Until(() => CSaveLoad.IsDoneAll(), 120);
+        var reloaded = new CGameData();
+        reloaded.Init(false);
+        Assert.True(reloaded.LoadGameData(CSaveLoad.GetLoadBuffer(request)!));
+        Assert.Equal((int)CCharaData.eSEXTYPE.MAN, reloaded.m_CharaData.m_Sex);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, reloaded.m_CharaData.m_AvatarHeadId);
+        Assert.Equal(CCharaMakeMenu.ManDefaultBody, reloaded.m_CharaData.m_AvatarBodyId);
+        Assert.Equal(3, reloaded.m_CharaData.m_VoiceType);
+    }
+}
