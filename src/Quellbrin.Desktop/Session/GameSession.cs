@@ -1,7 +1,9 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Scripts;
+using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Particles;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -37,6 +39,8 @@ public sealed class GameSession : IDisposable
         world.AddSystem(new InputState());
         UiSystems.Install(world);
         PhysicsWorld.Install(world);
+        AnimationSystem.In(world);
+        ParticleSimulation.In(world);
         _ = AudioMixer.Current;
         RenderSystem.Of(world);
         CGameManager.TableSource = new ContentTableSource(content.Index);

@@ -15,13 +15,15 @@ internal sealed class PhaseList
 
     public void Add(Component c)
     {
+        // Blanks would mislead the search; adds come only between walks, so sweeping here is safe.
+        Sweep();
         int lo = 0, hi = _items.Count;
         int order = c.FrameOrder;
         while (lo < hi)
         {
             int mid = (lo + hi) >> 1;
-            Component? m = _items[mid];
-            if (m is null || Before(m.FrameOrder, m.Serial, order, c.Serial))
+            Component m = _items[mid]!;
+            if (Before(m.FrameOrder, m.Serial, order, c.Serial))
             {
                 lo = mid + 1;
             }

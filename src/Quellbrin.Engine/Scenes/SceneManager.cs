@@ -85,18 +85,12 @@ public sealed class SceneManager
         return load;
     }
 
-    /// <summary>Destroys every object of every loaded copy of the named scene, and of its loads still pending.</summary>
+    /// <summary>
+    /// Destroys every object of every loaded copy of the named scene. A load of the same name still pending goes on:
+    /// an unload may overlap a new load.
+    /// </summary>
     public void Unload(string name)
     {
-        for (int i = _pending.Count - 1; i >= 0; i--)
-        {
-            if (_pending[i].Name == name)
-            {
-                _pending[i].IsDone = true;
-                _pending.RemoveAt(i);
-            }
-        }
-
         for (int i = _scenes.Count - 1; i >= 0; i--)
         {
             if (_scenes[i] != ActiveScene && _scenes[i].Name == name)

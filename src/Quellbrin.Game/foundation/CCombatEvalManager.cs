@@ -94,7 +94,15 @@ public sealed partial class CCombatEvalManager : Singleton<CCombatEvalManager>
     public int m_FirstAttackCharaId;
     public int[] m_ActUseCountTbl = [];
 
-    protected override void Created() => m_ActUseCountTbl = new int[ActNum];
+    /// <summary>Takes the mission bonus table from the game's tables, when the game has them.</summary>
+    protected override void Created()
+    {
+        m_ActUseCountTbl = new int[ActNum];
+        if (Flow.CGameManager.TableSource is { } source)
+        {
+            m_Param = CMissionBonusParam.Load(source);
+        }
+    }
 
     protected override void Update() => m_AreaTime += libdef.GetDeltaTimeCount();
 

@@ -74,6 +74,34 @@ public sealed class LifeCycleTests : WorldTest
         Assert.Equal(["a", "d", "c", "b"], Calls.Where(c => c.EndsWith(".update")).Select(c => c[..1]));
     }
 
+    private sealed class Killer : Component
+    {
+        public GameObject? Victim;
+
+        public override int FrameOrder => 5;
+
+        protected override void Start() => Victim?.DestroyImmediate();
+
+        protected override void Update() => Calls.Add("k.update");
+    }
+
+    [Fact]
+    public void A_component_that_starts_after_a_removal_still_takes_its_place_in_frame_order()
+    {
+        new GameObject("a").AddComponent<Probe>();
+        GameObject b = new GameObject("b");
+        b.AddComponent<Probe>();
+        new GameObject("c").AddComponent<Probe>().Order = 10;
+        Frames(1);
+
+        new GameObject("k").AddComponent<Killer>().Victim = b;
+        new GameObject("e").AddComponent<Probe>().Order = -5;
+        Calls.Clear();
+        Frames(1);
+
+        Assert.Equal(["e.update", "a.update", "k.update", "c.update"], Calls.Where(x => x.EndsWith(".update", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void An_object_made_in_a_frame_call_starts_before_drawing_and_updates_next_frame()
     {
