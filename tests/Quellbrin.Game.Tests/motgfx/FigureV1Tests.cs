@@ -74,4 +74,84 @@ public sealed class FigureV1Tests : FigureTest
         Assert.Equal(CMotGfx2.eNODETYPE.CALLBACK, mg.m_NodeList[1].m_Type);
         Assert.True(mg.m_bCallbackUsed);
     }
+
+    /// <summary>A one-node figure with a track whose keys move x by the key's time and carry the given flags.</summary>
+    private CMotGfx Keyed(float loop, int flag, params float[] times)
+    {
+        CMotGfx.CMotGfxNode node = N("root", x: 100f);
+        var keys = new CMotGfxData.sNodeKeyframe[times.Length];
+        for (int i = 0; i < times.Length; i++)
+        {
+            CMotGfxData.sNodeParam p = CMotGfx.NewParam();
+            p.m_Pos = new Vector3(times[i], 0f, 0f);
+            p.m_Flag = flag;
+            keys[i] = new CMotGfxData.sNodeKeyframe { m_Param = p, m_Time = times[i] };
+        }
+
+        return V1([node], null, [Anim("anim", loop, new CMotGfxData.sNodeKeyframeHeader { m_NodeName = "root", m_Keyframe = keys })]);
+    }
+
+    private static float Advance(CMotGfx mg, float start, bool loop, bool rev)
+    {
+        Assert.True(mg.Play(0, "anim", start, loop, rev));
+        mg.UpdateAnimation();
+        return mg.GetAnimationTime(0);
+    }
+
+    [Fact]
+    public void Slot_time_loops_with_the_overshoot_and_ends_only_by_crossing()
+    {
+        CMotGfx mg = Keyed(20f, 0, 0f, 60f);
+        Frames(1);
+        Assert.False(mg.IsAnimEnd(0));
+        Assert.False(mg.IsAnimEnd(5));
+        Assert.Equal(20.5f, Advance(mg, 59.5f, true, false), 4);
+        Assert.Equal(59.5f, Advance(mg, 59.5f, true, true), 4);
+        Assert.Equal(0f, Advance(mg, 59.5f, false, true));
+        Assert.True(mg.IsAnimEnd(0));
+
+        Assert.True(mg.PlayRev("anim", 10f, false));
+        Assert.Equal(50f, mg.GetAnimationTime(0));
+        mg.SetAnimationTime(0, 59f);
+        mg.UpdateAnimation();
+        Assert.False(mg.IsAnimEnd(0));
+        mg.Play("anim", 60f, false);
+        mg.UpdateAnimation();
+        Assert.True(mg.IsAnimEnd(0));
+        Assert.False(mg.Play("missing", 0f, false));
+        Assert.False(mg.Play(3, "anim", 0f, false, false));
+    }
+
+    [Theory]
+    [InlineData(0, 5f)]
+    [InlineData((int)CMotGfx2.eNODEFLAG.POSACC, 2.5f)]
+    [InlineData((int)CMotGfx2.eNODEFLAG.POSBRK, 7.5f)]
+    [InlineData((int)(CMotGfx2.eNODEFLAG.POSACC | CMotGfx2.eNODEFLAG.POSBRK), 2.5f)]
+    public void Keys_ease_as_their_flags_ask_and_offsets_add_to_the_layout(int flag, float x)
+    {
+        CMotGfx mg = Keyed(0f, flag, 0f, 10f);
+        mg.Play("anim", 5f, false);
+        mg.UpdateTSR(CMotGfx2.eEDITMODE.ANIMATION);
+        Assert.Equal(100f + x, mg.m_NodeList[0].m_Pos.X, 4);
+        Assert.Equal(flag, mg.m_NodeList[0].m_Flag);
+    }
+
+    [Fact]
+    public void Only_slots_in_a_nodes_filter_drive_it_and_slot_31_drives_none()
+    {
+        CMotGfx mg = Keyed(0f, 0, 0f, 10f);
+        mg.UpdateTSR(CMotGfx2.eEDITMODE.LAYOUT);
+        mg.m_NodeList[0].m_AnimIdFilter = unchecked((int)0x80000000);
+        mg.CreateAnimationEntry(31);
+        mg.EnableAnimEntry(0, false);
+        Assert.True(mg.Play(31, "anim", 5f, false, false));
+        mg.UpdateTSR(CMotGfx2.eEDITMODE.ANIMATION);
+        Assert.Equal(100f, mg.m_NodeList[0].m_Pos.X);
+
+        mg.m_NodeList[0].m_AnimIdFilter = 1 << 3;
+        mg.SetAnimationEntryIndex(3, 0);
+        mg.SetAnimationTime(3, 10f);
+        mg.UpdateTSR(CMotGfx2.eEDITMODE.ANIMATION);
+        Assert.Equal(110f, mg.m_NodeList[0].m_Pos.X);
+    }
 }
