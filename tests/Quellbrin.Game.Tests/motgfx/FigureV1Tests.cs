@@ -154,4 +154,61 @@ public sealed class FigureV1Tests : FigureTest
         mg.UpdateTSR(CMotGfx2.eEDITMODE.ANIMATION);
         Assert.Equal(110f, mg.m_NodeList[0].m_Pos.X);
     }
+
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void A_figure_animating_itself_poses_its_nodes_through_their_parents()
+    {
+        const float k = 0.005666f;
+        CMotGfxData.sNodeParam from = CMotGfx.NewParam(), to = CMotGfx.NewParam();
+        to.m_Rot = new Vector3(0f, 0f, 90f);
+        var turn = new CMotGfxData.sNodeKeyframeHeader
+        {
+            m_NodeName = "arm",
+            m_Keyframe = [new() { m_Param = from, m_Time = 0f }, new() { m_Param = to, m_Time = 10f }],
+        };
+        CMotGfx mg = V1([N("hand", "arm", 0f, 10f), N("arm", null, 100f, 50f)], null, [Anim("turn", 0f, turn)]);
+        mg.UpdateFrame();
+        Near(new Vector3(100f * k, -60f * k, 0f), mg.GetNodePos("hand"));
+
+        Assert.True(mg.Play("turn", 0f, false));
+        Frames(5);
+        Assert.Equal(5f, mg.GetAnimationTime(0));
+        Near(new Vector3(0.5666f, -0.2833f, 0f), mg.GetNodePos("arm"));
+
+        // A turn of 45 degrees, clockwise on screen, swings the hand's 10 pixels down towards the left.
+        float s = 10f * MathF.Sqrt(0.5f);
+        Near(new Vector3((100f - s) * k, -(50f + s) * k, 0f), mg.GetWorldMatrix(0).Translation);
+        Near(new Vector3(-s, s, 0f), mg.CalcWorldMatrix(mg.m_NodeList[0]).Translation - mg.CalcWorldMatrix(mg.m_NodeList[1]).Translation);
+        Near(Vector3.Zero, mg.GetNodePos("nobody"));
+
+        Frames(6);
+        Assert.True(mg.IsAnimEnd(0));
+        Near(new Vector3((100f - 10f) * k, -50f * k, 0f), mg.GetNodePos("hand"));
+    }
+
+    [Fact]
+    public void Inherited_alpha_is_applied_once_per_pass()
+    {
+        int inherit = (int)CMotGfx2.eNODEFLAG.ALPHAINHERITANCE;
+        CMotGfx mg = V1([N("g", null, alpha: 0.5f, flag: inherit), N("p", "g", alpha: 0.5f, flag: inherit), N("c", "p")]);
+        mg.m_bUpdate = false;
+        mg.UpdateMtx();
+        Assert.Equal([0.5f, 0.25f, 0.125f], mg.m_NodeList.Select(n => n.m_Color.A));
+    }
+
+    [Fact]
+    public void A_laid_node_keeps_the_matrix_its_owner_set()
+    {
+        CMotGfx mg = V1([N("strip", null, 10f, 0f, flag: (int)CMotGfx2.eNODEFLAG.LAYPRIM), N("free", null, 10f, 0f)]);
+        mg.m_bUpdate = false;
+        Matrix4x4 pose = Matrix4x4.Translate(new Vector3(3f, 4f, 5f));
+        mg.SetWorldMatrix(0, pose);
+        mg.SetWorldMatrix(1, pose);
+        mg.UpdateMtx();
+        Assert.Equal(pose, mg.GetWorldMatrix(0));
+        Near(new Vector3(10f * 0.005666f, 0f, 0f), mg.GetWorldMatrix(1).Translation);
+    }
 }
