@@ -190,6 +190,7 @@ public sealed partial class CMotGfx
                 continue;
             }
 
+            // A slot whose index names no bank has no loop time to return to, so it ends even when looping.
             bool hasBank = (uint)e.m_Index < (uint)m_AnimationBnk.Count;
             float max = BankLength(e.m_Index);
             if (e.m_bRev)
