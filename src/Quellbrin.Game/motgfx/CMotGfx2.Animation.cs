@@ -431,7 +431,8 @@ public sealed partial class CMotGfx2
         s_tmpParam.m_VertexParam = LerpVertices(a.m_VertexParam, b.m_VertexParam, rate, nodeIdx, bank.m_Name);
     }
 
-    private static Vector3 Ease(Vector3 a, Vector3 b, float el, float span, float rate, int flag, eNODEFLAG acc, eNODEFLAG brk)
+    /// <summary>One channel between two keys: ease-in or ease-out when the flags ask, else linear by rate.</summary>
+    internal static Vector3 Ease(Vector3 a, Vector3 b, float el, float span, float rate, int flag, eNODEFLAG acc, eNODEFLAG brk)
     {
         if ((flag & (int)acc) != 0)
         {

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.MotGfx;
@@ -10,17 +11,19 @@ public sealed partial class CMotGfx2
     public static Matrix4x4 s_CalcBaseMtx = Matrix4x4.Identity;
 
     /// <summary>Maps layout pixels into the world: the object's pose, the camera's billboard if asked, scale and y flip.</summary>
-    public void CalcBaseMtx()
+    public void CalcBaseMtx() => s_CalcBaseMtx = MakeBaseMtx(Transform, m_bUsedBuildboardMtx, m_BaseRot, m_BaseScale);
+
+    /// <summary>The base matrix of a figure of either kind on that object, k world units to the pixel.</summary>
+    internal static Matrix4x4 MakeBaseMtx(Transform transform, bool billboard, Quaternion baseRot, float k)
     {
-        Matrix4x4 a = Matrix4x4.TRS(Transform.Position, Transform.Rotation, Transform.LocalScale);
-        if (m_bUsedBuildboardMtx && CCamera.GetCamera() is { } camera)
+        Matrix4x4 a = Matrix4x4.TRS(transform.Position, transform.Rotation, transform.LocalScale);
+        if (billboard && CCamera.GetCamera() is { } camera)
         {
             a = camera.m_BuildboardMtx * a;
         }
 
-        float k = m_BaseScale;
-        Matrix4x4 c = Matrix4x4.TRS(Vector3.Zero, m_BaseRot, new Vector3(k, -k, k));
-        s_CalcBaseMtx = a * c;
+        Matrix4x4 c = Matrix4x4.TRS(Vector3.Zero, baseRot, new Vector3(k, -k, k));
+        return a * c;
     }
 
     /// <summary>The full update on the main thread.</summary>

@@ -15,6 +15,9 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
     public const int THREAD_MAX = 2;
 
     [Runtime] public List<CMotGfx2> m_MotGfx2List = [];
+
+    /// <summary>The live figures of the first kind; they update on the main thread only.</summary>
+    [Runtime] public List<CMotGfx> m_MotGfxList = [];
     [Runtime] public CMotGfxThread[] m_Threads = [];
     [Runtime] public CSceneLoader? m_sceneLoader;
 
@@ -77,6 +80,11 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
 
     /// <summary>Safe after the manager is gone.</summary>
     public static void Remove(CMotGfx2 mg) => GetInstance()?.m_MotGfx2List.Remove(mg);
+
+    public static void Add(CMotGfx mg) => Instance?.m_MotGfxList.Add(mg);
+
+    /// <summary>Safe after the manager is gone.</summary>
+    public static void Remove(CMotGfx mg) => GetInstance()?.m_MotGfxList.Remove(mg);
 
     /// <summary>
     /// Queues a figure on lane no with its base matrix, computed here on the main thread. A full lane gives false;

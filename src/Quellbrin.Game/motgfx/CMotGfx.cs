@@ -1,0 +1,202 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.MotGfx;
+
+/// <summary>
+/// The first kind of cut-out figure: interface pieces, cut-scene layers, portraits, name plates, the staff roll and
+/// the ending screens. Unlike <see cref="CMotGfx2"/> it carries its nodes, atlases and animations in its own scene
+/// data. Screens usually switch its self-advance off, call <see cref="UpdateFrame"/> themselves, play animations by
+/// name and poll <see cref="IsAnimEnd"/>.
+/// </summary>
+public sealed partial class CMotGfx : Component
+{
+    private const int NODEHASH_NUM = 10;
+    public const int ATLASHASH_NUM = 32;
+
+    /// <summary>World units per layout pixel; other systems convert pixels with it.</summary>
+    public static float m_BaseScale = 0.005666f;
+
+    /// <summary>Rotation of the layout plane inside the base matrix.</summary>
+    public Quaternion m_BaseRot = Quaternion.Identity;
+
+    /// <summary>The nodes; a node's place in the list is its index. Parents may stand anywhere.</summary>
+    public List<CMotGfxNode> m_NodeList = [];
+    [Runtime] public List<int>[] m_NodeHashList = [];
+    public List<CTextureAtlasBnk> m_TextureAtlasBnk = [];
+    public List<CMotGfxData.sAnimationBnk> m_AnimationBnk = [];
+    [Runtime] public List<CMotGfx2.CAnimationEntry> m_AnimationEntry = [];
+    [Runtime] public List<CTextureAtlasHash>[]? m_TextureAtlasHashList;
+    public bool m_bMeshRenderAutoAlloc = true;
+
+    /// <summary>Twice the batch room, for figures drawn through CALLBACK nodes.</summary>
+    public bool m_bMeshRenderAllocAddCallbackPrim;
+    [Runtime] public bool m_bListDrawParent;
+
+    /// <summary>Drawn only by a list parent.</summary>
+    [Runtime] public bool m_bListDrawChild;
+    [Runtime] public bool m_bUpdate = true;
+    [Runtime] public bool m_bDraw = true;
+    [Runtime] public bool m_bViewClip;
+    [Runtime] public bool m_bMeshRender;
+    [Runtime] public bool m_bManagerDraw;
+    [Runtime] public bool m_bCallbackUsed;
+    [Runtime] public bool m_bUsedBuildboardMtx;
+    [Runtime] public bool m_bNotPause;
+
+    /// <summary>Drawn even while disabled: the figure hangs on another figure's CALLBACK node.</summary>
+    [Runtime] public bool m_bCallbackDraw;
+
+    /// <summary>A sort key kept for the owner.</summary>
+    [Runtime] public int m_ManagerPrw;
+    [Runtime] public float m_BlureRate;
+
+    /// <summary>A full draw pass visits layers -1 to this minus one.</summary>
+    [Runtime] public int m_PrwMax = 10;
+    [Runtime] public CMotGfxNodeOverrider[]? m_NodeOverrider;
+    [Runtime] public DelegateNodeUpdateCallback?[]? m_NodeUpdateCallback;
+    [Runtime] public DelegateUserDrawCallback?[]? m_NodeUserDrawCallback;
+    [Runtime] public int[]? m_NodeUserDrawCallbackParam;
+
+    /// <summary>Multiplied into every node colour.</summary>
+    public Color m_BaseColor = Color.White;
+    [Runtime] public int m_AddKeyframeTimeIndex = -1;
+    [Runtime] public float m_AddKeyframeTime;
+    public int m_BaseRenderQueuePrw;
+
+    /// <summary>World offset of the submitted meshes.</summary>
+    [Runtime] public Vector3 m_MeshDrawOffset;
+    public List<CMotGfx> m_MeshDrawList = [];
+    public CShaderManager.eSHADER m_ShaderType;
+
+    /// <summary>Scratch of key evaluation, shared by every figure of this kind: main thread only, copied out at once.</summary>
+    public static CMotGfxData.sNodeParam s_tmpParam;
+
+    protected override void Created()
+    {
+        m_MeshDrawOffset = Vector3.Zero;
+        CMotGfxManager.Add(this);
+        m_AnimationEntry.Add(new CMotGfx2.CAnimationEntry());
+        m_NodeHashList = new List<int>[NODEHASH_NUM];
+        for (int i = 0; i < NODEHASH_NUM; i++)
+        {
+            m_NodeHashList[i] = [];
+        }
+
+        for (int i = 0; i < m_NodeList.Count; i++)
+        {
+            CMotGfxNode node = m_NodeList[i];
+            node.m_Hash = libdef.MakeHash(node.m_Name);
+            node.m_NodeIdx = i;
+            node.m_ParentIdx = FindNodeLinear(node.m_ParentName);
+            node.m_bDirty = true;
+            m_NodeHashList[Bucket(node.m_Hash, NODEHASH_NUM)].Add(i);
+        }
+
+        m_TextureAtlasHashList = new List<CTextureAtlasHash>[ATLASHASH_NUM];
+        for (int i = 0; i < ATLASHASH_NUM; i++)
+        {
+            m_TextureAtlasHashList[i] = [];
+        }
+
+        for (int i = 0; i < m_TextureAtlasBnk.Count; i++)
+        {
+            CTextureAtlasBnk bank = m_TextureAtlasBnk[i];
+            for (int j = 0; j < bank.m_TextureAtlasList.Count; j++)
+            {
+                CMotGfxData.sTextureAtlasBnk.sTextureAtlas atlas = bank.m_TextureAtlasList[j];
+                int h = atlas.m_Hash != 0 ? atlas.m_Hash : libdef.MakeHash(atlas.m_Name);
+                m_TextureAtlasHashList[Bucket(h, ATLASHASH_NUM)].Add(new CTextureAtlasHash(bank, i, j));
+            }
+        }
+
+        MakeAnimationHash();
+    }
+
+    /// <summary>Stores the hash of its node's name in every track of every animation.</summary>
+    public void MakeAnimationHash()
+    {
+        for (int i = 0; i < m_AnimationBnk.Count; i++)
+        {
+            CMotGfxData.sNodeKeyframeHeader[] tracks = m_AnimationBnk[i].m_NodeKeyframeHeaderArray;
+            for (int j = 0; j < tracks.Length; j++)
+            {
+                tracks[j].m_Hash = libdef.MakeHash(tracks[j].m_NodeName);
+            }
+        }
+    }
+
+    protected override void OnDestroyed() => CMotGfxManager.Remove(this);
+
+    /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
+    private static int Bucket(int hash, int count) => (int)((uint)hash % (uint)count);
+
+    private int FindNodeLinear(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return -1;
+        }
+
+        for (int i = 0; i < m_NodeList.Count; i++)
+        {
+            if (m_NodeList[i].m_Name == name)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Mesh rendering and manager drawing on, self-advance off: the owner drives the figure.</summary>
+    public void SetupGIndSetting(bool bEnable)
+    {
+        m_bMeshRender = true;
+        m_bManagerDraw = true;
+        m_bUpdate = false;
+        Enabled = bEnable;
+    }
+
+    public void SetUpdate(bool b) => m_bUpdate = b;
+
+    public void SetDraw(bool b) => m_bDraw = b;
+
+    public bool GetDraw() => m_bDraw;
+
+    public void SetMeshRender(bool b) => m_bMeshRender = b;
+
+    public void SetManagerDraw(bool b) => m_bManagerDraw = b;
+
+    public bool GetManagerDraw() => m_bManagerDraw;
+
+    public void SetManagerPrw(int prw) => m_ManagerPrw = prw;
+
+    public int GetManagerPrw() => m_ManagerPrw;
+
+    public void SetViewClip(bool b) => m_bViewClip = b;
+
+    public void SetBlureRate(float rate) => m_BlureRate = rate;
+
+    public void SetPrwMax(int max) => m_PrwMax = max;
+
+    public void SetUsedBuildboardMtx(bool b) => m_bUsedBuildboardMtx = b;
+
+    public void SetNotPause(bool b) => m_bNotPause = b;
+
+    public void SetCallbackDraw(bool b) => m_bCallbackDraw = b;
+
+    public void SetListDrawParent(bool b) => m_bListDrawParent = b;
+
+    public bool GetListDrawParent() => m_bListDrawParent;
+
+    public void SetListDrawChild(bool b) => m_bListDrawChild = b;
+
+    public bool GetListDrawChild() => m_bListDrawChild;
+
+    public void SetBaseColor(Color color) => m_BaseColor = color;
+
+    public void SetShaderType(CShaderManager.eSHADER type) => m_ShaderType = type;
+}
