@@ -36,7 +36,11 @@ public partial class CChara
     {
         var command = new CCommand
         {
-            m_ActNo = actno, m_bAutoDir = bautodir, m_Condition = condition, m_bBoost = bboost, m_bBeforCancel = bbeforcancel,
+            m_ActNo = actno,
+            m_bAutoDir = bautodir,
+            m_Condition = condition,
+            m_bBoost = bboost,
+            m_bBeforCancel = bbeforcancel,
             m_bExceed = bexceed,
         };
         m_CommandList.Add(command);
@@ -47,8 +51,14 @@ public partial class CChara
     {
         var combo = new CComboCommand
         {
-            m_Lever = lever, m_Button = button, m_Cancel = cancel, m_Delayl = delay, m_ActNo = actno, m_bLeverDir = leverdir,
-            m_bAutoDir = autodir, m_bFloat = bfloat,
+            m_Lever = lever,
+            m_Button = button,
+            m_Cancel = cancel,
+            m_Delayl = delay,
+            m_ActNo = actno,
+            m_bLeverDir = leverdir,
+            m_bAutoDir = autodir,
+            m_bFloat = bfloat,
         };
         m_ComboCommboList.Add(combo);
         return combo;
