@@ -46,10 +46,10 @@ public sealed class MovementTests : CharaTest
     public void A_jump_rises_by_how_long_jump_is_held_and_lands_on_the_floor(bool held, float rise)
     {
         Ground();
-        CChara c = Spawn(Vector3.Zero);
+        JumpHolder c = Spawn<JumpHolder>(Vector3.Zero, 1, 0f, false, EnemyCode);
         Frames(2);
         c.ActNoReq(CChara.eACT.JUMP);
-        c.m_Pad.normal = held ? ePAD.A : 0;
+        c.Held = held;
         Assert.True(FramesUntil(() => c.tstPRGFLG(CChara.PRG_FLAG.FLOAT) != 0, 20));
         Assert.Equal(rise, c.m_YSpd + CChara.Gravity, 3);
         Assert.Equal(0f, c.m_FloatDirXSpd);
@@ -121,10 +121,10 @@ public sealed class MovementTests : CharaTest
     {
         Ground();
         Box("shelf", new Vector3(0f, 2.5f, 0f), new Vector3(6f, 0.2f, 20f), dropThrough: true);
-        CChara c = Spawn(Vector3.Zero);
+        JumpHolder c = Spawn<JumpHolder>(Vector3.Zero, 1, 0f, false, EnemyCode);
         Frames(2);
         c.ActNoReq(CChara.eACT.JUMP);
-        c.m_Pad.normal = ePAD.A;
+        c.Held = true;
         Assert.True(FramesUntil(() => !OnFloor(c), 20));
         Assert.True(FramesUntil(() => OnFloor(c), 200));
         Frames(2);
@@ -213,5 +213,19 @@ public sealed class MovementTests : CharaTest
         Frames(5);
         Assert.True(c.Transform.Position.Y > -1f);
         Assert.Equal(left.X, c.Transform.Position.X, 1);
+    }
+
+    /// <summary>An AI character whose AI holds the jump button, since the pad is rebuilt every frame.</summary>
+    private sealed class JumpHolder : CChara
+    {
+        public bool Held;
+
+        protected override void UpdateAI()
+        {
+            if (Held)
+            {
+                m_Pad.normal |= ePAD.A;
+            }
+        }
     }
 }
