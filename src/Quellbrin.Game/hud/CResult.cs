@@ -1,5 +1,6 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
@@ -11,7 +12,7 @@ namespace Quellbrin.Game.Hud;
 /// counters and flags, and the score total for the leaderboard. The event scripts' result command books through here
 /// too.
 /// </summary>
-public static partial class CResult
+public sealed partial class CResult : Component
 {
     /// <summary>Frame units in one hour: the unit of a mission row's rest and minus times.</summary>
     public const float FramesPerHour = 216000f;
@@ -166,18 +167,4 @@ public static partial class CResult
     /// <summary>Reports the score total to the game's leaderboard.</summary>
     public static void CalcTotalScore() =>
         GamePlatform.Current.Services.GameServices?.ReportScore(GamePlatform.Current.Settings.Get(ServiceSettings.LeaderboardId), TotalScore());
-
-    /// <summary>Unlocks the achievement of a mission from 1 to 15; other missions have none.</summary>
-    public static void ReqAchievement(int missionId)
-    {
-        if (missionId is < 1 or > ServiceSettings.AchievementCount || GamePlatform.Current.Services.GameServices is not { } services)
-        {
-            return;
-        }
-
-        if (services.ReportProgress(GamePlatform.Current.Settings.Get(ServiceSettings.AchievementKey(missionId)), 100))
-        {
-            Log.Info("achievement_mission_" + missionId.ToString("D2", System.Globalization.CultureInfo.InvariantCulture));
-        }
-    }
 }
