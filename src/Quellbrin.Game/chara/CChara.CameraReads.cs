@@ -39,6 +39,14 @@ public partial class CChara
     [Unbuilt]
     public float GetNodeRotEftAngleFromIdx(int index) => 0f;
 
+    /// <summary>The centre of this character's damage sphere nearest to a point; homing shots aim at it.</summary>
+    [Unbuilt]
+    public Vector3 GetNearDamageCollPos(Vector3 pos) => Transform.Position;
+
+    /// <summary>Whether the character is in one of its destroy attacks.</summary>
+    [Unbuilt]
+    public bool IsDestroyAttack() => false;
+
     /// <summary>Whether the body figure is drawn.</summary>
     [Unbuilt]
     public bool IsBodyDraw() => false;
