@@ -2,6 +2,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -138,6 +139,27 @@ public class ShotTests : FoundationTest
         late.SetAttackResult(null, Vector3.Zero, -1);
         Frames(1);
         Assert.False(late.IsAlive);
+    }
+
+    [Fact]
+    public void A_thrown_grenade_falls_under_its_own_gravity_and_a_line_shot_spans_its_two_points()
+    {
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.GRENADE] = Ball("grenade");
+        var owner = new GameObject("thrower");
+        CChara chara = owner.AddComponent<CChara>();
+        chara.Enabled = false;
+        chara.m_No = 0;
+        CShotInstance grenade = CShotManager.CreateGrenade(chara, CChara.eWEAPONHANDTYPE.NONE, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, Vector3.Zero, new Vector3(0.1f, 0.2f, 0f), false)!;
+        Assert.False(grenade.m_bHitCheck);
+        Assert.Equal(180f, grenade.m_AtkDir);
+        Frames(2);
+        Assert.Equal(0.4f - 0.00786f, grenade.Transform.Position.Y, 4);
+
+        CShotInstance line = CShotManager.CreateLineShot(chara, CChara.eWEAPONHANDTYPE.NONE, Vector3.Zero, new Vector3(3f, 0f, 0f), CChara.ATK_FLAG.POW_W, 1f, 0f, 48f, 7u, 1, 10f);
+        Assert.Equal(new Vector3(3f, 0f, 0f), line.GetNowPos());
+        Assert.Equal(Vector3.Zero, line.m_OldPos);
+        Assert.Null(line.Transform.Parent);
+        Assert.Contains(line, _manager.m_InstanceList);
     }
 
     private void RunUntil(Func<bool> done, int max)

@@ -1,0 +1,130 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Combat;
+
+/// <summary>One factory per shot family: each makes the shot, aims it, takes the owner's figures and sets the family's fields.</summary>
+public sealed partial class CShotManager
+{
+    /// <summary>A thrown grenade's own gravity, per frame.</summary>
+    private static readonly Vector3 GrenadeGravity = new(0f, -0.00786f, 0f);
+    private const float GrenadeLife = 600f;
+
+    /// <summary>The charge ball: 10 hits of a quarter power, radius 1.5, hitting again 8 frames after each hit.</summary>
+    private const float ChargeLife = 180f, ChargeRadius = 1.5f, ChargePow = 0.25f, ChargeAngle = 43f, ChargeRenew = 8f;
+    private const int ChargeHits = 10;
+    private const CChara.ATK_FLAG ChargeFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_S;
+
+    /// <summary>An owner's attacks come at it from behind its facing.</summary>
+    private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
+
+    private static Quaternion AimRotation(CChara chara, float angle) => Quaternion.Euler(0f, 0f, CWeaponGun._CalcRolZ(chara, angle));
+
+    /// <summary>An invisible fixed sphere attack, outside the manager's object.</summary>
+    public static CShotInstance CreateSphereShot(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, Vector3 Pos, float Radius, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint AttackId, int refCount, float time)
+    {
+        CShotInstance shot = CreateVolume(chara, weaponHandType, "CreateSphereShot", Pos, Pos, atkflag, powRate, atkDir, atkAngle, AttackId, refCount, time);
+        shot.m_Radius = Radius;
+        return shot;
+    }
+
+    /// <summary>An invisible fixed segment attack from one point to another, outside the manager's object.</summary>
+    public static CShotInstance CreateLineShot(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, Vector3 startPos, Vector3 endPos, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint AttackId, int refCount, float time) =>
+        CreateVolume(chara, weaponHandType, "CreateLineShot", startPos, endPos, atkflag, powRate, atkDir, atkAngle, AttackId, refCount, time);
+
+    private static CShotInstance CreateVolume(CChara chara, CChara.eWEAPONHANDTYPE hand, string name, Vector3 startPos, Vector3 endPos, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint attackId, int refCount, float time)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = endPos;
+        CShotInstance shot = obj.AddComponent<CShotInstance>();
+        shot.m_No = chara.m_No;
+        shot.m_UserCharaUniqueId = chara.m_UniqueId;
+        shot.m_UserCharaActionId = chara.m_ActionId;
+        shot.m_UserCharaExceed = chara.m_PrgFlag & ExceedBits;
+        shot.m_ActNo = chara.m_ActNo;
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.FIX;
+        shot.m_OldPos = startPos;
+        shot.m_TimeMax = time;
+        shot.m_Ref = refCount;
+        shot.m_AtkFlag = atkflag;
+        shot.m_AtkPowRate = powRate;
+        shot.m_AtkDir = atkDir;
+        shot.m_AtkAngle = atkAngle;
+        shot.m_AttackId = attackId;
+        return shot;
+    }
+
+    /// <summary>A charged ball that stops at walls and keeps hitting what it passes through.</summary>
+    public static CShotInstance? CreateCharge(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, float moveAngle)
+    {
+        if (Create(chara, element, addeff, eTYPE.CHARGE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, moveAngle);
+        shot.m_Spd = shot.Transform.TransformDirection(spd);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_TimeMax = ChargeLife;
+        shot.m_Ref = ChargeHits;
+        shot.m_Radius = ChargeRadius;
+        shot.m_AtkFlag = ChargeFlags;
+        shot.m_AtkPowRate = ChargePow;
+        shot.m_AtkAngle = ChargeAngle;
+        shot.m_AttackIdUpdateCounterMax = ChargeRenew;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A grenade on a ballistic path; it arms after a few frames and bursts on terrain.</summary>
+    public static CShotInstance? CreateGrenade(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, bool bLandingArea)
+    {
+        if (Create(chara, element, addeff, eTYPE.GRENADE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.m_Spd = chara.Transform.TransformDirection(spd);
+        shot.m_Acc = GrenadeGravity;
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE;
+        shot.m_TimeMax = GrenadeLife;
+        shot.m_bHitCheck = false;
+        shot.m_bIgnoreHitZPos = true;
+        MakeCarried(shot.GameObject);
+        if (bLandingArea)
+        {
+            chara.SetGrenadeLandingArea(shot);
+        }
+
+        return shot;
+    }
+
+    /// <summary>A thrown grenade is moved by its own rule: its boxes become triggers and its bodies kinematic.</summary>
+    private static void MakeCarried(GameObject obj)
+    {
+        obj.GetComponentsInChildren(s_Boxes, includeInactive: true);
+        foreach (BoxCollider box in s_Boxes)
+        {
+            box.IsTrigger = true;
+        }
+
+        obj.GetComponentsInChildren(s_Bodies, includeInactive: true);
+        foreach (Rigidbody body in s_Bodies)
+        {
+            body.IsKinematic = true;
+        }
+
+        s_Boxes.Clear();
+        s_Bodies.Clear();
+    }
+
+    private static readonly List<BoxCollider> s_Boxes = [];
+    private static readonly List<Rigidbody> s_Bodies = [];
+}
