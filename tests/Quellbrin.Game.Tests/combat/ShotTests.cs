@@ -162,6 +162,27 @@ public class ShotTests : FoundationTest
         Assert.Contains(line, _manager.m_InstanceList);
     }
 
+    [Fact]
+    public void A_shuriken_weakens_with_every_hit_but_never_below_a_tenth_and_keeps_hitting()
+    {
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SHURIKEN3] = Ball("shuriken3");
+        CChara chara = new GameObject("thrower").AddComponent<CChara>();
+        chara.Enabled = false;
+        CShotInstance s = CShotManager.CreateShuriken(chara, CChara.eWEAPONHANDTYPE.NONE, 2, CEquipData.eELEMENT.ICE, CEquipData.eADDEFF.NONE, Vector3.Zero)!;
+        Assert.StartsWith("shuriken3", s.GameObject.Name);
+        Assert.Equal(CEquipData.eELEMENT.ICE, s.m_WeaponElement);
+        s.SetAttackResult(null, Vector3.Zero, -1);
+        Assert.Equal(0.64f, s.m_AtkPowRate, 4);
+        for (int i = 0; i < 20; i++)
+        {
+            s.SetAttackResult(null, Vector3.Zero, -1);
+        }
+
+        Assert.Equal(0.1f, s.m_AtkPowRate, 4);
+        Assert.Equal(-1, s.m_Ref);
+        Assert.Equal(6f, s.m_AttackIdUpdateCounter);
+    }
+
     private void RunUntil(Func<bool> done, int max)
     {
         for (int i = 0; i < max && !done(); i++)

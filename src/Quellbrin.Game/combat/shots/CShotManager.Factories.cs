@@ -18,6 +18,17 @@ public sealed partial class CShotManager
     private const int ChargeHits = 10;
     private const CChara.ATK_FLAG ChargeFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_S;
 
+    /// <summary>Homing shots search all round and turn 5 degrees a frame; missiles start slow, speed up and turn 2.85.</summary>
+    private const float InductorPow = 0.25f, InductorAngle = 40f, InductorTurn = 5f, SearchAll = 360f;
+    private const float MechLife = 180f, MechTurn = 2.85f;
+    private static readonly Vector3 MechStartSpd = new(0.025f, 0f, 0f);
+    private static readonly Vector3 MechAcc = new(0.045f, 0f, 0f);
+
+    /// <summary>The shuriken: out at 0.35 with a braking pull, unlimited hits that weaken by a fifth each, renewing every 6 frames.</summary>
+    private const float ShurikenLife = 960f, ShurikenRadius = 1f, ShurikenPow = 0.8f, ShurikenAngle = 45f, ShurikenRenew = 6f;
+    private static readonly Vector3 ShurikenSpd = new(0.35f, 0f, 0f);
+    private static readonly Vector3 ShurikenBrake = new(-0.005f, 0f, 0f);
+
     /// <summary>An owner's attacks come at it from behind its facing.</summary>
     private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
 
@@ -104,6 +115,90 @@ public sealed partial class CShotManager
         }
 
         return shot;
+    }
+
+    /// <summary>A shot that turns toward the nearest enemy or decoy at a steady speed.</summary>
+    public static CShotInstance? CreateInductor(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle, float _spd)
+    {
+        if (Create(chara, element, addeff, eTYPE.INDUCTOR, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        Aim(shot, chara, moveAngle);
+        shot.m_Spd = new Vector3(_spd, 0f, 0f);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.HOMING;
+        shot.m_AtkPowRate = InductorPow;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_MoveRangeAngle = SearchAll;
+        shot.m_AddMoveAngle = InductorTurn;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A homing missile that speeds up to its top speed and blows up on what it hits.</summary>
+    public static CShotInstance? CreateInductorMech(CChara chara, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle, float maxSpd)
+    {
+        if (Create(chara, element, addeff, eTYPE.MECH, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        Aim(shot, chara, moveAngle);
+        shot.m_Spd = MechStartSpd;
+        shot.m_Acc = MechAcc;
+        shot.m_MaxSpd = new Vector3(maxSpd, 0f, 0f);
+        shot.SetWeaponAtkParam(CChara.eWEAPONHANDTYPE.NONE, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.MECH;
+        shot.m_TimeMax = MechLife;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_MoveRangeAngle = SearchAll;
+        shot.m_AddMoveAngle = MechTurn;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A shuriken of a kind (0 to 3) that flies out along the aim and comes back to be caught.</summary>
+    public static CShotInstance? CreateShuriken(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, int shurikenType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos)
+    {
+        if (Create(chara, element, addeff, eTYPE.SHURIKEN1 + shurikenType, pos, Quaternion.Identity, false) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, 0f);
+        shot.m_Spd = shot.Transform.TransformDirection(ShurikenSpd);
+        shot.m_Acc = shot.Transform.TransformDirection(ShurikenBrake);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_WeaponElement = element;
+        shot.m_WeaponAddEff = addeff;
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.SHURIKEN;
+        shot.m_TimeMax = ShurikenLife;
+        shot.m_Ref = -1;
+        shot.m_Radius = ShurikenRadius;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
+        shot.m_AtkPowRate = ShurikenPow;
+        shot.m_TecPowRate = ShurikenPow;
+        shot.m_HitSubRate = ShurikenPow;
+        shot.m_AtkAngle = ShurikenAngle;
+        shot.m_AttackIdUpdateCounterMax = ShurikenRenew;
+        shot.m_AtkHitEftRev = CEffectManager.eEFTID.HIT_SLASH1;
+        shot.m_AtkHitSeRev = CSoundManager.eID.SLASH1;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>Turns a homing shot to the aim and starts its heading there.</summary>
+    private static void Aim(CShotInstance shot, CChara chara, float moveAngle)
+    {
+        float z = CWeaponGun._CalcRolZ(chara, moveAngle);
+        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, z);
+        shot.m_MoveAngle = z;
     }
 
     /// <summary>A thrown grenade is moved by its own rule: its boxes become triggers and its bodies kinematic.</summary>
