@@ -183,6 +183,22 @@ public class ShotTests : FoundationTest
         Assert.Equal(6f, s.m_AttackIdUpdateCounter);
     }
 
+    [Fact]
+    public void A_sword_wave_cuts_through_terrain_and_ends_after_its_window()
+    {
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SONIC] = Ball("sonic");
+        Wall(3f, CGameManager.eGOBJLAYER.FIELD);
+        CChara chara = new GameObject("swordsman").AddComponent<CChara>();
+        chara.Enabled = false;
+        CShotInstance wave = CShotManager.CreateSonic(chara, CChara.eWEAPONHANDTYPE.NONE, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, Vector3.Zero, 0f)!;
+        Frames(30);
+        Assert.True(wave.IsAlive);
+        Assert.True(wave.Transform.Position.X > 4f);
+        Assert.Equal(0, CountEffects(CEffectManager.eEFTID.HIT_SHOT1));
+        Frames(1);
+        Assert.False(wave.IsAlive);
+    }
+
     private void RunUntil(Func<bool> done, int max)
     {
         for (int i = 0; i < max && !done(); i++)

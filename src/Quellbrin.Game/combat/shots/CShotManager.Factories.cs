@@ -29,6 +29,13 @@ public sealed partial class CShotManager
     private static readonly Vector3 ShurikenSpd = new(0.35f, 0f, 0f);
     private static readonly Vector3 ShurikenBrake = new(-0.005f, 0f, 0f);
 
+    /// <summary>Bouncing shots: a bullet lives 150 frames on one hit, a bolt 60 on unlimited hits at half its power.</summary>
+    private const float RicochetLife = 150f, RicochetPow = 0.25f, RicochetRayLife = 60f, RicochetRayPow = 0.125f;
+
+    /// <summary>The sword wave: 0.35 a frame along the aim for 30 frames, drawn at 0.6.</summary>
+    private const float SonicLife = 30f, SonicRadius = 1f, SonicAngle = 45f, SonicScale = 0.6f;
+    private static readonly Vector3 SonicSpd = new(0.35f, 0f, 0f);
+
     /// <summary>An owner's attacks come at it from behind its facing.</summary>
     private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
 
@@ -189,6 +196,61 @@ public sealed partial class CShotManager
         shot.m_AttackIdUpdateCounterMax = ShurikenRenew;
         shot.m_AtkHitEftRev = CEffectManager.eEFTID.HIT_SLASH1;
         shot.m_AtkHitSeRev = CSoundManager.eID.SLASH1;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A bullet that bounces off the screen's edges, thrown at a random slant.</summary>
+    public static CShotInstance? CreateRicochet(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHET, CShotInstance.eMOVTYPE.RICOCHET, RicochetLife, 1, RicochetPow);
+
+    /// <summary>A laser bolt that bounces off the screen's edges and passes through what it hits.</summary>
+    public static CShotInstance? CreateRicochetRay(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHETRAY, CShotInstance.eMOVTYPE.RICOCHETRAY, RicochetRayLife, -1, RicochetRayPow);
+
+    private static CShotInstance? CreateBouncing(CChara chara, CChara.eWEAPONHANDTYPE hand, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float spd, eTYPE type, CShotInstance.eMOVTYPE move, float life, int hits, float pow)
+    {
+        if (Create(chara, element, addeff, type, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        float slant = World.Current.Random.Range(-spd, spd);
+        shot.m_Spd = chara.Transform.TransformDirection(new Vector3(spd, slant, 0f));
+        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = move;
+        shot.m_TimeMax = life;
+        shot.m_Ref = hits;
+        shot.m_AtkPowRate = pow;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A sword wave along the aim that cuts through everything for its 30 frames.</summary>
+    public static CShotInstance? CreateSonic(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle)
+    {
+        if (Create(chara, element, addeff, eTYPE.SONIC, pos, Quaternion.Identity, false) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, moveAngle);
+        shot.m_Spd = shot.Transform.TransformDirection(SonicSpd);
+        shot.Transform.LocalScale = new Vector3(SonicScale, SonicScale, SonicScale);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_WeaponElement = element;
+        shot.m_WeaponAddEff = addeff;
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_TimeMax = SonicLife;
+        shot.m_Ref = -1;
+        shot.m_Radius = SonicRadius;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_S;
+        shot.m_AtkAngle = SonicAngle;
+        shot.m_AttackTimeStart = 0f;
+        shot.m_AttackTimeEnd = SonicLife;
         shot.m_bIgnoreHitZPos = true;
         return shot;
     }
