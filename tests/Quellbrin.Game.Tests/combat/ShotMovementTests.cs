@@ -77,4 +77,24 @@ public class ShotMovementTests : FoundationTest
         Assert.False(s.IsAlive);
         Assert.Empty(_manager.m_InstanceList);
     }
+
+    [Fact]
+    public void A_floating_mine_cannot_hit_until_it_has_drifted_out_for_40_frames_then_hangs_still()
+    {
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.MINE] = _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET];
+        CShotInstance mine = CShotManager.CreateFMine(null, Quellbrin.Game.Chara.CChara.eWEAPONHANDTYPE.NONE, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, Vector3.Zero, new Vector3(0.05f, 0f, 0f), Vector3.Zero, 600f)!;
+        for (int i = 0; i < 40; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.False(mine.m_bHitCheck);
+        Assert.Equal(2f, mine.Transform.Position.X, 3);
+        World.Frame();
+        World.Frame();
+        Assert.True(mine.m_bHitCheck);
+        float armedAt = mine.Transform.Position.X;
+        World.Frame();
+        Assert.Equal(armedAt, mine.Transform.Position.X);
+    }
 }

@@ -36,6 +36,10 @@ public sealed partial class CShotManager
     private const float SonicLife = 30f, SonicRadius = 1f, SonicAngle = 45f, SonicScale = 0.6f;
     private static readonly Vector3 SonicSpd = new(0.35f, 0f, 0f);
 
+    /// <summary>Mines hit at a quarter power (three quarters against armour); an orbiting one hits again every 24 frames.</summary>
+    private const float MinePow = 0.25f, MineTecPow = 0.75f, MineAngle = 80f, MineRenew = 24f;
+    private const CChara.ATK_FLAG FMineFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W;
+
     /// <summary>An owner's attacks come at it from behind its facing.</summary>
     private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
 
@@ -253,6 +257,57 @@ public sealed partial class CShotManager
         shot.m_AttackTimeEnd = SonicLife;
         shot.m_bIgnoreHitZPos = true;
         return shot;
+    }
+
+    /// <summary>A mine that circles its owner for a time; without an owner it takes no figures.</summary>
+    public static CShotInstance? CreateMine(CChara? chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float time)
+    {
+        if (Create(chara, element, addeff, eTYPE.MINE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        TakeOwnerFigures(shot, weaponHandType, chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.MINE;
+        shot.m_TimeMax = time;
+        shot.m_Ref = -1;
+        shot.m_AtkPowRate = MinePow;
+        shot.m_TecPowRate = MineTecPow;
+        shot.m_AtkAngle = MineAngle;
+        shot.m_AttackIdUpdateCounterMax = MineRenew;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A mine that drifts out, then hangs armed until something touches it.</summary>
+    public static CShotInstance? CreateFMine(CChara? chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, Vector3 acc, float time)
+    {
+        if (Create(chara, element, addeff, eTYPE.MINE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        TakeOwnerFigures(shot, weaponHandType, chara);
+        shot.m_Spd = spd;
+        shot.m_Acc = acc;
+        shot.m_MoveType = CShotInstance.eMOVTYPE.FMINE;
+        shot.m_TimeMax = time;
+        shot.m_AtkFlag = FMineFlags;
+        shot.m_AtkAngle = MineAngle;
+        shot.m_bHitCheck = false;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    private static void TakeOwnerFigures(CShotInstance shot, CChara.eWEAPONHANDTYPE hand, CChara? chara)
+    {
+        if (chara == null)
+        {
+            return;
+        }
+
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
     }
 
     /// <summary>Turns a homing shot to the aim and starts its heading there.</summary>
