@@ -2,11 +2,14 @@ using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>What the cameras, the darkness overlay and effects read of a character that the core does not serve yet.</summary>
+/// <summary>What the cameras, the darkness overlay, effects and shots read of a character that the core does not serve yet.</summary>
 public partial class CChara
 {
     public float m_AtkRangeDist;
     public float m_AtkRangeAngle;
+
+    /// <summary>The shuriken is out of the hand; its shot gives it back when it ends.</summary>
+    public bool m_bShurikenOff;
 
     /// <summary>The x distance to the farthest qualifying character of a side, and its position; negative when none qualifies.</summary>
     [Unbuilt]
@@ -27,6 +30,22 @@ public partial class CChara
     /// <summary>A body-figure node's world position by index; the character's own when there is none.</summary>
     [Unbuilt]
     public Vector3 GetNodePosFromIdx(int index) => Transform.Position;
+
+    /// <summary>A body-figure node's current angle about Z, in degrees, as effects and linked shots turn by it.</summary>
+    [Unbuilt]
+    public float GetNodeRotEftAngle(string name) => 0f;
+
+    /// <summary>A body-figure node's current angle about Z by index, as a stuck arrow turns by it.</summary>
+    [Unbuilt]
+    public float GetNodeRotEftAngleFromIdx(int index) => 0f;
+
+    /// <summary>The centre of this character's damage sphere nearest to a point; homing shots aim at it.</summary>
+    [Unbuilt]
+    public Vector3 GetNearDamageCollPos(Vector3 pos) => Transform.Position;
+
+    /// <summary>Whether the character is in one of its destroy attacks.</summary>
+    [Unbuilt]
+    public bool IsDestroyAttack() => false;
 
     /// <summary>Whether the body figure is drawn.</summary>
     [Unbuilt]

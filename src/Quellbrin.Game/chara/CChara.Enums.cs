@@ -157,6 +157,14 @@ public partial class CChara
 
     /// <summary>Life-cycle and control events of a character that outlive an action.</summary>
     [Flags]
+    /// <summary>Which hand's weapon a shot takes its figures from.</summary>
+    public enum eWEAPONHANDTYPE
+    {
+        NONE = 0,
+        LEFT = 1,
+        RIGHT = 2,
+    }
+
     public enum FLAG
     {
         DEAD = 1,

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Chara;
@@ -8,6 +9,12 @@ public partial class CChara
 {
     /// <summary>The marker is measured to a little above the ground.</summary>
     private const float LandingClearance = 0.9f;
+
+    /// <summary>Shows the marker where a thrown grenade will come down.</summary>
+    [Unbuilt]
+    public void SetGrenadeLandingArea(CShotInstance shot)
+    {
+    }
 
     /// <summary>
     /// The ground point where a throw from p with speed (vx, vy) and vertical acceleration ay lands, and the frames it takes:

@@ -1,0 +1,112 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+
+namespace Quellbrin.Game.Combat;
+
+/// <summary>Counting the hits a shot makes, the ring of attack ids that decoys keep, and the damage it deals.</summary>
+public sealed partial class CShotInstance
+{
+    /// <summary>Power never falls below this however often a weakening shot hits.</summary>
+    private const float MinPowRate = 0.1f;
+
+    /// <summary>No more arrows stick in one character once this many are in it.</summary>
+    private const int MaxStuckArrows = 8;
+
+    /// <summary>The field a gravity shot becomes on its first hit: radius 3.2, hitting again every 8 frames.</summary>
+    private const float GravityFieldRadius = 3.2f, GravityFieldRenew = 8f;
+
+    /// <summary>Counts a hit on a character (none for a decoy) at a node index, -1 when it was not a damage node.</summary>
+    public void SetAttackResult(CChara? tChara, Vector3 HitPos, int HitNodeIdx)
+    {
+        float renewDelay = m_AttackIdUpdateCounterMax;
+        m_AttackIdUpdateCounter = renewDelay;
+        if (m_HitSubRate != 1f)
+        {
+            m_AtkPowRate = MathF.Max(m_AtkPowRate * m_HitSubRate, MinPowRate);
+            m_TecPowRate = MathF.Max(m_TecPowRate * m_HitSubRate, MinPowRate);
+        }
+
+        if (m_Ref > 0)
+        {
+            m_Ref--;
+            if (m_Ref == 0 && HitNodeIdx != -1 && tChara != null && m_MoveType is eMOVTYPE.ARROW or eMOVTYPE.ARROW_LIMIT
+                && CountStuckArrows(tChara.m_UniqueId) < MaxStuckArrows)
+            {
+                StickInChara(tChara, HitPos, HitNodeIdx);
+            }
+        }
+        else if (m_MoveType == eMOVTYPE.GRAVITY && renewDelay == 0f)
+        {
+            BecomeGravityField();
+        }
+
+        CEffectHitTrigger.Trigger(GameObject);
+    }
+
+    private static int CountStuckArrows(uint uniqueId)
+    {
+        int count = 0;
+        if (CShotManager.Instance is not { } manager)
+        {
+            return count;
+        }
+
+        foreach (CShotInstance s in manager.m_InstanceList)
+        {
+            if (s.m_MoveType is eMOVTYPE.ARROW or eMOVTYPE.ARROW_LIMIT && s.m_TargetCharaUniqueId == uniqueId)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private void StickInChara(CChara tChara, Vector3 hitPos, int nodeIdx)
+    {
+        m_bMoveUpdate = false;
+        m_TargetCharaUniqueId = tChara.m_UniqueId;
+        m_TargetHitPosOffset = (hitPos - tChara.GetNodePosFromIdx(nodeIdx)) * 0.5f;
+        m_HitNodeIdx = nodeIdx;
+        m_HitBaseRot = Transform.EulerAngles;
+        m_TargetHitBaseRot = tChara.GetNodeRotEftAngleFromIdx(nodeIdx);
+        TrailOff();
+    }
+
+    private void BecomeGravityField()
+    {
+        m_AttackTimeStart = NoWindow;
+        m_AttackTimeEnd = NoWindow;
+        m_NowPos = GetNowPos();
+        m_bNowPos = true;
+        m_NowPosObjectName = null;
+        m_bHitCheck = true;
+        m_bIgnoreHitZPos = true;
+        m_AtkPowRate = 1f;
+        m_TecPowRate = 1f;
+        m_Radius = GravityFieldRadius;
+        m_AttackIdUpdateCounter = GravityFieldRenew;
+        m_AttackIdUpdateCounterMax = GravityFieldRenew;
+    }
+
+    /// <summary>Records an attack id that has hit this shot; false when it already had.</summary>
+    public bool SetAttackId(uint attackId)
+    {
+        if (IsAttackId(attackId))
+        {
+            return false;
+        }
+
+        m_AttackIdTbl[m_AttackIdTblOfs] = attackId;
+        m_AttackIdTblOfs = (m_AttackIdTblOfs + 1) % ATTACKIDTBL_NUM;
+        return true;
+    }
+
+    public bool IsAttackId(uint attackId) => Array.IndexOf(m_AttackIdTbl, attackId) >= 0;
+
+    /// <summary>Takes the owner's attack figures and the hand weapon's at firing, so later changes of the owner leave the shot alone.</summary>
+    [Unbuilt]
+    public void SetWeaponAtkParam(CChara.eWEAPONHANDTYPE hand, CChara chara)
+    {
+    }
+}

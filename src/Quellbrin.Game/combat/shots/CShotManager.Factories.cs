@@ -1,0 +1,342 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Combat;
+
+/// <summary>One factory per shot family: each makes the shot, aims it, takes the owner's figures and sets the family's fields.</summary>
+public sealed partial class CShotManager
+{
+    /// <summary>A thrown grenade's own gravity, per frame.</summary>
+    private static readonly Vector3 GrenadeGravity = new(0f, -0.00786f, 0f);
+    private const float GrenadeLife = 600f;
+
+    /// <summary>The charge ball: 10 hits of a quarter power, radius 1.5, hitting again 8 frames after each hit.</summary>
+    private const float ChargeLife = 180f, ChargeRadius = 1.5f, ChargePow = 0.25f, ChargeAngle = 43f, ChargeRenew = 8f;
+    private const int ChargeHits = 10;
+    private const CChara.ATK_FLAG ChargeFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_S;
+
+    /// <summary>Homing shots search all round and turn 5 degrees a frame; missiles start slow, speed up and turn 2.85.</summary>
+    private const float InductorPow = 0.25f, InductorAngle = 40f, InductorTurn = 5f, SearchAll = 360f;
+    private const float MechLife = 180f, MechTurn = 2.85f;
+    private static readonly Vector3 MechStartSpd = new(0.025f, 0f, 0f);
+    private static readonly Vector3 MechAcc = new(0.045f, 0f, 0f);
+
+    /// <summary>The shuriken: out at 0.35 with a braking pull, unlimited hits that weaken by a fifth each, renewing every 6 frames.</summary>
+    private const float ShurikenLife = 960f, ShurikenRadius = 1f, ShurikenPow = 0.8f, ShurikenAngle = 45f, ShurikenRenew = 6f;
+    private static readonly Vector3 ShurikenSpd = new(0.35f, 0f, 0f);
+    private static readonly Vector3 ShurikenBrake = new(-0.005f, 0f, 0f);
+
+    /// <summary>Bouncing shots: a bullet lives 150 frames on one hit, a bolt 60 on unlimited hits at half its power.</summary>
+    private const float RicochetLife = 150f, RicochetPow = 0.25f, RicochetRayLife = 60f, RicochetRayPow = 0.125f;
+
+    /// <summary>The sword wave: 0.35 a frame along the aim for 30 frames, drawn at 0.6.</summary>
+    private const float SonicLife = 30f, SonicRadius = 1f, SonicAngle = 45f, SonicScale = 0.6f;
+    private static readonly Vector3 SonicSpd = new(0.35f, 0f, 0f);
+
+    /// <summary>Mines hit at a quarter power (three quarters against armour); an orbiting one hits again every 24 frames.</summary>
+    private const float MinePow = 0.25f, MineTecPow = 0.75f, MineAngle = 80f, MineRenew = 24f;
+    private const CChara.ATK_FLAG FMineFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W;
+
+    /// <summary>An owner's attacks come at it from behind its facing.</summary>
+    private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
+
+    private static Quaternion AimRotation(CChara chara, float angle) => Quaternion.Euler(0f, 0f, CWeaponGun._CalcRolZ(chara, angle));
+
+    /// <summary>An invisible fixed sphere attack, outside the manager's object.</summary>
+    public static CShotInstance CreateSphereShot(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, Vector3 Pos, float Radius, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint AttackId, int refCount, float time)
+    {
+        CShotInstance shot = CreateVolume(chara, weaponHandType, "CreateSphereShot", Pos, Pos, atkflag, powRate, atkDir, atkAngle, AttackId, refCount, time);
+        shot.m_Radius = Radius;
+        return shot;
+    }
+
+    /// <summary>An invisible fixed segment attack from one point to another, outside the manager's object.</summary>
+    public static CShotInstance CreateLineShot(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, Vector3 startPos, Vector3 endPos, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint AttackId, int refCount, float time) =>
+        CreateVolume(chara, weaponHandType, "CreateLineShot", startPos, endPos, atkflag, powRate, atkDir, atkAngle, AttackId, refCount, time);
+
+    private static CShotInstance CreateVolume(CChara chara, CChara.eWEAPONHANDTYPE hand, string name, Vector3 startPos, Vector3 endPos, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint attackId, int refCount, float time)
+    {
+        var obj = new GameObject(name);
+        obj.Transform.Position = endPos;
+        CShotInstance shot = obj.AddComponent<CShotInstance>();
+        shot.m_No = chara.m_No;
+        shot.m_UserCharaUniqueId = chara.m_UniqueId;
+        shot.m_UserCharaActionId = chara.m_ActionId;
+        shot.m_UserCharaExceed = chara.m_PrgFlag & ExceedBits;
+        shot.m_ActNo = chara.m_ActNo;
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.FIX;
+        shot.m_OldPos = startPos;
+        shot.m_TimeMax = time;
+        shot.m_Ref = refCount;
+        shot.m_AtkFlag = atkflag;
+        shot.m_AtkPowRate = powRate;
+        shot.m_AtkDir = atkDir;
+        shot.m_AtkAngle = atkAngle;
+        shot.m_AttackId = attackId;
+        return shot;
+    }
+
+    /// <summary>A charged ball that stops at walls and keeps hitting what it passes through.</summary>
+    public static CShotInstance? CreateCharge(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, float moveAngle)
+    {
+        if (Create(chara, element, addeff, eTYPE.CHARGE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, moveAngle);
+        shot.m_Spd = shot.Transform.TransformDirection(spd);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_TimeMax = ChargeLife;
+        shot.m_Ref = ChargeHits;
+        shot.m_Radius = ChargeRadius;
+        shot.m_AtkFlag = ChargeFlags;
+        shot.m_AtkPowRate = ChargePow;
+        shot.m_AtkAngle = ChargeAngle;
+        shot.m_AttackIdUpdateCounterMax = ChargeRenew;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A grenade on a ballistic path; it arms after a few frames and bursts on terrain.</summary>
+    public static CShotInstance? CreateGrenade(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, bool bLandingArea)
+    {
+        if (Create(chara, element, addeff, eTYPE.GRENADE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.m_Spd = chara.Transform.TransformDirection(spd);
+        shot.m_Acc = GrenadeGravity;
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE;
+        shot.m_TimeMax = GrenadeLife;
+        shot.m_bHitCheck = false;
+        shot.m_bIgnoreHitZPos = true;
+        MakeCarried(shot.GameObject);
+        if (bLandingArea)
+        {
+            chara.SetGrenadeLandingArea(shot);
+        }
+
+        return shot;
+    }
+
+    /// <summary>A shot that turns toward the nearest enemy or decoy at a steady speed.</summary>
+    public static CShotInstance? CreateInductor(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle, float _spd)
+    {
+        if (Create(chara, element, addeff, eTYPE.INDUCTOR, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        Aim(shot, chara, moveAngle);
+        shot.m_Spd = new Vector3(_spd, 0f, 0f);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.HOMING;
+        shot.m_AtkPowRate = InductorPow;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_MoveRangeAngle = SearchAll;
+        shot.m_AddMoveAngle = InductorTurn;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A homing missile that speeds up to its top speed and blows up on what it hits.</summary>
+    public static CShotInstance? CreateInductorMech(CChara chara, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle, float maxSpd)
+    {
+        if (Create(chara, element, addeff, eTYPE.MECH, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        Aim(shot, chara, moveAngle);
+        shot.m_Spd = MechStartSpd;
+        shot.m_Acc = MechAcc;
+        shot.m_MaxSpd = new Vector3(maxSpd, 0f, 0f);
+        shot.SetWeaponAtkParam(CChara.eWEAPONHANDTYPE.NONE, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.MECH;
+        shot.m_TimeMax = MechLife;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_MoveRangeAngle = SearchAll;
+        shot.m_AddMoveAngle = MechTurn;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A shuriken of a kind (0 to 3) that flies out along the aim and comes back to be caught.</summary>
+    public static CShotInstance? CreateShuriken(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, int shurikenType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos)
+    {
+        if (Create(chara, element, addeff, eTYPE.SHURIKEN1 + shurikenType, pos, Quaternion.Identity, false) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, 0f);
+        shot.m_Spd = shot.Transform.TransformDirection(ShurikenSpd);
+        shot.m_Acc = shot.Transform.TransformDirection(ShurikenBrake);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_WeaponElement = element;
+        shot.m_WeaponAddEff = addeff;
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.SHURIKEN;
+        shot.m_TimeMax = ShurikenLife;
+        shot.m_Ref = -1;
+        shot.m_Radius = ShurikenRadius;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
+        shot.m_AtkPowRate = ShurikenPow;
+        shot.m_TecPowRate = ShurikenPow;
+        shot.m_HitSubRate = ShurikenPow;
+        shot.m_AtkAngle = ShurikenAngle;
+        shot.m_AttackIdUpdateCounterMax = ShurikenRenew;
+        shot.m_AtkHitEftRev = CEffectManager.eEFTID.HIT_SLASH1;
+        shot.m_AtkHitSeRev = CSoundManager.eID.SLASH1;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A bullet that bounces off the screen's edges, thrown at a random slant.</summary>
+    public static CShotInstance? CreateRicochet(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHET, CShotInstance.eMOVTYPE.RICOCHET, RicochetLife, 1, RicochetPow);
+
+    /// <summary>A laser bolt that bounces off the screen's edges and passes through what it hits.</summary>
+    public static CShotInstance? CreateRicochetRay(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHETRAY, CShotInstance.eMOVTYPE.RICOCHETRAY, RicochetRayLife, -1, RicochetRayPow);
+
+    private static CShotInstance? CreateBouncing(CChara chara, CChara.eWEAPONHANDTYPE hand, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float spd, eTYPE type, CShotInstance.eMOVTYPE move, float life, int hits, float pow)
+    {
+        if (Create(chara, element, addeff, type, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        float slant = World.Current.Random.Range(-spd, spd);
+        shot.m_Spd = chara.Transform.TransformDirection(new Vector3(spd, slant, 0f));
+        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_MoveType = move;
+        shot.m_TimeMax = life;
+        shot.m_Ref = hits;
+        shot.m_AtkPowRate = pow;
+        shot.m_AtkAngle = InductorAngle;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A sword wave along the aim that cuts through everything for its 30 frames.</summary>
+    public static CShotInstance? CreateSonic(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle)
+    {
+        if (Create(chara, element, addeff, eTYPE.SONIC, pos, Quaternion.Identity, false) is not { } shot)
+        {
+            return null;
+        }
+
+        shot.Transform.Rotation = AimRotation(chara, moveAngle);
+        shot.m_Spd = shot.Transform.TransformDirection(SonicSpd);
+        shot.Transform.LocalScale = new Vector3(SonicScale, SonicScale, SonicScale);
+        shot.SetWeaponAtkParam(weaponHandType, chara);
+        shot.m_WeaponElement = element;
+        shot.m_WeaponAddEff = addeff;
+        shot.m_AtkDir = AtkDirOf(chara);
+        shot.m_TimeMax = SonicLife;
+        shot.m_Ref = -1;
+        shot.m_Radius = SonicRadius;
+        shot.m_AtkFlag = CChara.ATK_FLAG.POW_S;
+        shot.m_AtkAngle = SonicAngle;
+        shot.m_AttackTimeStart = 0f;
+        shot.m_AttackTimeEnd = SonicLife;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A mine that circles its owner for a time; without an owner it takes no figures.</summary>
+    public static CShotInstance? CreateMine(CChara? chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float time)
+    {
+        if (Create(chara, element, addeff, eTYPE.MINE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        TakeOwnerFigures(shot, weaponHandType, chara);
+        shot.m_MoveType = CShotInstance.eMOVTYPE.MINE;
+        shot.m_TimeMax = time;
+        shot.m_Ref = -1;
+        shot.m_AtkPowRate = MinePow;
+        shot.m_TecPowRate = MineTecPow;
+        shot.m_AtkAngle = MineAngle;
+        shot.m_AttackIdUpdateCounterMax = MineRenew;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    /// <summary>A mine that drifts out, then hangs armed until something touches it.</summary>
+    public static CShotInstance? CreateFMine(CChara? chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, Vector3 spd, Vector3 acc, float time)
+    {
+        if (Create(chara, element, addeff, eTYPE.MINE, pos, Quaternion.Identity, true) is not { } shot)
+        {
+            return null;
+        }
+
+        TakeOwnerFigures(shot, weaponHandType, chara);
+        shot.m_Spd = spd;
+        shot.m_Acc = acc;
+        shot.m_MoveType = CShotInstance.eMOVTYPE.FMINE;
+        shot.m_TimeMax = time;
+        shot.m_AtkFlag = FMineFlags;
+        shot.m_AtkAngle = MineAngle;
+        shot.m_bHitCheck = false;
+        shot.m_bIgnoreHitZPos = true;
+        return shot;
+    }
+
+    private static void TakeOwnerFigures(CShotInstance shot, CChara.eWEAPONHANDTYPE hand, CChara? chara)
+    {
+        if (chara == null)
+        {
+            return;
+        }
+
+        shot.SetWeaponAtkParam(hand, chara);
+        shot.m_AtkDir = AtkDirOf(chara);
+    }
+
+    /// <summary>Turns a homing shot to the aim and starts its heading there.</summary>
+    private static void Aim(CShotInstance shot, CChara chara, float moveAngle)
+    {
+        float z = CWeaponGun._CalcRolZ(chara, moveAngle);
+        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, z);
+        shot.m_MoveAngle = z;
+    }
+
+    /// <summary>A thrown grenade is moved by its own rule: its boxes become triggers and its bodies kinematic.</summary>
+    private static void MakeCarried(GameObject obj)
+    {
+        obj.GetComponentsInChildren(s_Boxes, includeInactive: true);
+        foreach (BoxCollider box in s_Boxes)
+        {
+            box.IsTrigger = true;
+        }
+
+        obj.GetComponentsInChildren(s_Bodies, includeInactive: true);
+        foreach (Rigidbody body in s_Bodies)
+        {
+            body.IsKinematic = true;
+        }
+
+        s_Boxes.Clear();
+        s_Bodies.Clear();
+    }
+
+    private static readonly List<BoxCollider> s_Boxes = [];
+    private static readonly List<Rigidbody> s_Bodies = [];
+}
