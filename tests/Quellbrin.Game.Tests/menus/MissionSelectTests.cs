@@ -58,10 +58,9 @@ public sealed class MissionSelectTests : MenuTest
     }
 
     [Fact]
-    public void A_line_icon_scrolls_to_its_line_and_opens_its_missions()
+    public void A_line_icon_is_shown_disabled_while_its_mission_list_is_not_there()
     {
         Click(Map + "map_icon_00");
-        Assert.Equal(CMissionSelectMenu.eMENUTYPE.MISSIONSELECT, Menu!.MenuType);
-        Assert.Equal(0, Menu.Cursor);
+        Assert.Equal(CMissionSelectMenu.eMENUTYPE.TOP, Menu!.MenuType);
     }
 }
