@@ -112,7 +112,8 @@ public sealed partial class CEquipData
             return;
         }
 
-        while (m_Lv != max && m_Exp >= m_Lv * m_Lv * ExpPerLevelSquared)
+        // Below the cap only: a level past it (from a damaged save) would otherwise climb until the cost overflows.
+        while (m_Lv < max && m_Exp >= m_Lv * m_Lv * ExpPerLevelSquared)
         {
             m_Exp -= m_Lv * m_Lv * ExpPerLevelSquared;
             m_Lv++;

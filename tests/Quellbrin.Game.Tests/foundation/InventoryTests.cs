@@ -116,6 +116,17 @@ public class InventoryTests : FoundationTest
     }
 
     [Fact]
+    public void A_level_past_the_cap_from_a_damaged_save_does_not_climb()
+    {
+        var equip = new CEquipData();
+        CGameManager.EquipParam.Get(10000).SetupEquipData(equip);
+        equip.m_Lv = 5000;
+        equip.m_Exp = int.MaxValue;
+        equip.UpdateLvUp();
+        Assert.Equal(5000, equip.m_Lv);
+    }
+
+    [Fact]
     public void The_equipment_inventory_fills_its_first_128_slots_then_counts_stock_over()
     {
         CEquipInvntory equip = Live.m_EquipData;
