@@ -48,9 +48,9 @@ public sealed class PoseSolver
             return done;
         }
 
-        var spec = new PoseDocument();
-        Gather(name, spec, 0);
-        SolvedPose pose = Apply(spec, name);
+        var layered = new PoseDocument();
+        Gather(name, layered, 0);
+        SolvedPose pose = Apply(layered, name);
         _solved[name] = pose;
         return pose;
     }
@@ -138,28 +138,28 @@ public sealed class PoseSolver
         : name.StartsWith("r_", StringComparison.Ordinal) ? "l_" + name[2..]
         : name;
 
-    private SolvedPose Apply(PoseDocument spec, string name)
+    private SolvedPose Apply(PoseDocument layered, string name)
     {
         int n = _rig.Nodes.Count;
         var pose = new SolvedPose(new float[n], new (float, float)[n], new string?[n]);
-        foreach (KeyValuePair<string, float> kv in spec.Rot)
+        foreach (KeyValuePair<string, float> kv in layered.Rot)
         {
             pose.Rot[Node(kv.Key, name)] = kv.Value;
         }
 
-        foreach (KeyValuePair<string, List<float>> kv in spec.Move)
+        foreach (KeyValuePair<string, List<float>> kv in layered.Move)
         {
             pose.Move[Node(kv.Key, name)] = Point(kv.Value, name);
         }
 
-        foreach (KeyValuePair<string, string> kv in spec.Part)
+        foreach (KeyValuePair<string, string> kv in layered.Part)
         {
             pose.Part[Node(kv.Key, name)] = kv.Value;
         }
 
         // Limbs nearer the root first, so that a hand's solve sees its shoulder where the body put it.
         var reaches = new List<(int End, (float X, float Y) Target)>();
-        foreach (KeyValuePair<string, List<float>> kv in spec.Reach)
+        foreach (KeyValuePair<string, List<float>> kv in layered.Reach)
         {
             reaches.Add((Node(kv.Key, name), Point(kv.Value, name)));
         }
