@@ -44,7 +44,7 @@ public sealed class RenderSystem : IFrameSystem
     public Material DefaultMaterial { get; } = new(ShaderNames.Default) { Name = "immediate" };
 
     /// <summary>The render system of a world, added at its first use.</summary>
-    public static RenderSystem Of(World world) => world.GetSystem<RenderSystem>() ?? world.AddSystem(new RenderSystem());
+    public static RenderSystem Of(World world) => world.GetOrAddSystem(static _ => new RenderSystem());
 
     /// <summary>Draws a mesh this frame for every camera whose mask holds the layer, or for one camera.</summary>
     public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int sortingOrder = 0) =>
