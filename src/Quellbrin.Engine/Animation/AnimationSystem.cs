@@ -16,7 +16,7 @@ public sealed class AnimationSystem : IFrameSystem
     public World World { get; }
 
     /// <summary>The world's animation system, added on first use.</summary>
-    public static AnimationSystem In(World world) => world.GetSystem<AnimationSystem>() ?? world.AddSystem(new AnimationSystem(world));
+    public static AnimationSystem In(World world) => world.GetOrAddSystem(static w => new AnimationSystem(w));
 
     public void Animate()
     {

@@ -20,7 +20,7 @@ public sealed class AudioMixer : IFrameSystem
     private int _lastVoiceId;
 
     /// <summary>The mixer of the running world, which has one from its first use on.</summary>
-    public static AudioMixer Current => World.Current.GetSystem<AudioMixer>() ?? World.Current.AddSystem(new AudioMixer());
+    public static AudioMixer Current => World.Current.GetOrAddSystem(static _ => new AudioMixer());
 
     /// <summary>Where the ears are: placed voices fall off with distance from here and pan by their side of it.
     /// An enabled <see cref="AudioListener"/> sets it each frame.</summary>

@@ -12,7 +12,7 @@ namespace Quellbrin.Engine.Input;
 public sealed partial class InputState : IFrameSystem
 {
     /// <summary>The input of the running world, which has one from its first use on.</summary>
-    public static InputState Current => World.Current.GetSystem<InputState>() ?? World.Current.AddSystem(new InputState());
+    public static InputState Current => World.Current.GetOrAddSystem(static _ => new InputState());
 
     private const int KeyCount = 512;
 

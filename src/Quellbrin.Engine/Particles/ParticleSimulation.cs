@@ -21,7 +21,7 @@ public sealed class ParticleSimulation : IFrameSystem
 
     public World World { get; }
 
-    public static ParticleSimulation In(World world) => world.GetSystem<ParticleSimulation>() ?? world.AddSystem(new ParticleSimulation(world));
+    public static ParticleSimulation In(World world) => world.GetOrAddSystem(static w => new ParticleSimulation(w));
 
     public void Animate()
     {

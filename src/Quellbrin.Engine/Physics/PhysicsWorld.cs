@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld : IFrameSystem
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Adds the physics system to a world, once; later calls return the same one.</summary>
-    public static PhysicsWorld Install(World world) => world.GetSystem<PhysicsWorld>() ?? world.AddSystem(new PhysicsWorld());
+    public static PhysicsWorld Install(World world) => world.GetOrAddSystem(static _ => new PhysicsWorld());
 
     /// <summary>The physics of a world, installed on first use.</summary>
     internal static PhysicsWorld For(World world) => Install(world);

@@ -44,35 +44,15 @@ public sealed class RenderSystem : IFrameSystem
     public Material DefaultMaterial { get; } = new(ShaderNames.Default) { Name = "immediate" };
 
     /// <summary>The render system of a world, added at its first use.</summary>
-    public static RenderSystem Of(World world) => world.GetSystem<RenderSystem>() ?? world.AddSystem(new RenderSystem());
+    public static RenderSystem Of(World world) => world.GetOrAddSystem(static _ => new RenderSystem());
 
     /// <summary>Draws a mesh this frame for every camera whose mask holds the layer, or for one camera.</summary>
     public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int sortingOrder = 0) =>
-        _world.Add(new DrawItem
-        {
-            Mesh = mesh,
-            Matrix = matrix,
-            Material = material,
-            Layer = layer,
-            Camera = camera,
-            SortingOrder = sortingOrder,
-            FixedDistance = float.NaN,
-            Sequence = _sequence++,
-        });
+        AddWorldItem(mesh, matrix, material, layer, camera, sortingOrder, float.NaN);
 
     /// <summary>A draw of a canvas drawn by one camera: sorted at the canvas's plane distance, then by its order.</summary>
     public void DrawCanvasMesh(Camera camera, Mesh mesh, in Matrix4x4 matrix, Material material, int layer, float planeDistance, int sortingOrder) =>
-        _world.Add(new DrawItem
-        {
-            Mesh = mesh,
-            Matrix = matrix,
-            Material = material,
-            Layer = layer,
-            Camera = camera,
-            SortingOrder = sortingOrder,
-            FixedDistance = planeDistance,
-            Sequence = _sequence++,
-        });
+        AddWorldItem(mesh, matrix, material, layer, camera, sortingOrder, planeDistance);
 
     /// <summary>A draw in screen pixels from the bottom left, over every camera; lower sorting orders first.</summary>
     public void DrawOverlay(Mesh mesh, in Matrix4x4 matrix, Material material, int sortingOrder) =>
@@ -217,6 +197,20 @@ public sealed class RenderSystem : IFrameSystem
 
         _pendingCaptures.Clear();
     }
+
+    /// <summary>Queues a world draw; a NaN fixed distance means it is sorted by its distance to each camera.</summary>
+    private void AddWorldItem(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int sortingOrder, float fixedDistance) =>
+        _world.Add(new DrawItem
+        {
+            Mesh = mesh,
+            Matrix = matrix,
+            Material = material,
+            Layer = layer,
+            Camera = camera,
+            SortingOrder = sortingOrder,
+            FixedDistance = fixedDistance,
+            Sequence = _sequence++,
+        });
 
     private DrawList ListAt(int index)
     {

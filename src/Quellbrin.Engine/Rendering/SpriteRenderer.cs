@@ -88,13 +88,7 @@ public sealed class SpriteRenderer : Component
     {
         private readonly List<SpriteRenderer> _renderers = [];
 
-        public static void In(World world)
-        {
-            if (world.GetSystem<SpriteDrawing>() is null)
-            {
-                world.AddSystem(new SpriteDrawing(world));
-            }
-        }
+        public static void In(World world) => world.GetOrAddSystem(static w => new SpriteDrawing(w));
 
         public void Submit()
         {

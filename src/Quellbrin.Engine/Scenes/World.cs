@@ -62,6 +62,10 @@ public sealed partial class World : IDisposable
         return system;
     }
 
+    /// <summary>The world's system of a type, made by <paramref name="create"/> and added when it has none yet.</summary>
+    public T GetOrAddSystem<T>(Func<World, T> create)
+        where T : class, IFrameSystem => GetSystem<T>() ?? AddSystem(create(this));
+
     public T? GetSystem<T>()
         where T : class
     {

@@ -31,7 +31,7 @@ public sealed class EventSystem : IFrameSystem
     public EventSystem(World world)
     {
         _world = world;
-        _input = world.GetSystem<InputState>() ?? world.AddSystem(new InputState());
+        _input = world.GetOrAddSystem(static _ => new InputState());
         _pointer = new PointerEventData { EventSystem = this };
         _fromCode = new PointerEventData { EventSystem = this };
         _baseData = new BaseEventData { EventSystem = this };
