@@ -112,25 +112,11 @@ public sealed partial class CConfigData
         stream.ReadorWrite(ref m_Vibration, type);
     }
 
-    public byte[] SaveData()
-    {
-        using var stream = new libdef.CMemoryStream();
-        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.WRITE);
-        return stream.ToBytes();
-    }
+    public byte[] SaveData() => RecordBytes.Save(SaveReadorWrite);
 
-    public void LoadData(byte[] bytes)
-    {
-        using var stream = new libdef.CMemoryStream(bytes);
-        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.READ);
-    }
+    public void LoadData(byte[] bytes) => RecordBytes.Load(SaveReadorWrite, bytes);
 
-    public int GetGameDataSize()
-    {
-        using var stream = new libdef.CMemoryStream();
-        SaveReadorWrite(stream, libdef.CMemoryStream.eTYPE.SIZE);
-        return stream.GetTotalSize();
-    }
+    public int GetGameDataSize() => RecordBytes.Size(SaveReadorWrite);
 }
 
 /// <summary>The developer's record in the save: no fields, no bytes.</summary>
