@@ -16,14 +16,8 @@ internal static class AnimatorReader
 {
     public static AnimatorController? Read(string text, string name, string display, AssetStore clips, ProblemList problems)
     {
-        if (Yaml.Load(text, display, problems) is not { } root)
+        if (Yaml.LoadMap(text, display, problems, "expected an animator: a map with 'parameters' and 'layers'") is not { } map)
         {
-            return null;
-        }
-
-        if (root is not YamlMappingNode map)
-        {
-            problems.Add(display, root.Start, "expected an animator: a map with 'parameters' and 'layers'");
             return null;
         }
 

@@ -14,14 +14,8 @@ internal static class ClipReader
 {
     public static AnimationClip? Read(string text, string name, string display, ComponentCatalog catalog, ProblemList problems)
     {
-        if (Yaml.Load(text, display, problems) is not { } root)
+        if (Yaml.LoadMap(text, display, problems, "expected a clip: a map with 'loop', 'length', 'tracks' and 'events'") is not { } map)
         {
-            return null;
-        }
-
-        if (root is not YamlMappingNode map)
-        {
-            problems.Add(display, root.Start, "expected a clip: a map with 'loop', 'length', 'tracks' and 'events'");
             return null;
         }
 
