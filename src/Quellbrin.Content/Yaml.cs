@@ -37,6 +37,23 @@ internal static class Yaml
         return root;
     }
 
+    /// <summary>The root of the first document when it is a map; null after reporting <paramref name="expected"/> when it is not.</summary>
+    public static YamlMappingNode? LoadMap(string text, string display, ProblemList problems, string expected)
+    {
+        if (Load(text, display, problems) is not { } root)
+        {
+            return null;
+        }
+
+        if (root is not YamlMappingNode map)
+        {
+            problems.Add(display, root.Start, expected);
+            return null;
+        }
+
+        return map;
+    }
+
     /// <summary>How deep a document may nest; an alias inside its own anchor would otherwise loop for ever.</summary>
     private const int MaxDepth = 128;
 

@@ -16,14 +16,8 @@ internal static class AnimatorReader
 {
     public static AnimatorController? Read(string text, string name, string display, AssetStore clips, ProblemList problems)
     {
-        if (Yaml.Load(text, display, problems) is not { } root)
+        if (Yaml.LoadMap(text, display, problems, "expected an animator: a map with 'parameters' and 'layers'") is not { } map)
         {
-            return null;
-        }
-
-        if (root is not YamlMappingNode map)
-        {
-            problems.Add(display, root.Start, "expected an animator: a map with 'parameters' and 'layers'");
             return null;
         }
 
@@ -152,15 +146,7 @@ internal static class AnimatorReader
 
                     break;
                 case "any" when v is YamlSequenceNode any:
-                    foreach (YamlNode t in any)
-                    {
-                        if (ReadTransition(t, display, problems, conditions, fromAny: true) is { } tr)
-                        {
-                            layer.AnyState.Add(tr);
-                            pending.Add((layer, tr, t.Start));
-                        }
-                    }
-
+                    ReadTransitions(any, layer, layer.AnyState, display, problems, pending, conditions, fromAny: true);
                     break;
                 default:
                     problems.Add(display, v.Start, "expected " + key switch
@@ -221,19 +207,32 @@ internal static class AnimatorReader
                     state.Speed = speed;
                     break;
                 case "to" when v is YamlSequenceNode ts:
-                    foreach (YamlNode t in ts)
-                    {
-                        if (ReadTransition(t, display, problems, conditions, fromAny: false) is { } tr)
-                        {
-                            state.Transitions.Add(tr);
-                            pending.Add((layer, tr, t.Start));
-                        }
-                    }
-
+                    ReadTransitions(ts, layer, state.Transitions, display, problems, pending, conditions, fromAny: false);
                     break;
                 default:
                     problems.Add(display, k.Start, "expected clip (a clip's name), speed (a number) or to (a list of transitions)");
                     break;
+            }
+        }
+    }
+
+    /// <summary>A list of transitions into <paramref name="into"/>, each kept to check its target once the layer is read.</summary>
+    private static void ReadTransitions(
+        YamlSequenceNode list,
+        AnimatorLayer layer,
+        List<AnimatorTransition> into,
+        string display,
+        ProblemList problems,
+        List<(AnimatorLayer, AnimatorTransition, Mark)> pending,
+        List<(string, Mark)> conditions,
+        bool fromAny)
+    {
+        foreach (YamlNode t in list)
+        {
+            if (ReadTransition(t, display, problems, conditions, fromAny) is { } tr)
+            {
+                into.Add(tr);
+                pending.Add((layer, tr, t.Start));
             }
         }
     }

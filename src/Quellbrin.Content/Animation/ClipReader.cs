@@ -14,21 +14,16 @@ internal static class ClipReader
 {
     public static AnimationClip? Read(string text, string name, string display, ComponentCatalog catalog, ProblemList problems)
     {
-        if (Yaml.Load(text, display, problems) is not { } root)
+        if (Yaml.LoadMap(text, display, problems, "expected a clip: a map with 'loop', 'length', 'tracks' and 'events'") is not { } map)
         {
-            return null;
-        }
-
-        if (root is not YamlMappingNode map)
-        {
-            problems.Add(display, root.Start, "expected a clip: a map with 'loop', 'length', 'tracks' and 'events'");
             return null;
         }
 
         var clip = new AnimationClip(name);
         foreach ((YamlNode k, YamlNode v) in map.Children)
         {
-            switch (Yaml.Key(k))
+            string key = Yaml.Key(k);
+            switch (key)
             {
                 case "loop" when v is YamlScalarNode { Value: "true" or "false" } b:
                     clip.Loop = b.Value == "true";
@@ -51,7 +46,7 @@ internal static class ClipReader
 
                     break;
                 case "loop" or "length" or "tracks" or "events":
-                    problems.Add(display, v.Start, "expected " + Yaml.Key(k) switch
+                    problems.Add(display, v.Start, "expected " + key switch
                     {
                         "loop" => "true or false for 'loop'",
                         "length" => "a length in seconds, 0 or more",
@@ -60,7 +55,7 @@ internal static class ClipReader
                     });
                     break;
                 default:
-                    problems.Add(display, k.Start, "unknown key '" + Yaml.Key(k) + "': expected loop, length, tracks or events");
+                    problems.Add(display, k.Start, "unknown key '" + key + "': expected loop, length, tracks or events");
                     break;
             }
         }
@@ -155,7 +150,8 @@ internal static class ClipReader
             track = clip.Track(path, ch);
         }
 
-        if (keys is not null && ReadKeys(keys, Components(ch), mode, display, problems) is { } all)
+        int n = Components(ch);
+        if (keys is not null && ReadKeys(keys, n, mode, display, problems) is { } all)
         {
             (track.X, track.Y, track.Z, track.W) = (all[0], all.Length > 1 ? all[1] : null, all.Length > 2 ? all[2] : null, all.Length > 3 ? all[3] : null);
         }
@@ -167,9 +163,9 @@ internal static class ClipReader
                 continue;
             }
 
-            if (i >= Components(ch))
+            if (i >= n)
             {
-                problems.Add(display, c.Start, "expected at most " + Components(ch) + " curves for the channel " + ch);
+                problems.Add(display, c.Start, "expected at most " + n + " curves for the channel " + ch);
                 continue;
             }
 
