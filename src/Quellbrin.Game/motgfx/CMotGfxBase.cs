@@ -11,7 +11,7 @@ namespace Quellbrin.Game.MotGfx;
 /// meshes grow when a pass needs more room than was reserved, so chains, attached figures and late vertex keys never
 /// overrun them.
 /// </summary>
-public abstract class CMotGfxBase : Component
+public abstract partial class CMotGfxBase : Component
 {
     /// <summary>The first render queue of a figure's materials; material k draws at this + k.</summary>
     protected const int FirstQueue = 3001;
