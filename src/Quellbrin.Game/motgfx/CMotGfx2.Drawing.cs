@@ -13,7 +13,7 @@ namespace Quellbrin.Game.MotGfx;
 public sealed partial class CMotGfx2
 {
     /// <summary>Vertex and index room for every node, text at its capacity, grids at their cells.</summary>
-    public void CalcPrimCount(out int primCnt, out int triCnt)
+    public override void CalcPrimCount(out int primCnt, out int triCnt)
     {
         primCnt = 0;
         triCnt = 0;
@@ -69,33 +69,7 @@ public sealed partial class CMotGfx2
         return Math.Max(buffNum, text.Length);
     }
 
-    /// <summary>Meshes, materials and buffers; with primCount 0, sized from the nodes.</summary>
-    public void MeshRenderAlloc(int matCount, int primCount)
-    {
-        int vertices, indices;
-        if (primCount != 0)
-        {
-            vertices = 4 * primCount;
-            indices = 6 * primCount;
-        }
-        else
-        {
-            CalcPrimCount(out vertices, out indices);
-            if (vertices == 0)
-            {
-                return;
-            }
-
-            matCount = m_NodeList.Length;
-            if (m_bMeshRenderAllocAddCallbackPrim)
-            {
-                vertices *= 2;
-                indices *= 2;
-            }
-        }
-
-        AllocBuffers(matCount, vertices, indices);
-    }
+    protected override int NodeCount => m_NodeList.Length;
 
     /// <summary>The figure's render step, called by the manager after the frame's updates.</summary>
     public void RenderObject()
@@ -190,6 +164,8 @@ public sealed partial class CMotGfx2
     }
 
     protected override Plane[]? ClipPlanes => m_CamPlane;
+
+    protected override bool IsListDrawChild => m_bListDrawChild;
 
     protected override Texture? BankTexture(int bnkIdx) => (uint)bnkIdx < (uint)m_TextureArray.Length ? m_TextureArray[bnkIdx] : null;
 

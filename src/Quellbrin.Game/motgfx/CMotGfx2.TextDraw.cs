@@ -121,16 +121,4 @@ public sealed partial class CMotGfx2
 
         return i;
     }
-
-    /// <summary>A copy of the text, cut to the option's room unless this figure is list-drawn.</summary>
-    private string CutToRoom(string what, string nodeName, string text, int buffNum)
-    {
-        if (m_bListDrawChild || text.Length <= buffNum)
-        {
-            return new string(text);
-        }
-
-        Log.Error(what + " Buff Over(" + nodeName + "," + text + "):" + GameObject.Name + "(" + text.Length + "/" + buffNum + ")");
-        return text[..buffNum];
-    }
 }

@@ -43,8 +43,6 @@ public sealed partial class CMotGfx2 : CMotGfxBase
     /// <summary>False: the figure has no meshes of its own and is drawn only through a figure it is attached to.</summary>
     public bool m_bMeshRenderAutoAlloc = true;
 
-    /// <summary>Twice the room, for attached figures drawn into this one's buffers.</summary>
-    public bool m_bMeshRenderAllocAddCallbackPrim;
     [Runtime] public bool m_bListDrawParent;
     [Runtime] public bool m_bListDrawChild;
     [Runtime] public bool m_bUpdate = true;

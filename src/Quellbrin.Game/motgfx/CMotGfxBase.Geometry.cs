@@ -84,4 +84,17 @@ public abstract partial class CMotGfxBase
 
     /// <summary>Atlas v runs from the top; meshes take it upward.</summary>
     protected static Vector2 Flip(Vector2 uv) => new(uv.X, 1f - uv.Y);
+
+    /// <summary>The two triangles between the vertex pair at a and the pair after it.</summary>
+    protected static void PushLinkIndices(CMotGfxBase b, int a)
+    {
+        int t = b.m_MeshPushIdxCount;
+        b.m_Triangles[t] = a;
+        b.m_Triangles[t + 1] = a + 1;
+        b.m_Triangles[t + 2] = a + 2;
+        b.m_Triangles[t + 3] = a + 1;
+        b.m_Triangles[t + 4] = a + 2;
+        b.m_Triangles[t + 5] = a + 3;
+        b.m_MeshPushIdxCount += 6;
+    }
 }

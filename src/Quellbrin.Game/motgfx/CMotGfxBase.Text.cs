@@ -1,4 +1,5 @@
 using System.Text;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -289,5 +290,20 @@ public abstract partial class CMotGfxBase
         }
 
         return width;
+    }
+
+    /// <summary>Whether this figure is drawn only by a list parent; its texts are then never cut.</summary>
+    protected abstract bool IsListDrawChild { get; }
+
+    /// <summary>A copy of the text, cut to the option's room unless this figure is list-drawn.</summary>
+    protected string CutToRoom(string what, string nodeName, string text, int buffNum)
+    {
+        if (IsListDrawChild || text.Length <= buffNum)
+        {
+            return new string(text);
+        }
+
+        Log.Error(what + " Buff Over(" + nodeName + "," + text + "):" + GameObject.Name + "(" + text.Length + "/" + buffNum + ")");
+        return text[..buffNum];
     }
 }

@@ -23,6 +23,9 @@ public abstract partial class CMotGfxBase : Component
     protected const int ShaderMask = BlendMask | (int)CMotGfx2.eNODEFLAG.SILHOUETTE;
 
     public int m_BaseRenderQueuePrw;
+
+    /// <summary>Twice the batch room, for attached figures drawn into this one's buffers.</summary>
+    public bool m_bMeshRenderAllocAddCallbackPrim;
     public CShaderManager.eSHADER m_ShaderType;
     [Runtime] public bool m_bViewClip;
     [Runtime] public float m_BlureRate;
@@ -58,8 +61,41 @@ public abstract partial class CMotGfxBase : Component
     /// <summary>Extra material values of a shader that takes some; <paramref name="type"/> is the shader chosen.</summary>
     protected abstract void SetShaderParams(Material mat, CShaderManager.eSHADER type);
 
-    /// <summary>Makes the draw meshes and buffers for that room.</summary>
-    protected void AllocBuffers(int matCount, int vertices, int indices)
+    /// <summary>The figure's node count, which is its number of draw meshes when it sizes its own batch.</summary>
+    protected abstract int NodeCount { get; }
+
+    /// <summary>Vertex and index room for every node: text at its capacity, grids at their cells.</summary>
+    public abstract void CalcPrimCount(out int primCnt, out int triCnt);
+
+    /// <summary>Meshes, materials and buffers; with primCount 0, sized from the nodes (nothing when they need no room).</summary>
+    public void MeshRenderAlloc(int matCount, int primCount)
+    {
+        int vertices, indices;
+        if (primCount > 0)
+        {
+            vertices = 4 * primCount;
+            indices = 6 * primCount;
+        }
+        else
+        {
+            CalcPrimCount(out vertices, out indices);
+            if (vertices == 0)
+            {
+                return;
+            }
+
+            matCount = NodeCount;
+            if (m_bMeshRenderAllocAddCallbackPrim)
+            {
+                vertices *= 2;
+                indices *= 2;
+            }
+        }
+
+        AllocBuffers(matCount, vertices, indices);
+    }
+
+    private void AllocBuffers(int matCount, int vertices, int indices)
     {
         m_Mesh = [];
         m_Material = [];
