@@ -149,14 +149,14 @@ public partial class CChara
     /// <summary>The body push of this character against the other side.</summary>
     public void BodyExec()
     {
-        if (tstNOTFLG(NOT_FLAG.BODY) != 0 || IsSquad() || !m_bCharaColl || !IsBodyDrawn())
+        if (tstNOTFLG(NOT_FLAG.BODY) != 0 || IsSquad() || IsAIReturnAction() || !m_bCharaColl || !IsBodyDrawn())
         {
             return;
         }
 
         foreach (CChara t in m_ObjectList)
         {
-            if (t != this && t.m_bActive && t.m_ObjectType == eOBJTYPE.CHARA && t.m_bCharaColl && !t.IsSquad() && !t.m_bBack
+            if (t != this && t.m_bActive && t.m_ObjectType == eOBJTYPE.CHARA && t.m_bCharaColl && !t.IsSquad() && !t.IsAIReturnAction() && !t.m_bBack
                 && t.GetMotGfx(eMOTGFXTYPE.BODY) is { m_bDraw: true } && CheckBody(t))
             {
                 CheckBodyCollision(t);

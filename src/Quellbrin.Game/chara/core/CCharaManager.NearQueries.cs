@@ -33,6 +33,9 @@ public partial class CCharaManager
 
     private static readonly Comparison<CChara> ByNearKey = static (a, b) => (int)((a.m_TmpFVal - b.m_TmpFVal) * NearSortScale);
 
+    /// <summary>Sorts by the characters' scratch keys, keys closer than a thousandth comparing equal.</summary>
+    public static void SortByTmpFVal(List<CChara> list) => StableSort(list, ByNearKey);
+
     public static CChara? GetNearCharaFromDistRange(int ignoreNo, Transform trans, float dist, float angle)
     {
         float result = 0f;
