@@ -192,7 +192,9 @@ public partial class CChara
         m_AttackTime = start;
         m_AttackTimeEnd = end;
         m_AttackTime2 = m_AttackTimeEnd2 = NoAttackTime;
+        clrPRGFLG(PRG_FLAG.ATTACK | PRG_FLAG.ATTACKEND);
         orPRGFLG(PRG_FLAG.NATTACK | PRG_FLAG.NATTACK2);
+        SetDefaultAttackSe();
     }
 
     public void SetAttackTime2(float start, float end)
