@@ -186,13 +186,20 @@ public partial class CChara
         }
     }
 
-    /// <summary>The first attack window; the second is closed, and both are marked as not yet opened.</summary>
+    /// <summary>
+    /// The first attack window; the second is closed, both are marked as not yet opened, and the hit and swing sounds
+    /// go back to those of the attack's weight. A handler calls it again to open a further window.
+    /// </summary>
     public void SetAttackTime(float start, float end)
     {
         m_AttackTime = start;
         m_AttackTimeEnd = end;
         m_AttackTime2 = m_AttackTimeEnd2 = NoAttackTime;
+        clrPRGFLG(PRG_FLAG.ATTACK | PRG_FLAG.ATTACKEND);
         orPRGFLG(PRG_FLAG.NATTACK | PRG_FLAG.NATTACK2);
+        bool strong = (m_AtkFlag & (ATK_FLAG.POW_W | ATK_FLAG.POW_M | ATK_FLAG.POW_S)) == ATK_FLAG.POW_S;
+        m_AtkHitSeRev = strong ? CSoundManager.eID.SLASH2 : CSoundManager.eID.SLASH1;
+        m_AtkSwingSeRev = (int)(strong ? CSoundManager.eID.WIND2 : CSoundManager.eID.WIND1);
     }
 
     public void SetAttackTime2(float start, float end)

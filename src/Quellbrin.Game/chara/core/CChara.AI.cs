@@ -17,7 +17,7 @@ public partial class CChara
     }
 
     /// <summary>Paces an AI character between waiting, acting, dodging and recovering.</summary>
-    public sealed class CCharaAI
+    public sealed partial class CCharaAI
     {
         public enum eACT
         {
