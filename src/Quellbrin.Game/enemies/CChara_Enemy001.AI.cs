@@ -75,7 +75,7 @@ public sealed partial class CChara_Enemy001
 
     private void ApproachThen(CChara target, float back, float forward, eACTIONTYPE next)
     {
-        if (!m_AI.Move(this, target, back, forward, true))
+        if (!m_AI.Move(this, target, back, forward, true, null))
         {
             m_AI.SetActionType(next);
         }

@@ -42,7 +42,7 @@ public sealed partial class CChara_Enemy001
                 SetRangeAttack(GunRange, GunRangeAngle);
                 SetAttackTime(ArmLevelFrame, ArmLevelFrame + 1f);
                 m_AtkHitRev = GunHitRev;
-                SetAttackHitSERev(CSoundManager.eID.SHOTHIT, -1);
+                SetAttackHitSERev(CSoundManager.eID.SHOTHIT, CSoundManager.eID.NONE);
                 SetAtkPowRate(GunPow, GunPow, eATKTYPE.SHOT);
                 PlayAnim("shot1");
                 m_AtkStiffGap = GunStiffGap;

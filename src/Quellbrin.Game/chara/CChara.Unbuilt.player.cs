@@ -1,0 +1,67 @@
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>Members of the character core that player control reads.</summary>
+public partial class CChara
+{
+    /// <summary>One learned attack skill: the action it enables for which weapon types, with its bonuses.</summary>
+    public sealed class CSkillAddActParam
+    {
+        public CSkillParamData.eEQUIPTYPE m_EquipType;
+        public eACT m_ActNo = eACT.NONE;
+        public int m_Atk;
+        public int m_Tec;
+    }
+
+    /// <summary>Actions enabled by learned attack skills.</summary>
+    [Unbuilt]
+    public readonly List<CSkillAddActParam> m_SkillAddActList = [];
+
+    /// <summary>The saved control type, as an integer of <see cref="CGameData.eCONTROLTYPE"/>.</summary>
+    [Unbuilt]
+    public int m_ControlType;
+
+    /// <summary>Ids of the chest, crystal block and switch that the character touches; -1 for none.</summary>
+    [Unbuilt]
+    public int m_TouchTreasureBoxId = -1, m_TouchCystalBreakBoxId = -1, m_TouchSwitchId = -1;
+
+    [Unbuilt]
+    public bool IsSkillValidAttackAct(eACT act)
+    {
+        foreach (CSkillAddActParam p in m_SkillAddActList)
+        {
+            if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [Unbuilt]
+    public bool IsRespawn() => false;
+
+    /// <summary>Binds a figure slot to a node of the body.</summary>
+    [Unbuilt]
+    public void BindAvatarMotGfx(eMOTGFXTYPE type, string nodeName)
+    {
+    }
+
+    /// <summary>Selects the body's motion bank: 0 by the weapon type, 1 the gun-and-sword bank.</summary>
+    [Unbuilt]
+    public void SetupMotion(int type)
+    {
+    }
+
+    [Unbuilt]
+    public void ClearDualSwordAddEffect()
+    {
+    }
+
+    [Unbuilt]
+    public void LONGSWORD_ReloadParamUpEffect()
+    {
+    }
+}
