@@ -8,10 +8,4 @@ public partial class CChara
     public void SetNearAttackTargetRoll()
     {
     }
-
-    /// <summary>The body figure updates its matrices this frame even when culled.</summary>
-    [Unbuilt]
-    public void SetForceUpdate()
-    {
-    }
 }
