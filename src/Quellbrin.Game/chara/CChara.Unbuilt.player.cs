@@ -64,4 +64,10 @@ public partial class CChara
     public void LONGSWORD_ReloadParamUpEffect()
     {
     }
+
+    /// <summary>The attack voice for the weight in the flags.</summary>
+    [Unbuilt]
+    public void PlayAttackVoice(ATK_FLAG flags, bool force)
+    {
+    }
 }
