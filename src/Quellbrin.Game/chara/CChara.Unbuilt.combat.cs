@@ -19,8 +19,4 @@ public partial class CChara
             SetAttackCollision(eMOTGFXTYPE.WEAPON_R + 2 * slot, nodeName, radius, offset);
         }
     }
-
-    [Unbuilt]
-    public CEffectInstance? EFT_GroundBreak(Vector3 pos, bool bClearNormalZ) =>
-        CEffectManager.Create(CEffectManager.eEFTID.GROUND_BREAK, GetGroundPos(pos), Quaternion.Identity);
 }

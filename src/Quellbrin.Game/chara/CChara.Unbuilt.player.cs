@@ -70,16 +70,4 @@ public partial class CChara
     public void PlayAttackVoice(ATK_FLAG flags, bool force)
     {
     }
-
-    /// <summary>An effect at the body, after a delay in frames.</summary>
-    [Unbuilt]
-    public void ReqDelayEffect(Combat.CEffectManager.eEFTID id, float delay, Engine.Maths.Vector3 offset, Engine.Maths.Vector3 rotation, Engine.Maths.Vector3 scale)
-    {
-    }
-
-    /// <summary>The small shake of the current camera.</summary>
-    [Unbuilt]
-    public static void SHAKE_S()
-    {
-    }
 }
