@@ -15,6 +15,9 @@ public sealed class AITests : CharaTest
         base.Dispose();
     }
 
+    /// <summary>An enemy that thinks with the base AI. The fixture's turn clip does not turn, so enemies are set to face their target.</summary>
+    private CChara Enemy(Vector3 at) => Spawn<CChara>(at, 1, 0f, false, EnemyCode);
+
     private CChara Player()
     {
         Ground();
@@ -29,7 +32,7 @@ public sealed class AITests : CharaTest
     {
         CGameManager.GameData.m_Difficult = difficulty;
         Player();
-        CChara enemy = Spawn(new Vector3(10f, 0f, 0f));
+        CChara enemy = Enemy(new Vector3(10f, 0f, 0f));
         Assert.True(FramesUntil(() => enemy.m_AI.m_Act == CChara.CCharaAI.eACT.WAIT, 10), "never began to wait");
         int waited = 0;
         while (enemy.m_AI.m_Act == CChara.CCharaAI.eACT.WAIT && waited < 200)
@@ -63,17 +66,19 @@ public sealed class AITests : CharaTest
     public void Only_the_nearest_able_enemy_attacks_and_only_while_no_slot_is_taken()
     {
         CChara player = Player();
-        CChara near = Spawn(new Vector3(2f, 0f, 0f));
-        CChara far = Spawn(new Vector3(2.5f, 0f, 0f));
-        CChara asleep = Spawn(new Vector3(1f, 0f, 0f));
+        CChara near = Enemy(new Vector3(2f, 0f, 0f));
+        CChara far = Enemy(new Vector3(2.5f, 0f, 0f));
+        CChara asleep = Enemy(new Vector3(1f, 0f, 0f));
         Frames(3);
+        near.SetRoll(180f);
+        far.SetRoll(180f);
         asleep.SetAddEffect(0, CEquipData.eADDEFF.SLEEP, 0, null, Vector3.Zero, Vector3.Zero, false, true);
         Assert.True(asleep.IsAddEffSleep());
         Assert.Equal(0, near.GetNoDamageCharaIdx(near, player));
         Assert.Equal(1, far.GetNoDamageCharaIdx(far, player));
         Assert.Equal(CChara.NoDamageCharaIdxNone, asleep.GetNoDamageCharaIdx(asleep, player));
 
-        Assert.True(FramesUntil(() => (near.m_Pad.normal & ePAD.X) != 0 || (far.m_Pad.normal & ePAD.X) != 0, 120), $"nobody attacked {near.m_AI.m_Act} {near.m_AI.m_ActionType} {near.m_ActNo} {near.IsFront(player)} {near.m_Pad.normal} {near.Transform.EulerAngles}");
+        Assert.True(FramesUntil(() => (near.m_Pad.normal & ePAD.X) != 0 || (far.m_Pad.normal & ePAD.X) != 0, 120), "nobody attacked");
         Assert.Equal(ePAD.NONE, far.m_Pad.normal & ePAD.X);
         Assert.Equal(1, CChara.GetAIAttackCharaNum());
         Assert.Contains(near, CChara.ms_AIAttackChara);
@@ -83,10 +88,10 @@ public sealed class AITests : CharaTest
     public void Allies_between_an_enemy_and_its_target_push_its_stopping_distance_out()
     {
         CChara player = Player();
-        CChara back = Spawn(new Vector3(7f, 0f, 0f));
-        Spawn(new Vector3(3f, 0f, 0f));
-        Spawn(new Vector3(5f, 0f, 0f));
-        Spawn(new Vector3(9f, 0f, 0f));
+        CChara back = Enemy(new Vector3(7f, 0f, 0f));
+        Enemy(new Vector3(3f, 0f, 0f));
+        Enemy(new Vector3(5f, 0f, 0f));
+        Enemy(new Vector3(9f, 0f, 0f));
         Frames(2);
         Assert.Equal(2, back.CalcBetweenCharaNum(player));
 
@@ -102,7 +107,7 @@ public sealed class AITests : CharaTest
     public void A_sleeper_with_an_active_range_wakes_when_hurt_though_the_player_is_far()
     {
         Player();
-        CChara enemy = Spawn(new Vector3(30f, 0f, 0f));
+        CChara enemy = Enemy(new Vector3(30f, 0f, 0f));
         enemy.m_bActiveRange = true;
         enemy.m_AIActiveRange = 10f;
         Frames(60);
