@@ -15,4 +15,10 @@ public partial class CGIndScreenManager
     public static void CreateFlag(Vector3 pos, int id)
     {
     }
+
+    /// <summary>A floating number at a world point, in the colours of its kind.</summary>
+    [Unbuilt]
+    public static void CreateNum(Vector3 pos, int num, eATKINFOSTRING atkInfo)
+    {
+    }
 }
