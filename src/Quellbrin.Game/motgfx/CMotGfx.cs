@@ -218,4 +218,19 @@ public sealed partial class CMotGfx : CMotGfxBase
     public void SetBaseColor(Color color) => m_BaseColor = color;
 
     public void SetShaderType(CShaderManager.eSHADER type) => m_ShaderType = type;
+
+    /// <summary>Kept for screens that take a figure over; the figure always works out its own matrices.</summary>
+    public void SetDebugUpdateMtx(bool enable)
+    {
+    }
+
+    /// <summary>Kept for callers; the view clip takes its planes from the camera pass.</summary>
+    public void SetViewClipCamera(Camera? camera)
+    {
+    }
+
+    /// <summary>Kept for callers; the figure shows no warnings.</summary>
+    public void SetWarningDisp(bool enable)
+    {
+    }
 }
