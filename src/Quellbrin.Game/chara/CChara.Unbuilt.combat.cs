@@ -3,7 +3,7 @@ using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>Attack spheres on a hand weapon and the ground-break effect, as the weapons ask for them.</summary>
+/// <summary>Attack spheres on a hand weapon, as the weapons ask for them.</summary>
 public partial class CChara
 {
     [Unbuilt]
@@ -19,8 +19,4 @@ public partial class CChara
             SetAttackCollision(eMOTGFXTYPE.WEAPON_R + 2 * slot, nodeName, radius, offset);
         }
     }
-
-    [Unbuilt]
-    public CEffectInstance? EFT_GroundBreak(Vector3 pos, bool bClearNormalZ) =>
-        CEffectManager.Create(CEffectManager.eEFTID.GROUND_BREAK, GetGroundPos(pos), Quaternion.Identity);
 }
