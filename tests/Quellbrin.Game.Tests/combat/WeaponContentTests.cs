@@ -54,6 +54,7 @@ public class WeaponContentTests : FoundationTest
         GameObject model = Model(row.m_Code);
         CWeapon weapon = Assert.IsAssignableFrom<CWeapon>(model.GetComponent<CWeapon>());
         CMotGfx2 figure = model.GetComponent<CMotGfx2>()!;
+        Assert.NotNull(Assert.Single(figure.m_TextureArray));
         string[] nodes = type < (int)WT.GLADIUS ? ["gun_1", "ejector", "chain_0"] : ["sword_0", "sword_1"];
         Assert.Equal(type < (int)WT.GLADIUS, weapon is CWeaponGun);
         Assert.Equal(type >= (int)WT.GLADIUS, weapon is CWeaponSword);
