@@ -37,9 +37,12 @@ public class WeaponContentTests : FoundationTest
             data.Add(t);
         }
 
-        for (int t = (int)WT.GLADIUS; t <= (int)WT.SWORDSONIC; t++)
+        foreach ((WT from, WT to) in new[] { (WT.GLADIUS, WT.SWORDSONIC), (WT.ATKUP, WT.GOLDRUSH), (WT.ARROW, WT.ARROW_RECOVER), (WT.SHURIKEN1, WT.SHURIKEN4) })
         {
-            data.Add(t);
+            for (int t = (int)from; t <= (int)to; t++)
+            {
+                data.Add(t);
+            }
         }
 
         return data;
@@ -47,7 +50,7 @@ public class WeaponContentTests : FoundationTest
 
     [Theory]
     [MemberData(nameof(GunAndSwordTypes))]
-    public void Each_gun_and_sword_kind_has_a_row_and_a_model_with_the_nodes_it_fires_from(int type)
+    public void Each_weapon_kind_has_a_row_and_a_model_of_its_class_with_the_nodes_it_fires_from(int type)
     {
         CEquipParamData? row = Array.Find(CGameManager.EquipParam.m_Param, r => r.m_WeaponType == type);
         Assert.NotNull(row);
@@ -55,9 +58,14 @@ public class WeaponContentTests : FoundationTest
         CWeapon weapon = Assert.IsAssignableFrom<CWeapon>(model.GetComponent<CWeapon>());
         CMotGfx2 figure = model.GetComponent<CMotGfx2>()!;
         Assert.NotNull(Assert.Single(figure.m_TextureArray));
-        string[] nodes = type < (int)WT.GLADIUS ? ["gun_1", "ejector", "chain_0"] : ["sword_0", "sword_1"];
-        Assert.Equal(type < (int)WT.GLADIUS, weapon is CWeaponGun);
-        Assert.Equal(type >= (int)WT.GLADIUS, weapon is CWeaponSword);
+        (Type kind, string[] nodes) = type switch
+        {
+            < (int)WT.GLADIUS => (typeof(CWeaponGun), new[] { "gun_1", "ejector", "chain_0" }),
+            < (int)WT.EXCEED_KERBEROS => (typeof(CWeaponSword), ["sword_0", "sword_1"]),
+            < (int)WT.SHURIKEN1 => (typeof(CWeaponArrow), []),
+            _ => (typeof(CWeaponShuriken), []),
+        };
+        Assert.IsType(kind, weapon);
         Assert.All(nodes, n => Assert.True(figure.GetNodeIndexFromName(n, 0) >= 0, n));
         if (type == (int)WT.BELLOWS)
         {
