@@ -20,12 +20,7 @@ public sealed class GunHitTests : WeaponTest
         File.WriteAllText(settings, "{}");
         GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
         new GameObject("SceneManager").AddComponent<CSceneManager>().SetStep(CSceneManager.eSTEP.MAIN);
-        BakedContent.Value.Attach(World);
-        World.Scenes.LoadAdditive("shotmanager");
-        World.Frame();
-        CShotManager authored = World.FindObject("ShotManager")!.GetComponent<CShotManager>()!;
-        Array.Copy(authored.m_ShotBasePrefab, Shots.m_ShotBasePrefab, Shots.m_ShotBasePrefab.Length);
-        authored.GameObject.DestroyImmediate();
+        UseAuthoredShots();
     }
 
     public override void Dispose()
