@@ -13,6 +13,7 @@ public sealed class OpeningTests : FlowTest
     public void The_opening_plays_about_half_a_minute_and_hands_over_to_the_first_mission()
     {
         using GameSession session = BootToTitle();
+        WithoutSoldiers();
         CGameManager manager = CGameManager.Instance!;
         manager.IsOpening = true;
         manager.m_ReqDemoNo = OpeningDemo;

@@ -18,6 +18,7 @@ public sealed class PierNineTests : FlowTest
     public void Pier_nine_runs_from_the_breakwater_by_either_branch_to_the_clear(string branch, float exitX, float exitY)
     {
         using GameSession session = BootToTitle();
+        WithoutSoldiers();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));
         RunUntil(session, () => scene.m_FieldName == "field002_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
