@@ -49,14 +49,3 @@ public static partial class CGIndNoise
     {
     }
 }
-
-/// <summary>The field's flag markers.</summary>
-[Unbuilt]
-public static partial class CGIndFlag
-{
-    /// <summary>Switches the markers of a flag id, or all without an id.</summary>
-    [Unbuilt]
-    public static void SetEanble(bool enable, int flagId)
-    {
-    }
-}
