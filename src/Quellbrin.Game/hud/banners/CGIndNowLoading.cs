@@ -10,7 +10,9 @@ public sealed class CGIndNowLoading : Singleton<CGIndNowLoading>
     /// <summary>With the time check, a load must last this long (frames) before the mark shows.</summary>
     private const float TimeCheckFrames = 300f;
 
-    public bool m_bForceDisp;
+    /// <summary>Shows the mark whatever is loading, while a screen waits on something else (the web service).</summary>
+    public static bool m_bForceDisp;
+
     public bool m_bTimeCheck;
 
     [Runtime]
@@ -25,7 +27,7 @@ public sealed class CGIndNowLoading : Singleton<CGIndNowLoading>
 
     public void SetTimeCheck(bool flag) => m_bTimeCheck = flag;
 
-    public void SetForceDisp(bool flag) => m_bForceDisp = flag;
+    public static void SetForceDisp(bool flag) => m_bForceDisp = flag;
 
     protected override void Created() => m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
 
