@@ -50,7 +50,7 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
 
     public static void Open(eTYPE type)
     {
-        if (CGameManager.GetInstance() is not { m_bUI: true } || TryGetInstance() is not { } prompt || type == eTYPE.NONE)
+        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } prompt || type == eTYPE.NONE)
         {
             return;
         }

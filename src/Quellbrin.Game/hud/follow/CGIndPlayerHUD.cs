@@ -200,7 +200,7 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
         m_Monster.StepNotice(MonsterTime);
     }
 
-    private static bool IsUiOn() => CGameManager.GetInstance() is { m_bUI: true };
+    private static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
 
     private static void SetText(Text? text, string value)
     {

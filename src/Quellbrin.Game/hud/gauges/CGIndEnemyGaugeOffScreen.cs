@@ -112,7 +112,7 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
 
         if (!CGIndNowLoading.IsLoading() && !CFade.IsFade() && !CFade.IsFadeOut())
         {
-            bool show = CGameManager.GetInstance() is { m_bUI: true } && chara.m_bAI && side != eSIDE.NONE && EnemyGaugeChecks.MayShow(chara);
+            bool show = CGameManager.TryGetInstance() is { m_bUI: true } && chara.m_bAI && side != eSIDE.NONE && EnemyGaugeChecks.MayShow(chara);
             SetShown(show);
             if (!show)
             {
@@ -131,7 +131,7 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
     }
 
     private static bool IsLastWaveEnemy() =>
-        CSceneManager.GetInstance() is { m_MissionId: CGameManager.SPMISSIONID } && CGIndScreenManager.GetInstance() is { m_CharaNo1Num: 1 };
+        CSceneManager.TryGetInstance() is { m_MissionId: CGameManager.SPMISSIONID } && CGIndScreenManager.GetInstance() is { m_CharaNo1Num: 1 };
 
     private static (float HalfW, float HalfH) HalfScreen() => ((int)Canvas.ScreenWidth / 2, (int)Canvas.ScreenHeight / 2);
 

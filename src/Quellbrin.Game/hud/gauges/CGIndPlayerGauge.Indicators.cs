@@ -102,7 +102,7 @@ public sealed partial class CGIndPlayerGauge
         m_OldExp = chara.m_Param?.m_Exp ?? 0;
         m_OldHp = chara.m_Life;
         m_OldSp = SpShown(chara);
-        m_OldContinue = CSceneManager.GetInstance()?.m_RespawnNum ?? 0;
+        m_OldContinue = CSceneManager.TryGetInstance()?.m_RespawnNum ?? 0;
         m_OldBoostNum = chara.m_BoostNum;
     }
 

@@ -60,7 +60,7 @@ internal static class EnemyGaugeChecks
             return true;
         }
 
-        bool locked = CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
+        bool locked = CSceneManager.TryGetInstance() is { } scene && scene.IsFieldLockCollision();
         return !chara.m_bBack && !chara.IsNotEventCharaWarp() && (!locked || chara.m_bEventChara || chara.m_bMissionTarget);
     }
 }

@@ -42,7 +42,7 @@ public sealed class CGIndFieldChange : Component
             return;
         }
 
-        bool locked = CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
+        bool locked = CSceneManager.TryGetInstance() is { } scene && scene.IsFieldLockCollision();
         SetShown(!locked);
         if (!locked)
         {

@@ -119,5 +119,5 @@ public sealed partial class CGIndScreenManager
         return element;
     }
 
-    private static bool IsUiOn() => CGameManager.GetInstance() is { m_bUI: true };
+    private static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
 }

@@ -129,7 +129,7 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
 
     protected override void Update()
     {
-        if (CSceneManager.GetInstance() is { m_MissionId: CGameManager.SPMISSIONID })
+        if (CSceneManager.TryGetInstance() is { m_MissionId: CGameManager.SPMISSIONID })
         {
             m_CharaNo1Num = CCharaManager.GetAreaNum(1, null);
         }
