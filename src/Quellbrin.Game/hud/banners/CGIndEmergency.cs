@@ -21,7 +21,7 @@ public sealed class CGIndEmergency : HudBanner<CGIndEmergency>
 
     public static void Open()
     {
-        if (!IsUiOn() || Instance is not { } banner)
+        if (!IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

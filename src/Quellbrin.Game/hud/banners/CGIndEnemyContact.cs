@@ -22,7 +22,7 @@ public sealed class CGIndEnemyContact : HudBanner<CGIndEnemyContact>
 
     public static void Open(int mode)
     {
-        if (!IsUiOn() || Instance is not { } banner)
+        if (!IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

@@ -19,7 +19,7 @@ public sealed class CGIndMissionClear : HudBanner<CGIndMissionClear>
 
     public static void Open()
     {
-        if (Instance is { } banner)
+        if (TryGetInstance() is { } banner)
         {
             banner.SetText((int)eTEXT.TEXT_01, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_BTL_MISSION_CLEAR_0));
             banner.SetText((int)eTEXT.TEXT_02, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_BTL_MISSION_CLEAR_1));

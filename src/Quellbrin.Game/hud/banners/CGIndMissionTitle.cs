@@ -20,7 +20,7 @@ public sealed class CGIndMissionTitle : HeldBanner<CGIndMissionTitle>
 
     public static void Open()
     {
-        if (!IsUiOn() || Instance is not { } banner || CSceneManager.TryGetInstance() is not { } scene)
+        if (!IsUiOn() || TryGetInstance() is not { } banner || CSceneManager.TryGetInstance() is not { } scene)
         {
             return;
         }

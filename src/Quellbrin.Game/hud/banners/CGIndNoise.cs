@@ -23,7 +23,7 @@ public sealed class CGIndNoise : Singleton<CGIndNoise>
 
     public static void Start(int type)
     {
-        if (Instance is not { } noise)
+        if (TryGetInstance() is not { } noise)
         {
             return;
         }

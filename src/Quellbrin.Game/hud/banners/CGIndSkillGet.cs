@@ -31,7 +31,7 @@ public sealed class CGIndSkillGet : HudBanner<CGIndSkillGet>
     /// <summary>Shows a learned skill, or queues it while another shows; true when it showed at once.</summary>
     public static bool Open(int skillId)
     {
-        if (!IsUiOn() || Instance is not { } banner)
+        if (!IsUiOn() || TryGetInstance() is not { } banner)
         {
             return false;
         }

@@ -19,7 +19,7 @@ public sealed class CGIndSpItemGet : HudBanner<CGIndSpItemGet>
 
     public static void Open(int itemId)
     {
-        if (!IsUiOn() || Instance is not { } banner)
+        if (!IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

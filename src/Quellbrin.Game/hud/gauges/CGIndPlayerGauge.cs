@@ -107,7 +107,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
 
     public static void Open()
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || Instance is not { } gauge
+        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } gauge
             || gauge.m_Step is eSTEP.INIT or eSTEP.OPENING or eSTEP.MAIN)
         {
             return;

@@ -34,7 +34,7 @@ public sealed partial class CGIndScreenManager
         CGIndExclamation mark = element.AddComponent<CGIndExclamation>();
         Attach(element);
         mark.SetOffset(position);
-        Instance?.SetWorldToCanvas(RectTransform.Of(element), position);
+        TryGetInstance()?.SetWorldToCanvas(RectTransform.Of(element), position);
         if (chara is not null)
         {
             mark.SetParam(chara);

@@ -144,7 +144,7 @@ public sealed partial class CGIndScreenManager
 
         Attach(element);
         element.Transform.LocalScale = Vector3.One;
-        Instance?.SetWorldToCanvas(RectTransform.Of(element), position);
+        TryGetInstance()?.SetWorldToCanvas(RectTransform.Of(element), position);
         return element;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
     /// <summary>A live copy of template <paramref name="id"/> at the world point; nothing for an empty slot.</summary>
     public static GameObject? Create(eINDID id, Vector3 position, Quaternion rotation)
     {
-        if (Instance is not { } manager || (uint)id >= (uint)eINDID.NUM || manager.m_TemplateArray.Length <= (int)id
+        if (TryGetInstance() is not { } manager || (uint)id >= (uint)eINDID.NUM || manager.m_TemplateArray.Length <= (int)id
             || manager.m_TemplateArray[(int)id].Length == 0 || manager.GameObject.World.Scenes.GetTemplate(manager.m_TemplateArray[(int)id]) is not { } template)
         {
             return null;
