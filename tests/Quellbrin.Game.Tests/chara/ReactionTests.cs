@@ -61,7 +61,7 @@ public sealed class ReactionTests : CharaTest
         var start = new Color(0.5f, 0.5f, 0.5f, 0.5f);
         var end = new Color(0.5f, 0.5f, 0.5f, 0f);
         CChara.CColorAnim fade = c.m_ColorAnim[(int)CChara.eCOLORANIM.NORMAL];
-        fade.SetAnim(CChara.CColorAnim.eTYPE.NORMAL, false, start, end, 30f, 10f);
+        fade.SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, 30f, 10f, false);
         Frames(10);
         Assert.Equal(0.5f, fade.m_Color.A);
         Frames(15);

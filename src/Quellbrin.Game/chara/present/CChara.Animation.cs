@@ -88,7 +88,7 @@ public partial class CChara
     public void PlayAnimNotBaseMtxUpdate(string animName) => PlayAnim(BodyAnimSlot, animName, 1f, 0f, false);
 
     /// <summary>
-    /// The root node's travel and turn of the clip that ends are added to the character: the turn first, about Y under
+    /// The root node's travel from its rest place and its turn in the clip that ends are added to the character: the turn first, about Y under
     /// rolls 0 and 180 and about X under 90 and 270, then the travel, turned by the rotation from before the turn.
     /// </summary>
     private void FoldRootMotion(CMotGfx2 body)
@@ -99,7 +99,8 @@ public partial class CChara
         }
 
         Matrix4x4 m = body.GetLocalMatrix(0);
-        Vector3 t = m.Translation * CMotGfx2.m_BaseScale;
+        Vector3 rest = body.m_Data is { m_NodeArray.Length: > 0 } data ? data.m_NodeArray[0].m_Param.m_Pos : Vector3.Zero;
+        Vector3 t = (m.Translation - rest) * CMotGfx2.m_BaseScale;
         t.Y = -t.Y;
         Quaternion before = Transform.Rotation;
         float turn = MathF.Atan2(m.M20, m.M22) * Mathf.Rad2Deg;

@@ -26,7 +26,7 @@ public partial class CChara
 
         public CColorAnim(CChara? parent) => m_ParentChara = parent;
 
-        public void SetAnim(eTYPE type, bool bCharaActive, Color start, Color end, float time, float delay)
+        public void SetAnim(eTYPE type, Color start, Color end, float time, float delay, bool bCharaActive)
         {
             m_Type = type;
             m_bCharaActive = bCharaActive;
