@@ -1,0 +1,70 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Enemies;
+
+namespace Quellbrin.Game.Tests.Enemies;
+
+public sealed class SoldierAITests : SoldierTest
+{
+    public SoldierAITests() => Array.Clear(CChara.ms_AIAttackChara);
+
+    public override void Dispose()
+    {
+        Array.Clear(CChara.ms_AIAttackChara);
+        base.Dispose();
+    }
+
+    /// <summary>Runs frames until every soldier has started an attack or a threat, and gives the first each started.</summary>
+    private CChara.eACT[] FirstMoves(CChara_Enemy001[] soldiers, int limit)
+    {
+        var first = new CChara.eACT[soldiers.Length];
+        Array.Fill(first, CChara.eACT.NONE);
+        FramesUntil(() =>
+        {
+            for (int i = 0; i < soldiers.Length; i++)
+            {
+                if (first[i] == CChara.eACT.NONE && soldiers[i].m_ActNo is CChara.eACT.ATTACK1 or CChara.eACT.SHOT1 or CChara.eACT.STARTUP1)
+                {
+                    first[i] = soldiers[i].m_ActNo;
+                }
+            }
+
+            return Array.IndexOf(first, CChara.eACT.NONE) < 0;
+        }, limit);
+        return first;
+    }
+
+    [Fact]
+    public void Of_two_soldiers_beside_the_player_the_nearer_slams_and_the_other_fires()
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 near = Soldier(new Vector3(2.2f, 0f, 0f), faceLeft: true);
+        CChara_Enemy001 far = Soldier(new Vector3(2.9f, 0f, 0f), faceLeft: true);
+
+        CChara.eACT[] moves = FirstMoves([near, far], 300);
+
+        Assert.Equal([CChara.eACT.ATTACK1, CChara.eACT.SHOT1], moves);
+    }
+
+    [Fact]
+    public void A_soldier_in_the_back_lane_only_threatens_when_its_turn_comes()
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(new Vector3(2f, 0f, 0f), faceLeft: true);
+        s.m_bBack = true;
+
+        Assert.Equal([CChara.eACT.STARTUP1], FirstMoves([s], 300));
+        Assert.Equal(0, CChara.GetAIAttackCharaNum());
+    }
+
+    [Fact]
+    public void A_soldier_far_from_the_player_walks_up_before_it_attacks()
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(new Vector3(9f, 0f, 0f), faceLeft: true);
+
+        Assert.True(UntilAction(s, CChara.eACT.RUN, 200), "it never walked");
+        Assert.NotEqual(CChara.eACT.NONE, FirstMoves([s], 900)[0]);
+        Assert.InRange(s.Transform.Position.X, 1f, 6f);
+    }
+}
