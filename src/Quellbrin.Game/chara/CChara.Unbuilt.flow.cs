@@ -29,21 +29,4 @@ public partial class CChara
     /// <summary>The hip node of the body figure, which pickups and crystals fly to.</summary>
     [Unbuilt]
     public int m_NodeHipIdx;
-
-    /// <summary>The colour flashes of the figure; crystals use the first.</summary>
-    [Unbuilt]
-    public CColorAnim[] m_ColorAnim = [new()];
-
-    /// <summary>A colour flash of the figure from one colour to another over a time, after a delay, in frames.</summary>
-    [Unbuilt]
-    public sealed class CColorAnim
-    {
-        /// <summary>The plain flash.</summary>
-        public const int NORMAL = 1;
-
-        [Unbuilt]
-        public void SetAnim(int type, Color scolor, Color ecolor, float time, float delay, bool active)
-        {
-        }
-    }
 }

@@ -147,7 +147,7 @@ public sealed partial class CItemGassCrystalInstance
             percent = LifePercent;
         }
 
-        target.m_ColorAnim[0].SetAnim(CChara.CColorAnim.NORMAL, LifeFlash, FlashEnd, FlashTime, 0f, true);
+        target.m_ColorAnim[0].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, LifeFlash, FlashEnd, FlashTime, 0f, true);
         if (target.m_Id == 0)
         {
             CGIndCommandLine.SetCommandLine(PickupLines.LIFERECOVER, percent);
@@ -159,7 +159,7 @@ public sealed partial class CItemGassCrystalInstance
         target.PlaySE(CSoundManager.eID.CAPACITY, false);
         CCharaData? data = CSceneManager.GetInstance() is { m_MissionId: CGameManager.SPMISSIONID } ? CGameManager.CharaData : target.m_Param;
         data?.AddCapacity(1);
-        target.m_ColorAnim[0].SetAnim(CChara.CColorAnim.NORMAL, CapacityFlash, FlashEnd, FlashTime, 0f, true);
+        target.m_ColorAnim[0].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, CapacityFlash, FlashEnd, FlashTime, 0f, true);
         CGIndCommandLine.SetCommandLine(PickupLines.CAPACITY, 1);
         if (CChara.ms_bControl)
         {
