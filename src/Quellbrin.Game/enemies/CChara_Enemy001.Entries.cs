@@ -84,7 +84,7 @@ public sealed partial class CChara_Enemy001
                 PlayAnim("stand");
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
-                m_ColorAnim[0].SetAnim(CColorAnim.NORMAL, FadeInStart, FadeInEnd, FadeInTime, 0f, true);
+                m_ColorAnim[0].SetAnim(CColorAnim.eTYPE.NORMAL, FadeInStart, FadeInEnd, FadeInTime, 0f, true);
                 AddActStep();
                 break;
             case 1 when IsActionTime(FadeInTime):
