@@ -67,4 +67,23 @@ public sealed class SoldierAITests : SoldierTest
         Assert.NotEqual(CChara.eACT.NONE, FirstMoves([s], 900)[0]);
         Assert.InRange(s.Transform.Position.X, 1f, 6f);
     }
+
+    [Fact]
+    public void A_riding_soldier_never_walks_and_attacks_from_where_it_stands()
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(new Vector3(7f, 0f, 0f), faceLeft: true);
+        s.m_AIType = CChara.eAITYPE.RIDE;
+        bool walked = false;
+        CChara.eACT first = CChara.eACT.NONE;
+        FramesUntil(() =>
+        {
+            walked |= s.m_ActNo == CChara.eACT.RUN;
+            first = s.m_ActNo is CChara.eACT.ATTACK1 or CChara.eACT.SHOT1 ? s.m_ActNo : first;
+            return first != CChara.eACT.NONE;
+        }, 300);
+
+        Assert.False(walked);
+        Assert.NotEqual(CChara.eACT.NONE, first);
+    }
 }
