@@ -86,4 +86,19 @@ public sealed class SoldierAITests : SoldierTest
         Assert.False(walked);
         Assert.NotEqual(CChara.eACT.NONE, first);
     }
+
+    [Fact]
+    public void A_placed_soldier_whose_target_leaves_its_home_circle_walks_back_to_its_post()
+    {
+        Spawn(new Vector3(14f, 0f, 0f), side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(Vector3.Zero, faceLeft: true);
+        s.m_bActiveRange = true;
+        s.m_ActiveRangeRadius = 6f;
+        Frames(2);
+        s.Transform.Position = new Vector3(5f, 0f, 0f);
+
+        Assert.True(FramesUntil(() => s.m_AI.m_ActionType == CChara.eACTIONTYPE.RETURN, 200), "it never turned for home");
+        Assert.True(FramesUntil(() => s.Transform.Position.X < 0.6f, 400), "it never got home");
+        Assert.True(s.Transform.Position.X > -0.6f);
+    }
 }
