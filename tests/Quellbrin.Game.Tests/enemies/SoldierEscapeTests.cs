@@ -22,10 +22,10 @@ public sealed class SoldierEscapeTests : SoldierTest
     }
 
     [Theory]
-    [InlineData(CChara_Enemy001.CODE_ENEMY001C, 3f, true)]
-    [InlineData(CChara_Enemy001.CODE_ENEMY001D, 3.9f, true)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001C, 3.9f, true)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001D, 3.95f, true)]
     [InlineData(CChara_Enemy001.CODE_ENEMY001C, 5f, false)]
-    [InlineData(CChara_Enemy001.CODE_ENEMY001A, 3f, false)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001A, 3.9f, false)]
     public void A_sure_escape_leaps_only_for_the_last_two_kinds_and_only_from_an_attacker_within_four(string code, float distance, bool leaps)
     {
         CChara_Enemy001 attacker = Soldier(Vector3.Zero, side: 0);
@@ -37,7 +37,7 @@ public sealed class SoldierEscapeTests : SoldierTest
         Frames(2);
         attacker.ActNoReq(CChara.eACT.ATTACK1);
 
-        // The attack is weighed once its window opens, at frame 93, with a fresh attack id.
+        // The attack is weighed once its window opens, at frame 93, with a fresh attack id; the blade falls just short.
         Assert.Equal(leaps, UntilAction(s, CChara.eACT.ESCAPE, 130));
         if (leaps)
         {
