@@ -22,6 +22,7 @@ public sealed class MainRoadTests : FlowTest
     private int PlayLowWater()
     {
         using GameSession session = BootToTitle();
+        WithoutSoldiers();
         CSceneManager scene = CSceneManager.Instance!;
         CGameManager manager = CGameManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
