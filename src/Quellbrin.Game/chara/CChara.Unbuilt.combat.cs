@@ -3,7 +3,7 @@ using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>Attack spheres on a hand weapon and the ground-break effect, as the weapons ask for them.</summary>
+/// <summary>Attack spheres on a hand weapon, as the weapons ask for them.</summary>
 public partial class CChara
 {
     [Unbuilt]

@@ -22,10 +22,6 @@ public partial class CChara
     [Unbuilt]
     public int m_ControlType;
 
-    /// <summary>Ids of the chest, crystal block and switch that the character touches; -1 for none.</summary>
-    [Unbuilt]
-    public int m_TouchTreasureBoxId = -1, m_TouchCystalBreakBoxId = -1, m_TouchSwitchId = -1;
-
     [Unbuilt]
     public bool IsSkillValidAttackAct(eACT act)
     {

@@ -244,4 +244,22 @@ public class GunTests : WeaponTest
         Assert.Equal(1, CountEffects(CEffectManager.eEFTID.SHOTGUN_ICE));
         Assert.Empty(LiveShots());
     }
+
+    [Fact]
+    public void A_shot_keeps_its_owners_figures_from_the_moment_it_was_made()
+    {
+        CWeaponGun gun = Gun(WT.BULLET, CEquipData.eELEMENT.ICE);
+        CEquipData held = Player.m_Param!.m_WeaponR![0];
+        held.m_Atk = 50;
+        held.m_Tec = 7;
+        Arm(gun);
+        gun.Fire(Player, CChara.eWEAPONHANDTYPE.RIGHT, Muzzle, 0);
+        CShotInstance shot = Assert.Single(LiveShots());
+        held.m_Atk = 0;
+        Player.m_Param.m_WeaponR[0] = new CEquipData();
+
+        Assert.Equal((50, 7), (shot.m_WeaponAtk, shot.m_WeaponTec));
+        Assert.Equal(CEquipData.eELEMENT.ICE, shot.m_WeaponElement);
+        Assert.Equal(Player.m_Param.GetAtk(Player.m_SkillData, Player.m_SkillAcssBoostNum), shot.m_BaseAtk);
+    }
 }
