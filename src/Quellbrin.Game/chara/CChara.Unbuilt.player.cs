@@ -66,4 +66,10 @@ public partial class CChara
     public void PlayAttackVoice(ATK_FLAG flags, bool force)
     {
     }
+
+    /// <summary>Throws and finishers thaw their victim.</summary>
+    [Unbuilt]
+    public void ClearAddEffFreeze()
+    {
+    }
 }

@@ -92,6 +92,46 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void A_finisher_takes_a_weak_enemy_plays_out_and_gives_control_back()
+    {
+        CChara target = Target(Ahead);
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Assert.Equal(eACT.DESTROYDAMAGE, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Assert.True(Warden.m_Muteki > 0f);
+        Press(ePAD.LEFT);
+        Assert.Equal(eACT.TURN, Warden.m_ActNo);
+    }
+
+    [Theory]
+    [InlineData(1f, eACT.THROW1)]
+    [InlineData(2.5f, eACT.ATTACK1)]
+    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back(float gap, eACT expected)
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(gap, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(expected, Warden.m_ActNo);
+        if (expected != eACT.THROW1)
+        {
+            return;
+        }
+
+        Assert.Equal(eACT.TDOWN1, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.THROW1, 200), "the throw never ended");
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_ActNo != eACT.TDOWN1, 200), "the thrown enemy never came down");
+    }
+
+    [Fact]
     public void A_press_shows_its_action_within_the_frame_that_reads_it()
     {
         Press(ePAD.X);
