@@ -72,4 +72,10 @@ public partial class CChara
     public void ClearAddEffFreeze()
     {
     }
+
+    /// <summary>The exceed burst washes off the harmful status effects.</summary>
+    [Unbuilt]
+    public void ClearDamageAddEffect()
+    {
+    }
 }

@@ -25,6 +25,9 @@ public abstract class MovesetTest : CharaTest
     /// <summary>The equipment rows of the Warden's first sword and gun, as the table has them.</summary>
     protected const int SwordId = 10000, GunId = 10600, Magazine = 24;
 
+    /// <summary>Exceed parts: the sweep, and a kind with no attack of its own.</summary>
+    protected const int SweepPartId = 30000, EmptyPartId = 30007;
+
     /// <summary>Enough life that no chain of the tests fells the enemy.</summary>
     private const int TargetLife = 100000;
 
@@ -48,6 +51,8 @@ public abstract class MovesetTest : CharaTest
             [
                 new CEquipParamData { m_Id = SwordId, m_Code = "sword10000", m_Type = (int)CEquipParamData.eEQUIPTYEP.SWORD, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.GLADIUS },
                 new CEquipParamData { m_Id = GunId, m_Code = "gun10600", m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.BULLET, m_BulletNum = Magazine, m_CollTime = 60 },
+                new CEquipParamData { m_Id = SweepPartId, m_Code = "exceed300", m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.EXCEED_KERBEROS },
+                new CEquipParamData { m_Id = EmptyPartId, m_Code = "exceed307", m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.EXCEED_DECOY_DEATHSCYTHE },
             ],
         };
         Shots = new GameObject("shotmanager").AddComponent<CShotManager>();

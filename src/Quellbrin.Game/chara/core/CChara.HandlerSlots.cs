@@ -34,15 +34,6 @@ public partial class CChara
     protected virtual bool ActUkemi() => false;
 
     [Unbuilt]
-    protected virtual bool ActExceed() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceed() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceed2() => false;
-
-    [Unbuilt]
     protected virtual bool ActReflect() => false;
 
     [Unbuilt]
@@ -173,16 +164,4 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActTDmgRev1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceedDestroy() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceedDestroy() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceedDestroyDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceed2() => false;
 }

@@ -51,7 +51,8 @@ public partial class CChara
     /// <summary>B held in exceed mode with the second stage learned leaves the finisher for that stage; true when it did.</summary>
     public bool CheckExceed2()
     {
-        if (tstPRGFLG(PRG_FLAG.EXCEED) == 0 || !IsValidSkillType(CSkillParamData.eTYPE.EXCEEDLV2) || (m_Pad.normal & ePAD.B) == 0)
+        if (tstPRGFLG(PRG_FLAG.EXCEED | PRG_FLAG.EXCEED2) != PRG_FLAG.EXCEED || !IsValidSkillType(CSkillParamData.eTYPE.EXCEEDLV2)
+            || (m_Pad.normal & ePAD.B) == 0)
         {
             return false;
         }
