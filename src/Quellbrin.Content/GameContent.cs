@@ -65,6 +65,7 @@ public sealed class GameContent
         {
             Assets.Add(InterfaceFont, baked);
             Text.DefaultFont = baked;
+            FigureFonts.Register(Assets, baked);
         }
 
         return report;

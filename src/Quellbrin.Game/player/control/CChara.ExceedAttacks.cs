@@ -22,7 +22,7 @@ public partial class CChara
 
     private const float SweepRadius = 2.5f, SweepStep = 0.6f, SweepTipRadius = 0.75f, SweepTipX = 5.4f;
 
-    private const float SnakeRange = 15f, SnakeCone = 120f, SnakeSpeed = 0.85f, SnakeStopShort = 2.5f, SnakeBrake = 0.2f, SnakeBrakeAcc = -0.02f;
+    private const float SnakeRange = 15f, SnakeCone = 120f, SnakeSpeed = 0.85f, SnakeLungeShort = 2.5f, SnakeBrake = 0.2f, SnakeBrakeAcc = -0.02f;
 
     private const float SnakeGrowTime = 11f, SnakeRetractWait = 10f, SnakeMissWait = 20f, SnakeDecide = 20f;
 

@@ -131,7 +131,7 @@ public partial class CChara
         SetYSpd(SnakeSpeed * n.Y, 0f);
         m_ScripteFTmp[SnakeDirX] = n.X;
         m_ScripteFTmp[SnakeDirY] = n.Y;
-        m_ScripteFTmp[SnakeMarkScratch] = m_ActionTime + MathF.Max(0f, d.Magnitude - SnakeStopShort) / SnakeSpeed;
+        m_ScripteFTmp[SnakeMarkScratch] = m_ActionTime + MathF.Max(0f, d.Magnitude - SnakeLungeShort) / SnakeSpeed;
         m_ScripteTmp[SnakeTargetScratch] = (int)t.m_UniqueId;
     }
 
