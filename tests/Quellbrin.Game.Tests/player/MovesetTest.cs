@@ -80,8 +80,8 @@ public abstract class MovesetTest : CharaTest
         record.m_WeaponR![0] = new CEquipData { m_BaseEquipId = SwordId };
         Warden = Spawn<CChara_Human001>(Vector3.Zero, 0, 0f, true, CCharaParamData.ManResCode, RealFigure("human000"));
         Frames(2);
-        Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon000", "sword10000");
-        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon001", "gun10600");
+        Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon_sword10000", "sword10000");
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_gun10600", "gun10600");
         Warden.m_SkillGroundJumpNum = 1;
         Warden.m_SkillFloatJumpNum = 1;
         foreach (CChara.eACT act in GunSwordMoves)
