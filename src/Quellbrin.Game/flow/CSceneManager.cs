@@ -193,6 +193,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         m_bSetupRequest = true;
         if (CCharaManager.SetupRequest())
         {
+            CChara.EnableUpdate();
             m_Step = eSTEP.INIT_0;
         }
     }
@@ -222,6 +223,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
 
     private void Update_StepINIT_1()
     {
+        CChara.EnableMainUpdate();
         StartJobEvent();
         m_Step = eSTEP.INIT_2;
     }

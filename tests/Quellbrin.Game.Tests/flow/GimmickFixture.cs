@@ -29,12 +29,6 @@ public abstract class GimmickFixture : FlowTest
         Player.m_Step = CChara.eSTEP.MAIN;
         Player.m_ControlMode = CChara.eCONTROLMODE.PAD;
         // A figure that never runs: the pickups only need one to be there, and the hip falls back to the body's place.
-        // The figure manager is not in the boot scenes yet; the figure registers with it.
-        if (CMotGfxManager.TryGetInstance() == null)
-        {
-            new GameObject("MotGfxManager").AddComponent<CMotGfxManager>();
-        }
-
         var figure = new GameObject("figure");
         figure.SetActive(false);
         Player.m_MotGfx = [figure.AddComponent<CMotGfx2>()];
