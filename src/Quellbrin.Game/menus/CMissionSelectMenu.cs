@@ -65,6 +65,7 @@ public sealed partial class CMissionSelectMenu : Component
         m_TopScroll = m_TopBaseObject?.Transform.Find("Scroll View")?.GameObject.GetComponent<ScrollRect>();
         m_TopCursor = m_TopBaseObject?.Transform.Find("Scroll View/Viewport/Content/mission_cursor")?.GameObject;
         SetTouches(false);
+        FindPaneParts();
     }
 
     protected override void Start()
@@ -115,6 +116,7 @@ public sealed partial class CMissionSelectMenu : Component
         SetTopText("info/mission_title_01", CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_MSN_LOCATION));
         SetTopText("info/mission_title_02", CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_MSN_ACHIEVEMENT_RATE));
         SetTopText("button_back/button_back_text", CStringParam.Text(CStringParam.eSTRING.SMCMN_BTN_BACK));
+        InitPaneTexts();
     }
 
     /// <summary>Scrolls the map to the current line, puts the cursor on its icon and writes its name and rate.</summary>
@@ -158,6 +160,9 @@ public sealed partial class CMissionSelectMenu : Component
                 break;
             case eSTEP.MAIN when m_MenuType == eMENUTYPE.TOP:
                 UpdateTop();
+                break;
+            case eSTEP.MAIN:
+                UpdateMissionSelect();
                 break;
             case eSTEP.EXIT:
                 UpdateExit();
@@ -242,5 +247,6 @@ public sealed partial class CMissionSelectMenu : Component
         TOP_UpdateCursor();
         m_MenuType = eMENUTYPE.MISSIONSELECT;
         m_SubStep = 0;
+        m_InnerStep = 0;
     }
 }
