@@ -20,7 +20,8 @@ public sealed class MissionContinueTests : MenuTest
         CMissionSelectMenu.WriteContinueFile(record);
         CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.MISSIONMENU);
         Until(() => Menu is { Step: CMissionSelectMenu.eSTEP.MAIN });
-        Session.Frame();
+        CloseJournalNotice();
+        CloseMessage();
         Click("missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_00");
         Until(() => Menu is { MenuType: CMissionSelectMenu.eMENUTYPE.MISSIONSELECT, InnerStep: (int)CMissionSelectMenu.eSTEP.MAIN });
     }

@@ -14,7 +14,8 @@ public sealed class MissionSelectTests : MenuTest
     {
         CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.MISSIONMENU);
         Until(() => Menu is { Step: CMissionSelectMenu.eSTEP.MAIN });
-        Session.Frame();
+        CloseJournalNotice();
+        CloseMessage();
     }
 
     private CMissionSelectMenu? Menu => TryFind("missionselectmenu")?.GetComponent<CMissionSelectMenu>();
