@@ -14,7 +14,6 @@ public sealed class MissionContinueTests : MenuTest
 
     public MissionContinueTests()
     {
-        World.Current.Scenes.LoadAdditive("publisherdialog");
         var record = new CField.SaveData { MissionId = 1, CurrentFieldName = "field001_02" };
         record.PlayedField.AddRange(["event0", "event1", "event2"]);
         CMissionSelectMenu.WriteContinueFile(record);
