@@ -148,7 +148,8 @@ public static class FigureBaker
     }
 
     /// <summary>One bank for each page; the part's pivot becomes the offset of its top-left corner.</summary>
-    private static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
+    /// <summary>One bank of images for each page of the atlas, pivots turned into offsets to each image's top-left corner.</summary>
+    public static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
     {
         var banks = new List<CMotGfxData.sTextureAtlasBnk.sTextureAtlas>[atlas.Pages.Count];
         for (int i = 0; i < banks.Length; i++)

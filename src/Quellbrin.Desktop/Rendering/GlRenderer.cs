@@ -180,6 +180,10 @@ public sealed unsafe class GlRenderer : IDisposable
 
         _scene = Raylib.LoadRenderTexture(width, height);
         _spare = Raylib.LoadRenderTexture(width, height);
+
+        // The filter pass samples around each pixel; at the picture's edge it must read the edge, not the far side.
+        Raylib.SetTextureWrap(_scene.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(_spare.Texture, TextureWrap.Clamp);
     }
 
     private void DrawCameraList(DrawList list)
