@@ -10,6 +10,24 @@ public sealed partial class UIPanelShop
     public UIPanelGacha? PanelGachaPerMaterial;
     public UIPanelGacha? PanelGachaPerEquip;
 
+    private static readonly List<GameObject> s_Panels = [];
+
+    /// <summary>The shop among the objects tagged "Panel": the one named "VurelShop".</summary>
+    public static UIPanelShop? Find()
+    {
+        s_Panels.Clear();
+        World.Current.FindAllWithTag(PanelTag, s_Panels);
+        foreach (GameObject panel in s_Panels)
+        {
+            if (panel.Name == ShopName && panel.GetComponent<UIPanelShop>() is { } shop)
+            {
+                return shop;
+            }
+        }
+
+        return null;
+    }
+
     public void Open()
     {
         CSoundManager.SetBGMTmpVolumeAll(0f);
