@@ -88,7 +88,7 @@ public partial class Lobby
 
     private static void RequestScreen(CGameManager.eGAMESTATUS status)
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bUI = true;
             manager.SetGameStatus(status);
@@ -97,7 +97,7 @@ public partial class Lobby
 
     public void OnClickShop()
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bUI = true;
         }
@@ -108,7 +108,7 @@ public partial class Lobby
     /// <summary>The system menu, which returns to the lobby.</summary>
     public void OnClickSystem()
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bTitleSystemMenu = false;
             manager.SetGameStatus(CGameManager.eGAMESTATUS.SYSTEMMENU);
