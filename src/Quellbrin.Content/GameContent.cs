@@ -57,10 +57,10 @@ public sealed class GameContent
             Log.Error(problem.ToString());
         }
 
-        AtlasAssets.Load(cache, Index, Assets);
+        Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
         SoundAssets.Load(cache, Index, Assets);
         Task<Font?> font = Task.Run(BakeFont);
-        LoadFigures();
+        LoadFigures(art);
         if (font.Result is { } baked)
         {
             Assets.Add(InterfaceFont, baked);
@@ -73,8 +73,11 @@ public sealed class GameContent
     /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>
     public const string InterfaceFont = "ui";
 
-    /// <summary>Bakes every figure file on all cores, then stores their data and atlas pages by name.</summary>
-    private void LoadFigures()
+    /// <summary>
+    /// Builds every figure file on all cores from its rig and its atlas out of the cache, then stores their data by
+    /// name; the atlas pages are already stored with the rest of the art.
+    /// </summary>
+    private void LoadFigures(IReadOnlyDictionary<string, AtlasSet> art)
     {
         List<string> names = Index.Names("figures").FindAll(n => IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
@@ -82,7 +85,7 @@ public sealed class GameContent
         {
             try
             {
-                baked[i] = FigureBaker.Bake(Index, names[i]);
+                baked[i] = FigureBaker.Bake(Index, names[i], art);
             }
             catch (ContentException e)
             {
@@ -98,10 +101,6 @@ public sealed class GameContent
             }
 
             Assets.Add(figure.Name, figure.Data);
-            foreach (Engine.Rendering.Texture page in figure.Textures)
-            {
-                Assets.Add(page.Name, page);
-            }
         }
     }
 

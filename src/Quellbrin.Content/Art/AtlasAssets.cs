@@ -12,21 +12,32 @@ public static class AtlasAssets
     /// <summary>Figure pixels in a world unit: a Warden of 2.7 units stands 475 pixels tall.</summary>
     public const float FigurePixelsPerUnit = 475f / 2.7f;
 
-    /// <summary>Registers the baked atlases of every art file of the content; one not in the cache is logged by name.</summary>
-    public static void Load(BakeCache cache, ContentIndex index, AssetStore store)
+    /// <summary>
+    /// Registers the baked atlases of every art file of the content, and returns them by name for the figures that
+    /// are made from them; one not in the cache is logged by name.
+    /// </summary>
+    public static Dictionary<string, AtlasSet> Load(BakeCache cache, ContentIndex index, AssetStore store)
     {
         var baker = new ArtBaker();
+        var loaded = new Dictionary<string, AtlasSet>(StringComparer.Ordinal);
         foreach (BakeJob job in baker.Plan(index))
         {
             if (cache.Read(baker.Name, job.Output) is { } bytes)
             {
-                Register(store, AtlasCodec.Read(bytes));
+                IReadOnlyList<AtlasSet> sets = AtlasCodec.Read(bytes);
+                Register(store, sets);
+                foreach (AtlasSet set in sets)
+                {
+                    loaded[set.Name] = set;
+                }
             }
             else
             {
                 Log.Error("atlas '" + job.Output + "' is not baked");
             }
         }
+
+        return loaded;
     }
 
     /// <summary>Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them.</summary>

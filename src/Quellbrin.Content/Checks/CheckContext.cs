@@ -1,4 +1,3 @@
-using Quellbrin.Content.Animation;
 using Quellbrin.Content.Scenes;
 
 namespace Quellbrin.Content.Checks;
@@ -13,7 +12,7 @@ public sealed class CheckContext
         Scenes = new SceneLibrary(index, Catalog)
         {
             LogsProblems = false,
-            AssetExists = (type, name) => AnimationAssets.KindOf(type) is { } kind ? index.Contains(kind, name) : null,
+            AssetExists = new AssetNames(index, Problems).Exists,
         };
     }
 

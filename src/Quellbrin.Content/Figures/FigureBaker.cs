@@ -29,14 +29,19 @@ public static class FigureBaker
         .WithNamingConvention(UnderscoredNamingConvention.Instance)
         .Build();
 
-    /// <summary>The figure of that name under <c>content/figures/</c>, with its art baked.</summary>
-    public static BakedFigure Bake(ContentIndex index, string name)
+    /// <summary>
+    /// The figure of that name under <c>content/figures/</c>. Its art comes from <paramref name="bakedArt"/> (atlases
+    /// by name, as the cache holds them) when given, else it is baked here.
+    /// </summary>
+    public static BakedFigure Bake(ContentIndex index, string name, IReadOnlyDictionary<string, AtlasSet>? bakedArt = null)
     {
         string figurePath = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem("content/figures/" + name + ".yaml", 0, 0, "expected a figure named '" + name + "'"));
         FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
-        AtlasSet atlas = BakeArt(index, figure.Art, index.Display(figurePath));
+        AtlasSet atlas = bakedArt is not null && bakedArt.TryGetValue(figure.Art, out AtlasSet? cached)
+            ? cached
+            : BakeArt(index, figure.Art, index.Display(figurePath));
         CMotGfxData data = Build(rig, index.Display(rigPath), atlas);
         var textures = new Texture[atlas.Pages.Count];
         for (int i = 0; i < textures.Length; i++)

@@ -100,6 +100,8 @@ public sealed unsafe class GlRenderer : IDisposable
             ReadScene(system.Captures[i].Target);
         }
 
+        system.CompleteCaptures();
+
         Raylib.EndTextureMode();
         RestoreState();
         _meshes.EndFrame();

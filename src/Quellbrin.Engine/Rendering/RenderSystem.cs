@@ -34,8 +34,22 @@ public sealed class RenderSystem : IFrameSystem
     /// <summary>The screen-space draws of the last frame, drawn after every camera.</summary>
     public DrawList Overlay => _overlay;
 
-    /// <summary>The captures that completed in the last frame; the host fills them after drawing it.</summary>
+    /// <summary>
+    /// The captures waiting for a host with a display: it fills them after drawing the latest frame, then calls
+    /// <see cref="CompleteCaptures"/>. Captures of every frame since it last drew wait here.
+    /// </summary>
     public IReadOnlyList<ScreenCapture> Captures => _captures;
+
+    /// <summary>Called by the host once it has written the pixels of every waiting capture.</summary>
+    public void CompleteCaptures()
+    {
+        for (int i = 0; i < _captures.Count; i++)
+        {
+            _captures[i].IsDone = true;
+        }
+
+        _captures.Clear();
+    }
 
     /// <summary>The colour the screen was cleared to last: that of the lowest camera that clears colour.</summary>
     public Color LastClearColor { get; private set; } = Color.Black;
@@ -182,17 +196,18 @@ public sealed class RenderSystem : IFrameSystem
 
     void IFrameSystem.PostRender()
     {
-        _captures.Clear();
         for (int i = 0; i < _pendingCaptures.Count; i++)
         {
             ScreenCapture capture = _pendingCaptures[i];
-            if (!HasDisplay)
+            if (HasDisplay)
+            {
+                _captures.Add(capture);
+            }
+            else
             {
                 capture.Target.Fill(LastClearColor);
+                capture.IsDone = true;
             }
-
-            capture.IsDone = true;
-            _captures.Add(capture);
         }
 
         _pendingCaptures.Clear();

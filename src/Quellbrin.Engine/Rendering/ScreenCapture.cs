@@ -1,9 +1,9 @@
 namespace Quellbrin.Engine.Rendering;
 
 /// <summary>
-/// A request for a copy of the screen. It completes in the post-render step of the frame it was made in, with a
-/// window or without one; without a window the copy is the frame's clear colour. The host writes the real pixels
-/// once it has drawn that frame, before the next one.
+/// A request for a copy of the screen. Without a display it completes in the post-render step of the frame it was
+/// made in, as the frame's clear colour; with one it completes once the host has drawn that frame (or a later one of
+/// the same tick) and copied its pixels.
 /// </summary>
 public sealed class ScreenCapture
 {

@@ -101,6 +101,38 @@ public sealed class ContentCheckTests : WorldTest
         Assert.Equal(["content/x:1: from a later check"], Check(folder, registry).ConvertAll(p => p.ToString()));
     }
 
+    [Fact]
+    public void Sprites_are_looked_up_by_the_part_ids_of_their_art_file()
+    {
+        const string art = "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"lamp\"/><g id=\"post\"><g id=\"inner\"/></g></svg>";
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("art/props.svg", art),
+            ("art/broken.svg", "<svg><g id=\"a\">"),
+            ("scenes/a.yaml", """
+                - name: good
+                  components:
+                    SpriteRenderer: { Sprite: props/lamp }
+                - name: variant
+                  components:
+                    SpriteRenderer: { Sprite: props.night/post }
+                - name: nested
+                  components:
+                    SpriteRenderer: { Sprite: props/inner }
+                - name: broken
+                  components:
+                    SpriteRenderer: { Sprite: broken/a }
+                """));
+
+        List<string> problems = Check(folder).ConvertAll(p => p.File + ":" + p.Line + ": " + (p.Message.StartsWith("expected well-formed SVG", StringComparison.Ordinal) ? "svg" : p.Message));
+
+        Assert.Equal(
+        [
+            "content/art/broken.svg:1: svg",
+            "content/scenes/a.yaml:9: expected the name of a Sprite of the content, found 'props/inner' for 'Sprite' of SpriteRenderer",
+        ], problems);
+    }
+
     private sealed class Always : ICheck
     {
         public string Name => "always";

@@ -131,6 +131,7 @@ public sealed class GlRendererPixelTests
         {
             GameObject cam = BuildScene();
             world.AddSystem(new ScreenLine());
+            system.HasDisplay = true;
             ScreenCapture capture = system.CaptureScreen();
             world.Frame();
             renderer.Render(system);

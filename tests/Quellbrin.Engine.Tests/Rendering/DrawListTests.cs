@@ -230,6 +230,25 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Fact]
+    public void With_a_display_captures_of_several_frames_wait_until_the_host_has_copied_the_pixels()
+    {
+        AddCamera("cam");
+        _render.HasDisplay = true;
+        var probe = new GameObject("probe").AddComponent<CaptureProbe>();
+        var captures = new List<ScreenCapture>();
+        probe.OnRender = () => captures.Add(Graphics.CaptureScreen());
+        Frames(3);
+
+        Assert.Equal(captures, _render.Captures);
+        Assert.DoesNotContain(captures, c => c.IsDone);
+
+        _render.CompleteCaptures();
+
+        Assert.All(captures, c => Assert.True(c.IsDone));
+        Assert.Empty(_render.Captures);
+    }
+
+    [Fact]
     public void A_steady_frame_of_renderers_canvases_and_immediate_drawing_allocates_nothing()
     {
         Camera cam = AddCamera("cam");
