@@ -26,7 +26,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
     private const int MaxScreenHeight = 720;
 
     /// <summary>The scenes of the global managers, loaded once at boot in this order.</summary>
-    public static readonly string[] ManagerScenes = ["snd_manager", "fontmanager", "itemmanager", "effectmanager", "shotmanager", "ind_common", "publisherdialog", "lobbyservices"];
+    public static readonly string[] ManagerScenes = ["snd_manager", "fontmanager", "itemmanager", "effectmanager", "shotmanager", "ind_common", "publisherdialog", "lobbyservices", "VurelShop"];
 
     /// <summary>Set once the game manager exists: managers that can also run in a scene of their own test it.</summary>
     public static bool m_bInit;

@@ -16,15 +16,8 @@ namespace Quellbrin.Game.Tests.Lobby;
 /// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
 public sealed class LobbyHubTests : FlowTest
 {
-    /// <summary>The platform as the desktop host makes it: the web settings and the local stand-ins of the services.</summary>
-    public LobbyHubTests()
-    {
-        string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"" + ServiceSettings.WebServiceName
-            + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"web-test\" }");
-        GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), GamePlatform.Current.Device);
-        LocalServices.Install(GamePlatform.Current, () => 0);
-    }
+    /// <summary>The local stand-ins of the services, as the desktop host installs them.</summary>
+    public LobbyHubTests() => LocalServices.Install(GamePlatform.Current, () => 0);
 
     /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
     private static void SaveManOnDevice(GameSession session, int enemyIndex)

@@ -48,6 +48,17 @@ public sealed class LobbyPlaythrough : Playthrough
         Frames(15);
         Shot("lobby_records");
         Click("Lobby/ui/RaycastSystemCanvas/ServicesPanel/base/panel/close");
+        Click("Lobby/ui/RaycastSystemCanvas/menu/shop");
+        Frames(15);
+        Shot("shop");
+        Click("VurelShop/base/panel/page_material/odds");
+        Frames(15);
+        Shot("shop_odds");
+        Click("VurelShop/odds_material/base/panel/back");
+        Click("VurelShop/base/panel/tabs/tab_equip");
+        Frames(5);
+        Shot("shop_cases");
+        Click("VurelShop/base/panel/back");
         Click("Lobby/ui/RaycastSystemCanvas/menu/mission");
         WaitUntil("mission select is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.MISSIONMENU }, maxFrames: 600);
         Frames(120);
