@@ -2,7 +2,7 @@ using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>What the cameras, the darkness overlay, effects and shots read of a character that the core does not serve yet.</summary>
+/// <summary>What the cameras, the darkness overlay, effects and shots read of a character.</summary>
 public partial class CChara
 {
     public float m_AtkRangeDist;
@@ -11,55 +11,49 @@ public partial class CChara
     /// <summary>The shuriken is out of the hand; its shot gives it back when it ends.</summary>
     public bool m_bShurikenOff;
 
-    /// <summary>The x distance to the farthest qualifying character of a side, and its position; negative when none qualifies.</summary>
-    [Unbuilt]
+    /// <summary>The x distance to the farthest character of a side (bosses only when versus), and its position; -1 when none qualifies.</summary>
     public static float GetFarCharaDistanceX(int side, Vector3 pos, bool versus, out Vector3 farPos)
     {
         farPos = Vector3.Zero;
-        return -1f;
+        float best = -1f;
+        foreach (CChara c in m_ObjectList)
+        {
+            if (c.m_No != side || !c.m_bActive || !c.m_bAI || c.m_bBack || (versus && !c.m_bBoss) || c.tstNOTFLG(NOT_FLAG.AREANUM) != 0)
+            {
+                continue;
+            }
+
+            float d = MathF.Abs(c.Transform.Position.X - pos.X);
+            if (d > best)
+            {
+                best = d;
+                farPos = c.Transform.Position;
+            }
+        }
+
+        return best;
     }
-
-    /// <summary>A body-figure node's world position; the character's own when the node is missing.</summary>
-    [Unbuilt]
-    public Vector3 GetNodePos(string name) => Transform.Position;
-
-    /// <summary>A node's world position in one figure slot; the character's own when the figure or node is missing.</summary>
-    [Unbuilt]
-    public Vector3 GetNodePos(eMOTGFXTYPE type, string name) => Transform.Position;
-
-    /// <summary>A body-figure node's world position by index; the character's own when there is none.</summary>
-    [Unbuilt]
-    public Vector3 GetNodePosFromIdx(int index) => Transform.Position;
-
-    /// <summary>A body-figure node's current angle about Z, in degrees, as effects and linked shots turn by it.</summary>
-    [Unbuilt]
-    public float GetNodeRotEftAngle(string name) => 0f;
-
-    /// <summary>A body-figure node's current angle about Z by index, as a stuck arrow turns by it.</summary>
-    [Unbuilt]
-    public float GetNodeRotEftAngleFromIdx(int index) => 0f;
-
-    /// <summary>The centre of this character's damage sphere nearest to a point; homing shots aim at it.</summary>
-    [Unbuilt]
-    public Vector3 GetNearDamageCollPos(Vector3 pos) => Transform.Position;
 
     /// <summary>Whether the character is in one of its destroy attacks.</summary>
     [Unbuilt]
     public bool IsDestroyAttack() => false;
 
-    /// <summary>Whether the body figure is drawn.</summary>
-    [Unbuilt]
-    public bool IsBodyDraw() => false;
+    /// <summary>Whether the body figure is drawn this frame.</summary>
+    public bool IsBodyDraw() => GetMotGfx(eMOTGFXTYPE.BODY) is { m_bDraw: true };
 
     /// <summary>Where the head light of the darkness overlay sits.</summary>
-    [Unbuilt]
     public virtual Vector3 GetTorchLightFliterHeadPos() => GetNodePos("head");
 
     /// <summary>The parameter row's darkness-overlay radii: body inner, body range, head inner, head range.</summary>
-    [Unbuilt]
-    public (float Min, float Range, float HeadMin, float HeadRange) GetTorchLightFilterParam() => (0f, 0f, 0f, 0f);
+    public (float Min, float Range, float HeadMin, float HeadRange) GetTorchLightFilterParam() =>
+        (m_BaseParam.m_TorchLightFilterMin, m_BaseParam.m_TorchLightFilterRange, m_BaseParam.m_TorchLightFilterHeadMin, m_BaseParam.m_TorchLightFilterHeadRange);
 
     /// <summary>The nearest damage sphere of another side within a range, and its owner.</summary>
-    [Unbuilt]
-    public CChara? GetNearCharaDmgCollFromDistRange(float dist, float angle) => null;
+    public CChara? GetNearCharaDmgCollFromDistRange(float dist, float angle)
+    {
+        float result = 0f;
+        Vector3 pos = Vector3.Zero;
+        int idx = -1;
+        return CCharaManager.GetNearCharaDmgCollFromDistRange(this, dist, angle, ref result, ref pos, ref idx, null);
+    }
 }

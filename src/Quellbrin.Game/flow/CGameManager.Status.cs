@@ -71,6 +71,9 @@ public sealed partial class CGameManager
                 CDemo.Term();
                 CSceneLoader.Unload(DemoSceneName(m_ReqDemoNo));
                 break;
+            case eGAMESTATUS.ENDING:
+                CStaffRoll.Term();
+                break;
             case eGAMESTATUS.LOBBY when m_NextGameStatus == eGAMESTATUS.GAME:
                 break;
             case eGAMESTATUS.LOBBY:

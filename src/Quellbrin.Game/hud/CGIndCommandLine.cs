@@ -6,7 +6,22 @@ public static partial class CGIndCommandLine
 {
     public enum eCMDTYPE
     {
-        MAXHIT = 0,
+        MYDAMAGE = 0,
+        COUNTER = 1,
+        MAXHIT = 2,
+        DESTROYATTACK = 3,
+        LIFERECOVER = 4,
+        SPRECOVER = 5,
+        BOOSTRECOVER = 6,
+        BOOSTEMPTY = 7,
+        LVUP = 8,
+        ITEMGET = 9,
+        CAPACITY = 10,
+        RELOAD_L = 11,
+        RELOAD_R = 12,
+        BACKATK = 13,
+        MONEY = 14,
+        BACKSTAB = 15,
     }
 
     [Unbuilt]

@@ -13,7 +13,7 @@ public sealed partial class CMotGfx
     public delegate void DelegateUserDrawCallback(CMotGfx mg, CMotGfx buffMg, CMotGfxNode node, int prwNo, bool bEdit, int param);
 
     /// <summary>One node: its scene data (name, layout, parent, grid) and its live state.</summary>
-    public sealed class CMotGfxNode : IAuthoredData
+    public sealed partial class CMotGfxNode : IAuthoredData
     {
         public CMotGfx2.eNODETYPE m_Type;
         public string m_Name = "";

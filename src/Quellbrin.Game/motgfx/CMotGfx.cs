@@ -11,13 +11,16 @@ namespace Quellbrin.Game.MotGfx;
 /// data. Screens usually switch its self-advance off, call <see cref="UpdateFrame"/> themselves, play animations by
 /// name and poll <see cref="IsAnimEnd"/>.
 /// </summary>
-public sealed partial class CMotGfx : Component
+public sealed partial class CMotGfx : CMotGfxBase
 {
     private const int NODEHASH_NUM = 10;
     public const int ATLASHASH_NUM = 32;
 
     /// <summary>World units per layout pixel; other systems convert pixels with it.</summary>
     public static float m_BaseScale = 0.005666f;
+
+    /// <summary>Planes that a view-clipped flush tests its batch against; the manager clears them after each pass.</summary>
+    public static Plane[]? m_CamPlane;
 
     /// <summary>Rotation of the layout plane inside the base matrix.</summary>
     public Quaternion m_BaseRot = Quaternion.Identity;
@@ -31,15 +34,12 @@ public sealed partial class CMotGfx : Component
     [Runtime] public List<CTextureAtlasHash>[]? m_TextureAtlasHashList;
     public bool m_bMeshRenderAutoAlloc = true;
 
-    /// <summary>Twice the batch room, for figures drawn through CALLBACK nodes.</summary>
-    public bool m_bMeshRenderAllocAddCallbackPrim;
     [Runtime] public bool m_bListDrawParent;
 
     /// <summary>Drawn only by a list parent.</summary>
     [Runtime] public bool m_bListDrawChild;
     [Runtime] public bool m_bUpdate = true;
     [Runtime] public bool m_bDraw = true;
-    [Runtime] public bool m_bViewClip;
     [Runtime] public bool m_bMeshRender;
     [Runtime] public bool m_bManagerDraw;
     [Runtime] public bool m_bCallbackUsed;
@@ -51,7 +51,6 @@ public sealed partial class CMotGfx : Component
 
     /// <summary>A sort key kept for the owner.</summary>
     [Runtime] public int m_ManagerPrw;
-    [Runtime] public float m_BlureRate;
 
     /// <summary>A full draw pass visits layers -1 to this minus one.</summary>
     [Runtime] public int m_PrwMax = 10;
@@ -64,19 +63,26 @@ public sealed partial class CMotGfx : Component
     public Color m_BaseColor = Color.White;
     [Runtime] public int m_AddKeyframeTimeIndex = -1;
     [Runtime] public float m_AddKeyframeTime;
-    public int m_BaseRenderQueuePrw;
 
-    /// <summary>World offset of the submitted meshes.</summary>
-    [Runtime] public Vector3 m_MeshDrawOffset;
     public List<CMotGfx> m_MeshDrawList = [];
-    public CShaderManager.eSHADER m_ShaderType;
 
     /// <summary>Scratch of key evaluation, shared by every figure of this kind: main thread only, copied out at once.</summary>
     public static CMotGfxData.sNodeParam s_tmpParam;
 
+    /// <summary>Authoring selection: a node index, set by cloning; -1 for none.</summary>
+    [Runtime] public int m_CurrentIdx = -1;
+
+    /// <summary>Authoring selection of a vertex.</summary>
+    [Runtime] public int m_CurrentVtxIdx;
+
     protected override void Created()
     {
         m_MeshDrawOffset = Vector3.Zero;
+        if (m_bMeshRenderAutoAlloc)
+        {
+            MeshRenderAlloc(0, 0);
+        }
+
         CMotGfxManager.Add(this);
         m_AnimationEntry.Add(new CMotGfx2.CAnimationEntry());
         m_NodeHashList = new List<int>[NODEHASH_NUM];
@@ -85,14 +91,27 @@ public sealed partial class CMotGfx : Component
             m_NodeHashList[i] = [];
         }
 
+        m_NodeOptionList = new List<CNodeOption?>(m_NodeList.Count);
         for (int i = 0; i < m_NodeList.Count; i++)
         {
             CMotGfxNode node = m_NodeList[i];
+            CNodeOption? option = GetNodeOptionParam(node);
+            if (option is CASCIINodeOption ascii)
+            {
+                ascii.MakeAtlasIndexList(this);
+                ascii.m_BaseNameStartCode = ascii.m_BaseName + "_" + ascii.m_StartCode;
+            }
+            else if (option is CFontNodeOption font)
+            {
+                font.MakeFontIndexList(this);
+            }
+
             node.m_Hash = libdef.MakeHash(node.m_Name);
             node.m_NodeIdx = i;
             node.m_ParentIdx = FindNodeLinear(node.m_ParentName);
             node.m_bDirty = true;
             m_NodeHashList[Bucket(node.m_Hash, NODEHASH_NUM)].Add(i);
+            m_NodeOptionList.Add(option);
         }
 
         m_TextureAtlasHashList = new List<CTextureAtlasHash>[ATLASHASH_NUM];
@@ -199,4 +218,19 @@ public sealed partial class CMotGfx : Component
     public void SetBaseColor(Color color) => m_BaseColor = color;
 
     public void SetShaderType(CShaderManager.eSHADER type) => m_ShaderType = type;
+
+    /// <summary>Kept for screens that take a figure over; the figure always works out its own matrices.</summary>
+    public void SetDebugUpdateMtx(bool enable)
+    {
+    }
+
+    /// <summary>Kept for callers; the view clip takes its planes from the camera pass.</summary>
+    public void SetViewClipCamera(Camera? camera)
+    {
+    }
+
+    /// <summary>Kept for callers; the figure shows no warnings.</summary>
+    public void SetWarningDisp(bool enable)
+    {
+    }
 }

@@ -87,14 +87,7 @@ public sealed partial class CMotGfx2
 
             buffMg.PushVertex(end - side * half, new Vector2(uTop, v), color);
             buffMg.PushVertex(end + side * half, new Vector2(uBottom, v), color);
-            int t = buffMg.m_MeshPushIdxCount;
-            buffMg.m_Triangles[t] = a;
-            buffMg.m_Triangles[t + 1] = a + 1;
-            buffMg.m_Triangles[t + 2] = a + 2;
-            buffMg.m_Triangles[t + 3] = a + 1;
-            buffMg.m_Triangles[t + 4] = a + 2;
-            buffMg.m_Triangles[t + 5] = a + 3;
-            buffMg.m_MeshPushIdxCount += 6;
+            PushLinkIndices(buffMg, a);
             p = end;
             if (last)
             {

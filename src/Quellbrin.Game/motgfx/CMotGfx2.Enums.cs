@@ -58,10 +58,4 @@ public sealed partial class CMotGfx2
         LAYOUT = 0,
         ANIMATION = 1,
     }
-
-    /// <summary>The three blend bits of <see cref="eNODEFLAG"/>.</summary>
-    private const int BlendMask = (int)(eNODEFLAG.BLENDADD | eNODEFLAG.BLENDSUB | eNODEFLAG.BLENDDOUBLE);
-
-    /// <summary>The bits that choose a batch's shader.</summary>
-    private const int ShaderMask = BlendMask | (int)eNODEFLAG.SILHOUETTE;
 }

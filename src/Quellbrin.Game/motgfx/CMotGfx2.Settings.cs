@@ -58,5 +58,4 @@ public sealed partial class CMotGfx2
 
     public void SetShaderType(CShaderManager.eSHADER type) => m_ShaderType = type;
 
-    public void SetMeshDrawOffset(Vector3 offset) => m_MeshDrawOffset = offset;
 }

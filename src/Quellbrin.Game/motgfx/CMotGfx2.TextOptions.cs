@@ -1,4 +1,3 @@
-using System.Text;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -8,9 +7,6 @@ namespace Quellbrin.Game.MotGfx;
 /// <summary>The live options of text and number nodes.</summary>
 public sealed partial class CMotGfx2
 {
-    /// <summary>Scratch of <see cref="MakeAsciiCode"/>; main thread only.</summary>
-    private static readonly StringBuilder m_StrBuilder = new(128);
-
     /// <summary>The live text of a text node: glyph indices and extra advances, one a character.</summary>
     public struct sFontNodeOption
     {
@@ -40,38 +36,9 @@ public sealed partial class CMotGfx2
 
         public void MakeFontIndexList(CMotGfx2 mg)
         {
-            if (m_FontIndexList is null || m_FontIndexList.Length != m_String.Length)
-            {
-                m_FontIndexList = new int[m_String.Length];
-                m_KerningList = new float[m_String.Length];
-            }
-
             ref readonly CMotGfxData.sFontNodeOption d = ref mg.m_Data!.m_FontNodeOption[m_DataIndex];
-            bool kerning = (d.m_Flag & (int)eFLAG.KERNING) != 0;
-            char prev = '\n';
-            for (int i = 0; i < m_String.Length; i++)
-            {
-                char c = m_String[i] switch
-                {
-                    '\uE020' => '\uE00E',
-                    '\uE021' => '\uE00D',
-                    char other => other,
-                };
-                int glyph = CFontManager.GetFontIndex(d.m_FontId, c);
-                if (glyph == -1 && FallbackCharacter() is char fallback)
-                {
-                    glyph = CFontManager.GetFontIndex(d.m_FontId, fallback);
-                }
-
-                m_FontIndexList[i] = glyph;
-                m_KerningList[i] = !kerning ? libdef.PlainAdvance : prev == '\n' ? 0f : CFontManager.GetFontKerningAMount(d.m_FontId, prev, c);
-                prev = c;
-            }
+            CMotGfxBase.MakeFontIndexList(d.m_FontId, d.m_Flag, m_String, ref m_FontIndexList, ref m_KerningList);
         }
-
-        /// <summary>The first character of the localised stand-in text, drawn for characters the font lacks.</summary>
-        private static char? FallbackCharacter() =>
-            CGameManager.StringParam is { } strings && strings.GetString(CStringParam.eSTRING.DUMY_FONT) is { Length: > 0 } s ? s[0] : null;
     }
 
     /// <summary>The live text of a number node: the atlas index of each character in the reference bank.</summary>
@@ -115,28 +82,6 @@ public sealed partial class CMotGfx2
         }
 
         /// <summary>With zero padding, the last digit of the text; otherwise, or without digits, the last index.</summary>
-        public readonly int CalcZeroPaddingEnd(CMotGfx2 mg)
-        {
-            if ((mg.m_Data!.m_ASCIINodeOption[m_DataIndex].m_Flag & (int)eFLAG.ZEROPADDING) != 0)
-            {
-                for (int i = m_String.Length - 1; i >= 0; i--)
-                {
-                    if (m_String[i] is >= '0' and <= '9')
-                    {
-                        return i;
-                    }
-                }
-            }
-
-            return m_String.Length - 1;
-        }
-    }
-
-    /// <summary>baseName + "_" + code, in the shared builder.</summary>
-    public static string MakeAsciiCode(string baseName, char code)
-    {
-        m_StrBuilder.Clear();
-        m_StrBuilder.Append(baseName).Append('_').Append(code);
-        return m_StrBuilder.ToString();
+        public readonly int CalcZeroPaddingEnd(CMotGfx2 mg) => CMotGfxBase.CalcZeroPaddingEnd(mg.m_Data!.m_ASCIINodeOption[m_DataIndex].m_Flag, m_String);
     }
 }

@@ -10,7 +10,7 @@ namespace Quellbrin.Game.MotGfx;
 /// as a few batched meshes. Characters are made of several, attached to one another at nodes. A figure updates
 /// itself every frame unless its owner switches that off and drives it, perhaps on a worker lane.
 /// </summary>
-public sealed partial class CMotGfx2 : Component
+public sealed partial class CMotGfx2 : CMotGfxBase
 {
     private const int NODEHASH_NUM = 10;
     public const int ATLASHASH_NUM = 32;
@@ -43,14 +43,11 @@ public sealed partial class CMotGfx2 : Component
     /// <summary>False: the figure has no meshes of its own and is drawn only through a figure it is attached to.</summary>
     public bool m_bMeshRenderAutoAlloc = true;
 
-    /// <summary>Twice the room, for attached figures drawn into this one's buffers.</summary>
-    public bool m_bMeshRenderAllocAddCallbackPrim;
     [Runtime] public bool m_bListDrawParent;
     [Runtime] public bool m_bListDrawChild;
     [Runtime] public bool m_bUpdate = true;
     [Runtime] public bool m_bDraw = true;
     [Runtime] public bool m_bForceUpdate;
-    [Runtime] public bool m_bViewClip;
     [Runtime] public bool m_bCallbackUsed;
     [Runtime] public bool m_bHalfDrawMesh;
     [Runtime] public int m_HalfDrawMeshCount;
@@ -60,7 +57,6 @@ public sealed partial class CMotGfx2 : Component
 
     /// <summary>A sort key kept for the owner.</summary>
     [Runtime] public int m_ManagerPrw;
-    [Runtime] public float m_BlureRate;
     [Runtime] public int m_PrwMax = 9;
     [Runtime] public CMotGfxNodeOverrider[]? m_NodeOverrider;
     [Runtime] public DelegateNodeUpdateCallback?[]? m_NodeUpdateCallback;
@@ -71,12 +67,8 @@ public sealed partial class CMotGfx2 : Component
     [Runtime] public Color m_BaseColor = Color.White;
     [Runtime] public int m_AddKeyframeTimeIndex = -1;
     [Runtime] public float m_AddKeyframeTime;
-    public int m_BaseRenderQueuePrw;
 
-    /// <summary>World offset of the drawn meshes; characters shake through it.</summary>
-    [Runtime] public Vector3 m_MeshDrawOffset;
     [Runtime] public List<CMotGfx2> m_MeshDrawList = [];
-    public CShaderManager.eSHADER m_ShaderType;
 
     /// <summary>This figure's scratch of key evaluation, so that figures on different lanes share nothing.</summary>
     [Runtime] public CMotGfxData.sNodeParam s_tmpParam;

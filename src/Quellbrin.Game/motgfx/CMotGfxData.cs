@@ -126,7 +126,7 @@ public sealed partial class CMotGfxData
     }
 
     /// <summary>One animation, played by name.</summary>
-    public struct sAnimationBnk
+    public partial struct sAnimationBnk
     {
         public string m_Name;
 

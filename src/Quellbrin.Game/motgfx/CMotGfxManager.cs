@@ -56,14 +56,38 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
         }
     }
 
-    /// <summary>Draws every enabled figure; nothing while scenes load.</summary>
+    /// <summary>
+    /// Draws every enabled figure of the second kind and those of the first that the manager draws; nothing while
+    /// scenes load. Figures of the first kind that it does not draw are drawn here too, before the loading test, as
+    /// the cameras' own pass: each camera then keeps those of its layers.
+    /// </summary>
     public void Render()
     {
+        for (int i = 0; i < m_MotGfxList.Count; i++)
+        {
+            CMotGfx mg = m_MotGfxList[i];
+            if (mg.Enabled && !mg.m_bManagerDraw)
+            {
+                mg.RenderObject();
+            }
+        }
+
         if (m_sceneLoader is { } loader && loader.Count > 0)
         {
+            CMotGfx.m_CamPlane = null;
             return;
         }
 
+        for (int i = 0; i < m_MotGfxList.Count; i++)
+        {
+            CMotGfx mg = m_MotGfxList[i];
+            if (mg.Enabled && mg.m_bManagerDraw)
+            {
+                mg.RenderObject();
+            }
+        }
+
+        CMotGfx.m_CamPlane = null;
         for (int i = 0; i < m_MotGfx2List.Count; i++)
         {
             CMotGfx2 mg = m_MotGfx2List[i];

@@ -155,7 +155,7 @@ public sealed class ActionTests : CharaTest
     public void Hit_stop_freezes_action_and_movement_until_it_runs_out()
     {
         CChara c = Standing();
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Frames(2);
         c.m_SleepRev = 5f;
         Frames(1);

@@ -143,7 +143,25 @@ public abstract class CharaTest : IDisposable
 
     /// <summary>A character with a capsule and a figure, standing at pos under a gravity roll.</summary>
     protected CChara Spawn(Vector3 pos, int side = 1, float rollZ = 0f, bool pad = false) =>
-        Spawn<CChara>(pos, side, rollZ, pad, pad ? CCharaParamData.ManResCode : EnemyCode);
+        Spawn<Holder>(pos, side, rollZ, pad, pad ? CCharaParamData.ManResCode : EnemyCode);
+
+    /// <summary>A character whose AI holds the given pad bits: the pad is rebuilt every frame, and locomotion follows it.</summary>
+    protected sealed class Holder : CChara
+    {
+        public ePAD Held;
+
+        protected override void UpdateAI() => m_Pad.normal |= Held;
+    }
+
+    /// <summary>Holds bits on an AI character's pad from the next frame on; NONE lets go.</summary>
+    protected static void Hold(CChara c, ePAD bits)
+    {
+        c.m_bAI = true;
+        ((Holder)c).Held = bits;
+    }
+
+    /// <summary>The lever ahead with the direction lock: a walk.</summary>
+    protected const ePAD WalkPad = ePAD.FORWARD | ePAD.DIRLOCK;
 
     protected T Spawn<T>(Vector3 pos, int side, float rollZ, bool pad, string code)
         where T : CChara, new()

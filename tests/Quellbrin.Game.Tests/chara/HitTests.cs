@@ -88,6 +88,11 @@ public sealed class HitTests : CharaTest
         CChara a = Spawn(Vector3.Zero, side: 0);
         CChara b = Spawn(new Vector3(0.5f, 0f, 0f));
         Frames(2);
+        a.m_BodyCollision.Clear();
+        b.m_BodyCollision.Clear();
+        a.Transform.Position = Vector3.Zero;
+        b.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Frames(1);
         a.SetBodyCollision("body", 0.5f, new Vector3(0f, 1f, 0f));
         b.SetBodyCollision("body", 0.5f, new Vector3(0f, 1f, 0f));
         a.m_BaseParam.m_Weight = 1;

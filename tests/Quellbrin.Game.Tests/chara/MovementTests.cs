@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 
@@ -19,7 +20,7 @@ public sealed class MovementTests : CharaTest
         Assert.True(OnFloor(c));
         Assert.Equal(0f, c.Transform.Position.Y, 3);
 
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Frames(1);
         float x0 = c.Transform.Position.X;
         Frames(10);
@@ -35,7 +36,7 @@ public sealed class MovementTests : CharaTest
         CChara c = Spawn(Vector3.Zero);
         Frames(2);
         c.SetRoll(180f);
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Frames(11);
         Assert.True(c.Transform.Position.X < -0.5f);
     }
@@ -75,7 +76,7 @@ public sealed class MovementTests : CharaTest
         Box("slope", new Vector3(6f, 0f, 0f), new Vector3(8f, 0.5f, 20f), rollZ: 20f);
         CChara c = Spawn(Vector3.Zero);
         Frames(2);
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Assert.True(FramesUntil(() => c.m_FloorBaseRot < -10f, 200), "never reached the slope");
         Vector3 start = c.Transform.Position;
         Frames(40);
@@ -94,7 +95,7 @@ public sealed class MovementTests : CharaTest
         Box("wall", new Vector3(4f, 5f, 0f), new Vector3(1f, 10f, 20f));
         CChara c = Spawn(Vector3.Zero);
         Frames(2);
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Frames(100);
         Assert.Equal(3.5f - 0.5f - 0.05f, c.Transform.Position.X, 1);
         Assert.Equal(0f, c.Transform.Position.Y, 3);
@@ -108,7 +109,7 @@ public sealed class MovementTests : CharaTest
         Ground();
         CChara c = Spawn(new Vector3(-1f, 2.5f, 0f));
         Frames(2);
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Assert.True(FramesUntil(() => c.m_ActNo == CChara.eACT.RUNFALL, 60));
         Assert.True(c.m_XSpd <= 0.075f);
         Assert.True(FramesUntil(() => OnFloor(c), 200));
@@ -188,10 +189,11 @@ public sealed class MovementTests : CharaTest
         Assert.True(OnFloor(c));
         Assert.Equal(0f, Vector3.Dot(c.Transform.Position, down), 2);
 
-        c.ActNoReq(CChara.eACT.WALK);
+        Hold(c, WalkPad);
         Frames(20);
         Assert.True(c.Transform.Position.Magnitude > 1f, $"moved to {c.Transform.Position}");
         Assert.Equal(0f, Vector3.Dot(c.Transform.Position, down), 2);
+        Hold(c, ePAD.NONE);
 
         c.ActNoReq(CChara.eACT.JUMP);
         Assert.True(FramesUntil(() => Vector3.Dot(c.Transform.Position, -down) > 2f, 60), "never rose");
@@ -205,9 +207,12 @@ public sealed class MovementTests : CharaTest
     {
         Box("ledge", new Vector3(0f, -1f, 0f), new Vector3(6f, 2f, 20f));
         CChara c = Spawn(Vector3.Zero, side: 0, pad: true);
+        var input = new GameObject("InputManager").AddComponent<CInputManager>();
+        input.Enabled = false;
         Frames(2);
-        c.ActNoReq(CChara.eACT.WALK);
+        input.m_Pad.low = ePAD.RIGHT | ePAD.DIRLOCK;
         Assert.True(FramesUntil(() => c.m_ActNo == CChara.eACT.RUNFALL, 100));
+        input.m_Pad.low = ePAD.NONE;
         Vector3 left = c.m_LastTakeOnPos;
         Assert.True(FramesUntil(() => c.Transform.Position.Y > -1f && c.m_ActNo == CChara.eACT.KAMAE && c.m_LastTakeOnPos == left, 2000));
         Frames(5);

@@ -28,7 +28,7 @@ public sealed class SteadyFrameTests : CharaTest
                 walkers[i].SetRoll(180f);
             }
 
-            walkers[i].ActNoReq(CChara.eACT.WALK);
+            Hold(walkers[i], WalkPad);
         }
 
         Frames(300);

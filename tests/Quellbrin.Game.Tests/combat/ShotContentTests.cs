@@ -33,4 +33,51 @@ public class ShotContentTests : FoundationTest
         Assert.Empty(manager.m_InstanceList);
         Assert.NotNull(CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.GRENADE, Vector3.Zero, Quaternion.Identity, false));
     }
+
+    [Fact]
+    public void Every_family_has_a_template_in_each_tint_and_every_single_has_one()
+    {
+        CShotManager manager = CShotManager.Instance!;
+        var empty = new List<int>();
+        for (int i = 0; i < manager.m_ShotBasePrefab.Length; i++)
+        {
+            if (manager.m_ShotBasePrefab[i] == null)
+            {
+                empty.Add(i);
+            }
+        }
+
+        Assert.Equal([10, 11, 12, 13, 14], empty);
+    }
+
+    /// <summary>Shots that live as long as their effects: each must outlast its attack window and then end by itself.</summary>
+    [Theory]
+    [InlineData(CShotManager.eTYPE.RAY, 11)]
+    [InlineData(CShotManager.eTYPE.RAY_SHINE, 11)]
+    [InlineData(CShotManager.eTYPE.CHARGERAY_ICE, 68)]
+    [InlineData(CShotManager.eTYPE.CHARGERAY_LONG_FIRE, 150)]
+    [InlineData(CShotManager.eTYPE.GEYSER, 30)]
+    [InlineData(CShotManager.eTYPE.INDUCTORRAY_ELEC, 90)]
+    public void A_shot_that_lives_by_its_effects_outlasts_its_window_and_ends(CShotManager.eTYPE type, int window)
+    {
+        CShotInstance shot = CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, type, Vector3.Zero, Quaternion.Identity, false)!;
+        shot.m_MoveType = CShotInstance.eMOVTYPE.FIX;
+        shot.m_TimeMax = 0f;
+        int frames = 0;
+        while (shot.IsAlive && frames < window + 120)
+        {
+            World.Frame();
+            frames++;
+        }
+
+        Assert.InRange(frames, window + 1, window + 119);
+    }
+
+    [Fact]
+    public void The_gravity_beam_pulls_from_its_head()
+    {
+        CShotInstance shot = CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.INDUCTORRAY, Vector3.Zero, Quaternion.Identity, false)!;
+        shot.m_NowPosObjectName = "senkou_head";
+        Assert.NotEqual(Vector3.Zero, shot.GetNowPos());
+    }
 }

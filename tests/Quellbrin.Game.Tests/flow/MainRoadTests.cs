@@ -34,7 +34,10 @@ public sealed class MainRoadTests : FlowTest
         // The character core will place the player; a body with the player's id stands in for it here.
         var player = new GameObject("player");
         player.AddComponent<CharacterController>();
-        player.AddComponent<CChara>();
+        // Set up already and standing still: its own frame calls would wait for a body figure that the content lacks.
+        CChara body = player.AddComponent<CChara>();
+        body.m_Step = CChara.eSTEP.MAIN;
+        body.Enabled = false;
         player.Transform.Position = new Vector3(-4f, 1f, 0f);
         // With no soldier placed yet the battle's count is met at once, and its walls open in the frame they closed.
         RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);

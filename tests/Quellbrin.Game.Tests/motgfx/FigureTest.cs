@@ -77,6 +77,29 @@ public abstract class FigureTest : IDisposable
         return copy.GetComponent<CMotGfx2>()!;
     }
 
+    /// <summary>A created figure on its own object, the nodes and banks given as a scene would.</summary>
+    protected CMotGfx V1(List<CMotGfx.CMotGfxNode> nodes, List<CMotGfx.CTextureAtlasBnk>? banks = null, List<CMotGfxData.sAnimationBnk>? anims = null, Action<CMotGfx>? scene = null)
+    {
+        var go = new GameObject("v1");
+        var mg = (CMotGfx)go.AttachForLoad(typeof(CMotGfx));
+        mg.m_NodeList = nodes;
+        mg.m_TextureAtlasBnk = banks ?? [];
+        mg.m_AnimationBnk = anims ?? [];
+        scene?.Invoke(mg);
+        GameObject copy = World.Instantiate(go);
+        go.DestroyImmediate();
+        return copy.GetComponent<CMotGfx>()!;
+    }
+
+    protected static CMotGfx.CMotGfxNode N(string name, string? parent = null, float x = 0f, float y = 0f, float alpha = 1f, int flag = 0)
+    {
+        var n = new CMotGfx.CMotGfxNode { m_Name = name, m_ParentName = parent };
+        n.m_Param.m_Pos = new Vector3(x, y, 0f);
+        n.m_Param.m_Color = new Color(1f, 1f, 1f, alpha);
+        n.m_Param.m_Flag = flag;
+        return n;
+    }
+
     public static CMotGfxData.sNodeParam Param(float x = 0f, float y = 0f, float rot = 0f, string? atlas = null, int prw = 0, int flag = 0, float alpha = 1f) => new()
     {
         m_Pos = new Vector3(x, y, 0f),

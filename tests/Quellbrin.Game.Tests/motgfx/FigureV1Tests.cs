@@ -8,28 +8,6 @@ namespace Quellbrin.Game.Tests.MotGfx;
 /// <summary>Figures of the first kind: their scene data, its lookups, animation and matrices.</summary>
 public sealed class FigureV1Tests : FigureTest
 {
-    /// <summary>A created figure on its own object, the nodes and banks given as a scene would.</summary>
-    private CMotGfx V1(List<CMotGfx.CMotGfxNode> nodes, List<CMotGfx.CTextureAtlasBnk>? banks = null, List<CMotGfxData.sAnimationBnk>? anims = null)
-    {
-        var go = new GameObject("v1");
-        var mg = (CMotGfx)go.AttachForLoad(typeof(CMotGfx));
-        mg.m_NodeList = nodes;
-        mg.m_TextureAtlasBnk = banks ?? [];
-        mg.m_AnimationBnk = anims ?? [];
-        GameObject copy = World.Instantiate(go);
-        go.DestroyImmediate();
-        return copy.GetComponent<CMotGfx>()!;
-    }
-
-    private static CMotGfx.CMotGfxNode N(string name, string? parent = null, float x = 0f, float y = 0f, float alpha = 1f, int flag = 0)
-    {
-        var n = new CMotGfx.CMotGfxNode { m_Name = name, m_ParentName = parent };
-        n.m_Param.m_Pos = new Vector3(x, y, 0f);
-        n.m_Param.m_Color = new Color(1f, 1f, 1f, alpha);
-        n.m_Param.m_Flag = flag;
-        return n;
-    }
-
     [Fact]
     public void Creation_resolves_parents_by_name_and_files_nodes_and_atlases_for_lookup()
     {

@@ -20,6 +20,9 @@ public sealed class CommandTests : CharaTest
         Ground();
         _c = Spawn(new Vector3(0f, 0f, 0f), pad: true);
         Frames(1);
+
+        // In a long hit-stop the character chooses no action, so a matched command stays in its slot to be read.
+        _c.m_Sleep = float.MaxValue;
     }
 
     /// <summary>Holds the device word for a number of frames.</summary>

@@ -49,7 +49,10 @@ public partial class CChara
     /// <summary>SP of one hit: a weak shot gives less.</summary>
     private const int WeakShotSp = 5, HitSp = 25;
 
-    private const float WeakShotRate = 0.5f, HitDuck = 0.35f, CriticalSleep = 10f, CriticalCameraWait = 600f;
+    private const float WeakShotRate = 0.5f, HitDuck = 0.35f;
+
+    /// <summary>A backstab deals this many times the armour damage.</summary>
+    private const int BackStabArmourRate = 50;
 
     /// <summary>Graze hits that break the guard of an armourless AI character.</summary>
     private const float GuardBreakGrazes = 10f;
@@ -76,7 +79,7 @@ public partial class CChara
     public bool m_bNotDamageNockBack, m_bNotFloatDamage;
 
     /// <summary>This character's melee attack may hit t; a confused one hits its own side.</summary>
-    public bool CheckAttack(CChara t) => t.m_No != m_No && CheckAttackFlag(m_AttackId, m_AtkFlag, m_AtkFlag2, t, true);
+    public bool CheckAttack(CChara t) => IsVersus(t) && CheckAttackFlag(m_AttackId, m_AtkFlag, m_AtkFlag2, t, true);
 
     public static bool CheckAttackFlag(uint attackId, ATK_FLAG atkflag, ATK_FLAG2 atkflag2, CChara t, bool bMutekiCheck)
     {
@@ -177,9 +180,10 @@ public partial class CChara
             spa = Math.Max(spa / GuardDivisor, 1);
         }
 
+        bool backstab = false;
         if (Math.Abs(pow) >= 1)
         {
-            ApplyDamage(ref desc, t, HitPos, ref pow, ref spa);
+            ApplyDamage(ref desc, t, HitPos, ref pow, ref spa, ref backstab);
         }
 
         bool breakGuard = IsGuardBroken(t);
@@ -192,13 +196,18 @@ public partial class CChara
         }
 
         MarkVictim(desc, Chara, t, flags, effective, frontline);
-        ShowHit(desc, Chara, t, HitPos);
+        ShowHit(desc, t, HitPos);
+        if (desc.m_AddEff != CEquipData.eADDEFF.LIFERECOVER)
+        {
+            AfterHit(desc, Chara, t, HitPos, flags, effective, breakGuard, backstab);
+        }
+
         desc.m_AtkPow = pow;
         desc.m_SpaPow = spa;
         t.SetAttackResultDamageCallBack(desc, Chara, t, HitPos);
     }
 
-    private static void ApplyDamage(ref sAttackResultDesc desc, CChara t, Vector3 HitPos, ref int pow, ref int spa)
+    private static void ApplyDamage(ref sAttackResultDesc desc, CChara t, Vector3 HitPos, ref int pow, ref int spa, ref bool backstab)
     {
         if (desc.m_bCrt)
         {
@@ -207,10 +216,22 @@ public partial class CChara
             spa *= 2;
         }
 
+        if (desc.m_AtkType != eATKTYPE.SHOT && desc.m_bBackAttack && t.IsBackStabSitff())
+        {
+            backstab = true;
+            spa *= BackStabArmourRate;
+        }
+
         if (t.tstNOTFLG(NOT_FLAG.ATTACKDAMAGE) == 0)
         {
-            t.AddLife(-pow, true, true, HitPos, CGIndScreenManager.eATKINFOSTRING.NONE);
+            bool whole = t.m_Life + t.m_AddLife == t.GetTotalHp();
+            t.AddLife(-pow, true, true, HitPos, desc.m_bCrt ? CGIndScreenManager.eATKINFOSTRING.CRITICAL : CGIndScreenManager.eATKINFOSTRING.NONE);
             t.m_PrevDmgCounter = RecentDamageTime;
+            if (t.m_Id != 0 && t.IsDead() && whole)
+            {
+                CCombatEvalManager.EnableOneKill();
+                Engine.Log.Info("one kill");
+            }
         }
 
         if (t.tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB) == 0 && t.tstPRGFLG(PRG_FLAG.ATKSPARM) == 0)
@@ -232,6 +253,11 @@ public partial class CChara
 
         desc.m_UserChara?.AddHit(desc.m_AtkHitRev, t, desc.m_AtkType == eATKTYPE.SHOT);
         t.AddDmgHit(desc.m_AtkHitRev);
+        if (t.m_No == 0)
+        {
+            CGIndExtra.AddEndContentGetItemRate(-1);
+        }
+
         foreach (CCollision d in t.m_DamageCollision)
         {
             if (d.m_Life > 0 && d.m_HitAttackId == desc.m_AttackId)
@@ -287,24 +313,22 @@ public partial class CChara
         desc.m_HitNoticeChara?.orPRGFLG(effective ? PRG_FLAG.HIT : PRG_FLAG.GHIT);
     }
 
-    private static void ShowHit(sAttackResultDesc desc, CChara? Chara, CChara t, Vector3 HitPos)
+    private static void ShowHit(sAttackResultDesc desc, CChara t, Vector3 HitPos)
     {
-        CEffectManager.eEFTID eft = desc.m_AtkHitEftRev != CEffectManager.eEFTID.NONE ? desc.m_AtkHitEftRev
-            : desc.m_AtkType == eATKTYPE.SHOT ? CEffectManager.eEFTID.HIT_SHOT1
-            : (desc.m_AtkFlag & ATK_FLAG.BLOW) != 0 ? CEffectManager.eEFTID.HIT_BLOW1
-            : CEffectManager.eEFTID.HIT_SLASH1;
-        CEffectManager.Create(eft, HitPos, Quaternion.Euler(0f, desc.m_EftDirY, 0f));
-        CSoundManager.PlaySE(desc.m_AtkHitSeRev, HitPos, desc.m_bCrt ? 0.5f : 1f);
-        if (desc.m_bCrt && m_CrtCameraWaitTime <= 0f)
+        CEffectManager.eEFTID eft = desc.m_AtkHitEftRev;
+        Vector3 at = HitPos;
+        if (eft == CEffectManager.eEFTID.NONE && desc.m_AtkType == eATKTYPE.SHOT)
         {
-            if (Chara != null)
-            {
-                Chara.m_SleepRev = CriticalSleep;
-            }
-
-            t.m_SleepRev = CriticalSleep;
-            m_CrtCameraWaitTime = CriticalCameraWait;
+            eft = CEffectManager.eEFTID.HIT_SHOT1;
+            at += new Vector3(Random.Range(-ShotSparkScatter, ShotSparkScatter), Random.Range(-ShotSparkScatter, ShotSparkScatter), 0f);
         }
+        else if (eft == CEffectManager.eEFTID.NONE)
+        {
+            eft = (desc.m_AtkFlag & ATK_FLAG.BLOW) != 0 ? CEffectManager.eEFTID.HIT_BLOW1 : CEffectManager.eEFTID.HIT_SLASH1;
+        }
+
+        CEffectManager.Create(eft, at, Quaternion.Euler(0f, desc.m_EftDirY, 0f));
+        PlayDamageSE(desc.m_AtkHitSeRev, HitPos, desc.m_bCrt);
     }
 
     /// <summary>Called on the victim of every hit that is not a blast.</summary>

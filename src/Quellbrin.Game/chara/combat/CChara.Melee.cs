@@ -19,13 +19,18 @@ public partial class CChara
         return body != null && (body.m_bDraw || body.m_bForceUpdate);
     }
 
-    /// <summary>The melee pass of an attacker; reflects, parries and range attacks are not tested yet.</summary>
-    [Unbuilt]
+    /// <summary>The melee pass of an attacker: against each candidate a reflect, a parry or a hit, in that order.</summary>
     private void AttackExec()
     {
         if (tstPRGFLG(PRG_FLAG.ATTACK) == 0 || m_bBack || !ms_bControl || !m_bCharaColl || !IsBodyDrawn())
         {
             return;
+        }
+
+        Vector3 basePos = GetFootPos() + new Vector3(0f, AttackBaseHeight, 0f);
+        if ((m_AtkFlag & ATK_FLAG.RANGE) != 0)
+        {
+            PickRangeTarget();
         }
 
         foreach (CChara t in m_ObjectList)
@@ -36,16 +41,69 @@ public partial class CChara
                 continue;
             }
 
-            if (CheckAttack(t) && CheckAttackCollision(t, out Vector3 hitPos))
+            if (CheckAttackReflect(t) && CheckAttackCollision(t, out Vector3 hitPos))
+            {
+                SetAttackReflectResult(t, hitPos, basePos);
+            }
+            else if (CheckOffset(t) && CheckAttackCollision(t, out hitPos))
+            {
+                SetOffsetResult(SetupAttackResultDesc(t), t, hitPos, basePos);
+            }
+            else if (CheckAttack(t) && CheckAttackCollision(t, out hitPos))
             {
                 SetAttackResult(SetupAttackResultDesc(t), this, t, hitPos);
             }
         }
     }
 
+    /// <summary>A range attack marks the one damage sphere it strikes on the nearest opponent in reach.</summary>
+    private void PickRangeTarget()
+    {
+        SetTmpVal(m_No ^ 1, -1);
+        float angle = 0f;
+        Vector3 pos = Vector3.Zero;
+        int idx = -1;
+        CChara? t = CCharaManager.GetNearCharaDmgCollFromDistRange(this, m_AtkRangeDist, m_AtkRangeAngle, ref angle, ref pos, ref idx, null);
+        if (t != null)
+        {
+            t.m_TmpVal = idx;
+        }
+    }
+
+    /// <summary>A snake or range attack strikes one chosen damage sphere at its node.</summary>
+    private bool HitChosenSphere(CChara t, int index, out Vector3 HitPos)
+    {
+        HitPos = Vector3.Zero;
+        if ((uint)index >= (uint)t.m_DamageCollision.Count)
+        {
+            return false;
+        }
+
+        CCollision d = t.m_DamageCollision[index];
+        if (d.m_DmgColl.m_LifeMax != 0)
+        {
+            d.m_DmgColl.m_HitAttackId = m_AttackId;
+        }
+
+        HitPos = t.GetNodePosFromIdx(d.m_NodeIdx);
+        return true;
+    }
+
     /// <summary>The sweep of every attack sphere from its last place to its place now, against t's damage spheres, in the plane.</summary>
     public bool CheckAttackCollision(CChara t, out Vector3 HitPos)
     {
+        if ((m_AtkFlag & ATK_FLAG.SNAKE) != 0)
+        {
+            HitPos = Vector3.Zero;
+            return t.m_UniqueId == m_AttackSnakeUniqueId && HitChosenSphere(t, m_AttackSnakeNodeIdx, out HitPos);
+        }
+
+        if ((m_AtkFlag & ATK_FLAG.RANGE) != 0)
+        {
+            HitPos = Vector3.Zero;
+            return t.m_TmpVal != -1 && HitChosenSphere(t, t.m_TmpVal, out HitPos);
+        }
+
         HitPos = Vector3.Zero;
         Vector3 sum = Vector3.Zero;
         int count = 0;
@@ -57,7 +115,7 @@ public partial class CChara
                 continue;
             }
 
-            Vector3 c = SphereCentre(a);
+            Vector3 c = GetCollisionPos(a);
             var from = new Vector3(c.X, c.Y, 0f);
             foreach (CCollision d in t.m_DamageCollision)
             {
@@ -91,14 +149,14 @@ public partial class CChara
     /// <summary>The body push of this character against the other side.</summary>
     public void BodyExec()
     {
-        if (tstNOTFLG(NOT_FLAG.BODY) != 0 || IsSquad() || !m_bCharaColl || !IsBodyDrawn())
+        if (tstNOTFLG(NOT_FLAG.BODY) != 0 || IsSquad() || IsAIReturnAction() || !m_bCharaColl || !IsBodyDrawn())
         {
             return;
         }
 
         foreach (CChara t in m_ObjectList)
         {
-            if (t != this && t.m_bActive && t.m_ObjectType == eOBJTYPE.CHARA && t.m_bCharaColl && !t.IsSquad() && !t.m_bBack
+            if (t != this && t.m_bActive && t.m_ObjectType == eOBJTYPE.CHARA && t.m_bCharaColl && !t.IsSquad() && !t.IsAIReturnAction() && !t.m_bBack
                 && t.GetMotGfx(eMOTGFXTYPE.BODY) is { m_bDraw: true } && CheckBody(t))
             {
                 CheckBodyCollision(t);
@@ -121,10 +179,10 @@ public partial class CChara
         int count = 0;
         foreach (CCollision a in m_BodyCollision)
         {
-            Vector3 pa = SphereCentre(a);
+            Vector3 pa = GetCollisionPos(a);
             foreach (CCollision b in t.m_BodyCollision)
             {
-                Vector3 pb = t.SphereCentre(b);
+                Vector3 pb = t.GetCollisionPos(b);
                 float dx = pa.X - pb.X, dy = pa.Y - pb.Y;
                 float d2 = dx * dx + dy * dy;
                 float r = a.m_Radius + b.m_Radius;

@@ -99,7 +99,7 @@ public partial class CChara
             return false;
         }
 
-        c.m_Old = SphereCentre(c);
+        c.m_Old = GetCollisionPos(c);
         m_AttackCollision.Add(c);
         return true;
     }
@@ -136,7 +136,7 @@ public partial class CChara
     }
 
     /// <summary>The world centre of a sphere: its node's world matrix applied to its offset.</summary>
-    private Vector3 SphereCentre(CCollision c) =>
+    public Vector3 GetCollisionPos(CCollision c) =>
         GetMotGfx(c.m_MotGfxType) is { } mg ? mg.GetWorldMatrix(c.m_NodeIdx).MultiplyPoint3x4(c.m_Offset) : Transform.Position;
 
     public void ClearAttackCollision() => m_AttackCollision.Clear();
@@ -162,7 +162,7 @@ public partial class CChara
         {
             if (GetMotGfx(c.m_MotGfxType) != null)
             {
-                c.m_Old = SphereCentre(c);
+                c.m_Old = GetCollisionPos(c);
             }
         }
     }
@@ -173,7 +173,7 @@ public partial class CChara
         {
             if (c.m_bEnable)
             {
-                c.m_CalcNodePos = SphereCentre(c);
+                c.m_CalcNodePos = GetCollisionPos(c);
             }
         }
     }
@@ -192,7 +192,9 @@ public partial class CChara
         m_AttackTime = start;
         m_AttackTimeEnd = end;
         m_AttackTime2 = m_AttackTimeEnd2 = NoAttackTime;
+        clrPRGFLG(PRG_FLAG.ATTACK | PRG_FLAG.ATTACKEND);
         orPRGFLG(PRG_FLAG.NATTACK | PRG_FLAG.NATTACK2);
+        SetDefaultAttackSe();
     }
 
     public void SetAttackTime2(float start, float end)
@@ -208,16 +210,6 @@ public partial class CChara
         m_AtkPowRate = m_TecPowRate = m_AtkDir = m_AtkAngle = 0f;
         m_AttackTime = m_AttackTimeEnd = m_AttackTime2 = m_AttackTimeEnd2 = NoAttackTime;
         m_AtkHitEftRev = Combat.CEffectManager.eEFTID.NONE;
-    }
-
-    [Unbuilt]
-    public static void ShotVsShotExec()
-    {
-    }
-
-    [Unbuilt]
-    private void ShotExec()
-    {
     }
 
     [Unbuilt]

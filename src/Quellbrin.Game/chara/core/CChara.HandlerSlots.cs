@@ -88,72 +88,6 @@ public partial class CChara
     protected virtual bool ActStartup2() => false;
 
     [Unbuilt]
-    protected virtual bool ActShotGuard() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack4() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack5() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttack7() => false;
-
-    [Unbuilt]
-    protected virtual bool ActUpAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDownAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack4() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack5() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFAttack6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFUpAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFDownAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttackSkill1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttackSkill2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttackSkill3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActAttackSkill4() => false;
-
-    [Unbuilt]
     protected virtual bool ActEvent1() => false;
 
     [Unbuilt]
@@ -164,9 +98,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActEvent4() => false;
-
-    [Unbuilt]
-    protected virtual bool ActShot1() => false;
 
     [Unbuilt]
     protected virtual bool ActShot2() => false;
@@ -184,28 +115,7 @@ public partial class CChara
     protected virtual bool ActShot6() => false;
 
     [Unbuilt]
-    protected virtual bool ActChargeShot1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFShot1() => false;
-
-    [Unbuilt]
     protected virtual bool ActFShot2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFShot3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFShot4() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFShot5() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFShot6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActChargeFShot1() => false;
 
     [Unbuilt]
     protected virtual bool ActGuard() => false;
@@ -302,9 +212,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActTDmgRev1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDashAttack() => false;
 
     [Unbuilt]
     protected virtual bool ActExceedDestroy() => false;

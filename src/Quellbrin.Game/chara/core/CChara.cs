@@ -148,6 +148,7 @@ public partial class CChara : Component
     protected override void OnDestroyed()
     {
         OnDestroyCallback();
+        ClearAIAttackChara();
         RemoveObjectList(this);
     }
 

@@ -1,4 +1,3 @@
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Chara;
@@ -72,10 +71,6 @@ public partial class CCharaManager
 
         return found;
     }
-
-    /// <summary>The nearest character of another side within a distance and, unless the angle is 0, within that angle of the transform's +X.</summary>
-    [Unbuilt]
-    public static CChara? GetNearCharaFromDistRange(int ignoreNo, Transform trans, float dist, float angle) => null;
 
     public static CChara? FindCharaResCode(string code)
     {

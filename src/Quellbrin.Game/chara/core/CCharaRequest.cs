@@ -27,6 +27,9 @@ public class CCharaRequest : Component
     public CChara.eACT m_DefaultAct = CChara.eACT.KAMAE;
     public bool m_bDataBaseRequested;
     public bool m_bActiveRange;
+    public float m_ActiveRangeRadius;
+    public Engine.Maths.Vector3 m_ActiveRangeOffset;
+    public float m_AIActiveRange;
     public bool m_bSSEnemy;
     public bool m_bFreeMissionOnly;
     public bool m_bBack;
@@ -154,6 +157,9 @@ public class CCharaRequest : Component
         c.m_TmpLv = m_Lv;
         c.m_bActive = m_bActive;
         c.m_bActiveRange = m_bActiveRange;
+        c.m_ActiveRangeRadius = m_ActiveRangeRadius;
+        c.m_ActiveRangeOffset = m_ActiveRangeOffset;
+        c.m_AIActiveRange = m_AIActiveRange;
         c.m_DefaultAct = m_DefaultAct;
         c.m_DefaultArrangementPos = c.m_OldPos = c.Transform.Position;
         c.m_DefaultArrangementRot = c.Transform.EulerAngles;

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Chara;
@@ -38,4 +39,21 @@ public partial class CChara
         _GetGroundPosAndNormal(pos, out normal, CalcVectorFromRollZ(Vector3.Down), m_RollZ, _floorHits);
 
     public Vector3 GetGroundPos(Vector3 pos) => GetGroundPosAndNormal(pos, out _);
+
+    /// <summary>Whether a ray along the character's down from pos meets floor on the floor side; only checkTs counts when given.</summary>
+    public bool IsGroundHit(Vector3 pos, Transform? checkTs)
+    {
+        Physics.RaycastAll(pos, CalcVectorFromRollZ(Vector3.Down), CastLength, Layers.Ground, _floorHits);
+        foreach (RaycastHit hit in _floorHits)
+        {
+            Vector3 d = hit.Point - pos;
+            bool floorSide = IsRoll(180f) ? d.Y >= 0f : IsRoll(90f) ? d.X >= 0f : IsRoll(270f) ? d.X <= 0f : d.Y <= 0f;
+            if (floorSide && (checkTs == null || hit.Transform == checkTs))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

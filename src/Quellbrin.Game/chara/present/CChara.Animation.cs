@@ -6,6 +6,9 @@ public partial class CChara
     public enum eMOTGFXFLAGTYPE
     {
         NORMAL = 0,
+
+        /// <summary>The legs play apart from the torso, on the second layer.</summary>
+        DOUBLE = 1,
     }
 
     public enum eHEADANIM

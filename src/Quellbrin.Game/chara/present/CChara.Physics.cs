@@ -2,7 +2,7 @@ using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>Hair and weapon chains, the shake, and effects that wait for their time.</summary>
+/// <summary>Hair and weapon chains swung by physics cubes.</summary>
 public partial class CChara
 {
     /// <summary>Pins the hair and weapon chains at their nodes (true) or releases them.</summary>
@@ -24,26 +24,6 @@ public partial class CChara
     /// <summary>Shifts the free-swinging chain points so they do not lag behind a sudden move.</summary>
     [Unbuilt]
     public void AddPhysicsPos(Vector3 add)
-    {
-    }
-
-    [Unbuilt]
-    private void ResetShake()
-    {
-    }
-
-    [Unbuilt]
-    private void UpdateShake()
-    {
-    }
-
-    [Unbuilt]
-    public void DelayEffectClearAll()
-    {
-    }
-
-    [Unbuilt]
-    private void UpdateDelayEffect()
     {
     }
 }

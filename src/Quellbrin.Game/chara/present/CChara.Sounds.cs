@@ -1,5 +1,7 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Chara;
@@ -45,18 +47,78 @@ public partial class CChara
     /// <summary>Shows or hides the shadow: it follows the flag.</summary>
     public void SetShadow(bool flag) => m_Shadow?.SetActive(flag);
 
+    /// <summary>Sounds fade out from this far from the camera, over the further range, in units.</summary>
+    private const float SeMinRange = 5f, SeMaxRange = 15f;
+
+    /// <summary>A volume factor this close to 0 plays nothing.</summary>
+    private const float SilentVolRate = 0.01f;
+
+    /// <summary>A sound at a point, fading with its distance from the camera; null when it is too far to be heard.</summary>
+    public static CSoundSeInstance? PlaySE(CSoundManager.eID id, Vector3 pos, float vol, bool Loop, bool bSameFrameCheck, float minRange, float maxRange, bool bVolRate)
+    {
+        float v = CSoundManager.CalcCameraRangeSeVolRate(pos, minRange, maxRange);
+        return v < SilentVolRate ? null : CSoundManager.PlaySE(id, pos, v * vol, Loop, bSameFrameCheck, bVolRate);
+    }
+
+    public static CSoundSeInstance? PlaySE(CSoundManager.eID id, Vector3 pos, float vol, bool bSameFrameCheck) =>
+        PlaySE(id, pos, vol, false, bSameFrameCheck, SeMinRange, SeMaxRange, true);
+
     /// <summary>A sound at the character; one in the back lane makes none.</summary>
     public void PlaySE(CSoundManager.eID id, bool bSameFrameCheck)
     {
         if (!m_bBack)
         {
-            CSoundManager.PlaySE(id, Transform.Position, 1f, false, bSameFrameCheck);
+            PlaySE(id, Transform.Position, 1f, bSameFrameCheck);
         }
     }
 
-    /// <summary>The footstep; the field's own footstep kinds are not read yet.</summary>
-    [Unbuilt]
-    public void PlayFootSE() => PlaySE(CSoundManager.eID.FOOT1, false);
+    /// <summary>A hit sound at the contact, at half volume for a critical, so that the critical's own sound leads.</summary>
+    public static void PlayDamageSE(CSoundManager.eID id, Vector3 pos, bool bCrt) => PlaySE(id, pos, bCrt ? 0.5f : 1f, true);
+
+    /// <summary>The footstep: the field's footstep kind, except on floating floors and for characters that always step plainly.</summary>
+    public void PlayFootSE()
+    {
+        CSoundManager.eID id = CSoundManager.eID.FOOT1;
+        if (!m_bNormalFootSe && (m_FloorTransform == null || CSceneManager.GetFloatCollParamFromList(m_FloorTransform) == null)
+            && CSceneManager.TryGetInstance() is { m_FieldIdx: >= 0 } sm && sm.m_FieldIdx < CGameManager.FieldParam.m_Param.Count)
+        {
+            id = CGameManager.FieldParam.GetFootSE(sm.m_FieldIdx) switch
+            {
+                1 => CSoundManager.eID.FOOT2,
+                2 => CSoundManager.eID.FOOT3,
+                _ => CSoundManager.eID.FOOT1,
+            };
+        }
+
+        PlaySE(id, false);
+    }
+
+    /// <summary>The looping charge sound at the character, tagged so that only this character's can be stopped.</summary>
+    public void SE_CONVERGE() => _SE_CONVERGE(Transform.Position);
+
+    public void SE_CONVERGE(Vector3 pos) => _SE_CONVERGE(pos);
+
+    public void _SE_CONVERGE(Vector3 pos)
+    {
+        CSoundSeInstance? se = PlaySE(CSoundManager.eID.CONVERGE, pos, 1f, true, true, SeMinRange, SeMaxRange, true);
+        if (se != null)
+        {
+            se.m_CharaUniqueId = m_UniqueId;
+        }
+    }
+
+    /// <summary>Fades this character's charge sound out over time frames; 0 stops it at once.</summary>
+    public void STOP_CONVERGE(float time)
+    {
+        if (time == 0f)
+        {
+            CSoundManager.ClearCharaUniqueIdSeInstance(CSoundManager.eID.CONVERGE, m_UniqueId);
+        }
+        else
+        {
+            CSoundManager.FadeCharaUniqueIdSeInstance(CSoundManager.eID.CONVERGE, m_UniqueId, CSoundSeInstance.eFADETYPE.FADEOUT_STOP, time);
+        }
+    }
 
     /// <summary>An effect at the character's position with its rotation.</summary>
     public void Effect(CEffectManager.eEFTID id) => CEffectManager.Create(id, Transform.Position, Transform.Rotation);

@@ -103,10 +103,4 @@ public sealed partial class CShotInstance
     }
 
     public bool IsAttackId(uint attackId) => Array.IndexOf(m_AttackIdTbl, attackId) >= 0;
-
-    /// <summary>Takes the owner's attack figures and the hand weapon's at firing, so later changes of the owner leave the shot alone.</summary>
-    [Unbuilt]
-    public void SetWeaponAtkParam(CChara.eWEAPONHANDTYPE hand, CChara chara)
-    {
-    }
 }

@@ -76,12 +76,6 @@ public partial class CChara
 
     public void StopMoveTo() => m_FuncPadType = eFUNCPADTYPE.NONE;
 
-    /// <summary>The AI presses its bits into the held word.</summary>
-    [Unbuilt]
-    protected virtual void UpdateAI()
-    {
-    }
-
     private void ClearPad() => m_Pad = default;
 
     private void ClearHeldPad()

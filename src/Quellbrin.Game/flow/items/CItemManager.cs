@@ -1,8 +1,10 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Particles;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -92,6 +94,48 @@ public sealed partial class CItemManager : Singleton<CItemManager>
         return made;
     }
 
+    /// <summary>A heap of money, lying or flying at once after a delay in frames.</summary>
+    public static CItemMoneyInstance? CreateMoney(int money, Vector3 pos, bool bMoveStatus, float delay)
+    {
+        if (TryGetInstance()?.Instantiate((int)eID.MONEY, pos, Quaternion.Identity, CSceneManager.GetFieldObject()?.Transform) is not { } made)
+        {
+            return null;
+        }
+
+        CItemMoneyInstance heap = made.AddComponent<CItemMoneyInstance>();
+        heap.m_Money = money;
+        heap.m_Delay = delay;
+        if (bMoveStatus)
+        {
+            heap.SetMoveStatus();
+        }
+
+        return heap;
+    }
+
+    /// <summary>An energy crystal of a kind, placed (with its index in the field) or dropped (-1); a flying one waits its delay.</summary>
+    public static CItemGassCrystalInstance? CreateGrassCrystal(eID id, Vector3 pos, int idx, bool bMoveStatus, float delay)
+    {
+        Transform? parent = CSceneManager.GetFieldObject()?.Transform is { } field ? field.Find("crystal") ?? field : null;
+        if (TryGetInstance()?.Instantiate((int)id, pos, Quaternion.Identity, parent) is not { } made)
+        {
+            return null;
+        }
+
+        CItemGassCrystalInstance crystal = made.AddComponent<CItemGassCrystalInstance>();
+        crystal.m_Id = id;
+        crystal.m_Idx = idx;
+        crystal.m_FieldIdx = CSceneManager.GetInstance()?.m_FieldIdx ?? -1;
+        crystal.m_Time = delay;
+        crystal.Light();
+        if (bMoveStatus)
+        {
+            crystal.SetMoveStatus();
+        }
+
+        return crystal;
+    }
+
     /// <summary>A chest or other object of a template, under the field.</summary>
     public GameObject? CreateObject(eID id, Vector3 pos, Quaternion rot) => Instantiate((int)id, pos, rot, CSceneManager.GetFieldObject()?.Transform);
 
@@ -113,6 +157,9 @@ public sealed partial class CItemManager : Singleton<CItemManager>
         }
 
         CSoundManager.PlaySE(CSoundManager.eID.ITEMGET, chara != null ? chara.Transform.Position : Vector3.Zero, 1f, false, false, true);
+        CGIndCommandLine.SetCommandLine(PickupLines.ITEMGET, itemId);
+        CGIndInfoMessage.Open(CItemInvntory.MakeItemName(itemId, element, false), element);
+        CGIndPlayerHUD.OpenItem();
     }
 
     /// <summary>Destroys the pickups that fly to the player: the mission has ended.</summary>
@@ -145,6 +192,12 @@ public sealed partial class CItemManager : Singleton<CItemManager>
             if (step == eFIELDCHANGESTEP.INIT_0)
             {
                 child.Position += offset;
+            }
+
+            // A trail of no length shows no streak across the jump.
+            if (child.GameObject.GetComponent<TrailRenderer>() is { } trail)
+            {
+                trail.Time = step == eFIELDCHANGESTEP.INIT_0 ? 0f : 1f;
             }
         }
     }

@@ -1,0 +1,69 @@
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>Members of the character core that player control reads.</summary>
+public partial class CChara
+{
+    /// <summary>One learned attack skill: the action it enables for which weapon types, with its bonuses.</summary>
+    public sealed class CSkillAddActParam
+    {
+        public CSkillParamData.eEQUIPTYPE m_EquipType;
+        public eACT m_ActNo = eACT.NONE;
+        public int m_Atk;
+        public int m_Tec;
+    }
+
+    /// <summary>Actions enabled by learned attack skills.</summary>
+    [Unbuilt]
+    public readonly List<CSkillAddActParam> m_SkillAddActList = [];
+
+    /// <summary>The saved control type, as an integer of <see cref="CGameData.eCONTROLTYPE"/>.</summary>
+    [Unbuilt]
+    public int m_ControlType;
+
+    [Unbuilt]
+    public bool IsSkillValidAttackAct(eACT act)
+    {
+        foreach (CSkillAddActParam p in m_SkillAddActList)
+        {
+            if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [Unbuilt]
+    public bool IsRespawn() => false;
+
+    /// <summary>Binds a figure slot to a node of the body.</summary>
+    [Unbuilt]
+    public void BindAvatarMotGfx(eMOTGFXTYPE type, string nodeName)
+    {
+    }
+
+    /// <summary>Selects the body's motion bank: 0 by the weapon type, 1 the gun-and-sword bank.</summary>
+    [Unbuilt]
+    public void SetupMotion(int type)
+    {
+    }
+
+    [Unbuilt]
+    public void ClearDualSwordAddEffect()
+    {
+    }
+
+    [Unbuilt]
+    public void LONGSWORD_ReloadParamUpEffect()
+    {
+    }
+
+    /// <summary>The attack voice for the weight in the flags.</summary>
+    [Unbuilt]
+    public void PlayAttackVoice(ATK_FLAG flags, bool force)
+    {
+    }
+}

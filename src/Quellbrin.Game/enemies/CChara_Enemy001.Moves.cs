@@ -1,0 +1,111 @@
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>Standing, walking, landing and the threat poses.</summary>
+public sealed partial class CChara_Enemy001
+{
+    /// <summary>Units a frame of the soldier's walk.</summary>
+    private const float MarchSpeed = 0.0475f;
+
+    /// <summary>Frames between two puffs of dust under its feet.</summary>
+    private const int FootDustInterval = 10;
+
+    /// <summary>Frames of the threat poses at which it snarls.</summary>
+    private const float Startup1VoiceFrame = 24f, Startup2VoiceFrame = 18f;
+
+    protected override bool ActKamae()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND);
+                PlayAnim("stand");
+                SetXSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+
+    protected override bool ActRun()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.FORWARD);
+                PlayAnim("run");
+                SetXSpd(MarchSpeed, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.RUN);
+                return false;
+            case 1:
+                if ((int)m_ActionTime % FootDustInterval == 0)
+                {
+                    Effect(CEffectManager.eEFTID.SMOKE_FOOT);
+                }
+
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>The landing: the ground cracks, the camera jolts.</summary>
+    protected override bool ActTakeOn()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
+                PlayAnim("takeon");
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                EFT_GroundBreak(Transform.Position, true);
+                SHAKE_S();
+                PlaySE(CSoundManager.eID.DOWN, false);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The threat pose: it rears up with its blade raised and snarls, and does no harm.</summary>
+    protected override bool ActStartup1() => ThreatPose("startup1", Startup1VoiceFrame);
+
+    protected override bool ActStartup2() => ThreatPose("startup2", Startup2VoiceFrame);
+
+    private bool ThreatPose(string anim, float voiceFrame)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
+                PlayAnim(anim);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(voiceFrame):
+                PlaySE(CSoundManager.eID.ENEMYVOICE2, false);
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics.CodeAnalysis;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>The common AI pattern: target, home area, facing, the moment of choice, and the shared action types.</summary>
+public abstract partial class EnemyChara
+{
+    /// <summary>A character returning home has arrived within this x distance of its placement.</summary>
+    private const float HomeArriveDist = 0.5f;
+
+    /// <summary>The forward distance of the walk home.</summary>
+    private const float HomeForwardDist = 0.5f;
+
+    /// <summary>Drawn in [1, 11): below this is four times in ten.</summary>
+    protected const int ChoiceDraw = 11, FortyPercent = 5;
+
+    private const PRG_FLAG ChoiceBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
+
+    /// <summary>
+    /// The first steps of each AI frame: a target, the walk home when the home area is left, and a turn toward a target
+    /// behind. False when the frame is decided already, with what <see cref="UpdateAIAction"/> answers in answer.
+    /// </summary>
+    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, out bool answer)
+    {
+        answer = false;
+        if (target == null)
+        {
+            return false;
+        }
+
+        if (homeArea && IsOutsideHomeArea(target))
+        {
+            m_AI.SetActionType(eACTIONTYPE.RETURN);
+        }
+
+        answer = true;
+        if (m_AI.m_ActionType != eACTIONTYPE.RETURN && !IsFront(target))
+        {
+            PressPad(ePAD.BACK);
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the character or its target has left the home circle of a placed enemy that has woken.</summary>
+    protected bool IsOutsideHomeArea(CChara target)
+    {
+        if (!m_bActiveRange || !m_bAIActiveRange)
+        {
+            return false;
+        }
+
+        Vector3 centre = m_DefaultArrangementPos + m_ActiveRangeOffset;
+        return PlaneDistance(target.Transform.Position, centre) > m_ActiveRangeRadius
+            || PlaneDistance(Transform.Position, centre) > m_ActiveRangeRadius;
+    }
+
+    private static float PlaneDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;
+
+    /// <summary>No action type is chosen yet and the character is free to choose one.</summary>
+    protected bool IsAIChoiceFree() =>
+        m_AI.m_ActionType == 0 && tstPRGFLG(ChoiceBusy) == 0 && !IsDamageAction();
+
+    /// <summary>The walk back to the placement position; false once there.</summary>
+    protected bool UpdateAIReturn()
+    {
+        Vector3 home = m_DefaultArrangementPos;
+        if (MathF.Abs(home.X - Transform.Position.X) < HomeArriveDist)
+        {
+            return false;
+        }
+
+        if (!IsFrontVector(home))
+        {
+            PressPad(ePAD.BACK);
+            return true;
+        }
+
+        return m_AI.MovePos(this, home, 0f, HomeForwardDist, true, false);
+    }
+
+    /// <summary>Nothing bars an attack: not in the back lane, not blind, and the target is not being thrown.</summary>
+    protected bool CanAIAttack(CChara target) =>
+        !m_bBack && !IsAddEffBlindness() && target.tstACTFLG(ACT_FLAG.THROW | ACT_FLAG.TDOWN) == 0;
+
+    /// <summary>Takes an attack slot and presses the buttons of the attack.</summary>
+    protected void PressAttack(ePAD bits)
+    {
+        SetAIAttackChara(this);
+        PressPad(bits);
+    }
+}

@@ -1,0 +1,76 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>Death and the victim's side of the player's finisher, as every enemy plays them.</summary>
+public abstract partial class EnemyChara
+{
+    /// <summary>Effect volume left to the sounds already playing under an explosion.</summary>
+    protected const float ExplosionDuck = 0.35f;
+
+    /// <summary>Height above a node at which a death explosion goes off.</summary>
+    private const float ExplosionRise = 0.5f;
+
+    /// <summary>The finisher victim's clip.</summary>
+    protected const string DestroyDamageAnim = "destroydamage";
+
+    /// <summary>The blast above a node, the shakes of the player gauge and the camera, and the ducked explosion.</summary>
+    protected void ExplodeAt(string nodeName)
+    {
+        CEffectManager.Create(CEffectManager.eEFTID.EXPLOSION_S, GetNodePos(nodeName) + new Vector3(0f, ExplosionRise, 0f), Quaternion.Identity);
+        CGIndPlayerGauge.SetShake();
+        SHAKE_L();
+        PlayDuckedSE(CSoundManager.eID.EXPLOSION1);
+    }
+
+    /// <summary>A sound at the character over the others, which are ducked under it.</summary>
+    protected void PlayDuckedSE(CSoundManager.eID id)
+    {
+        CSoundManager.SetSeInstanceVolume(ExplosionDuck);
+        PlaySE(id, false);
+    }
+
+    /// <summary>The plain death: the explosion above a node, the main parts broken off with their drops, and away.</summary>
+    protected bool DeadPlain(string nodeName, string[] parts)
+    {
+        ExplodeAt(nodeName);
+        foreach (string part in parts)
+        {
+            BreakParts(part, 0, true);
+        }
+
+        LeaveField();
+        return true;
+    }
+
+    /// <summary>The shots aimed at the character end, and the destroy pass takes it.</summary>
+    protected void LeaveField()
+    {
+        CShotManager.ClearFromTargetCharaUniqueId(m_UniqueId);
+        orFLG(FLAG.DESTROY);
+    }
+
+    /// <summary>The first step of the finisher's victim: effects and shots gone, held in place, out of every sphere test.</summary>
+    protected void BeginDestroyDamage()
+    {
+        CEffectManager.ClearCharaUniqueIdInstance(m_UniqueId);
+        CShotManager.ClearCharaUniqueIdInstance(m_UniqueId);
+        setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN);
+        orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
+        PlayAnimNotBaseMtxUpdate(DestroyDamageAnim);
+        ResetSpdAll();
+    }
+
+    /// <summary>Breaks parts off as pieces of the finisher that hit, each carrying a drop.</summary>
+    protected void BreakPartsByFinisher(string[] parts)
+    {
+        uint actionId = GetLastDestroyAttackActionIdFormUniqueId(m_LastDmgUniqueId);
+        foreach (string part in parts)
+        {
+            BreakParts(part, actionId, true);
+        }
+    }
+}

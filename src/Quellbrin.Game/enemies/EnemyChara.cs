@@ -1,0 +1,55 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>
+/// What every enemy and boss class shares: the variant read from the character code, the jump-in from the back lane,
+/// the common AI pattern with its home area, the plain death, the victim's side of a finisher and the swing trail.
+/// A class adds its operator table, spheres, handlers and AI choices, and overrides only the character's own hooks.
+/// </summary>
+public abstract partial class EnemyChara : CChara
+{
+    /// <summary>Frames before the pickups of a common enemy start to move.</summary>
+    protected const float CommonDropDelay = 15f;
+
+    /// <summary>The landing sound of the jump-in from the back lane.</summary>
+    protected CSoundManager.eID m_JumpInLandingSe = CSoundManager.eID.DOWN;
+
+    /// <summary>Stores the index of the first code that is the row's; with no match the index stays as it was.</summary>
+    protected void SetupCodeTypeIndex(string[] codes)
+    {
+        for (int i = 0; i < codes.Length; i++)
+        {
+            if (m_BaseParam.m_Code == codes[i])
+            {
+                m_CodeTypeIndex = i;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Adds a row that tests the held word, as every enemy row does.</summary>
+    protected void AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act) =>
+        AddAttackOperator(button, lever, posture, act, false).buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+
+    /// <summary>Presses pad bits for this frame, as the AI does.</summary>
+    protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
+
+    /// <summary>A uniform integer from 1 to max - 1, the AI's usual draw.</summary>
+    protected static int DrawBelow(int max) => World.Current.Random.Range(1, max);
+
+    /// <summary>A uniform value between two bounds, both included.</summary>
+    protected static float DrawBetween(float min, float max) => World.Current.Random.Range(min, max);
+
+    protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);
+
+    protected override bool ActEvent7() => ActZJumpMove(m_JumpInLandingSe);
+
+    protected override bool ActRePop() => ActZJumpMove(m_JumpInLandingSe);
+
+    /// <summary>The rotation of an effect that turns with the character's facing only.</summary>
+    protected Quaternion YawRotation() => Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f);
+}

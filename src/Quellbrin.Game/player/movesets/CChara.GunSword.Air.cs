@@ -1,0 +1,223 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>The gun-and-sword's sword attacks in the air: the slash chain, the air launcher and the plunge.</summary>
+public partial class CChara
+{
+    private const ATK_FLAG AirLightCut = ATK_FLAG.POW_W | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.NBACK;
+    private const ATK_FLAG AirMiddleCut = ATK_FLAG.POW_M | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.NBACK;
+
+    /// <summary>During a slash the character drifts ahead and sinks slowly; after it, it falls steered by the player.</summary>
+    private const float HangXSpd = 0.015f, HangYSpd = -0.01f, AirFallXSpd = 0.1f;
+
+    private const float AirSlashFire = 9f;
+
+    private static readonly SwingRow FAttack1Row = new("fattack1", "fattack1", 8, 11, AirLightCut, 1f, 0.75f, 40, eSwingSpheres.Hip,
+        CEffectManager.eEFTID.EXCEED_BLADE2, true, AirSlashFire, 0, 0f, 0f);
+
+    private static readonly SwingRow FAttack2Row = new("fattack2", "fattack2", 6, 9, AirMiddleCut, 1f, 0.75f, 40, eSwingSpheres.Hip,
+        CEffectManager.eEFTID.EXCEED_BLADE, true, AirSlashFire, 0, 0f, 0f);
+
+    private static readonly SwingRow FAttack3Row = new("fattack3", "fattack3", 8, 11, AirLightCut, 1f, 0.75f, 40, eSwingSpheres.WeaponPair,
+        CEffectManager.eEFTID.EXCEED_THRUST, false, AirSlashFire, 0, 0f, 0f);
+
+    private static readonly SwingRow FAttack4Row = FAttack3Row with { Anim = "fattack4" };
+    private static readonly SwingRow FAttack5Row = FAttack3Row with { Anim = "fattack5" };
+    private static readonly SwingRow FAttack6Row = FAttack3Row with { Anim = "fattack6" };
+
+    private static readonly Vector3 AirLauncherAura = new(0f, 2f, 0f);
+    private static readonly Vector3 LowHipOffset = new(1f, -1f, 0f);
+
+    /// <summary>The plunge: its dives, the aura's drop below the hip, and the landing strike.</summary>
+    private const float PlungeDive = -0.32f, PlungeLoopDive = -0.21f, PlungeLoopShift = 10f, PlungeAuraDrop = 1f;
+
+    private const float PlungeStrikeRadius = 2f, PlungeStrikeWindow = 3f;
+
+    /// <summary>One air slash; the landing ends it through the landing action.</summary>
+    private bool AirSwing(in SwingRow row, bool resetLanding, bool exactWindow)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                BeginSwing(row, ACT_FLAG.FLOAT_ATTACK);
+                orPRGFLG(PRG_FLAG.FATKLEVERMOVE);
+                if (exactWindow)
+                {
+                    SetAttackTime(row.Start, row.End);
+                }
+
+                if (resetLanding)
+                {
+                    m_ActTakeOnRev = eACT.NONE;
+                }
+
+                SetXSpd(HangXSpd, 0f);
+                SetYSpd(HangYSpd, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(row.FireAt):
+                FireSword();
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                m_ActFlag = ACT_FLAG.FLOAT;
+                StartAirFall();
+                PlayAnim("fall");
+                AddActStep();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Falls from where it hangs, steered by the player again.</summary>
+    private void StartAirFall()
+    {
+        m_YAcc = FallAcc;
+        m_XSpd = AirFallXSpd;
+        m_XAcc = 0f;
+        m_FloatDirXSpd = 0f;
+    }
+
+    public bool ActFAttack1_GUNSWORD() => AirSwing(FAttack1Row, true, false);
+
+    public bool ActFAttack2_GUNSWORD() => AirSwing(FAttack2Row, false, false);
+
+    public bool ActFAttack3_GUNSWORD() => AirSwing(FAttack3Row, false, true);
+
+    public bool ActFAttack4_GUNSWORD() => AirSwing(FAttack4Row, false, false);
+
+    public bool ActFAttack5_GUNSWORD() => AirSwing(FAttack5Row, false, false);
+
+    public bool ActFAttack6_GUNSWORD() => AirSwing(FAttack6Row, false, false);
+
+    /// <summary>The air launcher: a pause, then a rising blow that carries the character higher.</summary>
+    public bool ActFUpAttack1_GUNSWORD()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
+                m_AtkFlag = ATK_FLAG.POW_S | ATK_FLAG.BUTT | ATK_FLAG.OFFSET;
+                SetWeaponFlag(eWEAPONHANDTYPE.RIGHT, 15f, 19f);
+                SetWeaponAtkParam(eWEAPONHANDTYPE.RIGHT, eWEAPONHANDTYPE.NONE);
+                SetAtkPowRate(2f, 1f, eATKTYPE.NORMAL);
+                SetAttackAngle(0f, 24f);
+                PlayAnim("fupattack1");
+                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetAttackCollision(HipNode, SwingHipRadius, SwingHipOffset);
+                SetAttackCollision(HipNode, SwingHipRadius, LowHipOffset);
+                PlayAttackVoice(m_AtkFlag, false);
+                EFT_EXCEED(CEffectManager.eEFTID.EXCEED_BLADE2, AirLauncherAura, Vector3.Zero);
+                PlayMotGfxAnim(RightWeaponFigure(), "fupattack1", 0f, false);
+                m_ActTakeOnRev = eACT.NONE;
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(15f):
+                FireSword();
+                SetYSpd(0.65f, -0.108f);
+                AddActStep();
+                break;
+            case 2 when IsActionTime(20f):
+                SetYSpd(0.108f, -0.0108f);
+                AddActStep();
+                break;
+            case 3 when m_YSpd < SettleSpeed:
+                SetYSpd(SettleSpeed, FallAcc);
+                AddActStep();
+                break;
+            case 4 when IsActionTime(50f):
+                m_AtkFlag = AirLightCut;
+                AddActStep();
+                break;
+            case 5 when IsAnimEnd():
+                PlayAnim("fall");
+                AddActStep();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>The plunge: a dive that strikes on every loop of its clip, and a heavy blow on landing.</summary>
+    public bool ActFDownAttack1_GUNSWORD()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
+                m_AtkFlag = ATK_FLAG.POW_M | ATK_FLAG.OFFSET | ATK_FLAG.NBACK;
+                SetWeaponFlag(eWEAPONHANDTYPE.RIGHT, 21f, 30f);
+                SetWeaponAtkParam(eWEAPONHANDTYPE.RIGHT, eWEAPONHANDTYPE.NONE);
+                SetAtkPowRate(0.8f, 0.5f, eATKTYPE.NORMAL);
+                SetAttackAngle(0f, -30f);
+                PlayAnim("fdownattack1");
+                PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1", 0f, false);
+                SetHeadAnim(eHEADANIM.ATTACK, false);
+                m_ActTakeOnRev = eACT.FDOWNATTACK1;
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(21f):
+                FireSword();
+                PlungeAura();
+                SetYSpd(PlungeDive, 0f);
+                AddActStep();
+                break;
+            case 2:
+                UpdatePlunge();
+                break;
+            case 3 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+
+    private void PlungeAura()
+    {
+        if (tstPRGFLG(PRG_FLAG.EXCEED) != 0)
+        {
+            CEffectManager.Create(CEffectManager.eEFTID.EXCEED_BLADE, GetNodePos(HipNode) - new Vector3(0f, PlungeAuraDrop, 0f), Transform.Rotation);
+        }
+    }
+
+    private void UpdatePlunge()
+    {
+        if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
+        {
+            if (IsAnimEnd())
+            {
+                PlayAnim("fdownattack1_1");
+                FireSword();
+                m_AttackTime += PlungeLoopShift;
+                m_AttackTimeEnd += PlungeLoopShift;
+                PlungeAura();
+                SetYSpd(PlungeLoopDive, 0f);
+            }
+
+            return;
+        }
+
+        m_ActFlag = ACT_FLAG.STAND_ATTACK;
+        SetAttackAngle(0f, -70f);
+        m_AtkFlag = ATK_FLAG.POW_W | ATK_FLAG.TATAB | ATK_FLAG.OFFSET;
+        SetAttackTime(m_ActionTime, m_ActionTime + PlungeStrikeWindow);
+        PlayAttackVoice(m_AtkFlag, false);
+        ClearAttackCollision();
+        SetAttackCollision(HipNode, PlungeStrikeRadius, SwingHipOffset);
+        SetAttackCollision(HipNode, PlungeStrikeRadius, LowHipOffset);
+        PlayAnim("fdownattack1_2");
+        PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1_2", 0f, false);
+        SetXSpd(0f, 0f);
+        SetYSpd(0f, 0f);
+        LandingImpact();
+        m_ActStep = 3;
+    }
+}

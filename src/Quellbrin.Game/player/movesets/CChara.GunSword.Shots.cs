@@ -1,0 +1,289 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Chara;
+
+/// <summary>The gun-and-sword's shots with the left gun, by the gun's motion type, and the pile strikes.</summary>
+public partial class CChara
+{
+    /// <summary>The gun's muzzle node.</summary>
+    public const string GunMuzzleNode = "gun_1";
+
+    /// <summary>Aim angles, degrees: ahead, up-ahead by the lever, up-ahead at a target, straight up, down-ahead.</summary>
+    private const float AimAhead = 0f, AimLeverUp = 30f, AimTargetUp = 45f, AimUp = 90f, AimLeverDown = -30f, AimTargetDown = -45f;
+
+    /// <summary>Bounds of the angle at which the plain gun turns its aim toward a target, on the ground and in the air.</summary>
+    private const float AimMinGround = 30f, AimMinAir = 15f, AimMax = 120f, AimSteep = 70f;
+
+    /// <summary>Speeds of the walk under a ground shot, ahead and back.</summary>
+    private const float ShotWalkSpeed = 0.035f, ShotBackSpeed = -0.025f;
+
+    /// <summary>The animation layer the legs walk on while the arms shoot.</summary>
+    private const int ShotWalkLayer = 1;
+
+    /// <summary>Scratch slots of a shot action: the attack id, the aim, the gun's own counters.</summary>
+    private const int ShotIdScratch = 0, ShotAimScratch = 0, ShotCounterFirst = 1, ShotCounterLast = 3;
+
+    /// <summary>The pile's recoil and its flash.</summary>
+    private const float PileRecoilSpd = -0.12f, PileRecoilAcc = 0.025f, PileFlashRaise = 0.45f, PileFlashDrop = 0.15f;
+
+    private const float PileRollAheadGround = 43f, PileRollBackGround = 137f, PileRollBackAir = 180f;
+
+    /// <summary>Steps of the shot pattern.</summary>
+    private const int ShotStepFire = 1, ShotStepEnd = 2, ShotStepAnim = 3, ShotStepLand = 4;
+
+    /// <summary>The ground shot, with the walk of the legs beneath it.</summary>
+    public bool ActShot1_GUNSWORD()
+    {
+        CWeapon.eMOTIONTYPE type = GetWeaponMotionType(eWEAPONHANDTYPE.LEFT);
+        if (!RunShotVariant(type, false))
+        {
+            return false;
+        }
+
+        if (type != CWeapon.eMOTIONTYPE.PILE)
+        {
+            UpdateShotWalk();
+        }
+
+        return true;
+    }
+
+    /// <summary>The air shot lasts until the landing, whatever its variant says.</summary>
+    public bool ActFShot1_GUNSWORD()
+    {
+        RunShotVariant(GetWeaponMotionType(eWEAPONHANDTYPE.LEFT), true);
+        return true;
+    }
+
+    private bool RunShotVariant(CWeapon.eMOTIONTYPE type, bool air) => type switch
+    {
+        CWeapon.eMOTIONTYPE.NORMAL => air ? ActFShot1_GUNSWORD_Normal() : ActShot1_GUNSWORD_Normal(),
+        CWeapon.eMOTIONTYPE.BULLET => air ? ActFShot1_GUNSWORD_Bullet() : ActShot1_GUNSWORD_Bullet(),
+        CWeapon.eMOTIONTYPE.GUNRAPID => air ? ActFShot1_GUNSWORD_GunRapid() : ActShot1_GUNSWORD_GunRapid(),
+        CWeapon.eMOTIONTYPE.NONEDIR or CWeapon.eMOTIONTYPE.SNIPE => air ? ActFShot1_GUNSWORD_NoneDir_Snipe() : ActShot1_GUNSWORD_NoneDir_Snipe(),
+        CWeapon.eMOTIONTYPE.PILE => air ? ActFShot1_GUNSWORD_Pile() : ActShot1_GUNSWORD_Pile(),
+        _ => true,
+    };
+
+    public bool ActShot1_GUNSWORD_Normal() => ShotPattern(eShotAim.Target, false);
+
+    public bool ActFShot1_GUNSWORD_Normal() => ShotPattern(eShotAim.Target, true);
+
+    public bool ActShot1_GUNSWORD_Bullet() => ShotPattern(eShotAim.Lever, false);
+
+    public bool ActFShot1_GUNSWORD_Bullet() => ShotPattern(eShotAim.Lever, true);
+
+    public virtual bool ActShot1_GUNSWORD_NoneDir_Snipe() => ShotPattern(eShotAim.Ahead, false);
+
+    public bool ActFShot1_GUNSWORD_NoneDir_Snipe() => ShotPattern(eShotAim.Ahead, true);
+
+    private enum eShotAim
+    {
+        Ahead,
+        Lever,
+        Target,
+    }
+
+    /// <summary>One aimed shot: set up, fire at the gun's start frame, let combos through at its end frame.</summary>
+    private bool ShotPattern(eShotAim aim, bool air)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                BeginShot(air);
+                (string anim, float angle) = ChooseShotAim(aim, air);
+                PlayAnim(anim);
+                m_ScripteFTmp[ShotAimScratch] = angle;
+                SetHeadAnim(eHEADANIM.ATTACK, false);
+                m_ActStep = ShotStepFire;
+                break;
+            case ShotStepFire when IsActionTime(GetWeaponGunAttackStartTime(eWEAPONHANDTYPE.LEFT)):
+                if (FireShot(air))
+                {
+                    m_ActStep = ShotStepEnd;
+                }
+
+                break;
+            case ShotStepEnd when IsActionTime(GetWeaponGunAttackEndTime(eWEAPONHANDTYPE.LEFT)):
+                LetShotGo();
+                m_ActStep = ShotStepAnim;
+                break;
+            case ShotStepAnim when IsAnimEnd():
+                if (!air)
+                {
+                    return false;
+                }
+
+                EndAirShot();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>Step 0 shared by every shot: posture, a fresh attack id, the gun armed, the hover in the air.</summary>
+    private void BeginShot(bool air)
+    {
+        ClearCommandFromActNo(eACT.CHARGESHOT1);
+        m_ActFlag = air ? ACT_FLAG.FLOAT_ATTACK : ACT_FLAG.STAND_ATTACK;
+        orNOTFLG(NOT_FLAG.COMBO);
+        ResetShotScratch();
+        SetWeaponFlag(eWEAPONHANDTYPE.LEFT, 0f, 0f);
+        SetWeaponAtkParam(eWEAPONHANDTYPE.LEFT, eWEAPONHANDTYPE.NONE);
+        if (!air)
+        {
+            return;
+        }
+
+        orPRGFLG(PRG_FLAG.FATKLEVERMOVE);
+        m_ActTakeOnRev = eACT.NONE;
+        if (IsBullet(eWEAPONHANDTYPE.LEFT))
+        {
+            Hover();
+        }
+        else if (m_ActNo == eACT.FSHOT1 && m_YAcc == 0f)
+        {
+            StartAirFall();
+        }
+    }
+
+    private void ResetShotScratch()
+    {
+        m_ScripteTmp[ShotIdScratch] = (int)GetAttackId();
+        for (int i = ShotCounterFirst; i <= ShotCounterLast; i++)
+        {
+            m_ScripteFTmp[i] = 0f;
+        }
+    }
+
+    /// <summary>Hangs in the air, drifting slowly down.</summary>
+    private void Hover()
+    {
+        SetXSpd(HangXSpd, 0f);
+        SetYSpd(HangYSpd, 0f);
+    }
+
+    private bool IsChargedShot(bool air) => m_ActNo == (air ? eACT.CHARGEFSHOT1 : eACT.CHARGESHOT1);
+
+    private bool FireShot(bool air)
+    {
+        Vector3 p = GetWeaponNodePos(eWEAPONHANDTYPE.LEFT, GunMuzzleNode);
+        return IsChargedShot(air) ? ChargeFireWeaponGun(eWEAPONHANDTYPE.LEFT, p) : FireWeapon(eWEAPONHANDTYPE.LEFT, p, 0);
+    }
+
+    /// <summary>The shot has let go: combos may fire from here.</summary>
+    private void LetShotGo()
+    {
+        orPRGFLG(PRG_FLAG.ATTACKEND);
+        clrNOTFLG(NOT_FLAG.COMBO);
+    }
+
+    private void EndAirShot()
+    {
+        m_ActFlag = ACT_FLAG.FLOAT;
+        if (m_YAcc == 0f)
+        {
+            StartAirFall();
+        }
+
+        PlayAnim("fall");
+        m_ActStep = ShotStepLand;
+    }
+
+    private (string Anim, float Angle) ChooseShotAim(eShotAim aim, bool air) => aim switch
+    {
+        eShotAim.Lever => LeverAim(air),
+        eShotAim.Target => air ? TargetAimAir() : TargetAimGround(),
+        _ => (air ? "fshot1" : "shot1", AimAhead),
+    };
+
+    /// <summary>The lever's aim: index 1 ahead, 2 up-ahead, 3 up, 4 down-ahead.</summary>
+    private int LeverAimIndex()
+    {
+        ePAD held = m_Pad.normal;
+        if ((held & ePAD.DOWN) != 0)
+        {
+            return 4;
+        }
+
+        if ((held & ePAD.UP) == 0)
+        {
+            return 1;
+        }
+
+        return (held & (ePAD.FORWARD | ePAD.BACK)) != 0 ? 2 : 3;
+    }
+
+    private static readonly float[] LeverAims = [AimAhead, AimAhead, AimLeverUp, AimUp, AimLeverDown];
+    private static readonly string[] GroundShotAnims = ["", "shot1", "shot2", "shot3", "shot4"];
+    private static readonly string[] AirShotAnims = ["", "fshot1", "fshot2", "fshot3", "fshot4"];
+
+    private (string, float) LeverAim(bool air)
+    {
+        int i = LeverAimIndex();
+        return ((air ? AirShotAnims : GroundShotAnims)[i], LeverAims[i]);
+    }
+
+    private (string, float) TargetAimGround()
+    {
+        CChara? t = GetNearCharaDmgCollFromDistRange(m_AtkRangeDist, m_AtkRangeAngle);
+        float a = t == null ? 0f : AngleToTarget(t);
+        if (t == null || a > AimMax || a < AimMinGround || GetNodePos(HipNode).Y > t.GetNodePos(HipNode).Y)
+        {
+            return ("shot1", AimAhead);
+        }
+
+        return a < AimSteep ? ("shot2", AimTargetUp) : ("shot3", AimUp);
+    }
+
+    private (string, float) TargetAimAir()
+    {
+        CChara? t = GetNearCharaDmgCollFromDistRange(m_AtkRangeDist, m_AtkRangeAngle);
+        if (t != null)
+        {
+            float a = AngleToTarget(t);
+            if (a >= AimMinAir && a <= AimMax && Transform.Position.Y > t.Transform.Position.Y)
+            {
+                return ("fshot4", AimTargetDown);
+            }
+        }
+
+        return ("fshot1", AimAhead);
+    }
+
+    /// <summary>Degrees between the facing and the target's nearest damage sphere.</summary>
+    private float AngleToTarget(CChara t)
+    {
+        Vector3 to = (t.GetNearDamageCollPos(Transform.Position) - Transform.Position).Normalized;
+        float cos = Math.Clamp(Vector3.Dot(Transform.Right.Normalized, to), -1f, 1f);
+        return MathF.Acos(cos) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>The legs walk ahead or back under a ground shot, or stand.</summary>
+    private void UpdateShotWalk()
+    {
+        ePAD held = m_Pad.normal;
+        bool ahead = (held & ePAD.FORWARD) != 0;
+        if (ahead || (held & ePAD.BACK) != 0)
+        {
+            ePAD dir = ahead ? ePAD.FORWARD : ePAD.BACK;
+            var body = GetMotGfx(eMOTGFXTYPE.BODY);
+            bool walking = body != null && body.GetPlayAnimName(ShotWalkLayer) != null && !body.IsAnimEnd(ShotWalkLayer);
+            if (walking && (m_Pad.old & dir) != 0)
+            {
+                return;
+            }
+
+            SetXSpd(ahead ? ShotWalkSpeed : ShotBackSpeed, 0f);
+            SetAnimIdFilter(eMOTGFXFLAGTYPE.DOUBLE);
+            body?.Play(ShotWalkLayer, ahead ? "walk" : "back", 0f, false, false);
+            return;
+        }
+
+        SetAnimIdFilter(eMOTGFXFLAGTYPE.NORMAL);
+        GetMotGfx(eMOTGFXTYPE.BODY)?.SetNodeDirtyAll(0);
+        SetXSpd(0f, 0f);
+    }
+}

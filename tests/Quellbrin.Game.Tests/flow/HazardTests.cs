@@ -1,0 +1,84 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>Hazards, the crystal block and the hidden pipwick in a small field.</summary>
+public sealed class HazardTests : GimmickFixture
+{
+    [Fact]
+    public void A_crater_breathes_for_its_phase_rests_for_its_pause_and_stops_outside_play()
+    {
+        var crater = new GameObject("crater", Field.Transform);
+        crater.Transform.Position = new Vector3(30f, 0f, 0f);
+        CFieldBatteryObject battery = crater.AddComponent<CFieldBatteryObject>();
+        battery.m_Type = CFieldBatteryObject.eTYPE.CRATER;
+        battery.m_TimeMax = 120f;
+        battery.m_NextTime = 180f;
+        Session.Frames(100);
+        Assert.Equal(CFieldBatteryObject.eSTEP.MAIN, battery.m_Step);
+        Session.Frames(30);
+        Assert.Equal(CFieldBatteryObject.eSTEP.DELAY, battery.m_Step);
+
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Session.Frames(200);
+        Assert.Equal(CFieldBatteryObject.eSTEP.DELAY, battery.m_Step);
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Session.Frames(180);
+        Assert.Equal(CFieldBatteryObject.eSTEP.MAIN, battery.m_Step);
+    }
+
+    [Fact]
+    public void A_damage_floor_takes_a_twentieth_of_the_life_every_quarter_second()
+    {
+        Player.m_BaseParam.m_Hp = 1000;
+        AddVolume("lava", Vector3.Zero).AddComponent<CFieldDamageFloor>();
+        Session.Frames(60);
+        Assert.Equal(-200, Player.m_AddLife);
+        Assert.Equal(CChara.DMG_FLAG.DMGFLOORUKI, Player.m_DmgFlag);
+    }
+
+    [Fact]
+    public void A_crystal_block_refuses_the_unready_and_breaks_into_pieces_for_good()
+    {
+        GameObject block = AddVolume("block", Vector3.Zero);
+        var col = new GameObject(CFieldCrystalBreakBox.CollisionName, block.Transform);
+        var piece = new GameObject("piece0", block.Transform);
+        CFieldCrystalBreakBox box = block.AddComponent<CFieldCrystalBreakBox>();
+        box.m_Id = 6;
+        Session.Frames(2);
+        PressX();
+        Assert.True(box.m_bNotDestroy);
+        Assert.True(block.ActiveSelf);
+
+        box.Break();
+        Session.Frame();
+        Assert.False(block.ActiveSelf);
+        Assert.False(piece.ActiveSelf);
+        Assert.True(col.ActiveSelf);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.CRYSTALBREAKBOX_0 + 6));
+        Assert.Equal(-1, Player.m_TouchCystalBreakBoxId);
+    }
+
+    [Fact]
+    public void A_pipwick_is_found_once_for_the_field_and_its_first_find_queues_the_pages()
+    {
+        Scene.m_FieldIdx = 2;
+        Scene.m_MissionId = 2;
+        var marker = new GameObject("pipwick_marker", Field.Transform);
+        marker.AddComponent<CItemPipwickRequest>();
+        Session.Frames(3);
+
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.PIPWICK_0 + 2));
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_PIPWICK));
+        Assert.Null(Session.World.FindObject(CItemPipwickInstance.ObjectName));
+        Assert.Contains((int)Game.Foundation.CStringParam.eSTRING.TUTORIAL_TITLE_PIPWICK_1, Scene.m_TutorialList);
+
+        // Found: the field shows none again.
+        new GameObject("pipwick_marker2", Field.Transform).AddComponent<CItemPipwickRequest>();
+        Session.Frame();
+        Assert.Null(Session.World.FindObject(CItemPipwickInstance.ObjectName));
+    }
+}

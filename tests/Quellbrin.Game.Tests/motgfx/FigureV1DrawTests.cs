@@ -1,0 +1,167 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
+
+namespace Quellbrin.Game.Tests.MotGfx;
+
+/// <summary>Drawing figures of the first kind: batches, quads, number texts, chains and attached figures.</summary>
+public sealed class FigureV1DrawTests : FigureTest
+{
+    private static readonly Texture PageA = new("a", 4, 4);
+    private static readonly Texture PageB = new("b", 4, 4);
+
+    private static List<CMotGfx.CTextureAtlasBnk> Banks() =>
+    [
+        new() { m_Texture = PageA, m_TextureAtlasList = [Atlas("a0", 10, 10), Atlas("a1", 10, 10)] },
+        new() { m_Texture = PageB, m_TextureAtlasList = [Atlas("b0", 10, 10)] },
+    ];
+
+    private static CMotGfx.CMotGfxNode Image(string name, string atlas, int prw = 0, int flag = 0)
+    {
+        CMotGfx.CMotGfxNode n = N(name, flag: flag);
+        n.m_Param.m_AtlasName = atlas;
+        n.m_Param.m_Prw = prw;
+        return n;
+    }
+
+    /// <summary>A figure that draws through its batch, its matrices made, then rendered once.</summary>
+    private CMotGfx Drawn(List<CMotGfx.CMotGfxNode> nodes, List<CMotGfx.CTextureAtlasBnk>? banks = null, Action<CMotGfx>? scene = null)
+    {
+        CMotGfx mg = V1(nodes, banks ?? Banks(), scene: scene);
+        mg.SetMeshRender(true);
+        mg.UpdateMtx();
+        mg.RenderObject();
+        return mg;
+    }
+
+    [Fact]
+    public void A_run_of_one_bank_is_one_mesh_and_each_change_of_bank_or_blend_starts_another()
+    {
+        Assert.Equal(1, Drawn([Image("n0", "a0"), Image("n1", "a1")]).m_MeshIndx);
+
+        CMotGfx alternating = Drawn([Image("n0", "a0"), Image("n1", "b0"), Image("n2", "a1")]);
+        Assert.Equal(3, alternating.m_MeshIndx);
+        Assert.Same(PageB, alternating.m_Material[1].MainTexture);
+
+        int add = (int)CMotGfx2.eNODEFLAG.BLENDADD;
+        CMotGfx blend = Drawn([Image("n0", "a0"), Image("n1", "a1", flag: add)]);
+        Assert.Equal(2, blend.m_MeshIndx);
+        Assert.Equal(ShaderNames.Additive, blend.m_Material[1].Shader);
+
+        CMotGfx both = Drawn([Image("n0", "a0", flag: add | (int)CMotGfx2.eNODEFLAG.SILHOUETTE)]);
+        Assert.Equal(CShaderManager.GetShader(both.m_ShaderType), both.m_Material[0].Shader);
+    }
+
+    [Fact]
+    public void Layers_draw_in_rising_order_and_a_figure_that_does_not_mesh_render_adds_nothing()
+    {
+        CMotGfx mg = Drawn([Image("late", "a0", prw: 5), Image("early", "b0", prw: -1)]);
+        Assert.Same(PageB, mg.m_Material[0].MainTexture);
+        Assert.Same(PageA, mg.m_Material[1].MainTexture);
+
+        mg.SetMeshRender(false);
+        mg.RenderObject();
+        Assert.Equal(0, mg.m_MeshIndx);
+    }
+
+    [Fact]
+    public void A_quad_lies_on_the_image_corners_with_v_turned_upward()
+    {
+        CMotGfxData.sTextureAtlasBnk.sTextureAtlas atlas = Atlas("tall", 100, 200);
+        atlas.m_UV = [new(0f, 0f), new(0.5f, 0f), new(0f, 0.25f), new(0.5f, 0.25f)];
+        CMotGfx mg = V1([Image("n", "tall")], [new() { m_Texture = PageA, m_TextureAtlasList = [atlas] }]);
+        mg.SetMeshRender(true);
+        mg.UpdateMtx();
+        mg.SetWorldMatrix(0, Matrix4x4.Identity);
+        mg.RenderObject();
+
+        Mesh mesh = mg.m_Mesh[0];
+        Assert.Equal([new(0f, 0f, 0f), new(100f, 0f, 0f), new(0f, 200f, 0f), new(100f, 200f, 0f)], mesh.Positions[..4]);
+        Assert.Equal([new(0f, 1f), new(0.5f, 1f), new(0f, 0.75f), new(0.5f, 0.75f)], mesh.Uv[..4]);
+        Assert.Equal([0, 1, 2, 1, 2, 3], mesh.Indices[..6]);
+    }
+
+    private static List<CMotGfx.CTextureAtlasBnk> Digits()
+    {
+        var atlases = new List<CMotGfxData.sTextureAtlasBnk.sTextureAtlas>();
+        for (char c = '0'; c <= '9'; c++)
+        {
+            atlases.Add(Atlas("num_" + c, 10, 16));
+        }
+
+        return [new() { m_Texture = PageA, m_TextureAtlasList = atlases }];
+    }
+
+    private static CMotGfx.CMotGfxNode Number(string name) => new() { m_Name = name, m_Type = CMotGfx2.eNODETYPE.ASCII };
+
+    [Fact]
+    public void A_number_node_sizes_its_room_from_its_text_dims_leading_zeros_and_cuts_an_overlong_text()
+    {
+        var authored = new CMotGfx.CASCIINodeOption
+        {
+            m_NodeName = "score",
+            m_BaseName = "num",
+            m_String = "00705",
+            m_Flag = (int)(CMotGfx.CASCIINodeOption.eFLAG.SHADOW | CMotGfx.CASCIINodeOption.eFLAG.ZEROPADDING),
+        };
+        CMotGfx mg = Drawn([Number("score")], Digits(), f => f.m_ASCIINodeOptionList = [authored]);
+        CMotGfx.CASCIINodeOption op = mg.m_ASCIINodeOptionList[0];
+
+        Assert.Equal(5, op.m_BuffNum);
+        mg.CalcPrimCount(out int vertices, out int indices);
+        Assert.Equal((40, 60), (vertices, indices));
+        Mesh mesh = mg.m_Mesh[0];
+        Assert.Equal(40, mesh.IndexCount / 6 * 4);
+        Color dim = Color.White * op.m_ZeroPaddingColor;
+        Assert.Equal([dim, dim, Color.White, Color.White, Color.White], new[] { 4, 12, 20, 28, 36 }.Select(v => mesh.Colors[v]));
+        Assert.Equal(10f * CMotGfx.m_BaseScale, mesh.Positions[12].X - mesh.Positions[4].X, 4);
+
+        mg.SetAsciiNodeString("score", "123456");
+        Assert.Equal("12345", op.m_String);
+        Assert.Contains(TakeErrors(), e => e.Contains("SetAsciiNodeString Buff Over(score,123456)", StringComparison.Ordinal));
+        mg.SetAsciiNodeString("missing", "1");
+        Assert.Contains(TakeErrors(), e => e.Contains("SetAsciiNodeString:missingは存在しません", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_chain_stops_where_the_images_length_is_used_up()
+    {
+        // Three points 0.6 image lengths apart, in a line down the layout: the second link stops at one length.
+        float length = 100f * CMotGfx.m_BaseScale;
+        CMotGfx.CMotGfxNode head = Image("hair", "strand");
+        var nodes = new List<CMotGfx.CMotGfxNode> { head, N("hair_1", "hair", y: 60f), N("hair_2", "hair_1", y: 60f) };
+        CMotGfx mg = V1(nodes, [new() { m_Texture = PageA, m_TextureAtlasList = [Atlas("strand", 20, 100)] }]);
+        mg.SetMeshRender(true);
+        mg.NodeUserDrawCallbackAlloc();
+        mg.SetNodeUserDrawCallback(0, CMotGfx.DrawChain, 3);
+        mg.UpdateMtx();
+        mg.RenderObject();
+
+        Mesh mesh = mg.m_Mesh[0];
+        Assert.Equal(12, mesh.IndexCount);
+        Vector3 start = (mesh.Positions[0] + mesh.Positions[1]) / 2f;
+        Vector3 end = (mesh.Positions[4] + mesh.Positions[5]) / 2f;
+        Assert.Equal(length, Vector3.Distance(start, end), 4);
+        Assert.Equal(0f, mesh.Uv[4].Y, 4);
+    }
+
+    [Fact]
+    public void An_attached_figure_drawn_at_its_nodes_layer_draws_into_its_hosts_batch_only_there()
+    {
+        CMotGfx attached = V1([Image("badge", "b0")], Banks());
+        attached.SetMeshRender(true);
+        attached.SetCallbackDraw(true);
+        attached.Enabled = false;
+        CMotGfx host = V1([Image("plate", "a0", prw: 0), Image("slot", "a0", prw: 3)], Banks(), scene: f => f.m_bMeshRenderAllocAddCallbackPrim = true);
+        host.SetMeshRender(true);
+        host.NodeOverriderAlloc();
+        host.SetNodeCallback(1, attached, CMotGfx.CMotGfxNodeOverrider.PARENTPRW);
+        host.UpdateMtx();
+
+        Assert.False(host.m_NodeList[1].Draw(1, 2, host, host, false));
+        host.RenderObject();
+        Assert.Equal(2, host.m_MeshIndx);
+        Assert.Same(PageB, host.m_Material[1].MainTexture);
+    }
+}
