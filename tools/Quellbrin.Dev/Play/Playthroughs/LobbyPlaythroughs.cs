@@ -59,6 +59,16 @@ public sealed class LobbyPlaythrough : Playthrough
         Frames(5);
         Shot("shop_cases");
         Click("VurelShop/base/panel/back");
+        Click("Lobby/ui/RaycastSystemCanvas/youtube");
+        WaitUntil("the video window is up", () => Lobby.FindAndGet()?.WindowYoutube is { ActiveSelf: true }, maxFrames: 600);
+        Frames(10);
+        Shot("lobby_guides");
+        Click("Lobby/ui/RaycastSystemCanvas/WindowYoutube/panel/close");
+        Click("Lobby/ui/RaycastSystemCanvas/exit");
+        Frames(20);
+        Shot("lobby_quit");
+        Click("PublisherDialog/UIPanelDialog/base/button_r");
+        Frames(20);
         Click("Lobby/ui/RaycastSystemCanvas/menu/mission");
         WaitUntil("mission select is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.MISSIONMENU }, maxFrames: 600);
         Frames(120);
