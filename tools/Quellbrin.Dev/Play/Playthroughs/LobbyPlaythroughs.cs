@@ -59,6 +59,10 @@ public sealed class LobbyPlaythrough : Playthrough
         Frames(5);
         Shot("shop_cases");
         Click("VurelShop/base/panel/back");
+        Click("Lobby/ui/RaycastSystemCanvas/ad");
+        Frames(15);
+        Shot("lobby_rewards");
+        Click("Lobby/ui/RaycastSystemCanvas/PanelAD/base/panel/back");
         Click("Lobby/ui/RaycastSystemCanvas/youtube");
         WaitUntil("the video window is up", () => Lobby.FindAndGet()?.WindowYoutube is { ActiveSelf: true }, maxFrames: 600);
         Frames(10);
