@@ -3,6 +3,7 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
@@ -38,7 +39,8 @@ public abstract class FlowTest : IDisposable
         Log.AddSink(_sink);
         DataFolder = Directory.CreateTempSubdirectory("qb-flow-").FullName;
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\" }");
+        // The save pass phrase and the web client's name and key, as the shipped settings hold them.
+        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
     }
 
@@ -54,6 +56,24 @@ public abstract class FlowTest : IDisposable
         GameSession session = GameSession.Start(Content, seed);
         RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, 30);
         return session;
+    }
+
+    /// <summary>
+    /// Takes the soldiers out of the character table, so that a field's requests for them make nobody: a test of the
+    /// fields' flow then stands apart from the soldiers' own behaviour.
+    /// </summary>
+    protected static void WithoutSoldiers()
+    {
+        var rows = new List<CCharaParamData>();
+        foreach (CCharaParamData row in CGameManager.CharaParam.m_Param)
+        {
+            if (!row.m_Code.StartsWith("enemy", StringComparison.Ordinal))
+            {
+                rows.Add(row);
+            }
+        }
+
+        CGameManager.CharaParam = new CCharaParam { m_Param = [.. rows] };
     }
 
     /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>
