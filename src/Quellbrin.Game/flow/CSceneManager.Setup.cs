@@ -138,6 +138,7 @@ public sealed partial class CSceneManager
         }
 
         scene.m_bSquadNpcOff = false;
+        Array.Clear(scene.m_bSquadNpcFadeArray);
         if (CGameManager.GetInstance() is { } manager)
         {
             manager.m_bNpc = true;
