@@ -36,6 +36,17 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(GameContent content, int seed)
     {
         var world = new World(seed);
+        InstallSystems(world);
+        CGameManager.TableSource = new ContentTableSource(content.Index);
+        ScriptAssets.Load(content.Index, content.Assets);
+        content.Attach(world);
+        world.Scenes.LoadAdditive(BootScene);
+        return new GameSession(world, content);
+    }
+
+    /// <summary>The engine's systems, in frame order: input, interface, physics, animation, particles, sound, drawing.</summary>
+    public static void InstallSystems(World world)
+    {
         world.AddSystem(new InputState());
         UiSystems.Install(world);
         PhysicsWorld.Install(world);
@@ -43,11 +54,6 @@ public sealed class GameSession : IDisposable
         ParticleSimulation.In(world);
         _ = AudioMixer.Current;
         RenderSystem.Of(world);
-        CGameManager.TableSource = new ContentTableSource(content.Index);
-        ScriptAssets.Load(content.Index, content.Assets);
-        content.Attach(world);
-        world.Scenes.LoadAdditive(BootScene);
-        return new GameSession(world, content);
     }
 
     /// <summary>Runs one 60 Hz frame.</summary>
