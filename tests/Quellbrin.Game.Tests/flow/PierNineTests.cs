@@ -26,9 +26,8 @@ public sealed class PierNineTests : FlowTest
         RunUntil(session, () => scene.m_FieldName == "field002_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
 
         CChara body = CChara.GetControlChara()!;
-        GameObject player = body.GameObject;
 
-        Visit(session, scene, player, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_01");
+        Visit(session, scene, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_01");
         CCharaHelper.SetPos(0, new Vector3(4.4f, 4f, 0f));
         RunUntil(session, () => body.m_TouchSwitchId == 0, 10);
         // The attack button, as a player presses it.
@@ -41,9 +40,9 @@ public sealed class PierNineTests : FlowTest
         RunUntil(session, () => CChara.ms_bControl, 600);
         Assert.False(session.World.FindObject("map_object_door_0")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Cross(session, scene, player, new Vector3(39f, 1f, 0f), "field002_02");
-        Cross(session, scene, player, new Vector3(exitX, exitY, 0f), branch);
-        Cross(session, scene, player, new Vector3(39f, 1f, 0f), "field002_05");
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_02");
+        Cross(session, scene, new Vector3(exitX, exitY, 0f), branch);
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_05");
         CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);
         Assert.True(scene.IsMissionClear());
@@ -51,14 +50,14 @@ public sealed class PierNineTests : FlowTest
         Warnings.Clear();
     }
 
-    private static void Visit(GameSession session, CSceneManager scene, GameObject player, Vector3 at, string box)
+    private static void Visit(GameSession session, CSceneManager scene, Vector3 at, string box)
     {
         CCharaHelper.SetPos(0, at);
         RunUntil(session, () => scene.m_PlayedEventList.Contains(box), 10);
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.MAIN && CChara.ms_bControl, 900);
     }
 
-    private static void Cross(GameSession session, CSceneManager scene, GameObject player, Vector3 exit, string field)
+    private static void Cross(GameSession session, CSceneManager scene, Vector3 exit, string field)
     {
         CCharaHelper.SetPos(0, exit);
         RunUntil(session, () => scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, 300);
