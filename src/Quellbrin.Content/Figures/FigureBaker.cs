@@ -148,7 +148,8 @@ public static class FigureBaker
     }
 
     /// <summary>One bank for each page; the part's pivot becomes the offset of its top-left corner.</summary>
-    private static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
+    /// <summary>One bank of images for each page of the atlas, pivots turned into offsets to each image's top-left corner.</summary>
+    public static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
     {
         var banks = new List<CMotGfxData.sTextureAtlasBnk.sTextureAtlas>[atlas.Pages.Count];
         for (int i = 0; i < banks.Length; i++)
@@ -216,7 +217,7 @@ public static class FigureBaker
             {
                 CMotGfxData.sNodeParam p = nodes[i].m_Param;
                 p.m_Pos = new Vector3(pose.Move[i].X, pose.Move[i].Y, 0f);
-                p.m_Rot = new Vector3(0f, 0f, pose.Rot[i]);
+                p.m_Rot = new Vector3(0f, i == 0 ? key.Turn : 0f, pose.Rot[i]);
                 p.m_Flag |= ease;
                 p.m_AtlasName = pose.Part[i] ?? p.m_AtlasName;
                 tracks[i].m_Keyframe[k] = new CMotGfxData.sNodeKeyframe { m_Param = p, m_Time = key.At };

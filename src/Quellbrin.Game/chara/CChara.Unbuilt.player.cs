@@ -37,33 +37,12 @@ public partial class CChara
     }
 
     [Unbuilt]
-    public bool IsRespawn() => false;
-
-    /// <summary>Binds a figure slot to a node of the body.</summary>
-    [Unbuilt]
-    public void BindAvatarMotGfx(eMOTGFXTYPE type, string nodeName)
-    {
-    }
-
-    /// <summary>Selects the body's motion bank: 0 by the weapon type, 1 the gun-and-sword bank.</summary>
-    [Unbuilt]
-    public void SetupMotion(int type)
-    {
-    }
-
-    [Unbuilt]
     public void ClearDualSwordAddEffect()
     {
     }
 
     [Unbuilt]
     public void LONGSWORD_ReloadParamUpEffect()
-    {
-    }
-
-    /// <summary>The attack voice for the weight in the flags.</summary>
-    [Unbuilt]
-    public void PlayAttackVoice(ATK_FLAG flags, bool force)
     {
     }
 }

@@ -10,30 +10,6 @@ public partial class CChara
     protected virtual bool ActBoost() => false;
 
     [Unbuilt]
-    protected virtual bool ActFDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActReflectDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFReflectDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDownB() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDown() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTataDownB() => false;
-
-    [Unbuilt]
-    protected virtual bool ActWakeUp() => false;
-
-    [Unbuilt]
-    protected virtual bool ActUkemi() => false;
-
-    [Unbuilt]
     protected virtual bool ActExceed() => false;
 
     [Unbuilt]
@@ -41,9 +17,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActExceed2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActReflect() => false;
 
     [Unbuilt]
     protected virtual bool ActWeaponChange() => false;
@@ -116,9 +89,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActFShot2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActGuard() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack1() => false;
