@@ -87,4 +87,30 @@ public sealed class MiniMapTests : HudTest
 
         Assert.False(_map.Enabled);
     }
+
+    [Fact]
+    public void The_full_map_refuses_without_a_world_and_otherwise_pauses_until_it_is_closed()
+    {
+        Assert.False(CGIndMinMapAll.Open());
+        Assert.False(CGameManager.TstPause());
+
+        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
+        _map.SetCurrentParam(Field("field001_01"));
+        GameObject world = _map.GetCurrentMinmapObject()!;
+        Transform home = world.Transform.Parent!;
+        Assert.True(CGIndMinMapAll.Open());
+        Assert.True(CGameManager.TstPause());
+        Frames(30);
+
+        CGIndMinMapAll full = CGIndMinMapAll.Instance!;
+        Assert.Equal(CGIndMinMapAll.eSTEP.MAIN, full.m_Step);
+        Assert.Equal("033%", full.GetText(CGIndMinMapAll.eTEXT.COMP_PERCENT)!.Value);
+        Assert.NotEqual(home, world.Transform.Parent);
+
+        full.OnClickButton_Close();
+        Frames(30);
+        Assert.False(full.IsShown);
+        Assert.False(CGameManager.TstPause());
+        Assert.Equal(home, world.Transform.Parent);
+    }
 }

@@ -178,6 +178,34 @@ public sealed partial class CGIndMinMap
         }
     }
 
+    /// <summary>The current world map, which the full map borrows; none without a current world.</summary>
+    public GameObject? GetCurrentMinmapObject() => m_CurrentWorldIdx >= 0 ? m_MinmapObjectArray[m_CurrentWorldIdx] : null;
+
+    /// <summary>The current area's node, or the node of the point the player stands at.</summary>
+    public GameObject? GetPlayerNode()
+    {
+        if (m_CurrentWorldIdx < 0 || m_CurrentFieldParamIdx < 0)
+        {
+            return null;
+        }
+
+        List<sParam2FieldIdx> entries = m_Param2FieldIdxListArray[m_CurrentWorldIdx];
+        int point = m_PointId < 0 ? -1 : GetPointIdx(entries[m_CurrentFieldParamIdx].m_Idx0, m_PointId);
+        return entries[point >= 0 ? point : m_CurrentFieldParamIdx].m_Object;
+    }
+
+    public GameObject? GetCurrentAreaNode() =>
+        m_CurrentWorldIdx >= 0 && m_CurrentFieldParamIdx >= 0 ? m_Param2FieldIdxListArray[m_CurrentWorldIdx][m_CurrentFieldParamIdx].m_Object : null;
+
+    /// <summary>Takes a borrowed world map back to its place.</summary>
+    public void BackMinmapObject(GameObject world)
+    {
+        world.Transform.SetParent(m_MinmapParent, false);
+        world.Transform.LocalPosition = m_CurrentMinmapPos;
+        world.Transform.LocalScale = Vector3.One;
+        world.Transform.LocalRotation = Quaternion.Identity;
+    }
+
     private static CStringParam.eSTRING? TipOf(int missionId)
     {
         foreach ((int mission, CStringParam.eSTRING tip) in Tips)
