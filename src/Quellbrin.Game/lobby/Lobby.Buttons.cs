@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -42,9 +43,13 @@ public partial class Lobby
     /// <summary>The wave number last written to <see cref="m_textTopWave"/>, so that the text is built only when it changes.</summary>
     private int m_shownTopWave = -1;
 
+    /// <summary>The cut-scene root; while one plays, the back key is the cut-scene's.</summary>
+    public const string DemoObjectName = "demo";
+
     protected override void Update()
     {
         UpdateStartup();
+        UpdateBackKey();
         if (listButton.Count > (int)eBUTTON.MISSION && !listButton[(int)eBUTTON.AD].GameObject.ActiveSelf
             && listButton[(int)eBUTTON.MISSION].GameObject.ActiveSelf)
         {
@@ -55,6 +60,19 @@ public partial class Lobby
         {
             m_shownTopWave = m_currentWave;
             m_textTopWave.Value = WaveText(m_currentWave);
+        }
+    }
+
+    /// <summary>
+    /// With the lobby's buttons up, no panel open and no cut-scene playing, the back key asks whether to quit. An open
+    /// panel (the shop, a dialog, the journal) takes the key itself, so one press never does both.
+    /// </summary>
+    private void UpdateBackKey()
+    {
+        if (listButton.Count > (int)eBUTTON.MISSION && listButton[(int)eBUTTON.MISSION].GameObject.ActiveInHierarchy
+            && World.Current.FindObject(DemoObjectName) is null && InputState.Current.TryConsumeBack())
+        {
+            OnClickExit();
         }
     }
 
@@ -88,7 +106,7 @@ public partial class Lobby
 
     private static void RequestScreen(CGameManager.eGAMESTATUS status)
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bUI = true;
             manager.SetGameStatus(status);
@@ -97,7 +115,7 @@ public partial class Lobby
 
     public void OnClickShop()
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bUI = true;
         }
@@ -108,7 +126,7 @@ public partial class Lobby
     /// <summary>The system menu, which returns to the lobby.</summary>
     public void OnClickSystem()
     {
-        if (CGameManager.GetInstance() is { } manager)
+        if (CGameManager.TryGetInstance() is { } manager)
         {
             manager.m_bTitleSystemMenu = false;
             manager.SetGameStatus(CGameManager.eGAMESTATUS.SYSTEMMENU);

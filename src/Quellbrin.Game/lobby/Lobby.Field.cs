@@ -37,14 +37,14 @@ public partial class Lobby
     /// <summary>Runs the lobby field as mission 200 under GAME; the lobby scene stays loaded beside it.</summary>
     public void LoadField()
     {
-        if (CGameManager.GetInstance() is not { } manager)
+        if (CGameManager.TryGetInstance() is not { } manager)
         {
             return;
         }
 
         manager.IsLobbyStartMode = true;
         manager.m_bUI = false;
-        if (CSceneManager.GetInstance() is { } scene)
+        if (CSceneManager.TryGetInstance() is { } scene)
         {
             scene.m_MissionId = LobbyMissionId;
             scene.m_ReqStartFieldName = CSceneManager.LobbyFieldName;
@@ -56,7 +56,7 @@ public partial class Lobby
     /// <summary>The base menu has come up: after one or more missions, the held interstitial shows.</summary>
     public void BlackScreenEnd()
     {
-        if (CSceneManager.GetInstance() is { PlayMissionCount: > 0 } scene
+        if (CSceneManager.TryGetInstance() is { PlayMissionCount: > 0 } scene
             && World.Current.FindComponent<GoogleADInterstitial>() is { } interstitial)
         {
             interstitial.ShowAds(() => scene.PlayMissionCount = 0);
@@ -86,7 +86,7 @@ public partial class Lobby
         }
 
         lobbyObject.GetComponent<Lobby>()?.StopLoad();
-        CSceneManager.GetInstance()?.FreeField(true);
+        CSceneManager.TryGetInstance()?.FreeField(true);
         CSceneManager.TermScene();
         m_ClonedBaseMenu?.Destroy();
         m_ClonedBaseMenu = null;

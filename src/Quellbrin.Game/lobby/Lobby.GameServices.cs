@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -57,12 +58,19 @@ public partial class Lobby
         PanelGameServices?.Show(LeaderboardTitle, lines.Length > 0 ? lines.ToString() : "-");
     }
 
+    /// <summary>The achievement of each mission from 1 on, in order, under the mission's name: lit once cleared.</summary>
     private void ShowAchievements(IGameServices services)
     {
         var lines = new StringBuilder();
+        int missionId = 1;
         foreach (AchievementState state in services.Achievements)
         {
-            lines.Append(CultureInfo.InvariantCulture, $"{(state.Unlocked ? "[x]" : "[ ]")}  {state.Id}  {state.Progress:0}%\n");
+            string name = CGameManager.MissionParam.GetIdxFromId(missionId) >= 0
+                ? CGameManager.MissionParam.GetName(missionId, true)
+                : "Mission " + missionId.ToString(CultureInfo.InvariantCulture);
+            lines.Append(state.Unlocked ? "<color=#FFB238>" : "<color=#9AA3AE>").Append(name)
+                .Append(state.Unlocked ? "  - cleared" : "  - not yet").Append("</color>\n");
+            missionId++;
         }
 
         PanelGameServices?.Show(AchievementsTitle, lines.Length > 0 ? lines.ToString() : "-");

@@ -79,7 +79,7 @@ public partial class Lobby
                     CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_INFO_BANNED), OnClickSaveOK, true);
                 break;
             case LobbyStartup.eRESULT.CHARAMAKEMENU:
-                CGameManager.GetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.CHARAMAKEMENU);
+                CGameManager.TryGetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.CHARAMAKEMENU);
                 break;
             case LobbyStartup.eRESULT.BASEMENU:
                 CreateBaseMenu();

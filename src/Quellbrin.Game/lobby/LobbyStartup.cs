@@ -190,7 +190,7 @@ public sealed partial class LobbyStartup
     /// <summary>The player's figure follows the loaded record's sex, not whatever the last creation left.</summary>
     private static void SetReqCharaName(CGameData data)
     {
-        if (CSceneManager.GetInstance() is { } scene)
+        if (CSceneManager.TryGetInstance() is { } scene)
         {
             scene.m_ReqCharaName = data.m_CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? ManCharaName : WomanCharaName;
         }

@@ -101,13 +101,13 @@ public partial class VurelService : Component
     {
         if (ServiceName.Length == 0)
         {
-            Log.Warn("VurelService 서비스 이름이 설정 되어 있지 않습니다.");
+            Log.Error("VurelService 서비스 이름이 설정 되어 있지 않습니다.");
             return true;
         }
 
         if (PasswordKey.Length == 0)
         {
-            Log.Warn("VurelService 암호화 키가 설정 되어 있지 않습니다.");
+            Log.Error("VurelService 암호화 키가 설정 되어 있지 않습니다.");
             return true;
         }
 

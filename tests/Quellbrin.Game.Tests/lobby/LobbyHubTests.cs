@@ -1,5 +1,6 @@
 using System.Text;
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -16,14 +17,14 @@ namespace Quellbrin.Game.Tests.Lobby;
 /// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
 public sealed class LobbyHubTests : FlowTest
 {
-    /// <summary>The platform as the desktop host makes it: the web settings and the local stand-ins of the services.</summary>
+    /// <summary>10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.</summary>
+    private const long QuietMorning = 1_767_229_200_000;
+
+    /// <summary>The local stand-ins of the services, as the desktop host installs them, with the web clock held still.</summary>
     public LobbyHubTests()
     {
-        string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"" + ServiceSettings.WebServiceName
-            + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"web-test\" }");
-        GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), GamePlatform.Current.Device);
         LocalServices.Install(GamePlatform.Current, () => 0);
+        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => QuietMorning);
     }
 
     /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
@@ -100,6 +101,31 @@ public sealed class LobbyHubTests : FlowTest
         Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance!.m_GameStatus);
         Assert.Equal(CGameManager.eGAMESTATUS.NONE, CGameManager.Instance.m_NextGameStatus);
         Assert.Same(lobby, LobbyHub.FindAndGet());
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit_but_only_closes_the_shop_while_the_shop_is_open()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        session.Frames(60);
+        UIPanelDialog dialog = UIPanelDialog.Instance!;
+        Assert.False(dialog.IsShowing);
+
+        lobby.OnClickShop();
+        UIPanelShop shop = UIPanelShop.Find()!;
+        Assert.True(shop.IsActive);
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.False(shop.IsActive);
+        Assert.False(dialog.IsShowing);
+
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.True(dialog.IsShowing);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_QUIT), dialog.Title!.Value);
         LetRequestsFinish(session);
     }
 
