@@ -76,6 +76,27 @@ public sealed class HeadContentTests : FoundationTest
         Assert.Equal(tailed, head.GetAtlasFromName("tail").m_bVaild);
     }
 
+    /// <summary>The squad loads as itself: each mate in the body and head of its row, the later dress on the same face.</summary>
+    [Theory]
+    [InlineData("npc001a", "npc001a", "head190")]
+    [InlineData("npc002a", "npc002a", "head191")]
+    [InlineData("npc003a", "npc003a", "head192")]
+    [InlineData("npc001c", "npc001c", "head190")]
+    [InlineData("npc002c", "npc002c", "head191")]
+    [InlineData("npc003c", "npc003c", "head192")]
+    public void A_squad_mate_wears_its_own_body_and_head(string code, string figure, string head)
+    {
+        Bake(code[..^1] == "npc003" ? "human001" : "human000", figure, head);
+        CCharaParamData row = CGameManager.CharaParam.Get(code);
+        Assert.Equal(code, row.m_Code);
+
+        CChara chara = Load(row.m_ResCode, row.m_DefHead, row.m_DefBody);
+
+        Assert.Equal(head, chara.GetMotGfx(CChara.eMOTGFXTYPE.HEAD)?.GameObject.Name);
+        CMotGfx2 body = chara.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.Same(BakedContent.Value.Assets.Get<CMotGfxData>(figure), body.m_Data);
+    }
+
     private static void Bake(params string[] figures)
     {
         GameContent content = BakedContent.Value;
@@ -91,12 +112,13 @@ public sealed class HeadContentTests : FoundationTest
         }
     }
 
-    /// <summary>The character of that code, wearing the head, at its main step; the table's default head is put back.</summary>
-    private CChara Load(string code, int headId)
+    /// <summary>The character of that template, wearing the head (and the body, when given), at its main step; the table's default head and body are put back.</summary>
+    private CChara Load(string code, int headId, int bodyId = 0)
     {
         CCharaParamData row = CGameManager.CharaParam.m_Param[CGameManager.CharaParam.GetIdx(code)];
-        int defHead = row.m_DefHead;
+        (int defHead, int defBody) = (row.m_DefHead, row.m_DefBody);
         row.m_DefHead = headId;
+        row.m_DefBody = bodyId == 0 ? defBody : bodyId;
         try
         {
             World.Scenes.LoadAdditive(code);
@@ -112,7 +134,7 @@ public sealed class HeadContentTests : FoundationTest
         }
         finally
         {
-            row.m_DefHead = defHead;
+            (row.m_DefHead, row.m_DefBody) = (defHead, defBody);
         }
     }
 }
