@@ -131,7 +131,4 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActCrystalBreak() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTDmgRev1() => false;
 }
