@@ -82,24 +82,6 @@ public partial class CChara
     protected virtual bool ActFShot2() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack9() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack10() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack11() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack15() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack16() => false;
 
     [Unbuilt]
