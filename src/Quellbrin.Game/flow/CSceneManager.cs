@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
@@ -242,6 +243,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             }
 
             PlayFieldBgm(1f, MusicFadeIn);
+            CCameraHelper.UpdateTorchLightFilter(true);
             m_bUseCharaEntryPoint = false;
         }
 
@@ -254,6 +256,11 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         if (m_bField)
         {
             CChara.OnControl();
+            if (IsLobbyField && Lobby.Lobby.FindAndGet() is { } lobby)
+            {
+                lobby.SetButtons(true);
+                lobby.EndLoadField();
+            }
         }
 
         m_Step = eSTEP.MAIN;
