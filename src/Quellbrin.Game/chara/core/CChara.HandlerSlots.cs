@@ -88,9 +88,6 @@ public partial class CChara
     protected virtual bool ActDestroyAttack17() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack18() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack19() => false;
 
     [Unbuilt]
@@ -101,9 +98,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack22() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack23() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack24() => false;

@@ -362,4 +362,126 @@ public partial class CChara
 
         return true;
     }
+
+    /// <summary>Snaps onto the floor without counting the floor as hit, as a staged finisher stands its ground.</summary>
+    private void SnapToFloorQuietly()
+    {
+        orNOTFLG(NOT_FLAG.FLOATFLOORHIT);
+        ForceTakeOn(false);
+        clrNOTFLG(NOT_FLAG.FLOATFLOORHIT);
+    }
+
+    /// <summary>The field where the last boss's finisher plays at the origin.</summary>
+    private const string RootField = "field_008_005";
+
+    /// <summary>A leap over the foe: boost up and over, turn in the air, fall, strike from behind, and jump clear.</summary>
+    protected virtual bool ActDestroyAttack18()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                SnapToFloorQuietly();
+                BeginStagedDestroyAttack("destroyattack18");
+                DestroyCamera(170f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(25f):
+                m_ActFlag = ACT_FLAG.FLOAT | ACT_FLAG.ATTACK | ACT_FLAG.THROW;
+                SetFloat();
+                PlayAnim("boost");
+                SetTakeOnOffset(FOOT_OFFSET, false);
+                m_ActTakeOnRev = eACT.NONE;
+                MarkDestroyPhase();
+                AddActStep();
+                break;
+            case 2 when IsActionTime(DestroyMark + 8f):
+                orNOTFLG(NOT_FLAG.BODY);
+                PlaySE(CSoundManager.eID.BOOST, false);
+                SetForceUpdate();
+                GetMotGfx(eMOTGFXTYPE.BODY)?.SetDraw(false);
+                SetXSpd(0.27176f, -0.0174703f);
+                SetYSpd(1.014222f, -0.0652f);
+                HipEffect(CEffectManager.eEFTID.BOOST, 75f);
+                AddActStep();
+                break;
+            case 3 when IsActionTime(DestroyMark + 12f):
+                clrNOTFLG(NOT_FLAG.BODY);
+                SetXSpd(0.0168232f, -0.000590107f);
+                SetYSpd(0.06278518f, -0.0022023108f);
+                SetRoll(GetRoll() + HalfTurn);
+                GetMotGfx(eMOTGFXTYPE.BODY)?.SetDraw(true);
+                AddActStep();
+                break;
+            case 4 when IsAnimEnd():
+                PlayAnim("fall");
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, FallAcc);
+                MarkDestroyPhase();
+                AddActStep();
+                break;
+            case 5 when IsActionTime(DestroyMark + 16f):
+                PlayAnim("destroyattack18_1");
+                MarkDestroyPhase();
+                StopEverySpeed();
+                m_FloatDirXSpd = 0f;
+                AddActStep();
+                break;
+            case 6 when IsActionTime(DestroyMark + 60f):
+                PlayAttackVoice(ATK_FLAG.POW_S, true);
+                AddActStep();
+                break;
+            case 7 when IsAnimEnd():
+                PlayAnim("jump");
+                SetXSpd(-0.02f, 0f);
+                SetYSpd(0.195f, FallAcc);
+                m_ActTakeOnRev = eACT.NONE;
+                SetDestroyAttackEndMuteki();
+                AddActStep();
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>The first step of the finishers that set no attack of their own: guard, still, weapons at rest, the clip.</summary>
+    private void BeginStagedDestroyAttack(string anim)
+    {
+        m_LastDestroyAttackActionId = m_ActionId;
+        orNOTFLG(DestroyGuard);
+        StopEverySpeed();
+        m_FloatDirXSpd = 0f;
+        m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.ATTACK | ACT_FLAG.THROW;
+        SetWeaponDefaultAnim();
+        PlayAnim(anim);
+        SetHeadAnim(eHEADANIM.ATTACK, false);
+    }
+
+    /// <summary>The last boss's finisher: a long scene played where it stands, or at the origin of its own field.</summary>
+    protected virtual bool ActDestroyAttack23()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                SnapToFloorQuietly();
+                BeginStagedDestroyAttack("destroyattack23");
+                if (Flow.CSceneManager.TryGetInstance()?.m_FieldName == RootField)
+                {
+                    Transform.Position = Vector3.Zero;
+                    ForceTakeOn(true);
+                }
+
+                DestroyCamera(30f);
+                PlayAttackVoice(ATK_FLAG.POW_S, true);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(400f):
+                DestroyCamera(160f);
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                return EndDestroyAttack();
+        }
+
+        return true;
+    }
 }
