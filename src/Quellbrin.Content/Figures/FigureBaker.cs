@@ -217,7 +217,7 @@ public static class FigureBaker
             {
                 CMotGfxData.sNodeParam p = nodes[i].m_Param;
                 p.m_Pos = new Vector3(pose.Move[i].X, pose.Move[i].Y, 0f);
-                p.m_Rot = new Vector3(0f, 0f, pose.Rot[i]);
+                p.m_Rot = new Vector3(0f, i == 0 ? key.Turn : 0f, pose.Rot[i]);
                 p.m_Flag |= ease;
                 p.m_AtlasName = pose.Part[i] ?? p.m_AtlasName;
                 tracks[i].m_Keyframe[k] = new CMotGfxData.sNodeKeyframe { m_Param = p, m_Time = key.At };

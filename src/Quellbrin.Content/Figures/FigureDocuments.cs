@@ -91,6 +91,9 @@ public sealed class ClipKey
 
     /// <summary>"in" accelerates towards the next key, "out" decelerates; none is linear.</summary>
     public string? Ease { get; set; }
+
+    /// <summary>Degrees the whole figure has turned about the vertical axis at this key, on its first node: a turn ends at 180.</summary>
+    public float Turn { get; set; }
 }
 
 /// <summary>A figure file: the rig it uses and the atlas of its art (an art file, or one of its variants).</summary>

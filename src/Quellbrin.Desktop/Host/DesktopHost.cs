@@ -92,7 +92,7 @@ public static class DesktopHost
         World world, GameScreen screen, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
         GameWindow window = screen.Window;
-        var devices = new RaylibDevices();
+        using var devices = new RaylibDevices();
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
         RenderSystem drawing = RenderSystem.Of(world);

@@ -70,5 +70,31 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs the frames that real time has made due; see <see cref="World.Tick"/>.</summary>
     public int Tick(double realSeconds) => World.Tick(realSeconds);
 
-    public void Dispose() => World.Dispose();
+    /// <summary>
+    /// Ends the run: every object of every scene is destroyed at once, so that what holds a thread or a device lets it
+    /// go, and only then the world goes.
+    /// </summary>
+    public void Dispose()
+    {
+        var roots = new List<GameObject>();
+        SceneManager scenes = World.Scenes;
+        for (int i = 0; i < scenes.LoadedCount; i++)
+        {
+            Scene scene = scenes.GetLoaded(i);
+            for (int r = 0; r < scene.RootCount; r++)
+            {
+                roots.Add(scene.GetRoot(r));
+            }
+        }
+
+        foreach (GameObject root in roots)
+        {
+            if (root.IsAlive)
+            {
+                root.DestroyImmediate();
+            }
+        }
+
+        World.Dispose();
+    }
 }

@@ -10,9 +10,6 @@ public partial class CChara
     [Unbuilt] public int m_CodeTypeIndex;
 
     [Unbuilt]
-    public Vector3 GetNodeGroundPos(string nodeName) => GetGroundPos(GetNodePos(nodeName));
-
-    [Unbuilt]
     public bool BreakParts(string nodeName, uint actionId, bool bItemDrop) => false;
 
     [Unbuilt]

@@ -37,9 +37,6 @@ public partial class CChara
     }
 
     [Unbuilt]
-    public bool IsRespawn() => false;
-
-    [Unbuilt]
     public void ClearDualSwordAddEffect()
     {
     }

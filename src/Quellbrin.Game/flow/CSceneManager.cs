@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
@@ -242,6 +243,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             }
 
             PlayFieldBgm(1f, MusicFadeIn);
+            CCameraHelper.UpdateTorchLightFilter(true);
             m_bUseCharaEntryPoint = false;
         }
 

@@ -349,9 +349,4 @@ public partial class CChara
     /// <summary>Frames of invulnerability after a revive.</summary>
     private const float ReviveMuteki = 120f;
 
-    /// <summary>Starts the wait before the player may respawn.</summary>
-    [Unbuilt]
-    public void SetRespawnTime()
-    {
-    }
 }
