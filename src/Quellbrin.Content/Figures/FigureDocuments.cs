@@ -15,6 +15,9 @@ public sealed class RigDocument
     public Dictionary<string, PoseDocument> Poses { get; set; } = [];
 
     public Dictionary<string, ClipDocument> Clips { get; set; } = [];
+
+    /// <summary>Other rig files of poses and clips that this rig takes as its own: a weapon's moves kept apart.</summary>
+    public List<string> Include { get; set; } = [];
 }
 
 /// <summary>One node: its place under its parent, its art part and its drawing pass.</summary>

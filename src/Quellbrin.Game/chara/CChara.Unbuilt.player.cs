@@ -45,4 +45,16 @@ public partial class CChara
     public void LONGSWORD_ReloadParamUpEffect()
     {
     }
+
+    /// <summary>Throws and finishers thaw their victim.</summary>
+    [Unbuilt]
+    public void ClearAddEffFreeze()
+    {
+    }
+
+    /// <summary>The exceed burst washes off the harmful status effects.</summary>
+    [Unbuilt]
+    public void ClearDamageAddEffect()
+    {
+    }
 }

@@ -60,6 +60,11 @@ public sealed partial class CGameManager
         switch (status)
         {
             case eGAMESTATUS.GAME:
+                if (IsLobbyStartMode)
+                {
+                    Lobby.Lobby.Term();
+                }
+
                 CSceneManager.TermScene();
                 break;
             case eGAMESTATUS.DEMO:
@@ -70,6 +75,9 @@ public sealed partial class CGameManager
                 CStaffRoll.Term();
                 break;
             case eGAMESTATUS.LOBBY when m_NextGameStatus == eGAMESTATUS.GAME:
+                break;
+            case eGAMESTATUS.LOBBY:
+                Lobby.Lobby.Term();
                 break;
             default:
                 if (status is eGAMESTATUS.BASEMENU or eGAMESTATUS.WEAPONCONSTRUCTIONMENU or eGAMESTATUS.SKILLTREEMENU or eGAMESTATUS.MISSIONMENU)

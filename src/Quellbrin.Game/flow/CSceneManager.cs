@@ -256,6 +256,11 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         if (m_bField)
         {
             CChara.OnControl();
+            if (IsLobbyField && Lobby.Lobby.FindAndGet() is { } lobby)
+            {
+                lobby.SetButtons(true);
+                lobby.EndLoadField();
+            }
         }
 
         m_Step = eSTEP.MAIN;

@@ -4,6 +4,7 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.TOVRAMINE;
@@ -28,9 +29,15 @@ public sealed partial class LobbyStartup
     /// <summary>Where an unreadable main save is kept, beside the save folder, before anything can overwrite it.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    private readonly VurelService m_vurelService;
+    /// <summary>The player figures of a man and of a woman.</summary>
+    public const string ManCharaName = "human000";
 
-    public LobbyStartup(VurelService vurelService)
+    public const string WomanCharaName = "human001";
+
+    private readonly VurelService? m_vurelService;
+
+    /// <summary>A start-up without a web service client plays the saved file.</summary>
+    public LobbyStartup(VurelService? vurelService)
     {
         m_vurelService = vurelService;
     }
@@ -42,6 +49,12 @@ public sealed partial class LobbyStartup
     /// <summary>Identifies the player and starts the ban check; the restore follows it.</summary>
     public void Begin()
     {
+        if (m_vurelService is null)
+        {
+            LoadLocalData();
+            return;
+        }
+
         Preferences preferences = GamePlatform.Current.Preferences;
         if (preferences.GetInt(Common.Const.IsVurelSave) == Common.Const.GuestLogin)
         {
@@ -95,6 +108,12 @@ public sealed partial class LobbyStartup
 
     private void Identified(string userId)
     {
+        if (m_vurelService is null)
+        {
+            LoadLocalData();
+            return;
+        }
+
         m_vurelService.Initialize(userId);
         m_vurelService.RequestCheckBanned(ResCheckBanned, _ => RequestRestore());
     }
@@ -112,7 +131,16 @@ public sealed partial class LobbyStartup
         RequestRestore();
     }
 
-    private void RequestRestore() => m_vurelService.RequestLoadData(ResLoadData, _ => Finish(null));
+    private void RequestRestore()
+    {
+        if (m_vurelService is null)
+        {
+            Finish(null);
+            return;
+        }
+
+        m_vurelService.RequestLoadData(ResLoadData, _ => Finish(null));
+    }
 
     /// <summary>The restore: a held record is a candidate; one space, an error, or any other answer leaves the file alone.</summary>
     private void ResLoadData(string data)
@@ -144,14 +172,27 @@ public sealed partial class LobbyStartup
     private void Finish(byte[]? cloud)
     {
         CGameData live = CGameManager.GameData;
-        if (live.IsLoaded)
+        if (!live.IsLoaded)
         {
-            Result = eRESULT.BASEMENU;
-            return;
+            byte[]? file = ReadLocalRecord();
+            byte[]? chosen = ChooseRecord(ReadCandidate(file), ReadCandidate(cloud));
+            if (chosen is null || !live.LoadGameData(chosen))
+            {
+                Result = eRESULT.CHARAMAKEMENU;
+                return;
+            }
         }
 
-        byte[]? file = ReadLocalRecord();
-        byte[]? chosen = ChooseRecord(ReadCandidate(file), ReadCandidate(cloud));
-        Result = chosen is not null && live.LoadGameData(chosen) ? eRESULT.BASEMENU : eRESULT.CHARAMAKEMENU;
+        SetReqCharaName(live);
+        Result = eRESULT.BASEMENU;
+    }
+
+    /// <summary>The player's figure follows the loaded record's sex, not whatever the last creation left.</summary>
+    private static void SetReqCharaName(CGameData data)
+    {
+        if (CSceneManager.TryGetInstance() is { } scene)
+        {
+            scene.m_ReqCharaName = data.m_CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? ManCharaName : WomanCharaName;
+        }
     }
 }

@@ -15,6 +15,8 @@ public sealed class RewardedRequest(eTypeAD type, UIPanelADReward? panel, Action
 
     private bool _answered;
 
+    public bool IsAnswered => _answered;
+
     /// <summary>Grants the reward by its type and tells the caller; a second answer changes nothing.</summary>
     public void Complete()
     {

@@ -35,6 +35,31 @@ public static class ServiceSettings
 
     public const float DefaultTimeoutSeconds = 10f;
 
+    /// <summary>The players' community page.</summary>
+    public const string CommunityAddress = "communityAddress";
+
+    public const string DefaultCommunityAddress = "https://quellbrin.example/community";
+
+    /// <summary>The open chat room of the players.</summary>
+    public const string ChatAddress = "chatAddress";
+
+    public const string DefaultChatAddress = "https://quellbrin.example/chat";
+
+    /// <summary>The maker's page of games in the app store.</summary>
+    public const string MoreGamesAddress = "moreGamesAddress";
+
+    public const string DefaultMoreGamesAddress = "https://quellbrin.example/games";
+
+    /// <summary>The post composer of the sharing event, for players in Japanese.</summary>
+    public const string SharePostAddress = "sharePostAddress";
+
+    public const string DefaultSharePostAddress = "https://post.example/compose?text=Holding%20the%20quay%20in%20Quellbrin&tags=quellbrin";
+
+    /// <summary>The shared video post of the sharing event, for every other language.</summary>
+    public const string ShareVideoAddress = "shareVideoAddress";
+
+    public const string DefaultShareVideoAddress = "https://share.example/post?u=https%3A%2F%2Fquellbrin.example%2Ftrailer";
+
     /// <summary>The setting that holds the achievement of a mission id from 1 to 15.</summary>
     public static string AchievementKey(int missionId) =>
         AchievementPrefix + missionId.ToString("D2", CultureInfo.InvariantCulture);

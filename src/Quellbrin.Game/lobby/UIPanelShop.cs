@@ -52,6 +52,11 @@ public sealed partial class UIPanelShop : Component
     /// <summary>Takes the box rows from the business-model table that the scene set.</summary>
     public void TakeSheets()
     {
+        if (m_BMTable.sheets.Count == 0 && CGameManager.TableSource is { } source)
+        {
+            m_BMTable = BusinessModel.Load(source);
+        }
+
         m_MaterialTable = m_BMTable.sheets.Count > MaterialSheet ? m_BMTable.sheets[MaterialSheet].list : [];
         m_EquipTable = m_BMTable.sheets.Count > EquipSheet ? m_BMTable.sheets[EquipSheet].list : [];
     }

@@ -29,6 +29,9 @@ public sealed class VideoAdService : Component
     /// <summary>The reward of the pending request.</summary>
     public eTypeAD m_typeAD => m_Request?.Type ?? eTypeAD.None;
 
+    /// <summary>A rewarded request is on its way: waiting for a video, showing one, or in the second service.</summary>
+    public bool IsBusy => m_Request is { IsAnswered: false };
+
     public void ShowRewarded(eTypeAD type, Action<bool>? done = null)
     {
         Log.Info("ShowRewarded type " + type.ToString());

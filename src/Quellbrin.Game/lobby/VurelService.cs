@@ -113,7 +113,7 @@ public partial class VurelService : Component
 
         if (m_szUserID.Length == 0)
         {
-            Log.Error("VurelService 유저ID가 초기화 되지 않았습니다.");
+            Log.Warn("VurelService 유저ID가 초기화 되지 않았습니다.");
             SignInForUserId();
             return true;
         }

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 using static Quellbrin.Game.Hud.VantelUtil;
 
 namespace Quellbrin.Game.Menus;
@@ -65,6 +66,8 @@ public sealed partial class CMissionSelectMenu : Component
         m_TopScroll = m_TopBaseObject?.Transform.Find("Scroll View")?.GameObject.GetComponent<ScrollRect>();
         m_TopCursor = m_TopBaseObject?.Transform.Find("Scroll View/Viewport/Content/mission_cursor")?.GameObject;
         SetTouches(false);
+        FindPaneParts();
+        CGIndJournalMenu.Load();
     }
 
     protected override void Start()
@@ -115,6 +118,8 @@ public sealed partial class CMissionSelectMenu : Component
         SetTopText("info/mission_title_01", CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_MSN_LOCATION));
         SetTopText("info/mission_title_02", CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_MSN_ACHIEVEMENT_RATE));
         SetTopText("button_back/button_back_text", CStringParam.Text(CStringParam.eSTRING.SMCMN_BTN_BACK));
+        SetTopText("button_journal/button_journal_text", CStringParam.Text(CStringParam.eSTRING.SMCMN_BTN_JOURNAL));
+        InitPaneTexts();
     }
 
     /// <summary>Scrolls the map to the current line, puts the cursor on its icon and writes its name and rate.</summary>
@@ -159,6 +164,9 @@ public sealed partial class CMissionSelectMenu : Component
             case eSTEP.MAIN when m_MenuType == eMENUTYPE.TOP:
                 UpdateTop();
                 break;
+            case eSTEP.MAIN:
+                UpdateMissionSelect();
+                break;
             case eSTEP.EXIT:
                 UpdateExit();
                 break;
@@ -196,11 +204,50 @@ public sealed partial class CMissionSelectMenu : Component
             return;
         }
 
+        if (CGIndJournalMenu.CheckJournal() || CheckTutorial())
+        {
+            return;
+        }
+
         SetTouches(true);
         if (InputState.Current.TryConsumeBack())
         {
             OnClick_BackButton();
         }
+    }
+
+    /// <summary>The map's Journal button: the list opens over the map, which takes clicks again once it has closed.</summary>
+    public void OnClick_JournalButton()
+    {
+        if (m_Step != eSTEP.MAIN || m_MenuType != eMENUTYPE.TOP || m_SubStep == (int)eSTEP.EXIT || CGIndJournalMenu.CheckJournal())
+        {
+            return;
+        }
+
+        SetTouches(false);
+        CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
+        CGIndJournalMenu.OpenJournl();
+    }
+
+    /// <summary>The map's first-visit tutorial, shown once per saved game; true while it holds the map.</summary>
+    private bool CheckTutorial()
+    {
+        if (CGIndCommonDialog.IsRuning())
+        {
+            return true;
+        }
+
+        CGameData data = CGameManager.GameData;
+        if (data.GetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONMENU_1))
+        {
+            return false;
+        }
+
+        data.SetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONMENU_1, true);
+        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MISSIONMENU_1),
+            CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MISSIONMENU_1 + 1));
+        SetTouches(false);
+        return true;
     }
 
     private void UpdateExit()
@@ -242,5 +289,6 @@ public sealed partial class CMissionSelectMenu : Component
         TOP_UpdateCursor();
         m_MenuType = eMENUTYPE.MISSIONSELECT;
         m_SubStep = 0;
+        m_InnerStep = 0;
     }
 }

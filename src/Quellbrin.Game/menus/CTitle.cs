@@ -37,8 +37,10 @@ public sealed partial class CTitle : Component
     private Animator? m_TitleMainPressAnimator;
     private CanvasGroup? m_TitleMainPressInput;
     private GameObject? m_TitleLoadBaseObject;
+    private Animator? m_TitleLoadAnimator;
     private CanvasGroup? m_TitleLoadInput;
     private GameObject? m_WarningBaseObject;
+    private Animator? m_WarningAnimator;
     private GameObject? m_LicenseBaseObject;
     private readonly GameObject?[] m_MenuButton = new GameObject?[4];
     private GameObject? m_PressStartButton;
@@ -74,9 +76,9 @@ public sealed partial class CTitle : Component
         m_TitleMainBaseObject = Panel("canvas/title_main", out m_TitleMainAnimator);
         m_TitleMainPressBaseObject = Panel("canvas/title_main_press", out m_TitleMainPressAnimator);
         m_TitleMainPressInput = m_TitleMainPressBaseObject?.GetComponent<CanvasGroup>();
-        m_TitleLoadBaseObject = Panel("canvas/title_load", out _);
+        m_TitleLoadBaseObject = Panel("canvas/title_load", out m_TitleLoadAnimator);
         m_TitleLoadInput = m_TitleLoadBaseObject?.GetComponent<CanvasGroup>();
-        m_WarningBaseObject = Panel("canvas/warning", out _);
+        m_WarningBaseObject = Panel("canvas/warning", out m_WarningAnimator);
         m_LicenseBaseObject = Panel("canvas/license", out _);
         if (m_TitleMainPressBaseObject is { } press)
         {
@@ -115,6 +117,7 @@ public sealed partial class CTitle : Component
 
     protected override void Start()
     {
+        MakeScratchRecords();
         SetText(m_TitleMainPressTextArray, (int)eTEXT.TITLEMAIN_PRESSSTART, CStringParam.eSTRING.TITLE_TOUCHSCREEN);
         SetText(m_TitleMainPressTextArray, (int)eTEXT.TITLEMAIN_NEWGAME, CStringParam.eSTRING.UILOCALIZE_NEWGAME);
         SetText(m_TitleMainPressTextArray, (int)eTEXT.TITLEMAIN_LOADGAME, CStringParam.eSTRING.UILOCALIZE_LOADGAME);
@@ -160,9 +163,36 @@ public sealed partial class CTitle : Component
 
     private void RunMenu()
     {
-        if (m_MenuType == eMENUTYPE.PRESS)
+        switch (m_MenuType)
         {
-            PRESS_Update();
+            case eMENUTYPE.PRESS:
+                PRESS_Update();
+                break;
+            case eMENUTYPE.SELECT:
+                SELECT_Update();
+                break;
+            case eMENUTYPE.NEWGAME or eMENUTYPE.LOADGAME:
+                SLOT_Update();
+                break;
+            case eMENUTYPE.WARNING:
+                WARNING_Update();
+                break;
+            case eMENUTYPE.SYSMENU:
+                SYSTEMMENU_Update();
+                break;
+            case eMENUTYPE.LICENCE:
+                LICENCE_Update();
+                break;
+        }
+    }
+
+    /// <summary>The slot loads die with the title while the save system lives on.</summary>
+    protected override void OnDestroyed()
+    {
+        if (CSaveLoad.TryGetInstance() is not null)
+        {
+            Engine.Log.Info("CTitle destroyed: the slot loads are dropped");
+            RemoveLoadRequest();
         }
     }
 

@@ -39,7 +39,8 @@ public abstract class FlowTest : IDisposable
         Log.AddSink(_sink);
         DataFolder = Directory.CreateTempSubdirectory("qb-flow-").FullName;
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\" }");
+        // The save pass phrase and the web client's name and key, as the shipped settings hold them.
+        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
     }
 

@@ -183,11 +183,13 @@ public sealed class MissionSetupTests : FlowTest
         Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
         Assert.False(CSceneManager.AddRespawnNum(-1));
 
-        // No dialog is on screen, so the wait does not hold for ever: the offer is made again.
+        // The offer waits while it shows; shut with no answer (the back key's close), it is made again.
+        _session.Frame();
         _session.Frame();
         Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT, Scene.m_RespawnStep);
-        _session.Frame();
-        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, Scene.m_RespawnStep);
+        Assert.True(Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.IsOpen());
+        Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.Close();
+        RunUntil(_session, () => Scene.m_RespawnStep == CSceneManager.eRESPAWNSTEP.CONTINUE, 30);
 
         CGameManager.GameData.AddGem(7);
         Scene.OnClickContinueOK();

@@ -95,6 +95,29 @@ public sealed class AdRewardTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(AdState.Finished, true)]
+    [InlineData(AdState.Skipped, false)]
+    [InlineData(AdState.Failed, false)]
+    public void The_continue_offers_revival_ad_is_busy_until_it_ends_and_only_a_finished_one_revives(AdState ending, bool revived)
+    {
+        if (ending != AdState.Finished)
+        {
+            GamePlatform.Current.Services.Advertising = new Broken(true, ending);
+        }
+
+        _manager.AddComponent<VideoAdService>();
+        _manager.AddComponent<GoogleADReward>();
+        Frames(1);
+        int revivals = 0;
+        Quellbrin.Game.TOVRAMINE.NETWORK.ADS.VideoAdService.ShowRevival(() => revivals++);
+        Frames(30);
+        Assert.Equal(revived, Quellbrin.Game.TOVRAMINE.NETWORK.ADS.VideoAdService.IsShowing());
+        Frames((int)((VideoAdService.ReadyLimitSeconds + GoogleADReward.LoadLimitSeconds + 1) * GameClock.FramesPerSecond));
+        Assert.False(Quellbrin.Game.TOVRAMINE.NETWORK.ADS.VideoAdService.IsShowing());
+        Assert.Equal(revived ? 1 : 0, revivals);
+    }
+
+    [Theory]
     [InlineData(false, AdState.Finished)]
     [InlineData(true, AdState.Skipped)]
     [InlineData(true, AdState.Failed)]

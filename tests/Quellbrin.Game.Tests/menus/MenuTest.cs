@@ -3,6 +3,8 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
 using Quellbrin.Game.Tests.Flow;
 
 namespace Quellbrin.Game.Tests.Menus;
@@ -68,6 +70,23 @@ public abstract class MenuTest : FlowTest
     }
 
     protected void Until(Func<bool> condition, int limit = 240) => RunUntil(Session, condition, limit);
+
+    /// <summary>Waits for the journal's notice of a fresh entry, and closes it with a click anywhere.</summary>
+    protected void CloseJournalNotice()
+    {
+        Until(() => CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, m_bCheckJournal: true, SubStep: CGIndJournalMenu.eSTEP.MAIN });
+        Click("journal/canvas/journal_detail/base/detail");
+        Until(() => CGIndJournalMenu.TryGetInstance() is { m_bEnable: false });
+    }
+
+    /// <summary>Waits for a message of the common dialog and closes it with its one button.</summary>
+    protected void CloseMessage()
+    {
+        Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+        Click("ind_common/CommonDialog/base/button_c");
+        Until(() => !CGIndCommonDialog.IsRuning());
+        Session.Frame();
+    }
 
     public override void Dispose()
     {

@@ -1,4 +1,6 @@
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Game.Tests.Menus;
@@ -12,7 +14,8 @@ public sealed class MissionSelectTests : MenuTest
     {
         CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.MISSIONMENU);
         Until(() => Menu is { Step: CMissionSelectMenu.eSTEP.MAIN });
-        Session.Frame();
+        CloseJournalNotice();
+        CloseMessage();
     }
 
     private CMissionSelectMenu? Menu => TryFind("missionselectmenu")?.GetComponent<CMissionSelectMenu>();
@@ -57,10 +60,81 @@ public sealed class MissionSelectTests : MenuTest
         Assert.Null(TryFind("missionselectmenu"));
     }
 
-    [Fact]
-    public void A_line_icon_is_shown_disabled_while_its_mission_list_is_not_there()
+    private const string Pane = "missionselectmenu/canvas/mission_detail/base/";
+    private const string Yes = "ind_common/CommonDialog/base/button_r";
+    private const string No = "ind_common/CommonDialog/base/button_l";
+
+    private void OpenHarbourLine()
     {
         Click(Map + "map_icon_00");
-        Assert.Equal(CMissionSelectMenu.eMENUTYPE.TOP, Menu!.MenuType);
+        Until(() => Menu is { MenuType: CMissionSelectMenu.eMENUTYPE.MISSIONSELECT, InnerStep: (int)CMissionSelectMenu.eSTEP.MAIN });
+    }
+
+    private string PaneText(string name) => Find(Pane + name).GetComponent<Quellbrin.Engine.Ui.Text>()!.Value;
+
+    private void UntilDialogMain() => Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_line_opens_its_unlocked_missions_and_back_or_escape_returns_to_the_map(bool escape)
+    {
+        OpenHarbourLine();
+        Assert.Equal([0], Menu!.MissionIdxList);
+        Assert.Equal("Low Water", PaneText("detail_panel/detail_title_text_00"));
+        Assert.Equal("Main mission", PaneText("detail_panel/detail_title_00"));
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/score_text_00"));
+        Assert.Equal("START", PaneText("button_ok/button_ok_text"));
+
+        if (escape)
+        {
+            Back();
+        }
+        else
+        {
+            DoubleClick(Pane + "button_back");
+        }
+
+        Until(() => Menu!.MenuType == CMissionSelectMenu.eMENUTYPE.TOP);
+        Session.Frame();
+        Assert.False(Find(Pane.TrimEnd('/')).ActiveSelf);
+        Assert.Equal(CMissionSelectMenu.eSTEP.MAIN, Menu!.Step);
+        Assert.Equal(CGameManager.eGAMESTATUS.MISSIONMENU, CGameManager.Instance!.m_GameStatus);
+    }
+
+    [Fact]
+    public void The_difficulty_choice_shows_that_difficultys_result_without_moving_the_cursor()
+    {
+        CGameData.eDIFFICULT shown = CGameManager.GameData.m_Difficult;
+        var other = (CGameData.eDIFFICULT)(((int)shown + 1) % (int)CGameData.eDIFFICULT.NUM);
+        CGameManager.MissionScoreBoard.SetMissionParam(other, 1, 4321, 1);
+        OpenHarbourLine();
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/score_text_00"));
+
+        Click(Pane + "mode_dropdown");
+        Click(Pane + "mode_dropdown/Dropdown List/Item " + (int)other + ": " + CStringParam.Text(CStringParam.eSTRING.DIFFICULT_0 + (int)other));
+        Assert.Equal(other, CGameManager.GameData.m_Difficult);
+        Assert.Equal("00004321", PaneText("detail_panel/score_text_00"));
+        Assert.Equal(0, Menu!.ListCursor);
+    }
+
+    [Fact]
+    public void A_double_click_on_start_asks_once_no_returns_to_the_pane_and_yes_sets_the_mission_up()
+    {
+        OpenHarbourLine();
+        DoubleClick(Pane + "button_ok");
+        UntilDialogMain();
+        Assert.Equal((int)CMissionSelectMenu.eSTEP.YESNODIALOG, Menu!.SubStep);
+        Click(No);
+        Until(() => Menu!.SubStep == (int)CMissionSelectMenu.eSTEP.MAIN && !CGIndCommonDialog.IsRuning());
+        Session.Frame();
+
+        Click(Pane + "button_ok");
+        UntilDialogMain();
+        Click(Yes);
+        Until(() => Menu?.SubStep == (int)CMissionSelectMenu.eSTEP.EXIT);
+        Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 180);
+        Assert.Equal(1, CSceneManager.Instance!.m_MissionId);
+        Assert.False(CSceneManager.Instance!.IsContinueMode);
     }
 }

@@ -107,4 +107,22 @@ public sealed class TitleTests : MenuTest
         UntilDialogMain();
         Assert.Equal(CTitle.eMENUTYPE.PRESS, Title.MenuType);
     }
+
+    [Fact]
+    public void A_later_platform_start_whose_silent_sign_in_fails_gives_the_login_buttons_back()
+    {
+        GamePlatform.Current.Preferences.SetInt(Common.Const.IsVurelSave, Common.Const.GoogleLogin);
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
+        Session.Frame();
+        UntilShown(Login);
+        UntilDialogMain();
+        Click(Ok);
+        UntilDialogClosed();
+        Assert.False(Find("title/canvas/Login").ActiveSelf);
+        Click(Login + "/ButtonGuestLogin");
+        UntilDialogMain();
+        Click(Yes);
+        UntilDialogClosed();
+        Assert.Equal(Common.Const.GuestLogin, GamePlatform.Current.Preferences.GetInt(Common.Const.IsVurelSave));
+    }
 }

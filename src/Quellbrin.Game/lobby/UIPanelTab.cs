@@ -1,0 +1,51 @@
+using System.Globalization;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>One page of the shop: its boxes, labelled from the business-model rows of its kind.</summary>
+public sealed class UIPanelTab : Component
+{
+    public enum eTab
+    {
+        None = 0,
+        Material = 4,
+        Equipment = 5,
+    }
+
+    /// <summary>The parent of the page's boxes.</summary>
+    public GameObject? Content;
+
+    public eTab TabType;
+
+    public UIPanelShop? PanelShop;
+
+    private static readonly List<UISlotPurchase> s_Slots = [];
+
+    /// <summary>Labels box i with row i: its name, what it gives and its price.</summary>
+    public void SetLocalize()
+    {
+        if (Content is null || PanelShop is null || TabType == eTab.None)
+        {
+            return;
+        }
+
+        s_Slots.Clear();
+        Content.GetComponentsInChildren(s_Slots, includeInactive: true);
+        bool material = TabType == eTab.Material;
+        List<BusinessModel.Param> rows = material ? PanelShop.m_MaterialTable : PanelShop.m_EquipTable;
+        for (int i = 0; i < s_Slots.Count && i < rows.Count; i++)
+        {
+            BusinessModel.Param row = rows[i];
+            string title = CStringParam.Text((material ? CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 : CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1) + i);
+            string value = material
+                ? string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_GACHA_MAT_COUNT), row.Value1, UIPanelShop.MaterialDraws)
+                : Count(row.Value1);
+            s_Slots[i].Set(title, value, Count(row.Value3));
+        }
+    }
+
+    private static string Count(int value) =>
+        string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT), value);
+}

@@ -1,0 +1,37 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+
+namespace Quellbrin.Game.Lobby;
+
+/// <summary>One box of a shop page: its name, what it gives, its price, and the button that buys it.</summary>
+public sealed class UISlotPurchase : Component
+{
+    public Text? Title;
+    public Text? Value;
+    public Text? PriceKR;
+
+    private UIPanelShop? m_panelShop;
+
+    protected override void Created() => m_panelShop = UIPanelShop.Find();
+
+    public void Set(string title, string value, string price)
+    {
+        SetText(Title, title);
+        SetText(Value, value);
+        SetText(PriceKR, price);
+    }
+
+    public void OnClickPurchaseRandomMaterialItem(int iIndex) => Shop()?.BuyMaterialBox(iIndex);
+
+    public void OnClickPurchaseEquipItem(int iIndex) => Shop()?.BuyEquipBox(iIndex);
+
+    private UIPanelShop? Shop() => m_panelShop is { IsAlive: true } ? m_panelShop : m_panelShop = UIPanelShop.Find();
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Text;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Menus;
+using Quellbrin.Game.TOVRAMINE;
+using Quellbrin.Game.Tests.Flow;
+using Quellbrin.Services;
+using LobbyHub = Quellbrin.Game.Lobby.Lobby;
+
+namespace Quellbrin.Game.Tests.Lobby;
+
+/// <summary>The lobby's base menu over the idle lobby field, copied from its template as the lobby copies it.</summary>
+public sealed class LobbyBaseMenuTests : FlowTest
+{
+    private readonly GameSession _session;
+
+    public LobbyBaseMenuTests()
+    {
+        var json = new StringBuilder("{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"" + ServiceSettings.WebServiceName
+            + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"web-test\"");
+        for (int k = 1; k <= ServiceSettings.AchievementCount; k++)
+        {
+            json.Append(", \"").Append(ServiceSettings.AchievementKey(k)).Append("\": \"mission.").Append(k).Append('"');
+        }
+
+        string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
+        File.WriteAllText(settings, json.Append(" }").ToString());
+        GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), GamePlatform.Current.Device);
+        LocalServices.Install(GamePlatform.Current, () => 0);
+        _session = BootToTitle();
+        var record = new CGameData();
+        record.Init(false);
+        record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
+        record.SetFlag(CGIndJournalMenu.JournalFlagFirst, true);
+        record.SetFlag(CGIndJournalMenu.JournalFlagFirst + 2, true);
+        foreach (int cleared in (int[])[1, 2, 7])
+        {
+            record.m_MissionScoreBoard.SetMissionParam(CGameData.eDIFFICULT.NORMAL, cleared, 100, 2);
+        }
+
+        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
+            Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), "tOmuK7#!2")));
+        _session.Frame();
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
+        RunUntil(_session, () =>
+        {
+            Thread.Sleep(1);
+            return CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.GAME && CSceneManager.Instance!.m_Step == CSceneManager.eSTEP.MAIN;
+        }, 2000);
+        LobbyHub.m_ClonedBaseMenu = _session.World.Instantiate(_session.World.Scenes.GetTemplate("menus/basemenu_lobby")!);
+        RunUntil(_session, () => Menu is { Step: BaseMenuScreen.eSTEP.MENUMAIN }, 600);
+    }
+
+    private static CBaseMenu_Lobby? Menu => CBaseMenu_Lobby.FindAndGet();
+
+    [Fact]
+    public void It_reports_the_cleared_missions_achievements_and_shows_a_base_entry_of_the_journal_in_the_idle_lobby()
+    {
+        IReadOnlyList<AchievementState> achievements = GamePlatform.Current.Services.GameServices!.Achievements;
+        string[] unlocked = [.. achievements.Where(a => a.Unlocked).Select(a => a.Id)];
+        Assert.Equal(["mission.1", "mission.2", "mission.7"], unlocked);
+        Assert.True(CInputManager.Instance!.IsLobby);
+
+        CloseTutorials();
+        CGameManager.GameData.SetFlag(CGIndJournalMenu.JournalFlagFirst, false);
+        RunUntil(_session, () => CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, m_bCheckJournal: true }, 120);
+        Assert.Equal(0, CGIndJournalMenu.TryGetInstance()!.m_journalIdx);
+        Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance!.m_GameStatus);
+        Finish();
+    }
+
+    [Fact]
+    public void Its_mission_entry_gives_the_cross_pad_and_the_hud_back_before_it_leaves()
+    {
+        CloseTutorials();
+        Menu!.OnClick_Mission();
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONMENU, 120);
+        Assert.False(CInputManager.Instance!.IsLobby);
+        Assert.True(CGameManager.Instance!.m_bUI);
+        Assert.Null(Menu);
+        Finish();
+    }
+
+    /// <summary>Answers the base's tutorials as they come, until the menu takes clicks.</summary>
+    private void CloseTutorials() =>
+        RunUntil(_session, () =>
+        {
+            if (CGIndCommonDialog.Instance is { Step: CGIndCommonDialog.eSTEP.MAIN } dialog)
+            {
+                dialog.OnClickButton_Ok();
+            }
+
+            return Menu!.IsInputOn;
+        }, 600);
+
+    private void Finish()
+    {
+        VurelService client = _session.World.FindComponent<VurelService>()!;
+        RunUntil(_session, () =>
+        {
+            Thread.Sleep(1);
+            return client.PendingCount == 0 && client.PendingBackup is null or { IsCompleted: true };
+        }, 2000);
+    }
+
+    public override void Dispose()
+    {
+        _session.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.TOVRAMINE;
+using Quellbrin.Game.Tests.Flow;
+using Quellbrin.Services;
+using LobbyHub = Quellbrin.Game.Lobby.Lobby;
+
+namespace Quellbrin.Game.Tests.Lobby;
+
+/// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
+public sealed class LobbyHubTests : FlowTest
+{
+    /// <summary>10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.</summary>
+    private const long QuietMorning = 1_767_229_200_000;
+
+    /// <summary>The local stand-ins of the services, as the desktop host installs them, with the web clock held still.</summary>
+    public LobbyHubTests()
+    {
+        LocalServices.Install(GamePlatform.Current, () => 0);
+        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => QuietMorning);
+    }
+
+    /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
+    private static void SaveManOnDevice(GameSession session, int enemyIndex)
+    {
+        var record = new CGameData();
+        record.Init(false);
+        record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
+        record.LobbyEnemyIndex = enemyIndex;
+        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
+            Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), "tOmuK7#!2")));
+        Assert.False(CGameManager.GameData.IsLoaded);
+        session.Frame();
+    }
+
+    private static LobbyHub ArriveAtLobby(GameSession session)
+    {
+        CGameManager manager = CGameManager.Instance!;
+        CSceneManager scene = CSceneManager.Instance!;
+        manager.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
+        // The web stand-in answers on the thread pool, so the frames leave it real time to do so.
+        RunUntil(session, () =>
+        {
+            Thread.Sleep(1);
+            return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.IsLobbyField && scene.m_Step == CSceneManager.eSTEP.MAIN;
+        }, 2000);
+        return LobbyHub.FindAndGet()!;
+    }
+
+    /// <summary>Lets the web requests still on their way finish, so that nothing writes into the data folder once it goes.</summary>
+    private static void LetRequestsFinish(GameSession session)
+    {
+        VurelService client = session.World.FindComponent<VurelService>()!;
+        RunUntil(session, () =>
+        {
+            Thread.Sleep(1);
+            return client.PendingCount == 0 && client.PendingBackup is null or { IsCompleted: true };
+        }, 2000);
+    }
+
+    [Fact]
+    public void A_saved_man_arrives_at_the_lobby_field_with_its_buttons_and_a_negative_row_asks_for_row_zero()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: -1);
+        LobbyHub lobby = ArriveAtLobby(session);
+
+        Assert.True(CGameManager.GameData.IsLoaded);
+        Assert.Equal("human000", CSceneManager.Instance!.m_ReqCharaName);
+        Assert.Equal(LobbyHub.LobbyMissionId, CSceneManager.Instance.m_MissionId);
+        Assert.False(CGameManager.Instance!.m_bUI);
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
+        session.Frame();
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
+        Assert.Equal(0, CGameManager.GameData.LobbyEnemyIndex);
+        Assert.Equal(1, lobby.m_currentWave);
+        Assert.Contains(Warnings, w => w.Contains("enemy001_lobby", StringComparison.Ordinal));
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void The_lobby_enemy_load_is_not_a_mission_load_and_a_second_init_changes_nothing()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+
+        lobby.LoadEnemy(0);
+        Assert.True(session.World.Scenes.IsLoadedOrLoading("enemy001" + LobbyHub.EnemySceneSuffix));
+        Assert.Equal(0, CSceneLoader.GetNum());
+
+        lobby.Init();
+        session.Frames(2);
+        Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance!.m_GameStatus);
+        Assert.Equal(CGameManager.eGAMESTATUS.NONE, CGameManager.Instance.m_NextGameStatus);
+        Assert.Same(lobby, LobbyHub.FindAndGet());
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void The_back_key_asks_to_quit_but_only_closes_the_shop_while_the_shop_is_open()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        session.Frames(60);
+        UIPanelDialog dialog = UIPanelDialog.Instance!;
+        Assert.False(dialog.IsShowing);
+
+        lobby.OnClickShop();
+        UIPanelShop shop = UIPanelShop.Find()!;
+        Assert.True(shop.IsActive);
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.False(shop.IsActive);
+        Assert.False(dialog.IsShowing);
+
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.True(dialog.IsShowing);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_QUIT), dialog.Title!.Value);
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void Leaving_for_mission_select_ends_the_lobby_and_coming_back_builds_it_again()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        CInputManager.Instance!.IsLobby = true;
+        CGameManager manager = CGameManager.Instance!;
+
+        lobby.OnClickMissionMenu();
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONMENU, 10);
+        session.Frames(2);
+
+        Assert.True(manager.m_bUI);
+        Assert.False(CInputManager.Instance.IsLobby);
+        Assert.Null(LobbyHub.FindAndGet());
+        Assert.False(session.World.Scenes.IsLoadedOrLoading(CSceneManager.LobbyFieldName));
+        Assert.Null(CSceneManager.GetFieldObject());
+
+        LobbyHub again = ArriveAtLobby(session);
+        Assert.NotSame(lobby, again);
+        Assert.True(again.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
+        LetRequestsFinish(session);
+    }
+}

@@ -1,0 +1,86 @@
+using Raylib_cs;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Lobby;
+
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>A first start: guest sign-in at the title, the lobby sends the new player to creation, whose YES saves.</summary>
+public sealed class NewPlayerPlaythrough : Playthrough
+{
+    public NewPlayerPlaythrough()
+        : base("newplayer", "Signs in as a guest, makes a soldier and saves it; play 'lobby' on the same data folder next.")
+    {
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        Click("title/canvas/ButtonGroupLogin/ButtonGuestLogin");
+        Click("ind_common/CommonDialog/base/button_r");
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
+        Shot("creation");
+        Click("charamakemenu/menu/base/start");
+        Click("ind_common/CommonDialog/base/button_r");
+        WaitUntil("the soldier is the live record", () => CGameManager.GameData.IsLoaded, maxFrames: 600);
+        Frames(30);
+    }
+
+    private static bool Status(CGameManager.eGAMESTATUS status) =>
+        CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;
+}
+
+/// <summary>A return with a saved soldier: the title leads to the lobby's quay, its records panel and mission select.</summary>
+public sealed class LobbyPlaythrough : Playthrough
+{
+    public LobbyPlaythrough()
+        : base("lobby", "With a saved soldier (see 'newplayer'): title, the lobby's quay, its records, then mission select.")
+    {
+        WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
+        Frames(60);
+        Shot("lobby_arrival");
+
+        // Within a hot-time window the reward's notice is up; the back key closes it, and does nothing when there is none.
+        Press(KeyboardKey.Escape);
+        Frames(20);
+        Shot("lobby");
+        Click("Lobby/ui/RaycastSystemCanvas/services");
+        Click("Lobby/ui/RaycastSystemCanvas/gpgs/base/achievement");
+        Frames(15);
+        Shot("lobby_records");
+        Click("Lobby/ui/RaycastSystemCanvas/ServicesPanel/base/panel/close");
+        Click("Lobby/ui/RaycastSystemCanvas/menu/shop");
+        Frames(15);
+        Shot("shop");
+        Click("VurelShop/base/panel/page_material/odds");
+        Frames(15);
+        Shot("shop_odds");
+        Click("VurelShop/odds_material/base/panel/back");
+        Click("VurelShop/base/panel/tabs/tab_equip");
+        Frames(5);
+        Shot("shop_cases");
+        Click("VurelShop/base/panel/back");
+        Click("Lobby/ui/RaycastSystemCanvas/ad");
+        Frames(15);
+        Shot("lobby_rewards");
+        Click("Lobby/ui/RaycastSystemCanvas/PanelAD/base/panel/back");
+        Click("Lobby/ui/RaycastSystemCanvas/youtube");
+        WaitUntil("the video window is up", () => Lobby.FindAndGet()?.WindowYoutube is { ActiveSelf: true }, maxFrames: 600);
+        Frames(10);
+        Shot("lobby_guides");
+        Click("Lobby/ui/RaycastSystemCanvas/WindowYoutube/panel/close");
+        Click("Lobby/ui/RaycastSystemCanvas/exit");
+        Frames(20);
+        Shot("lobby_quit");
+        Click("PublisherDialog/UIPanelDialog/base/button_r");
+        Frames(20);
+        Click("Lobby/ui/RaycastSystemCanvas/menu/mission");
+        WaitUntil("mission select is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.MISSIONMENU }, maxFrames: 600);
+        Frames(120);
+        Check("the lobby has gone", () => Lobby.FindAndGet() is null && World.Current.FindObject(CField.RootName) is null);
+        Shot("missionselect");
+    }
+
+    private static bool LobbyUp() =>
+        CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+        && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
+}
