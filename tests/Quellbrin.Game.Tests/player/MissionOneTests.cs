@@ -13,7 +13,7 @@ namespace Quellbrin.Game.Tests.Player;
 public sealed class MissionOneTests : FlowTest
 {
     [Fact]
-    public void The_Warden_placed_in_the_first_field_stands_and_runs_by_the_stick()
+    public void The_Warden_placed_in_the_first_field_stands_runs_and_starts_a_cut_by_the_keys()
     {
         using var session = BootToTitle();
         WithoutSoldiers();
@@ -47,5 +47,16 @@ public sealed class MissionOneTests : FlowTest
         Assert.True(warden.Transform.Position.X > x + 1f, "the run went nowhere");
         input.SetStickKeys(0f, 0f);
         RunUntil(session, () => warden.m_ActNo == eACT.KAMAE, 60);
+
+        Tap(session, input, "Fire1");
+        Assert.Equal(eACT.ATTACK1, warden.m_ActNo);
+    }
+
+    /// <summary>A virtual button down for a frame, and up again after it.</summary>
+    private static void Tap(GameSession session, InputState input, string button)
+    {
+        input.SetDeviceButton(button, true);
+        session.Frame();
+        input.SetDeviceButton(button, false);
     }
 }
