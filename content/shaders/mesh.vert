@@ -5,13 +5,14 @@ layout(location = 1) in vec2 vertexTexCoord;
 layout(location = 3) in vec4 vertexColor;
 
 uniform mat4 mvp;
+uniform vec2 _MainTexOffset;
 
 out vec2 fragUv;
 out vec4 fragColor;
 
 void main()
 {
-    fragUv = vertexTexCoord;
+    fragUv = vertexTexCoord + _MainTexOffset;
     fragColor = vertexColor;
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }

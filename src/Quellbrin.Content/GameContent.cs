@@ -59,19 +59,24 @@ public sealed class GameContent
 
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
         SoundAssets.Load(cache, Index, Assets);
-        Task<Font?> font = Task.Run(BakeFont);
         LoadFigures(art);
-        if (font.Result is { } baked)
+        if (cache.Read("fonts", InterfaceFont) is { } bytes)
         {
-            Assets.Add(InterfaceFont, baked);
-            Text.DefaultFont = baked;
+            Font font = FontFile.Read(new MemoryStream(bytes));
+            Assets.Add(InterfaceFont, font);
+            Text.DefaultFont = font;
+            FigureFonts.Register(Assets, font);
+        }
+        else
+        {
+            Log.Warn("No font is installed: texts will not show.");
         }
 
         return report;
     }
 
     /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>
-    public const string InterfaceFont = "ui";
+    public const string InterfaceFont = InterfaceFontBaker.FontName;
 
     /// <summary>
     /// Builds every figure file on all cores from its rig and its atlas out of the cache, then stores their data by
@@ -116,34 +121,6 @@ public sealed class GameContent
         }
 
         return false;
-    }
-
-    private Font? BakeFont()
-    {
-        if (!FontBaker.AnyFontInstalled)
-        {
-            Log.Warn("No font is installed: texts will not show.");
-            return null;
-        }
-
-        var characters = new SortedSet<char>();
-        for (char c = ' '; c <= '~'; c++)
-        {
-            characters.Add(c);
-        }
-
-        foreach (string text in Strings("en").Texts.Values)
-        {
-            foreach (char c in text)
-            {
-                if (!char.IsControl(c))
-                {
-                    characters.Add(c);
-                }
-            }
-        }
-
-        return FontBaker.Bake(new FontBakeRequest(InterfaceFont, string.Concat(characters)));
     }
 
     /// <summary>The texts of a language, over English.</summary>

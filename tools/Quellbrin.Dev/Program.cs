@@ -3,6 +3,7 @@ using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
 using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Sheet;
+using Quellbrin.Dev.Shots;
 using Quellbrin.Dev.Soak;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
@@ -11,6 +12,7 @@ var root = new RootCommand("Quellbrin's developer tools. Never shipped to player
     CheckCommand.Create(),
     PlayCommand.Create(),
     SheetCommand.Create(),
+    ShotsCommand.Create(),
     SoakCommand.Create(),
 };
 

@@ -1,8 +1,10 @@
 using Quellbrin.Content.Cache;
+using Quellbrin.Content.Figures;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Content.Art;
 
@@ -40,7 +42,10 @@ public static class AtlasAssets
         return loaded;
     }
 
-    /// <summary>Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them.</summary>
+    /// <summary>
+    /// Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them; and the whole atlas, as
+    /// figures of the first kind read it, "atlas".
+    /// </summary>
     public static void Register(AssetStore store, IReadOnlyList<AtlasSet> sets, float pixelsPerUnit = FigurePixelsPerUnit)
     {
         foreach (AtlasSet set in sets)
@@ -60,6 +65,8 @@ public static class AtlasAssets
                 Sprite sprite = Sprite.FromTopLeft(set.Name + "/" + part.Name, textures[part.Page], part.X, part.Y, part.Width, part.Height, pivot, pixelsPerUnit);
                 store.Add(sprite.Name, sprite);
             }
+
+            store.Add(set.Name, new CMotGfxAtlas(textures, FigureBaker.BuildBanks(set)));
         }
     }
 }

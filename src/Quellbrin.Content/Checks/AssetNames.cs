@@ -2,12 +2,14 @@ using System.Xml;
 using Quellbrin.Content.Animation;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Content.Checks;
 
 /// <summary>
 /// Answers whether the content holds an asset of a name without baking it: clips and animators by file, sounds by
-/// recipe, and sprites ("atlas/part", the atlas perhaps a variant "file.variant") by the part ids of the art file.
+/// recipe, sprites ("atlas/part", the atlas perhaps a variant "file.variant") by the part ids of the art file, and
+/// interface figures' atlases by their art file.
 /// </summary>
 public sealed class AssetNames(ContentIndex index, ProblemList problems)
 {
@@ -29,6 +31,11 @@ public sealed class AssetNames(ContentIndex index, ProblemList problems)
             return index.Contains("sounds", name);
         }
 
+        if (type == typeof(CMotGfxAtlas))
+        {
+            return PartsOf(BaseFile(name)) is not null;
+        }
+
         return type == typeof(Sprite) ? SpriteExists(name) : null;
     }
 
@@ -40,10 +47,14 @@ public sealed class AssetNames(ContentIndex index, ProblemList problems)
             return false;
         }
 
-        string atlas = name[..slash];
+        return PartsOf(BaseFile(name[..slash]))?.Contains(name[(slash + 1)..]) == true;
+    }
+
+    /// <summary>The art file of an atlas name: the name itself, or the name without its variant.</summary>
+    private static string BaseFile(string atlas)
+    {
         int dot = atlas.LastIndexOf('.');
-        string file = dot > atlas.LastIndexOf('/') ? atlas[..dot] : atlas;
-        return PartsOf(file)?.Contains(name[(slash + 1)..]) == true;
+        return dot > atlas.LastIndexOf('/') ? atlas[..dot] : atlas;
     }
 
     /// <summary>The top-level group ids of an art file, each a part; null when there is no such file.</summary>

@@ -39,6 +39,7 @@ public static class FigureBaker
         FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
+        TakeIncludes(index, rig, index.Display(rigPath));
         AtlasSet atlas = bakedArt is not null && bakedArt.TryGetValue(figure.Art, out AtlasSet? cached)
             ? cached
             : BakeArt(index, figure.Art, index.Display(figurePath));
@@ -51,6 +52,30 @@ public static class FigureBaker
         }
 
         return new BakedFigure(name, data, textures);
+    }
+
+    /// <summary>Adds the poses and clips of the rig's included files; a name given twice is a fault.</summary>
+    public static void TakeIncludes(ContentIndex index, RigDocument rig, string file)
+    {
+        foreach (string name in rig.Include)
+        {
+            string path = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem(file, 0, 0, "expected an included rig file named '" + name + "' in content/figures"));
+            string display = index.Display(path);
+            RigDocument part = Read<RigDocument>(path, display);
+            Take(rig.Poses, part.Poses, display, "pose");
+            Take(rig.Clips, part.Clips, display, "clip");
+        }
+    }
+
+    private static void Take<T>(Dictionary<string, T> into, Dictionary<string, T> from, string file, string what)
+    {
+        foreach (KeyValuePair<string, T> entry in from)
+        {
+            if (!into.TryAdd(entry.Key, entry.Value))
+            {
+                throw new ContentException(new ContentProblem(file, 0, 0, "expected a " + what + " name not yet used by the rig: '" + entry.Key + "'"));
+            }
+        }
     }
 
     /// <summary>Reads a YAML document of the figure formats, faults with file and line.</summary>
@@ -148,7 +173,8 @@ public static class FigureBaker
     }
 
     /// <summary>One bank for each page; the part's pivot becomes the offset of its top-left corner.</summary>
-    private static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
+    /// <summary>One bank of images for each page of the atlas, pivots turned into offsets to each image's top-left corner.</summary>
+    public static CMotGfxData.sTextureAtlasBnk[] BuildBanks(AtlasSet atlas)
     {
         var banks = new List<CMotGfxData.sTextureAtlasBnk.sTextureAtlas>[atlas.Pages.Count];
         for (int i = 0; i < banks.Length; i++)
@@ -216,7 +242,7 @@ public static class FigureBaker
             {
                 CMotGfxData.sNodeParam p = nodes[i].m_Param;
                 p.m_Pos = new Vector3(pose.Move[i].X, pose.Move[i].Y, 0f);
-                p.m_Rot = new Vector3(0f, 0f, pose.Rot[i]);
+                p.m_Rot = new Vector3(0f, i == 0 ? key.Turn : 0f, pose.Rot[i]);
                 p.m_Flag |= ease;
                 p.m_AtlasName = pose.Part[i] ?? p.m_AtlasName;
                 tracks[i].m_Keyframe[k] = new CMotGfxData.sNodeKeyframe { m_Param = p, m_Time = key.At };

@@ -15,6 +15,9 @@ public sealed class RigDocument
     public Dictionary<string, PoseDocument> Poses { get; set; } = [];
 
     public Dictionary<string, ClipDocument> Clips { get; set; } = [];
+
+    /// <summary>Other rig files of poses and clips that this rig takes as its own: a weapon's moves kept apart.</summary>
+    public List<string> Include { get; set; } = [];
 }
 
 /// <summary>One node: its place under its parent, its art part and its drawing pass.</summary>
@@ -91,6 +94,9 @@ public sealed class ClipKey
 
     /// <summary>"in" accelerates towards the next key, "out" decelerates; none is linear.</summary>
     public string? Ease { get; set; }
+
+    /// <summary>Degrees the whole figure has turned about the vertical axis at this key, on its first node: a turn ends at 180.</summary>
+    public float Turn { get; set; }
 }
 
 /// <summary>A figure file: the rig it uses and the atlas of its art (an art file, or one of its variants).</summary>

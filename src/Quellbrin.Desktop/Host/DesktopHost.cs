@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Input;
@@ -91,7 +92,7 @@ public static class DesktopHost
         World world, GameScreen screen, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
         GameWindow window = screen.Window;
-        var devices = new RaylibDevices();
+        using var devices = new RaylibDevices();
         InputState input = InputState.Current;
         AudioMixer mixer = AudioMixer.Current;
         RenderSystem drawing = RenderSystem.Of(world);
@@ -99,6 +100,7 @@ public static class DesktopHost
         double last = clock.Elapsed.TotalSeconds;
         double nextFrame = last;
         bool focused = true;
+        bool shown = false;
         while (!shutdown.Requested && !platform.Lifecycle.QuitRequested)
         {
             if (window.CloseRequested)
@@ -128,6 +130,12 @@ public static class DesktopHost
             last = now;
 
             screen.Show(drawing);
+            if (!shown)
+            {
+                shown = true;
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"The game is on screen {SinceStart():0.00} s after start."));
+            }
+
             sound.Feed(mixer.Voices);
 
             // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),
@@ -140,4 +148,7 @@ public static class DesktopHost
             }
         }
     }
+
+    /// <summary>Seconds since the process started, for the log's note of when the game first showed.</summary>
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 }

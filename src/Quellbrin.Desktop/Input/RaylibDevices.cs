@@ -4,8 +4,14 @@ using Raylib_cs;
 namespace Quellbrin.Desktop.Input;
 
 /// <summary>Polls the window's keyboard, mouse and game pads into a <see cref="DeviceState"/>, once a frame.</summary>
-internal sealed class RaylibDevices
+internal sealed class RaylibDevices : IDisposable
 {
+    /// <summary>Presses too short for one poll, where the display can tell of them.</summary>
+    private readonly QuickClicks? _quickClicks = QuickClicks.Open();
+
+    /// <summary>The button was down at the last poll: a raw press heard late then belongs to that press.</summary>
+    private bool _leftWasHeld;
+
     private const int MaxPads = 4;
 
     private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>();
@@ -34,6 +40,15 @@ internal sealed class RaylibDevices
         state.Pointer = box.ToLogical(Raylib.GetMousePosition());
         state.LeftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         state.LeftHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool heardPress = _quickClicks?.LeftPressedSinceLastPoll() == true;
+        if (heardPress && !state.LeftPressed && !state.LeftHeld && !_leftWasHeld && Raylib.IsWindowFocused() && IsInside(Raylib.GetMousePosition()))
+        {
+            // Pressed and let go between two polls: the press still counts, at the pointer.
+            state.LeftPressed = true;
+        }
+
+        _leftWasHeld = state.LeftHeld;
+
         state.RightHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         state.MiddleHeld = Raylib.IsMouseButtonDown(MouseButton.Middle);
         state.Wheel = Raylib.GetMouseWheelMove();
@@ -69,4 +84,9 @@ internal sealed class RaylibDevices
             state.SetPadAxis(axis, pad < 0 ? 0f : Raylib.GetGamepadAxisMovement(pad, axis));
         }
     }
+
+    private static bool IsInside(System.Numerics.Vector2 p) =>
+        p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+
+    public void Dispose() => _quickClicks?.Dispose();
 }

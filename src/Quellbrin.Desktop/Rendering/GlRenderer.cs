@@ -4,6 +4,7 @@ using Quellbrin.Engine.Rendering;
 using Raylib_cs;
 using EngineColor = Quellbrin.Engine.Maths.Color;
 using EngineMatrix = Quellbrin.Engine.Maths.Matrix4x4;
+using EngineVector4 = Quellbrin.Engine.Maths.Vector4;
 using Material = Quellbrin.Engine.Rendering.Material;
 using RaylibColor = Raylib_cs.Color;
 
@@ -180,6 +181,10 @@ public sealed unsafe class GlRenderer : IDisposable
 
         _scene = Raylib.LoadRenderTexture(width, height);
         _spare = Raylib.LoadRenderTexture(width, height);
+
+        // The filter pass samples around each pixel; at the picture's edge it must read the edge, not the far side.
+        Raylib.SetTextureWrap(_scene.Texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(_spare.Texture, TextureWrap.Clamp);
     }
 
     private void DrawCameraList(DrawList list)
@@ -292,6 +297,8 @@ public sealed unsafe class GlRenderer : IDisposable
         EngineColor c = material.Color;
         program.Set("_Color", c.R, c.G, c.B, c.A);
         program.SetTexture("_MainTex", 0, _textures.Get(material.MainTexture));
+        EngineVector4 uv = material.GetVector(Material.MainTextureOffsetName);
+        program.Set(Material.MainTextureOffsetName, uv.X, uv.Y);
         for (int i = 0; i < state.Floats.Length; i++)
         {
             program.Set(state.Floats[i], material.GetFloat(state.Floats[i]));

@@ -36,6 +36,17 @@ public sealed class GameSession : IDisposable
     public static GameSession Start(GameContent content, int seed)
     {
         var world = new World(seed);
+        InstallSystems(world);
+        CGameManager.TableSource = new ContentTableSource(content.Index);
+        ScriptAssets.Load(content.Index, content.Assets);
+        content.Attach(world);
+        world.Scenes.LoadAdditive(BootScene);
+        return new GameSession(world, content);
+    }
+
+    /// <summary>The engine's systems, in frame order: input, interface, physics, animation, particles, sound, drawing.</summary>
+    public static void InstallSystems(World world)
+    {
         world.AddSystem(new InputState());
         UiSystems.Install(world);
         PhysicsWorld.Install(world);
@@ -43,11 +54,6 @@ public sealed class GameSession : IDisposable
         ParticleSimulation.In(world);
         _ = AudioMixer.Current;
         RenderSystem.Of(world);
-        CGameManager.TableSource = new ContentTableSource(content.Index);
-        ScriptAssets.Load(content.Index, content.Assets);
-        content.Attach(world);
-        world.Scenes.LoadAdditive(BootScene);
-        return new GameSession(world, content);
     }
 
     /// <summary>Runs one 60 Hz frame.</summary>
@@ -64,5 +70,31 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs the frames that real time has made due; see <see cref="World.Tick"/>.</summary>
     public int Tick(double realSeconds) => World.Tick(realSeconds);
 
-    public void Dispose() => World.Dispose();
+    /// <summary>
+    /// Ends the run: every object of every scene is destroyed at once, so that what holds a thread or a device lets it
+    /// go, and only then the world goes.
+    /// </summary>
+    public void Dispose()
+    {
+        var roots = new List<GameObject>();
+        SceneManager scenes = World.Scenes;
+        for (int i = 0; i < scenes.LoadedCount; i++)
+        {
+            Scene scene = scenes.GetLoaded(i);
+            for (int r = 0; r < scene.RootCount; r++)
+            {
+                roots.Add(scene.GetRoot(r));
+            }
+        }
+
+        foreach (GameObject root in roots)
+        {
+            if (root.IsAlive)
+            {
+                root.DestroyImmediate();
+            }
+        }
+
+        World.Dispose();
+    }
 }

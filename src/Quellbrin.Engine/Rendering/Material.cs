@@ -14,6 +14,9 @@ public sealed class Material : ICopyOnInstantiate
     public const string MainTextureName = "_MainTex";
     public const string ColorName = "_Color";
 
+    /// <summary>The vector whose x and y shift the main texture's coordinates; none leaves them as the mesh gives them.</summary>
+    public const string MainTextureOffsetName = "_MainTexOffset";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);

@@ -34,10 +34,6 @@ public partial class CChara
         return best;
     }
 
-    /// <summary>Whether the character is in one of its destroy attacks.</summary>
-    [Unbuilt]
-    public bool IsDestroyAttack() => false;
-
     /// <summary>Whether the body figure is drawn this frame.</summary>
     public bool IsBodyDraw() => GetMotGfx(eMOTGFXTYPE.BODY) is { m_bDraw: true };
 

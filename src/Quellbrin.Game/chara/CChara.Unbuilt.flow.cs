@@ -25,8 +25,4 @@ public partial class CChara
 
     [Unbuilt]
     public float m_AutoMoveAngle;
-
-    /// <summary>The hip node of the body figure, which pickups and crystals fly to.</summary>
-    [Unbuilt]
-    public int m_NodeHipIdx;
 }

@@ -37,21 +37,6 @@ public partial class CChara
     }
 
     [Unbuilt]
-    public bool IsRespawn() => false;
-
-    /// <summary>Binds a figure slot to a node of the body.</summary>
-    [Unbuilt]
-    public void BindAvatarMotGfx(eMOTGFXTYPE type, string nodeName)
-    {
-    }
-
-    /// <summary>Selects the body's motion bank: 0 by the weapon type, 1 the gun-and-sword bank.</summary>
-    [Unbuilt]
-    public void SetupMotion(int type)
-    {
-    }
-
-    [Unbuilt]
     public void ClearDualSwordAddEffect()
     {
     }
@@ -61,9 +46,15 @@ public partial class CChara
     {
     }
 
-    /// <summary>The attack voice for the weight in the flags.</summary>
+    /// <summary>Throws and finishers thaw their victim.</summary>
     [Unbuilt]
-    public void PlayAttackVoice(ATK_FLAG flags, bool force)
+    public void ClearAddEffFreeze()
+    {
+    }
+
+    /// <summary>The exceed burst washes off the harmful status effects.</summary>
+    [Unbuilt]
+    public void ClearDamageAddEffect()
     {
     }
 }

@@ -9,6 +9,9 @@ public sealed partial class CChara_Enemy001
 {
     private const float ArmLevelFrame = 55f, ArmDropFrame = 120f, ShotRecover = 161f;
 
+    /// <summary>The gun's first window opens with the arm and lasts a frame.</summary>
+    private const float FirstGunWindow = 1f;
+
     /// <summary>The rapid gun: grazing range hits, each window 8 frames, reopened whenever the last has closed.</summary>
     private const ATK_FLAG GunFlags = ATK_FLAG.POW_W | ATK_FLAG.GRAZE | ATK_FLAG.RANGE | ATK_FLAG.SHOT | ATK_FLAG.NBACK;
     private const float GunAngle = 48f, GunRange = 8f, GunRangeAngle = 20f, GunWindow = 8f, GunHitRev = 0.25f;
@@ -40,7 +43,7 @@ public sealed partial class CChara_Enemy001
                 orNOTFLG(NOT_FLAG.BACKSTAB);
                 SetAttackAngle(0f, GunAngle);
                 SetRangeAttack(GunRange, GunRangeAngle);
-                SetAttackTime(ArmLevelFrame, ArmLevelFrame + 1f);
+                SetAttackTime(ArmLevelFrame, ArmLevelFrame + FirstGunWindow);
                 m_AtkHitRev = GunHitRev;
                 SetAttackHitSERev(CSoundManager.eID.SHOTHIT, CSoundManager.eID.NONE);
                 SetAtkPowRate(GunPow, GunPow, eATKTYPE.SHOT);

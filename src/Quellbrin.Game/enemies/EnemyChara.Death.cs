@@ -14,6 +14,9 @@ public abstract partial class EnemyChara
     /// <summary>Height above a node at which a death explosion goes off.</summary>
     private const float ExplosionRise = 0.5f;
 
+    /// <summary>A break that no finisher caused.</summary>
+    private const uint NoActionId = 0;
+
     /// <summary>The finisher victim's clip.</summary>
     protected const string DestroyDamageAnim = "destroydamage";
 
@@ -39,7 +42,7 @@ public abstract partial class EnemyChara
         ExplodeAt(nodeName);
         foreach (string part in parts)
         {
-            BreakParts(part, 0, true);
+            BreakParts(part, NoActionId, true);
         }
 
         LeaveField();

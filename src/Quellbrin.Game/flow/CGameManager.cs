@@ -25,8 +25,8 @@ public sealed partial class CGameManager : Singleton<CGameManager>
     /// <summary>The height that the screen is scaled down to at most.</summary>
     private const int MaxScreenHeight = 720;
 
-    /// <summary>The scenes of the global managers, loaded once at boot in this order.</summary>
-    public static readonly string[] ManagerScenes = ["snd_manager", "fontmanager", "itemmanager", "effectmanager", "shotmanager", "ind_common", "publisherdialog", "lobbyservices", "VurelShop"];
+    /// <summary>The scenes loaded at boot that stay for the whole run, in this order: the managers, the shop, and the cameras of play.</summary>
+    public static readonly string[] ManagerScenes = ["snd_manager", "fontmanager", "itemmanager", "effectmanager", "shotmanager", "ind_common", "publisherdialog", "lobbyservices", "VurelShop", "camerarig"];
 
     /// <summary>Set once the game manager exists: managers that can also run in a scene of their own test it.</summary>
     public static bool m_bInit;

@@ -3,6 +3,8 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 
+using Quellbrin.Game.Combat;
+
 namespace Quellbrin.Game.Flow;
 
 /// <summary>Loading, changing and freeing fields, and the field's blocking event and looping job scripts.</summary>
@@ -58,6 +60,9 @@ public sealed partial class CSceneManager
             CGameManager.GameData.SetFieldFlag(m_FieldIdx);
         }
 
+        // A dark field has the darkness overlay, lit by what glows in it; an unlisted field never has.
+        CCameraHelper.EnableTorchLightFilter(m_FieldIdx >= 0 && CGameManager.FieldParam.GetFromIdx(m_FieldIdx).m_TorchLightFilter > 0);
+
         Log.Info("LoadField:" + name + ":" + m_FieldIdx);
         CSceneLoader.LoadLevelAdditiveAsync(name);
         m_Step = eSTEP.LOADING;
@@ -66,6 +71,7 @@ public sealed partial class CSceneManager
     /// <summary>Frees the field: its scripts, its scene and the lock-wall slots, which the next field may not have.</summary>
     public void FreeField(bool bUnloadAssetsExec)
     {
+        CCameraHelper.ClearTorchLightFilter();
         ClearEvent();
         ClearFieldLockCollision();
         GetFieldObject()?.Destroy();

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
@@ -193,6 +194,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         m_bSetupRequest = true;
         if (CCharaManager.SetupRequest())
         {
+            CChara.EnableUpdate();
             m_Step = eSTEP.INIT_0;
         }
     }
@@ -222,6 +224,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
 
     private void Update_StepINIT_1()
     {
+        CChara.EnableMainUpdate();
         StartJobEvent();
         m_Step = eSTEP.INIT_2;
     }
@@ -240,6 +243,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             }
 
             PlayFieldBgm(1f, MusicFadeIn);
+            CCameraHelper.UpdateTorchLightFilter(true);
             m_bUseCharaEntryPoint = false;
         }
 

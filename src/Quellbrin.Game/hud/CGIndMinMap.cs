@@ -4,6 +4,20 @@ namespace Quellbrin.Game.Hud;
 [Unbuilt]
 public static partial class CGIndMinMap
 {
+    /// <summary>The kinds of map icon.</summary>
+    public enum eICONTYPE
+    {
+        BOSS = 0,
+        AREA = 1,
+        ITEM = 2,
+        TARGET = 3,
+        HUMAN = 4,
+        PIPWICK = 5,
+    }
+
+    /// <summary>The field name that stands for the current field.</summary>
+    public const string CurrentField = "none";
+
     [Unbuilt]
     public static void Open()
     {

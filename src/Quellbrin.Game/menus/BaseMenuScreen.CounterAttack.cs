@@ -125,7 +125,7 @@ public abstract partial class BaseMenuScreen
         data.SetNewMissionFlag(idx, false);
         data.SetNewClearMissionFlag(idx);
         manager.SetGameStatus(manager.m_ReqDemoNo == -1 ? CGameManager.eGAMESTATUS.GAME : CGameManager.eGAMESTATUS.DEMO);
-        CGIndNowLoading.m_bTimeCheck = true;
+        CGIndNowLoading.TryGetInstance()?.SetTimeCheck(true);
     }
 
     /// <summary>Just before the counter-attack mission is set up.</summary>

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
@@ -22,10 +23,13 @@ public abstract partial class BaseMenuScreen
         }
     }
 
-    /// <summary>The base menu screen lets the camera drift while no cut-scene plays; the lobby's does not.</summary>
+    /// <summary>
+    /// The base menu screen lets the camera drift once the menu has placed it; a drift begun before would glide from
+    /// wherever the last screen left the camera. The lobby's menu does not drift.
+    /// </summary>
     protected virtual void UpdateCamera()
     {
-        if (m_Step != eSTEP.DEMO)
+        if (m_Step is not (eSTEP.LOGO or eSTEP.DEMO or eSTEP.MENUINIT))
         {
             CCamera.GetCamera()?.UpdateCameraMove();
         }
@@ -92,15 +96,11 @@ public abstract partial class BaseMenuScreen
         }
     }
 
-    /// <summary>Finds the base field once it has loaded and keeps it under the menu.</summary>
-    protected virtual void AdoptField()
-    {
-        if (m_Field is null && World.Current.FindObject(FieldObjectName) is { } field)
-        {
-            m_Field = field;
-            field.Transform.SetParent(Transform, keepWorldPose: true);
-        }
-    }
+    /// <summary>
+    /// Finds the base field once it has loaded. It stays a top-level object of its own scene: under the menu's canvas
+    /// it would be posed in the canvas's pixels. Its scene goes with the menu.
+    /// </summary>
+    protected virtual void AdoptField() => m_Field ??= World.Current.FindObject(FieldObjectName);
 
     protected void ShowField(bool on) => m_Field?.SetActive(on);
 
@@ -139,10 +139,16 @@ public abstract partial class BaseMenuScreen
     /// <summary>The menu's first set-up step; false ends the frame here and the step runs again on the next.</summary>
     protected virtual bool BeginMenuInit() => true;
 
+    /// <summary>Places the camera over the base; where the game's camera rig is not loaded, the plain main camera stands in.</summary>
     protected virtual void PlaceCamera()
     {
         CCameraHelper.SetState(CCamera.eSTATE.FIX);
         CCameraHelper.SetPos(CameraPos);
+        if (CCamera.GetCamera() is null && Camera.Main is { } main)
+        {
+            main.Transform.Position = CameraPos;
+            main.FieldOfView = CCamera.FieldOfView;
+        }
     }
 
     /// <summary>While a main mission is under way and no countdown runs, the "under way" panel shows in place of the countdown.</summary>

@@ -64,6 +64,22 @@ public sealed partial class CMotGfx
         public Texture? m_Texture;
         public List<CMotGfxData.sTextureAtlasBnk.sTextureAtlas> m_TextureAtlasList = [];
 
+        /// <summary>A baked art file whose page <see cref="m_Page"/> fills a bank authored without images.</summary>
+        public CMotGfxAtlas? m_Atlas;
+        public int m_Page;
+
+        /// <summary>Takes the texture and images of the named art's page when the bank lists none of its own.</summary>
+        public void Resolve()
+        {
+            if (m_Atlas is not { } atlas || m_TextureAtlasList.Count > 0 || (uint)m_Page >= (uint)atlas.m_Banks.Length)
+            {
+                return;
+            }
+
+            m_Texture = atlas.m_Textures[m_Page];
+            m_TextureAtlasList.AddRange(atlas.m_Banks[m_Page].m_TextureAtlasArray);
+        }
+
         /// <summary>The first image with that name whose stored hash matches it or is 0; -1 when absent.</summary>
         public int Find(string name)
         {

@@ -78,6 +78,11 @@ public sealed partial class CMotGfx : CMotGfxBase
     protected override void Created()
     {
         m_MeshDrawOffset = Vector3.Zero;
+        for (int i = 0; i < m_TextureAtlasBnk.Count; i++)
+        {
+            m_TextureAtlasBnk[i].Resolve();
+        }
+
         if (m_bMeshRenderAutoAlloc)
         {
             MeshRenderAlloc(0, 0);

@@ -53,6 +53,33 @@ public sealed class WardenTests : WorldTest
         Assert.True(mg.Play("jump", 0f, false));
         Frames(40);
         Assert.True(mg.IsAnimEnd(0));
-        Assert.Equal(36f, mg.GetAnimationTime(0));
+        Assert.Equal(32f, mg.GetAnimationTime(0));
+    }
+
+    /// <summary>The clips the character core plays; a name missing here would swap banks or play nothing.</summary>
+    [Theory]
+    [InlineData("human000")]
+    [InlineData("human001")]
+    public void Both_builds_carry_every_clip_the_core_plays(string name)
+    {
+        BakedFigure figure = FigureBaker.Bake(Content.Value, name);
+        var clips = figure.Data.m_AnimationBnk.Select(b => b.m_Name).ToHashSet();
+        Assert.Subset(clips, new HashSet<string>
+        {
+            "stand", "turn", "run_start", "run", "run_end", "jumpsit", "jump", "fall", "takeon", "walk", "back", "dash", "dash_end",
+            "damage", "bdamage", "fdamage", "downbound", "down", "wakeup", "dead", "ukemi", "reflectdamage", "reflect", "reflect_1",
+            "guard_3", "sliding", "backstep", "backstep_1", "gravitychange", "startup1",
+        });
+    }
+
+    /// <summary>Nothing else turns a walking character: the turn must leave the first node turned half round about the vertical.</summary>
+    [Fact]
+    public void The_turn_ends_with_the_first_node_turned_180_degrees_about_the_vertical()
+    {
+        BakedFigure figure = FigureBaker.Bake(Content.Value, "human000");
+        CMotGfxData.sAnimationBnk turn = figure.Data.m_AnimationBnk.Single(b => b.m_Name == "turn");
+        CMotGfxData.sNodeKeyframe last = turn.m_NodeKeyframeHeaderArray[0].m_Keyframe[^1];
+        Assert.Equal(180f, last.m_Param.m_Rot.Y);
+        Assert.Equal(0f, turn.m_NodeKeyframeHeaderArray[1].m_Keyframe[^1].m_Param.m_Rot.Y);
     }
 }

@@ -84,6 +84,27 @@ public sealed class FontBakerTests
     }
 
     [NeedsFontFact]
+    public void The_figure_fonts_lay_a_glyph_on_the_line_from_the_top_with_top_left_texture_coordinates()
+    {
+        Font font = FontBaker.Bake(new FontBakeRequest("ui", "Ag") { PixelSize = 32f });
+        var store = new Quellbrin.Engine.Assets.AssetStore();
+        FigureFonts.Register(store, font);
+
+        Assert.True(store.TryGet(FigureFonts.TableName(1), out Quellbrin.Game.Foundation.CFontParam? bold));
+        Assert.True(store.TryGet(FigureFonts.TableName(0), out Quellbrin.Game.Foundation.CFontParam? regular));
+        Quellbrin.Game.Foundation.CFontParamData a = regular!.m_Param[Quellbrin.Game.Foundation.CFontManager.BinarySearch(regular, 'A')];
+        Quellbrin.Game.Foundation.CFontParamData g = regular.m_Param[Quellbrin.Game.Foundation.CFontManager.BinarySearch(regular, 'g')];
+        Assert.NotSame(regular, bold);
+
+        // The capital's foot and the descender's top both sit against the baseline at the ascent from the line top.
+        Assert.InRange(a.m_Offset.Y + a.m_Size.Y, font.Ascent - 1.5f, font.Ascent + 1.5f);
+        Assert.True(g.m_Offset.Y + g.m_Size.Y > font.Ascent + 2f, "the descender hangs below the baseline");
+        Glyph source = font.Glyphs[font.IndexOf('A')];
+        Assert.Equal(source.AtlasY / (float)font.AtlasHeight, a.m_UV.Y, 5);
+        Assert.Equal(source.Height / (float)font.AtlasHeight, a.m_XY.Y, 5);
+    }
+
+    [NeedsFontFact]
     public void A_baked_font_reads_back_from_its_file_as_it_was_written()
     {
         Font font = FontBaker.Bake(new FontBakeRequest("ui", "AVa 日本") { PixelSize = 24f });

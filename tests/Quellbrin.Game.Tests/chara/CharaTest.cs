@@ -163,12 +163,12 @@ public abstract class CharaTest : IDisposable
     /// <summary>The lever ahead with the direction lock: a walk.</summary>
     protected const ePAD WalkPad = ePAD.FORWARD | ePAD.DIRLOCK;
 
-    protected T Spawn<T>(Vector3 pos, int side, float rollZ, bool pad, string code)
+    protected T Spawn<T>(Vector3 pos, int side, float rollZ, bool pad, string code, CMotGfxData? figure = null)
         where T : CChara, new()
     {
         var template = new GameObject(code);
         _ = new GameObject(CChara.ShadowName, template.Transform);
-        ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = FigureData();
+        ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = figure ?? FigureData();
         template.AttachForLoad(typeof(CharacterController));
         template.AttachForLoad(typeof(T));
         template.Transform.SetPositionAndRotation(pos, Quaternion.Euler(0f, 0f, rollZ));

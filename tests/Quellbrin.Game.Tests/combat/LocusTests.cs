@@ -140,4 +140,16 @@ public class LocusTests : FoundationTest
         World.Frame();
         Assert.False(trail.IsAlive);
     }
+
+    [Fact]
+    public void A_scrolling_mesh_hands_its_offset_to_its_material_each_frame()
+    {
+        var go = new GameObject("water");
+        var renderer = go.AddComponent<Engine.Rendering.MeshRenderer>();
+        renderer.Material = new Engine.Rendering.Material();
+        CMeshUVScroll scroll = go.AddComponent<CMeshUVScroll>();
+        ((Engine.Animation.IUvOffsetTarget)scroll).UvOffset = new Vector2(0.25f, -0.5f);
+        World.Frame();
+        Assert.Equal(new Vector4(0.25f, -0.5f, 0f, 0f), renderer.Material.GetVector(Engine.Rendering.Material.MainTextureOffsetName));
+    }
 }

@@ -74,10 +74,18 @@ public class ShotContentTests : FoundationTest
     }
 
     [Fact]
-    public void The_gravity_beam_pulls_from_its_head()
+    public void The_gravity_beam_pulls_from_its_head_which_runs_out_along_it()
     {
         CShotInstance shot = CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.INDUCTORRAY, Vector3.Zero, Quaternion.Identity, false)!;
         shot.m_NowPosObjectName = "senkou_head";
-        Assert.NotEqual(Vector3.Zero, shot.GetNowPos());
+        shot.m_TimeMax = 0f;
+        float start = shot.GetNowPos().X;
+        for (int i = 0; i < 30; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.InRange(start, 0f, 1f);
+        Assert.Equal(6f, shot.GetNowPos().X, 2);
     }
 }

@@ -6,7 +6,7 @@ using Quellbrin.Game.Tests.Chara;
 
 namespace Quellbrin.Game.Tests.Combat;
 
-/// <summary>Tendrils grown from a character with no target, whose tip therefore reaches along its facing.</summary>
+/// <summary>Tendrils grown from a character with no target, whose tip therefore reaches along its facing, and the depth keeper of turned effects.</summary>
 public class TendrilTests : CharaTest
 {
     private readonly CEffectManager _effects;
@@ -92,5 +92,24 @@ public class TendrilTests : CharaTest
         owner.m_ActionId++;
         Frames(1);
         Assert.False(snake.IsAlive);
+    }
+
+    [Fact]
+    public void An_effect_turned_to_face_the_other_way_keeps_its_depth_and_tilt_absolute()
+    {
+        var go = new GameObject("aura");
+        go.Transform.SetPositionAndRotation(new Vector3(0f, 0f, 2f), Quaternion.Euler(20f, 0f, 0f));
+        CEffectZAbs abs = go.AddComponent<CEffectZAbs>();
+        abs.m_bZAbs = true;
+        abs.m_bXRotAbs = true;
+        Frames(1);
+        go.Transform.Rotation = Quaternion.Euler(20f, 180f, 0f);
+        Frames(1);
+        Assert.Equal(-2f, go.Transform.Position.Z, 4);
+        Assert.Equal(340f, go.Transform.Rotation.EulerAngles.X, 2);
+
+        go.Transform.Rotation = Quaternion.Euler(20f, 0f, 0f);
+        Frames(1);
+        Assert.Equal(2f, go.Transform.Position.Z, 4);
     }
 }

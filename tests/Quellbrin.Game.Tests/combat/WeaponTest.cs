@@ -49,6 +49,17 @@ public abstract class WeaponTest : CharaTest
         Frames(3);
     }
 
+    /// <summary>Swaps the fixture's shot templates for the authored ones of the "shotmanager" scene.</summary>
+    protected void UseAuthoredShots()
+    {
+        BakedContent.Value.Attach(World);
+        World.Scenes.LoadAdditive("shotmanager");
+        World.Frame();
+        CShotManager authored = World.FindObject("ShotManager")!.GetComponent<CShotManager>()!;
+        Array.Copy(authored.m_ShotBasePrefab, Shots.m_ShotBasePrefab, Shots.m_ShotBasePrefab.Length);
+        authored.GameObject.DestroyImmediate();
+    }
+
     private static IEnumerable<CEquipParamData> WeaponRows()
     {
         foreach (CEquipParamData.eWEAPONTYPE type in Enum.GetValues<CEquipParamData.eWEAPONTYPE>())

@@ -96,4 +96,20 @@ public sealed class SoldierTests : SoldierTest
         Assert.Equal(0f, s.Transform.Position.Z, 3);
         Assert.True(UntilAction(s, CChara.eACT.KAMAE, 60));
     }
+
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(7f)]
+    public void The_leaping_slam_comes_down_on_the_player_s_x(float playerX)
+    {
+        Spawn(new Vector3(playerX, 0f, 0f), side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(Vector3.Zero);
+        Frames(2);
+        s.ActNoReq(CChara.eACT.ATTACK2);
+        Assert.True(UntilAction(s, CChara.eACT.ATTACK2, 5));
+        Assert.True(FramesUntil(() => s.m_ActStep == 3, 60), "it never left the ground");
+        Assert.True(FramesUntil(() => s.m_ActStep == 4, 120), "it never landed");
+        Assert.InRange(s.Transform.Position.X, playerX - 0.5f, playerX + 0.5f);
+        Assert.NotEqual(0, (int)s.tstATKFLG(CChara.ATK_FLAG.TATAB));
+    }
 }

@@ -3,6 +3,7 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
@@ -55,6 +56,24 @@ public abstract class FlowTest : IDisposable
         GameSession session = GameSession.Start(Content, seed);
         RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, 30);
         return session;
+    }
+
+    /// <summary>
+    /// Takes the soldiers out of the character table, so that a field's requests for them make nobody: a test of the
+    /// fields' flow then stands apart from the soldiers' own behaviour.
+    /// </summary>
+    protected static void WithoutSoldiers()
+    {
+        var rows = new List<CCharaParamData>();
+        foreach (CCharaParamData row in CGameManager.CharaParam.m_Param)
+        {
+            if (!row.m_Code.StartsWith("enemy", StringComparison.Ordinal))
+            {
+                rows.Add(row);
+            }
+        }
+
+        CGameManager.CharaParam = new CCharaParam { m_Param = [.. rows] };
     }
 
     /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>

@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
@@ -11,10 +12,12 @@ namespace Quellbrin.Game.Tests.Flow;
 
 /// <summary>
 /// A small field made in code on the booted game, with a player body that stands where it is put: registered as the
-/// controlled character, with a body figure to fly pickups to, and its own frame calls off.
+/// controlled character, with its own frame calls off.
 /// </summary>
 public abstract class GimmickFixture : FlowTest
 {
+    private const int NoFollow = 99999;
+
     protected GimmickFixture()
     {
         Session = BootToTitle();
@@ -28,17 +31,10 @@ public abstract class GimmickFixture : FlowTest
         Player.Enabled = false;
         Player.m_Step = CChara.eSTEP.MAIN;
         Player.m_ControlMode = CChara.eCONTROLMODE.PAD;
-        // A figure that never runs: the pickups only need one to be there, and the hip falls back to the body's place.
-        // The figure manager is not in the boot scenes yet; the figure registers with it.
-        if (CMotGfxManager.TryGetInstance() == null)
-        {
-            new GameObject("MotGfxManager").AddComponent<CMotGfxManager>();
-        }
-
-        var figure = new GameObject("figure");
-        figure.SetActive(false);
-        Player.m_MotGfx = [figure.AddComponent<CMotGfx2>()];
         CChara.AddObjectList(Player, CChara.eOBJTYPE.CHARA);
+
+        // The camera keeps still, whatever the stand-in carries.
+        CCameraHelper.SetFollowId(NoFollow);
         CChara.OnControl();
         Scene.m_Step = CSceneManager.eSTEP.MAIN;
     }
@@ -54,6 +50,17 @@ public abstract class GimmickFixture : FlowTest
     protected static CSceneManager Scene => CSceneManager.Instance!;
 
     protected static bool Flag(CGameManager.eFLAG flag) => CGameManager.GameData.GetFlag(flag);
+
+    /// <summary>
+    /// Gives the stand-in a body figure that never runs: pickups only need one to be there, and the hip then falls back
+    /// to the body's own place. The camera must not follow it, for it has no nodes.
+    /// </summary>
+    protected void GiveFigure()
+    {
+        var figure = new GameObject("figure");
+        figure.SetActive(false);
+        Player.m_MotGfx = [figure.AddComponent<CMotGfx2>()];
+    }
 
     /// <summary>An object of the field with a trigger box, 4 units a side, at a point.</summary>
     protected GameObject AddVolume(string name, Vector3 at)

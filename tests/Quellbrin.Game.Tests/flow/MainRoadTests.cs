@@ -7,7 +7,7 @@ using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Tests.Flow;
 
-/// <summary>The first mission on the authored content: its two fields, the battle box, the exit and the clear.</summary>
+/// <summary>The first mission on the authored content: its three fields, the battle boxes, the exits and the clear.</summary>
 public sealed class MainRoadTests : FlowTest
 {
     [Fact]
@@ -22,6 +22,7 @@ public sealed class MainRoadTests : FlowTest
     private int PlayLowWater()
     {
         using GameSession session = BootToTitle();
+        WithoutSoldiers();
         CSceneManager scene = CSceneManager.Instance!;
         CGameManager manager = CGameManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
@@ -39,18 +40,20 @@ public sealed class MainRoadTests : FlowTest
         body.m_Step = CChara.eSTEP.MAIN;
         body.Enabled = false;
         player.Transform.Position = new Vector3(-4f, 1f, 0f);
-        // With no soldier placed yet the battle's count is met at once, and its walls open in the frame they closed.
+        // With no soldier set up yet the battle's count is met at once: the walls open after Control's lines.
         RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);
-        session.Frame();
-        Assert.Equal(CSceneManager.eSTEP.MAIN, scene.m_Step);
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
         Assert.False(scene.IsFieldLockCollision());
 
         player.Transform.Position = new Vector3(39f, 1f, 0f);
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
         Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
 
-        player.Transform.Position = new Vector3(20f, 1f, 0f);
-        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 300);
+        player.Transform.Position = new Vector3(39f, 1f, 0f);
+        RunUntil(session, () => scene.m_FieldName == "field001_03" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+
+        player.Transform.Position = new Vector3(-6f, 1f, 0f);
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);
         Assert.True(scene.IsMissionClear());
         session.Frames(3);
         Assert.Null(CSceneManager.GetFieldObject());

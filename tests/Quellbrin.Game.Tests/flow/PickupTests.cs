@@ -8,7 +8,11 @@ namespace Quellbrin.Game.Tests.Flow;
 /// <summary>Energy crystals, money and item pickups flying to a player who stands still.</summary>
 public sealed class PickupTests : GimmickFixture
 {
-    public PickupTests() => Player.m_Param = CGameManager.CharaData;
+    public PickupTests()
+    {
+        Player.m_Param = CGameManager.CharaData;
+        GiveFigure();
+    }
 
     private List<CItemGassCrystalInstance> Crystals()
     {

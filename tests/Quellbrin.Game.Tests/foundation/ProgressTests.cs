@@ -44,12 +44,17 @@ public class ProgressTests : FoundationTest
     public void A_new_game_learns_and_sets_every_default_skill_with_no_new_mark()
     {
         CSkillData skills = Live.m_SkillData;
+        int defaults = 0;
         for (int i = 0; i < CGameManager.SkillParam.GetNum(); i++)
         {
-            Assert.True(skills.GetLearnFlag(i));
-            Assert.True(skills._GetFlag(i));
+            bool byDefault = CGameManager.SkillParam.GetFromIdx(i).m_LearnType == (int)CSkillParamData.eLEARNTYPE.DEFAULT;
+            defaults += byDefault ? 1 : 0;
+            Assert.Equal(byDefault, skills.GetLearnFlag(i));
+            Assert.Equal(byDefault, skills._GetFlag(i));
             Assert.False(skills.GetNewLearnFlag(i));
         }
+
+        Assert.True(defaults > 0);
 
         Assert.True(skills.IsValidSkillType(CSkillParamData.eTYPE.JUMP, CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD));
     }

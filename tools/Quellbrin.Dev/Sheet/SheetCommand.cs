@@ -32,8 +32,8 @@ public static class SheetCommand
 
     public static Command Create()
     {
-        var name = new Argument<string>("name") { Description = "The figure, as named under content/figures." };
-        var clip = new Argument<string?>("clip") { Description = "The clip to lay out; none shows the layout.", Arity = ArgumentArity.ZeroOrOne };
+        var name = new Argument<string>("name") { Description = "The figure, as named under content/figures; with --scene, a scene of content/scenes." };
+        var clip = new Argument<string?>("clip") { Description = "The clip to lay out, none for the layout; with --scene, the animation its figures play.", Arity = ArgumentArity.ZeroOrOne };
         var output = new Option<string>("--out") { Description = "The PNG file to write.", Required = true };
         var step = new Option<int>("--step") { Description = "Frames between two pictures.", DefaultValueFactory = _ => 3 };
         var attach = new Option<string[]>("--attach")
@@ -41,8 +41,12 @@ public static class SheetCommand
             Description = "NODE=FIGURE: hang another figure on a node, as a character hangs its weapons.",
             AllowMultipleArgumentsPerToken = true,
         };
-        var command = new Command("sheet", "Draw a figure's clip frame by frame with the game's renderer.") { name, clip, output, step, attach };
-        command.SetAction(parsed => Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output));
+        var scene = new Option<bool>("--scene") { Description = "Draw a scene as its cameras see it: effects and figures over time." };
+        var pictures = new Option<int>("--pictures") { Description = "With --scene, how many pictures to take, --step frames apart.", DefaultValueFactory = _ => 4 };
+        var command = new Command("sheet", "Draw a figure's clip frame by frame, or a scene over time, with the game's renderer.") { name, clip, output, step, attach, scene, pictures };
+        command.SetAction(parsed => parsed.GetValue(scene)
+            ? SceneSheet.Run(parsed.GetValue(name)!, parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), Math.Max(1, parsed.GetValue(pictures)), parsed.GetValue(clip), parsed.InvocationConfiguration.Output)
+            : Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output));
         return command;
     }
 
@@ -230,7 +234,7 @@ public static class SheetCommand
         renderer.Material = new Material { RenderQueue = RenderQueues.Geometry };
     }
 
-    private static void Write(Texture picture, string path)
+    public static void Write(Texture picture, string path)
     {
         var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);

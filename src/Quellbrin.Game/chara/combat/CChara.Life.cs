@@ -1,4 +1,7 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Chara;
@@ -167,9 +170,42 @@ public partial class CChara
         m_bCheckLearn = true;
     }
 
-    [Unbuilt]
+    /// <summary>Frames the dead player lies before it may respawn: longer while respawns remain.</summary>
+    private const float RespawnWaitTime = 180f, LastRespawnWaitTime = 60f, DeathVignetteTime = 180f;
+
+    /// <summary>The vignette that closes in on a dead player: strength, blurred corners and blur distance.</summary>
+    private const float RespawnVignetting = 10f, RespawnBlurredCorners = 3f, RespawnBlurDistance = 5f;
+
+    /// <summary>Frames until the player may respawn.</summary>
+    public float m_RespawnTime;
+
+    /// <summary>Starts the wait before the player may respawn, and closes the vignette in.</summary>
+    public void SetRespawnTime()
+    {
+        m_RespawnTime = CSceneManager.TryGetInstance() is { m_RespawnNum: not 0 } ? RespawnWaitTime : LastRespawnWaitTime;
+        CCamera.CVignettingAnim.sParam now = CCameraHelper.VignettingGetNowParam();
+        CCameraHelper.VignettingSetAnim(CCamera.CVignettingAnim.eTYPE.NORMAL, now,
+            new CCamera.CVignettingAnim.sParam(RespawnVignetting, RespawnBlurredCorners, RespawnBlurDistance, now.m_ChromaticAberration), DeathVignetteTime);
+    }
+
     private void UpdateRespawnTime()
     {
+        if (IsDead() && tstACTFLG(ACT_FLAG.DOWN) != 0 && m_RespawnTime > 0f)
+        {
+            m_RespawnTime -= libdef.GetDeltaTimeCount();
+        }
+    }
+
+    /// <summary>Whether the dead player respawns now: a continue was taken, or it has lain its time and a respawn is granted.</summary>
+    public bool IsRespawn()
+    {
+        if (m_ControlMode == eCONTROLMODE.AI)
+        {
+            return false;
+        }
+
+        return CSceneManager.UpdateRespawnConitnue()
+            || (!CSceneManager.IsMissionFaild() && IsDead() && tstACTFLG(ACT_FLAG.DOWN) != 0 && m_RespawnTime <= 0f && CSceneManager.AddRespawnNum(-1));
     }
 
     /// <summary>Shows the skill-get effect when the skill tree has a newly learned skill.</summary>

@@ -27,9 +27,67 @@ public partial class CChara
         (DMG_FLAG.BUTT | DMG_FLAG.TATAB | DMG_FLAG.TATA, 0.45f, 0.45f),
     ];
 
-    /// <summary>Picks the reaction to the frame's hits; freezes, grazes, reflects and the shake are not handled yet.</summary>
-    [Unbuilt]
+    /// <summary>Extra frames of hit stun after an armour break: longer for enemies.</summary>
+    private const float EnemyArmourBreakStun = 180f, ArmourBreakStun = 120f;
+
+    /// <summary>The character's own shake of a hit that makes no reaction: x only.</summary>
+    private static readonly Vector3 HitShakeAmp = new(0.15f, 0f, 0f), HitShakeStep = new(60f, 0f, 0f), HitShakeDecay = new(0.95f, 0f, 0f);
+
+    private const float HitShakeTime = 6f;
+
+    /// <summary>A frozen character still reels from the hit that froze it: its flight in the air.</summary>
+    private const float FrozenFlightX = -0.0459619f, FrozenFlightY = 0.13789f;
+
+    /// <summary>Picks the reaction to the frame's hits, or NONE, and sets the knock-back speeds.</summary>
     public eACT CheckDamage()
+    {
+        eACT act = !IsDead() && IsAddEffFreeze() ? CheckFrozenDamage() : CheckHitDamage();
+        if (act != eACT.NONE)
+        {
+            m_DamageCounter = 0f;
+            m_ComboActNo = eACT.NONE;
+            ClearCommand();
+            DelayEffectClearAll();
+            PlayDamageVoice(act);
+            clrPRGFLG(PRG_FLAG.COLLIDERTAKEON | PRG_FLAG.TAKEONREV | PRG_FLAG.FALLREV);
+        }
+
+        return act;
+    }
+
+    private eACT CheckFrozenDamage()
+    {
+        DelayEffectClearAll();
+        eACT act = eACT.NONE;
+        if (m_bFreezeDamage)
+        {
+            if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
+            {
+                m_XSpd = FrozenFlightX;
+                m_XAcc = 0f;
+                m_YSpd = FrozenFlightY;
+                m_YAcc = -FlightGravity;
+                act = eACT.FDAMAGE;
+            }
+            else
+            {
+                m_XSpd = m_XAcc = m_DSpd = m_DAcc = 0f;
+                act = eACT.DAMAGE;
+            }
+        }
+
+        m_bFreezeDamage = false;
+        ClerarDmgAddKeyframe();
+        clrPRGFLG(PRG_FLAG.DAMAGE | PRG_FLAG.GUARD);
+        if (act != eACT.NONE)
+        {
+            m_ActNoOld = eACT.NONE;
+        }
+
+        return act;
+    }
+
+    private eACT CheckHitDamage()
     {
         if (tstPRGFLG(PRG_FLAG.DAMAGE) == 0)
         {
@@ -40,8 +98,13 @@ public partial class CChara
         clrPRGFLG(PRG_FLAG.DAMAGE | PRG_FLAG.GUARD);
         CheckDamageCallback();
         bool dead = IsDead();
-        if (!dead && (m_bRide || !IsArmourLettingThrough()))
+        if (!dead && (m_bRide || !IsHitLettingThrough()))
         {
+            if (m_bRide || tstPRGFLG(PRG_FLAG.ATKSPARM) != 0)
+            {
+                HitShake();
+            }
+
             return eACT.NONE;
         }
 
@@ -56,6 +119,35 @@ public partial class CChara
 
         EndReaction(act);
         return act;
+    }
+
+    /// <summary>Whether this hit makes a reaction: grazes only juggle, super armour holds until it breaks.</summary>
+    private bool IsHitLettingThrough()
+    {
+        if (tstDMGFLG(DMG_FLAG.DMGREV | DMG_FLAG.REFLECT) != 0)
+        {
+            return true;
+        }
+
+        if (tstDMGFLG(DMG_FLAG.GRAZE) != 0)
+        {
+            return tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB) != 0 && tstPRGFLG(PRG_FLAG.FLOAT) != 0
+                && tstPRGFLG(PRG_FLAG.ATKSPARM) == 0 && IsArmourLettingThrough();
+        }
+
+        return IsArmourLettingThrough();
+    }
+
+    private void HitShake()
+    {
+        m_Shake.SetShake(HitShakeAmp, Vector3.Zero, HitShakeStep, HitShakeDecay, HitShakeTime);
+        ClerarDmgAddKeyframe();
+    }
+
+    public void ClerarDmgAddKeyframe()
+    {
+        m_DmgAddKeyframeTimeIndex = -1;
+        m_DmgAddKeyframeTime = 0f;
     }
 
     /// <summary>Whether super armour lets this hit make a reaction; a broken armour is reset.</summary>
@@ -79,6 +171,8 @@ public partial class CChara
 
         m_SuperArmNowDmg = 0;
         m_SuperArmCounter = 0f;
+        m_DmgAddKeyframeTimeIndex = 1;
+        m_DmgAddKeyframeTime = m_No == 1 ? EnemyArmourBreakStun : ArmourBreakStun;
         return true;
     }
 
@@ -110,6 +204,11 @@ public partial class CChara
             }
         }
 
+        if (tstDMGFLG(DMG_FLAG.REFLECT) != 0)
+        {
+            return ReflectedReaction();
+        }
+
         if (dead)
         {
             m_XSpd = 0f;
@@ -131,6 +230,26 @@ public partial class CChara
         return back ? eACT.BDAMAGE : eACT.DAMAGE;
     }
 
+    /// <summary>Thrown back by a reflect stance: a short hop in the air, a slide on the ground.</summary>
+    private eACT ReflectedReaction()
+    {
+        if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
+        {
+            m_XSpd = ReflectedFlightX;
+            m_XAcc = 0f;
+            m_YSpd = FrozenFlightY;
+            m_YAcc = -FlightGravity;
+            return eACT.FREFLECTDAMAGE;
+        }
+
+        m_XSpd = 0f;
+        m_DSpd = -PushStrong;
+        m_DAcc = PushBrake;
+        return eACT.REFLECTDAMAGE;
+    }
+
+    private const float ReflectedFlightX = -0.0883883f;
+
     /// <summary>Turns the character to the hit unless it guarded or was hit from behind, and clears its plans.</summary>
     private void EndReaction(eACT act)
     {
@@ -140,6 +259,11 @@ public partial class CChara
         }
 
         m_ActNoOld = eACT.NONE;
+        if (act is eACT.FDAMAGE or eACT.FREFLECTDAMAGE)
+        {
+            ClerarDmgAddKeyframe();
+        }
+
         if (tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB | ACT_FLAG.WAKEUP) == 0)
         {
             m_bOiuchiDamage = false;
@@ -149,12 +273,6 @@ public partial class CChara
         {
             Transform.Rotation = IsSideRoll() ? Quaternion.Euler(m_DmgDir, 0f, m_RollZ) : Quaternion.Euler(0f, m_DmgDir, m_RollZ);
         }
-
-        m_DamageCounter = 0f;
-        m_ComboActNo = eACT.NONE;
-        ClearCommand();
-        DelayEffectClearAll();
-        clrPRGFLG(PRG_FLAG.COLLIDERTAKEON | PRG_FLAG.TAKEONREV | PRG_FLAG.FALLREV);
     }
 
     protected virtual void CheckDamageCallback()
@@ -231,9 +349,4 @@ public partial class CChara
     /// <summary>Frames of invulnerability after a revive.</summary>
     private const float ReviveMuteki = 120f;
 
-    /// <summary>Starts the wait before the player may respawn.</summary>
-    [Unbuilt]
-    public void SetRespawnTime()
-    {
-    }
 }

@@ -104,6 +104,20 @@ public partial class CChara
         return true;
     }
 
+    /// <summary>Puts an attack sphere on the hand weapon of the current weapon slot.</summary>
+    public void SetWeaponAttackCollision(eWEAPONHANDTYPE hand, string nodeName, float radius, Vector3 offset)
+    {
+        int slot = m_Param?.m_CurrentWeaponSlot ?? 0;
+        if (hand == eWEAPONHANDTYPE.LEFT)
+        {
+            SetAttackCollision(eMOTGFXTYPE.WEAPON_L + 2 * slot, nodeName, radius, offset);
+        }
+        else if (hand == eWEAPONHANDTYPE.RIGHT)
+        {
+            SetAttackCollision(eMOTGFXTYPE.WEAPON_R + 2 * slot, nodeName, radius, offset);
+        }
+    }
+
     /// <summary>Puts an attack sphere on the first figure that has the node.</summary>
     public void SetAttackCollision(string nodeName, float radius, Vector3 offset)
     {

@@ -10,42 +10,6 @@ public partial class CChara
     protected virtual bool ActBoost() => false;
 
     [Unbuilt]
-    protected virtual bool ActFDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActReflectDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFReflectDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDownB() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDown() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTataDownB() => false;
-
-    [Unbuilt]
-    protected virtual bool ActWakeUp() => false;
-
-    [Unbuilt]
-    protected virtual bool ActUkemi() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceed() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceed() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceed2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActReflect() => false;
-
-    [Unbuilt]
     protected virtual bool ActWeaponChange() => false;
 
     [Unbuilt]
@@ -118,31 +82,10 @@ public partial class CChara
     protected virtual bool ActFShot2() => false;
 
     [Unbuilt]
-    protected virtual bool ActGuard() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack2() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack3() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack4() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack5() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack7() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack8() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack9() => false;
@@ -152,9 +95,6 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack11() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack12() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack15() => false;
@@ -187,41 +127,11 @@ public partial class CChara
     protected virtual bool ActDestroyAttack24() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack25() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyDamage() => false;
-
-    [Unbuilt]
     protected virtual bool ActEscape() => false;
 
     [Unbuilt]
     protected virtual bool ActCrystalBreak() => false;
 
     [Unbuilt]
-    protected virtual bool ActThrow1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActThrow2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTDown1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTDown2() => false;
-
-    [Unbuilt]
     protected virtual bool ActTDmgRev1() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceedDestroy() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceedDestroy() => false;
-
-    [Unbuilt]
-    protected virtual bool ActExceedDestroyDamage() => false;
-
-    [Unbuilt]
-    protected virtual bool ActFExceed2() => false;
 }

@@ -135,6 +135,7 @@ public partial class CChara : Component
         CreateActionTable();
         CreateMovement();
         CreatePresentation();
+        CreateColorAnims();
         m_Id = m_ObjectList.Count;
         m_Step = eSTEP.INIT;
         m_UniqueId = GetUniqueId();

@@ -1,3 +1,5 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Chara;
@@ -54,9 +56,10 @@ public partial class CCharaManager
         }
     }
 
-    /// <summary>Whether a cube of the given edge about the character meets the game camera's view.</summary>
-    [Unbuilt]
-    private static bool IsInView(CChara c, float edge) => true;
+    /// <summary>Whether a cube of the given edge about the character meets the game camera's view; all is in view without a camera.</summary>
+    private static bool IsInView(CChara c, float edge) =>
+        Combat.CCamera.GetCamera() is not { } camera
+        || Plane.TestBounds(camera.m_CamPlane, new Bounds(c.Transform.Position, new Vector3(edge, edge, edge)));
 
     /// <summary>Eligible figures are dealt in turn to two lanes and the main thread; all are updated before the floor pass.</summary>
     private void UpdateMatrices()

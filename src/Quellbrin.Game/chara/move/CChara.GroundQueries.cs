@@ -40,6 +40,11 @@ public partial class CChara
 
     public Vector3 GetGroundPos(Vector3 pos) => GetGroundPosAndNormal(pos, out _);
 
+    /// <summary>The ground under a body node, along the character's gravity.</summary>
+    public Vector3 GetNodeGroundPos(string name) => GetGroundPos(GetNodePos(eMOTGFXTYPE.BODY, name));
+
+    public Vector3 GetNodeGroundPosAndNormal(string name, out Vector3 normal) => GetGroundPosAndNormal(GetNodePos(eMOTGFXTYPE.BODY, name), out normal);
+
     /// <summary>Whether a ray along the character's down from pos meets floor on the floor side; only checkTs counts when given.</summary>
     public bool IsGroundHit(Vector3 pos, Transform? checkTs)
     {

@@ -36,7 +36,7 @@ public partial class CChara
     public float GetRoll()
     {
         CMotGfx2? body = GetMotGfx(eMOTGFXTYPE.BODY);
-        if (body == null)
+        if (body == null || body.m_NodeList.Length == 0)
         {
             return 0f;
         }

@@ -1,12 +1,18 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The character's figure slots: body, head, accessories, weapons and the exceed part.</summary>
+/// <summary>The character's figure slots: body, head, accessories, weapons and the exceed part, each loaded from its own scene.</summary>
 public partial class CChara
 {
     public enum eMOTGFXTYPE
     {
+        NONE = -1,
         BODY = 0,
         HEAD = 1,
         ACCES1 = 2,
@@ -23,42 +29,263 @@ public partial class CChara
         NUM = 13,
     }
 
+    /// <summary>The destroy-attack weapons that every player carries: the left gun and the right sword.</summary>
+    public const int DstWeaponLId = 10600, DstWeaponRId = 10000;
+
+    /// <summary>Accessories that cover the whole head, so the body's own head is hidden.</summary>
+    private const int FullHeadAccesA = 803, FullHeadAccesB = 812;
+
+    /// <summary>The grey that the double shaders read as the figure's own colour.</summary>
+    private static readonly Color FigureBaseColor = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    /// <summary>The body node each slot hangs on; the body itself hangs on none.</summary>
+    private static readonly string?[] SlotNode =
+    [
+        null, "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_weapon", "r_weapon",
+        "l_waistweapon", "r_waistweapon", "exceed", "l_weapon", "r_weapon",
+    ];
+
     /// <summary>The figure of each slot; null while it is not loaded.</summary>
     public CMotGfx2?[] m_MotGfx = [];
+
+    /// <summary>The equipment id asked for in each slot and not yet set up; 0 none.</summary>
+    public int[] m_MotGfxReqId = [];
+
+    /// <summary>The shader each part came with, restored outside the back lane.</summary>
+    public CShaderManager.eSHADER[] m_MotGfxDefaultShader = [];
+
+    /// <summary>The scene asked for in each slot, kept so that a wait allocates nothing.</summary>
+    private string?[] m_MotGfxReqCode = [];
+
+    public int m_NodeHipIdx = -1;
 
     private void CreatePresentation()
     {
         m_MotGfx = new CMotGfx2?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqId = new int[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqCode = new string?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxDefaultShader = new CShaderManager.eSHADER[(int)eMOTGFXTYPE.NUM];
         CreateShadow();
     }
 
-    public CMotGfx2? GetMotGfx(eMOTGFXTYPE type) => m_MotGfx.Length > (int)type ? m_MotGfx[(int)type] : null;
+    public CMotGfx2? GetMotGfx(eMOTGFXTYPE type) => m_MotGfx.Length > (int)type && type >= 0 ? m_MotGfx[(int)type] : null;
 
-    /// <summary>Requests the scenes of the character's avatar parts.</summary>
-    [Unbuilt]
+    /// <summary>Enemies and bosses carry their figure on their own object.</summary>
+    private bool HasOwnFigure() => m_BaseParam.m_Code is { } code && (code.Contains("enemy", StringComparison.Ordinal) || code.Contains("boss", StringComparison.Ordinal));
+
+    private bool LoadsHandWeapons() => m_ControlMode == eCONTROLMODE.PAD;
+
+    /// <summary>Asks for every part of a human, in slot order.</summary>
     private void AvatarLoadReqAll()
     {
-    }
-
-    /// <summary>
-    /// Binds the loaded parts; true once all are bound. The figure that the character's own object carries is the body;
-    /// the part scenes of humans are not loaded yet.
-    /// </summary>
-    [Unbuilt]
-    private bool UpdateSetupAvatarMotGfx(bool rebind)
-    {
-        if (!rebind)
+        if (HasOwnFigure() || m_Param is not { } p)
         {
-            m_MotGfx[(int)eMOTGFXTYPE.BODY] ??= GetComponent<CMotGfx2>();
+            return;
         }
 
-        return true;
+        bool pad = LoadsHandWeapons();
+        AvatarLoadReq(eMOTGFXTYPE.BODY, p.m_AvatarBodyId, null);
+        AvatarLoadReq(eMOTGFXTYPE.HEAD, p.m_AvatarHeadId, SlotNode[(int)eMOTGFXTYPE.HEAD]);
+        AvatarLoadReq(eMOTGFXTYPE.ACCES1, p.m_AvatarAccesId1, SlotNode[(int)eMOTGFXTYPE.ACCES1]);
+        AvatarLoadReq(eMOTGFXTYPE.ACCES2, p.m_AvatarAccesId2, SlotNode[(int)eMOTGFXTYPE.ACCES2]);
+        if (pad)
+        {
+            for (int slot = 0; slot < WeaponSlotNum; slot++)
+            {
+                AvatarLoadReq(eMOTGFXTYPE.WEAPON_L + 2 * slot, p.m_WeaponL?[slot]?.m_BaseEquipId ?? 0, SlotNode[(int)eMOTGFXTYPE.WEAPON_L]);
+                AvatarLoadReq(eMOTGFXTYPE.WEAPON_R + 2 * slot, p.m_WeaponR?[slot]?.m_BaseEquipId ?? 0, SlotNode[(int)eMOTGFXTYPE.WEAPON_R]);
+            }
+        }
+
+        AvatarLoadReq(eMOTGFXTYPE.WEAPON_WAIST_L, p.m_WeaponWaistL?.m_BaseEquipId ?? 0, SlotNode[(int)eMOTGFXTYPE.WEAPON_WAIST_L]);
+        AvatarLoadReq(eMOTGFXTYPE.WEAPON_WAIST_R, p.m_WeaponWaistR?.m_BaseEquipId ?? 0, SlotNode[(int)eMOTGFXTYPE.WEAPON_WAIST_R]);
+        AvatarLoadReq(eMOTGFXTYPE.EXCEED, p.m_Exceed?.m_BaseEquipId ?? 0, SlotNode[(int)eMOTGFXTYPE.EXCEED]);
+        if (pad)
+        {
+            AvatarLoadReq(eMOTGFXTYPE.DST_WEAPON_L, DstWeaponLId, SlotNode[(int)eMOTGFXTYPE.DST_WEAPON_L]);
+            AvatarLoadReq(eMOTGFXTYPE.DST_WEAPON_R, DstWeaponRId, SlotNode[(int)eMOTGFXTYPE.DST_WEAPON_R]);
+        }
     }
 
-    /// <summary>Sets the figures up once all are bound.</summary>
-    [Unbuilt]
+    /// <summary>Asks for one part, replacing what the slot holds; id 0 leaves it empty, an id without a row is refused.</summary>
+    public void AvatarLoadReq(eMOTGFXTYPE type, int equipId, string? constrainBone)
+    {
+        int t = (int)type;
+        if (m_MotGfxReqId[t] != 0)
+        {
+            return;
+        }
+
+        if (m_MotGfx[t] is { } old)
+        {
+            string name = old.GameObject.Name;
+            old.GameObject.Destroy();
+            UnloadAvatorScene(name);
+            m_MotGfx[t] = null;
+            if (constrainBone != null)
+            {
+                BindAvatarMotGfx(eMOTGFXTYPE.NONE, constrainBone);
+            }
+
+            ForgetBulletMax(type);
+        }
+
+        if (equipId == 0)
+        {
+            return;
+        }
+
+        string? code = CGameManager.EquipParam.Get(equipId).m_Code;
+        if (string.IsNullOrEmpty(code))
+        {
+            Log.Warn("AvatarLoadReq:" + equipId + " has no equipment row");
+            return;
+        }
+
+        if (CGameManager.TryGetInstance() is { } gm && gm.IsPreCacheObject(code) && gm.InstancePreCacheObject(code) is { } copy)
+        {
+            copy.Name = code;
+        }
+        else if (CSceneLoader.TryGetInstance() != null)
+        {
+            CSceneLoader.LoadLevelAdditiveAsync(code);
+        }
+        else
+        {
+            Log.Info("AvatarLoadReq:" + code + " cannot load without a scene loader");
+            return;
+        }
+
+        m_MotGfxReqId[t] = equipId;
+        m_MotGfxReqCode[t] = code;
+    }
+
+    private void ForgetBulletMax(eMOTGFXTYPE type)
+    {
+        switch (type)
+        {
+            case eMOTGFXTYPE.WEAPON_L or eMOTGFXTYPE.WEAPON_L2:
+                m_LWeaponBulletMax[(type - eMOTGFXTYPE.WEAPON_L) / 2] = 0;
+                break;
+            case eMOTGFXTYPE.WEAPON_R or eMOTGFXTYPE.WEAPON_R2:
+                m_RWeaponBulletMax[(type - eMOTGFXTYPE.WEAPON_R) / 2] = 0;
+                break;
+        }
+    }
+
+    /// <summary>True while any slot waits for its part.</summary>
+    public bool IsSetupAvatarMotGfx()
+    {
+        foreach (int id in m_MotGfxReqId)
+        {
+            if (id != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void UnloadAvatorScene(string code)
+    {
+        if (CGameManager.TryGetInstance() is not { } gm || !gm.IsPreCacheObject(code))
+        {
+            CSceneLoader.Unload(code);
+        }
+    }
+
+    /// <summary>Shows the body's own head unless a full-head accessory is worn.</summary>
+    public void SetupHeadVisibility()
+    {
+        if (GetMotGfx(eMOTGFXTYPE.BODY) is not { } body || m_Param is not { } p)
+        {
+            return;
+        }
+
+        bool hidden = p.m_AvatarAccesId1 is FullHeadAccesA or FullHeadAccesB || p.m_AvatarAccesId2 is FullHeadAccesA or FullHeadAccesB;
+        body.SetNodeVisibilityFromName("head", !hidden, false);
+    }
+
+    /// <summary>Puts the body on the motion bank of a weapon type; NONE means the equipped one.</summary>
+    public void SetupMotion(int type)
+    {
+        if (GetMotGfx(eMOTGFXTYPE.BODY) is not { } body || CCharaManager.TryGetInstance() is not { } manager)
+        {
+            return;
+        }
+
+        var weapon = (CCharaData.eEQUIPWEAPONTYPE)type;
+        if (weapon == CCharaData.eEQUIPWEAPONTYPE.NONE)
+        {
+            weapon = m_Param?.m_EquipWeaponType ?? CCharaData.eEQUIPWEAPONTYPE.NONE;
+        }
+
+        if (weapon == CCharaData.eEQUIPWEAPONTYPE.NONE)
+        {
+            weapon = m_Param?.ExpectEquipWeaponType() ?? CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD;
+        }
+
+        CMotGfxData?[] banks = m_Param?.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? manager.m_human000 : manager.m_human001;
+        int idx = (int)weapon - 1;
+        if ((uint)idx < (uint)banks.Length && banks[idx] is { } bank)
+        {
+            body.m_AnimData = bank;
+            body.ClearAnim(BodyAnimSlot);
+        }
+    }
+
+    /// <summary>Hangs a slot's figure on a body node; NONE takes whatever hangs there off.</summary>
+    public void BindAvatarMotGfx(eMOTGFXTYPE type, string nodeName)
+    {
+        if (GetMotGfx(eMOTGFXTYPE.BODY) is not { } body)
+        {
+            return;
+        }
+
+        int idx = body.GetNodeIndexFromName(nodeName, libdef.MakeHash(nodeName));
+        if (idx < 0)
+        {
+            Log.Info(nodeName + " Not Found");
+            return;
+        }
+
+        if (type == eMOTGFXTYPE.NONE)
+        {
+            body.SetNodeCallback(idx, null, 0);
+            return;
+        }
+
+        body.SetNodeCallback(idx, GetMotGfx(type), type == eMOTGFXTYPE.HEAD ? 0 : (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
+    }
+
+    /// <summary>The root object of a part scene, named exactly as its code.</summary>
+    private static GameObject? FindPartRoot(string code) =>
+        World.Current.FindObject(code) is { Transform.Parent: null } root ? root : null;
+
+    private void ParentPart(GameObject part)
+    {
+        part.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+        part.Transform.SetParent(Transform, true);
+    }
+
+    /// <summary>Enemies and bosses take the figure on their own object; every body finds its hip.</summary>
     private void InitMotGfx()
     {
+        if (HasOwnFigure() || GetMotGfx(eMOTGFXTYPE.BODY) == null)
+        {
+            m_MotGfx[(int)eMOTGFXTYPE.BODY] ??= GetComponent<CMotGfx2>();
+            if (GetMotGfx(eMOTGFXTYPE.BODY) is { } own)
+            {
+                own.m_bUpdate = false;
+                own.m_ManagerPrw = m_Id + m_No;
+                own.SetViewClip(true);
+                own.m_BaseColor = FigureBaseColor;
+                m_MotGfxDefaultShader[(int)eMOTGFXTYPE.BODY] = own.m_ShaderType;
+            }
+        }
+
+        m_NodeHipIdx = GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName("hip", libdef.MakeHash("hip")) ?? -1;
     }
 
     private void SetActiveMotGfx(bool flag)
@@ -70,15 +297,5 @@ public partial class CChara
                 mg.GameObject.SetActive(flag);
             }
         }
-    }
-
-    /// <summary>The first figure pass, before the matrices: attack spheres remember where they were. The figures' own animation steps are not driven from here yet.</summary>
-    [Unbuilt]
-    public void UpdateMotGfx1() => UpdateAttackCollision();
-
-    /// <summary>The second figure pass, after the matrices.</summary>
-    [Unbuilt]
-    public void UpdateMotGfx2()
-    {
     }
 }

@@ -34,6 +34,8 @@ public partial class CChara
         EXDESTROYATTACK = 19,
     }
 
+    public const int VoiceIdNum = 20;
+
     /// <summary>The child that carries the character's blob shadow.</summary>
     public const string ShadowName = "Blob Shadow Projector";
 
@@ -122,19 +124,4 @@ public partial class CChara
 
     /// <summary>An effect at the character's position with its rotation.</summary>
     public void Effect(CEffectManager.eEFTID id) => CEffectManager.Create(id, Transform.Position, Transform.Rotation);
-
-    /// <summary>Requests the character's voice scene.</summary>
-    [Unbuilt]
-    private void VoiceDataReq()
-    {
-    }
-
-    /// <summary>True once the voice is ready; characters have no voice scene yet.</summary>
-    [Unbuilt]
-    private bool UpdateSetupVoice() => true;
-
-    [Unbuilt]
-    public void PlayVoice(eVOICEID id)
-    {
-    }
 }

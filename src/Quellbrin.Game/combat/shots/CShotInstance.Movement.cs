@@ -74,13 +74,16 @@ public sealed partial class CShotInstance
                 UpdateDecoy(dt);
                 break;
             case eMOVTYPE.GRAVITY:
-                m_OldPos = GetNowPos();
+                UpdateGravity();
                 break;
             case eMOVTYPE.SHURIKEN:
                 UpdateShuriken(dt);
                 break;
         }
     }
+
+    /// <summary>A gravity beam's capsule is a sphere at its hit point; only a link or its maker moves the object.</summary>
+    public void UpdateGravity() => m_OldPos = GetNowPos();
 
     public void UpdateNormal(float dt)
     {

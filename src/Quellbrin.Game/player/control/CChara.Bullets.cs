@@ -8,7 +8,7 @@ namespace Quellbrin.Game.Chara;
 /// <summary>Magazines and reload timers of both hands in both slots, and the wrappers over the hands' weapons.</summary>
 public partial class CChara
 {
-    private const int WeaponSlotNum = 2;
+    public const int WeaponSlotNum = 2;
 
     /// <summary>The resting clip of a weapon figure.</summary>
     private const string WeaponRestAnim = "stand";

@@ -1,0 +1,174 @@
+using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Hud;
+
+/// <summary>A floating number or word: it opens with its animation and goes when the animation (or its lifetime) ends.</summary>
+public sealed class CGIndNumber : Component
+{
+    public enum eTYPE
+    {
+        NUM = 0,
+        STRING = 1,
+    }
+
+    public enum eColorType
+    {
+        NORMAL = 0,
+        DAMAGE = 1,
+        HEAL = 2,
+        CRITICAL = 3,
+    }
+
+    /// <summary>The colours from the top of the text to its foot.</summary>
+    public struct GradientPreset
+    {
+        public Color Top;
+        public Color Bottom;
+    }
+
+    private static readonly int s_Num = Animator.ParameterId("num");
+    private static readonly int s_String = Animator.ParameterId("string");
+    private static readonly int s_Critical = Animator.ParameterId("critical");
+    private static int m_NumberNum;
+    private static int m_StringNum;
+
+    /// <summary>Text colours by <see cref="eColorType"/>, set in the template.</summary>
+    public GradientPreset[] gradientSet = [];
+
+    /// <summary>A lifetime in frames; 0 lets the animation decide.</summary>
+    public float m_Counter;
+
+    [Runtime]
+    public bool m_bDestroy;
+
+    [Runtime]
+    public eTYPE m_Type;
+
+    /// <summary>The frame it opened in: the lowest is the oldest.</summary>
+    [Runtime]
+    public long m_FrameCount;
+
+    [Runtime]
+    public CGIndScreenManager.eATKINFOSTRING atkInfo = CGIndScreenManager.eATKINFOSTRING.NONE;
+
+    private Animator? m_Animator;
+    private Text? m_Text;
+    private VerticalGradient? m_Gradient;
+    private Image? m_BgImage;
+    private Image? m_BlackBgImage;
+    private bool m_bOpen;
+
+    public bool IsOpen => m_bOpen;
+
+    public Text? NumText => m_Text;
+
+    public Image? BgImage => m_BgImage;
+
+    public Image? BlackBgImage => m_BlackBgImage;
+
+    /// <summary>Open numbers (or words) that have started and not yet gone.</summary>
+    public static int GetOpenCount(eTYPE type) => type == eTYPE.NUM ? m_NumberNum : m_StringNum;
+
+    public void SetText(string text)
+    {
+        if (m_Text is not null)
+        {
+            m_Text.Value = text;
+        }
+    }
+
+    public void SetTextGradient(eColorType type)
+    {
+        if (m_Gradient is not null && (uint)type < (uint)gradientSet.Length)
+        {
+            m_Gradient.Top = gradientSet[(int)type].Top;
+            m_Gradient.Bottom = gradientSet[(int)type].Bottom;
+            m_Text?.SetVerticesDirty();
+        }
+    }
+
+    public void SetBgColor(Color colour)
+    {
+        if (m_BgImage is not null)
+        {
+            m_BgImage.Color = colour;
+        }
+    }
+
+    /// <summary>The gradient sets the colour.</summary>
+    public void SetTextColor(Color colour)
+    {
+    }
+
+    protected override void Created()
+    {
+        m_Animator = GetComponent<Animator>();
+        m_Text = Transform.Find("pivot/num")?.GameObject.GetComponent<Text>();
+        m_Gradient = m_Text?.GameObject.GetComponent<VerticalGradient>();
+        m_BgImage = Transform.Find("bg")?.GameObject.GetComponent<Image>();
+        m_BlackBgImage = Transform.Find("bg_black")?.GameObject.GetComponent<Image>();
+    }
+
+    protected override void Start() => Open();
+
+    protected override void Update()
+    {
+        if (m_bDestroy)
+        {
+            GameObject.Destroy();
+            return;
+        }
+
+        if (m_Counter > 0f)
+        {
+            m_Counter -= libdef.GetDeltaTimeCount();
+            if (m_Counter < 0f)
+            {
+                GameObject.Destroy();
+            }
+        }
+        else if (m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0))
+        {
+            GameObject.Destroy();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!m_bOpen)
+        {
+            return;
+        }
+
+        m_bOpen = false;
+        if (m_Type == eTYPE.NUM)
+        {
+            m_NumberNum--;
+        }
+        else
+        {
+            m_StringNum--;
+        }
+    }
+
+    private void Open()
+    {
+        m_FrameCount = GameObject.World.FrameCount;
+        m_bOpen = true;
+        if (m_Type == eTYPE.NUM)
+        {
+            m_NumberNum++;
+        }
+        else
+        {
+            m_StringNum++;
+        }
+
+        int trigger = atkInfo == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? s_Critical : m_Type == eTYPE.STRING ? s_String : s_Num;
+        m_Animator?.SetTrigger(trigger);
+    }
+}

@@ -1,0 +1,108 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The banners and marks of the HUD scene.</summary>
+public sealed class BannerTests : HudTest
+{
+    private readonly CGameManager _game;
+
+    public BannerTests()
+    {
+        _game = new GameObject("GameManager").AddComponent<CGameManager>();
+        _game.Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+    }
+
+    private static bool Shown<T>()
+        where T : HudBanner<T> => HudBanner<T>.Instance!.BaseObject!.ActiveSelf;
+
+    [Fact]
+    public void With_the_hud_off_only_the_clear_banner_shows_and_it_marks_the_mission_cleared()
+    {
+        _game.m_bUI = false;
+        CGIndLevelUp.Open();
+        CGIndEmergency.Open();
+        CGIndEnemyContact.Open(0);
+        CGIndFieldName.Open("field001_01");
+        Assert.False(CGIndSkillGet.Open(1));
+        CGIndMissionClear.Open();
+        Frames(2);
+
+        Assert.False(Shown<CGIndLevelUp>() || Shown<CGIndEmergency>() || Shown<CGIndEnemyContact>() || Shown<CGIndFieldName>() || Shown<CGIndSkillGet>());
+        Assert.True(Shown<CGIndMissionClear>());
+        Assert.True(_game.mb_MissionClear);
+    }
+
+    [Fact]
+    public void A_one_shot_banner_shows_for_its_open_animation_and_a_wave_banner_waits_a_quarter_second()
+    {
+        CGIndLevelUp.Open();
+        int shown = 0;
+        for (int i = 0; i < 200 && (shown == 0 || Shown<CGIndLevelUp>()); i++)
+        {
+            Frames(1);
+            shown += Shown<CGIndLevelUp>() ? 1 : 0;
+        }
+
+        Assert.InRange(shown, 119, 122);
+
+        CGIndEnemyContact.Open(1);
+        Frames(13);
+        Assert.False(Shown<CGIndEnemyContact>());
+        Frames(3);
+        Assert.True(Shown<CGIndEnemyContact>());
+        Assert.EndsWith("001", CGIndEnemyContact.Instance!.GetText((int)CGIndEnemyContact.eTEXT.DIALOG_TITLE_TEXT_00)!.Value, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Skills_learned_together_queue_sixteen_and_the_banner_runs_until_the_last_has_shown()
+    {
+        int skill = CGameManager.SkillParam.m_Param[0].m_Id;
+        Assert.True(CGIndSkillGet.Open(skill));
+        for (int i = 0; i < 17; i++)
+        {
+            Assert.False(CGIndSkillGet.Open(skill));
+        }
+
+        Assert.Equal(CGIndSkillGet.BUFF_NUM, CGIndSkillGet.Instance!.QueuedCount);
+        Frames(16 * 121);
+        Assert.True(CGIndSkillGet.IsRuning());
+        Frames(300);
+        Assert.False(CGIndSkillGet.IsRuning());
+    }
+
+    [Theory]
+    [InlineData(1024, 768, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1000, 700, true)]
+    public void The_letterbox_fits_screens_eleven_sixteenths_of_their_width_tall(int width, int height, bool fits)
+    {
+        Assert.Equal(fits, CGIndCinemaScope.IsCinemaScopeEnable(width, height));
+    }
+
+    [Fact]
+    public void The_mission_title_holds_seven_seconds_between_its_open_and_its_close()
+    {
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        scene.m_MissionId = CGameManager.MissionParam.GetId(0);
+        CGIndMissionTitle.Open();
+        int resting = 0;
+        for (int i = 0; i < 600 && CGIndMissionTitle.Instance!.Enabled; i++)
+        {
+            Frames(1);
+            resting += CGIndMissionTitle.Instance.HeldStep == CGIndMissionTitle.REST ? 1 : 0;
+        }
+
+        Assert.InRange(resting, 419, 422);
+        Assert.False(Shown<CGIndMissionTitle>());
+        Assert.Equal(CGameManager.MissionParam.GetName(scene.m_MissionId, false), CGIndMissionTitle.Instance!.GetText((int)CGIndMissionTitle.eTEXT.TEXT_00)!.Value);
+    }
+}

@@ -1,0 +1,99 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The extra objective of the HUD scene: its counts, its timer and the digit row that shows them.</summary>
+public sealed class ExtraObjectiveTests : HudTest
+{
+    public ExtraObjectiveTests()
+    {
+        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+    }
+
+    private static CGIndExtra Extra => CGIndExtra.Instance!;
+
+    private static int ShownDigits()
+    {
+        int shown = 0;
+        for (int i = 0; i < CGIndExtra.DigitNum; i++)
+        {
+            shown += Extra.GetNumImage(i)!.GameObject.ActiveSelf ? 1 : 0;
+        }
+
+        return shown;
+    }
+
+    [Fact]
+    public void A_timer_runs_twice_as_it_opens_then_counts_down_and_fails_when_it_runs_out()
+    {
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.TIME, "600", "");
+        Assert.Equal("00:00:09.96", Extra.DigitText);
+        Assert.Equal(11, ShownDigits());
+
+        Frames(597);
+        Assert.False(CGIndExtra.IsFaild());
+        Frames(1);
+        Assert.True(CGIndExtra.IsFaild());
+        Assert.Equal("00:00:00.00", Extra.DigitText);
+        Assert.Equal(0f, CGIndExtra.GetTime());
+    }
+
+    [Fact]
+    public void A_count_after_a_timer_hides_the_timer_s_old_digits()
+    {
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.TIME, "900", "");
+        CGIndExtra.Close();
+        Frames(60);
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ENEMY, "enemy001", "3");
+
+        Assert.Equal("00/03", Extra.DigitText);
+        Assert.Equal(5, ShownDigits());
+        Assert.True(CGIndExtra.AddEnemy("enemy001"));
+        Assert.True(CGIndExtra.AddEnemy("enemy001"));
+        Assert.False(CGIndExtra.AddEnemy("none"));
+        Assert.False(CGIndExtra.IsAchevement());
+        Assert.True(CGIndExtra.AddEnemy("enemy001"));
+        Assert.Equal("03/03", Extra.DigitText);
+        Assert.True(CGIndExtra.IsAchevement());
+    }
+
+    [Fact]
+    public void Delivering_more_items_than_were_recorded_takes_plain_ones_beyond_the_record()
+    {
+        int item = CGameManager.ItemParam.m_Param[1].m_Id;
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ITEM, item.ToString(System.Globalization.CultureInfo.InvariantCulture), "40");
+        CGameManager.ItemData.AddItem(item, 3, 1);
+        CGameManager.ItemData.AddItem(item, 0, 50);
+        Assert.True(CGIndExtra.AddItem(item, 3));
+        for (int i = 1; i < 40; i++)
+        {
+            Assert.True(CGIndExtra.AddItem(item, 0));
+        }
+
+        Assert.True(CGIndExtra.IsCondEnable());
+        CGIndExtra.Result();
+
+        Assert.Equal(0, CGameManager.ItemData.GetItemNum(item, 3));
+        Assert.Equal(11, CGameManager.ItemData.GetItemNum(item, 0));
+        Assert.True(CGIndCommonDialog.IsRuning());
+    }
+
+    [Fact]
+    public void Another_objective_cannot_replace_the_wave_mission_s()
+    {
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
+        Frames(2);
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.TIME, "600", "");
+
+        Assert.Equal(CGIndExtra.eTYPE.ENDCONTENTS, Extra.m_Type);
+        Assert.Equal("000", Extra.DigitText);
+        Assert.Equal("000.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
+    }
+}

@@ -1,0 +1,75 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The notices of the panel that trails the player, in the HUD scene.</summary>
+public sealed class FollowPanelTests : HudTest
+{
+    private readonly CGIndPlayerHUD _hud;
+
+    public FollowPanelTests()
+    {
+        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        _hud = CGIndPlayerHUD.Instance!;
+        CGIndPlayerHUD.SetEnable(true);
+    }
+
+    /// <summary>Frames from the notice's MAIN step to its close, counted frame by frame.</summary>
+    private int FramesInMain(Func<CGIndPlayerHUD.eSTEP> step)
+    {
+        int frames = 0;
+        for (int i = 0; i < 400 && step() != CGIndPlayerHUD.eSTEP.NONE; i++)
+        {
+            Frames(1);
+            frames += step() == CGIndPlayerHUD.eSTEP.MAIN ? 1 : 0;
+        }
+
+        Assert.Equal(CGIndPlayerHUD.eSTEP.NONE, step());
+        return frames;
+    }
+
+    [Fact]
+    public void The_salvage_notice_holds_two_seconds_and_the_analysis_four()
+    {
+        CGIndPlayerHUD.OpenItem();
+        Assert.InRange(FramesInMain(() => _hud.ItemStep), 119, 121);
+
+        CGIndPlayerHUD.OpenMonster("enemy001");
+        Assert.InRange(FramesInMain(() => _hud.MonsterStep), 239, 241);
+    }
+
+    [Fact]
+    public void The_radio_face_stays_open_for_the_same_speaker_and_restarts_for_another()
+    {
+        CGIndPlayerHUD.OpenCommu(1);
+        Frames(30);
+        Assert.Equal(CGIndPlayerHUD.eSTEP.MAIN, _hud.CommuStep);
+
+        CGIndPlayerHUD.OpenCommu(1);
+        Assert.Equal(CGIndPlayerHUD.eSTEP.MAIN, _hud.CommuStep);
+
+        CGIndPlayerHUD.OpenCommu(2);
+        Assert.Equal(CGIndPlayerHUD.eSTEP.INIT, _hud.CommuStep);
+
+        CGIndPlayerHUD.CloseCommu();
+        Frames(30);
+        Assert.Equal(CGIndPlayerHUD.eSTEP.NONE, _hud.CommuStep);
+    }
+
+    [Fact]
+    public void A_speaker_without_a_face_shows_no_picture_and_raises_no_error()
+    {
+        CGIndPlayerHUD.OpenCommu(42);
+        Frames(2);
+
+        Assert.Null(_hud.CharaImage!.Sprite);
+        Assert.Empty(TakeErrors());
+    }
+}

@@ -1,0 +1,157 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The world markers and floating numbers of the HUD scene, made from its own templates.</summary>
+public sealed class ScreenManagerTests : HudTest
+{
+    private readonly CGameManager _game;
+    private readonly List<CGIndNumber> _numbers = [];
+
+    public ScreenManagerTests()
+    {
+        _game = new GameObject("GameManager").AddComponent<CGameManager>();
+        _game.Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        Assert.True(load.IsDone);
+    }
+
+    private List<CGIndNumber> OpenNumbers()
+    {
+        _numbers.Clear();
+        World.FindComponents(_numbers);
+        return _numbers;
+    }
+
+    public static TheoryData<int, CGIndScreenManager.eATKINFOSTRING, string, float, float> Styles => new()
+    {
+        { -30, CGIndScreenManager.eATKINFOSTRING.MONEY, "+30", 250f, 50f },
+        { -5, CGIndScreenManager.eATKINFOSTRING.CRITICAL, "5", 250f, 50f },
+        { -120, CGIndScreenManager.eATKINFOSTRING.NONE, "120", 200f, 45f },
+        { 0, CGIndScreenManager.eATKINFOSTRING.NONE, "0", 200f, 45f },
+        { 48, CGIndScreenManager.eATKINFOSTRING.BACKATTACK, "48", 150f, 40f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void A_floating_number_takes_its_text_and_size_from_its_kind(int num, CGIndScreenManager.eATKINFOSTRING info, string text, float width, float height)
+    {
+        GameObject element = CGIndScreenManager.CreateNum(Vector3.Zero, num, info)!;
+        CGIndNumber number = element.GetComponent<CGIndNumber>()!;
+
+        Assert.Equal(text, number.NumText!.Value);
+        Assert.Equal(new Vector2(width, height), RectTransform.Of(element).SizeDelta);
+    }
+
+    [Fact]
+    public void With_six_numbers_open_the_oldest_goes_before_a_seventh_and_each_ends_with_its_flight()
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            CGIndScreenManager.CreateNum(Vector3.Zero, -(i + 1), CGIndScreenManager.eATKINFOSTRING.NONE);
+            Frames(1);
+        }
+
+        Frames(1);
+        List<CGIndNumber> open = OpenNumbers();
+        Assert.Equal(6, open.Count);
+        Assert.DoesNotContain(open, n => n.NumText!.Value == "1");
+        Assert.Equal(6, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+
+        Frames(90);
+        Assert.Empty(OpenNumbers());
+        Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+    }
+
+    [Fact]
+    public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
+    {
+        GameObject boost = CGIndScreenManager.CreateAddEftString(Vector3.Zero, CEquipData.eADDEFF.DUALATKUP)!;
+        CGIndNumber word = boost.GetComponent<CGIndNumber>()!;
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.SCREEN_STR_ATKUP), word.NumText!.Value);
+        Assert.Equal(new Color(0.3f, 0.5f, 1f, 1f), word.BgImage!.Color);
+
+        Assert.Null(CGIndScreenManager.CreateAddEftString(Vector3.Zero, CEquipData.eADDEFF.VAMPIRE));
+        Assert.Null(CGIndScreenManager.CreateAddEftString(Vector3.Zero, CEquipData.eADDEFF.LIFERECOVER));
+        Assert.Null(CGIndScreenManager.CreateAttackInfoString(Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.MONEY));
+        Assert.NotNull(CGIndScreenManager.CreateAttackInfoString(Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.OVERKILL));
+    }
+
+    [Fact]
+    public void With_the_hud_off_only_numbers_words_and_alerts_are_made()
+    {
+        _game.m_bUI = false;
+
+        Assert.Null(CGIndScreenManager.CreateLandingArea(Vector3.Zero, 60f, 0f, false));
+        Assert.Null(CGIndScreenManager.CreateAttention(Vector3.Zero, "Sluice"));
+        Assert.Null(CGIndScreenManager.CreateFlag(Vector3.Zero, 3));
+        Assert.Null(CGIndScreenManager.CreateFieldChange(new GameObject("exit").Transform));
+        Assert.NotNull(CGIndScreenManager.CreateNum(Vector3.Zero, -3, CGIndScreenManager.eATKINFOSTRING.NONE));
+        Assert.NotNull(CGIndScreenManager.CreateString(Vector3.Zero, "Weak", Color.White));
+        Assert.NotNull(CGIndScreenManager.CreateExclamation(null, Vector3.Zero, CGIndScreenManager.eINDID.EXCLAMATION));
+    }
+
+    [Fact]
+    public void A_landing_ring_shows_after_its_delay_and_goes_after_its_time()
+    {
+        CGIndLandingArea ring = CGIndScreenManager.CreateLandingArea(Vector3.Zero, 60f, 30f, false)!.GetComponent<CGIndLandingArea>()!;
+        int shownAt = -1, goneAt = -1;
+        for (int frame = 1; frame <= 120 && goneAt < 0; frame++)
+        {
+            Frames(1);
+            if (shownAt < 0 && ring.IsAlive && ring.IsShown)
+            {
+                shownAt = frame;
+            }
+
+            if (!ring.IsAlive)
+            {
+                goneAt = frame;
+            }
+        }
+
+        Assert.InRange(shownAt, 30, 31);
+        Assert.InRange(goneAt, 90, 92);
+    }
+
+    [Fact]
+    public void Spending_a_switch_lowers_its_flags_and_those_without_an_id()
+    {
+        CGIndFlag five = CGIndScreenManager.CreateFlag(Vector3.Zero, 5)!.GetComponent<CGIndFlag>()!;
+        CGIndFlag any = CGIndScreenManager.CreateFlag(Vector3.Zero, -1)!.GetComponent<CGIndFlag>()!;
+        CGIndFlag other = CGIndScreenManager.CreateFlag(Vector3.Zero, 6)!.GetComponent<CGIndFlag>()!;
+        Frames(2);
+
+        CGIndFlag.SetEanble(false, 5);
+        Frames(1);
+
+        Assert.Equal(CGIndFlag.eSTEP.EXIT, five.Step);
+        Assert.Equal(CGIndFlag.eSTEP.EXIT, any.Step);
+        Assert.Equal(CGIndFlag.eSTEP.MAIN, other.Step);
+    }
+
+    [Theory]
+    [InlineData(270f, 0f, 4f)]
+    [InlineData(0f, -1.65f, 2.25f)]
+    [InlineData(180f, 1.65f, 2.25f)]
+    [InlineData(45f, 0f, 0f)]
+    public void An_exit_arrow_stands_by_its_trigger_as_the_trigger_is_turned(float turn, float x, float y)
+    {
+        var exit = new GameObject("exit");
+        exit.Transform.Position = new Vector3(10f, 2f, 0f);
+        exit.Transform.Rotation = Quaternion.Euler(0f, 0f, turn);
+
+        GameObject arrow = CGIndScreenManager.CreateFieldChange(exit.Transform)!;
+
+        Assert.True((arrow.Transform.Position - new Vector3(10f + x, 2f + y, 0f)).Magnitude < 1e-4f);
+    }
+}

@@ -1,0 +1,59 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Chara.CChara;
+
+namespace Quellbrin.Game.Tests.Player;
+
+/// <summary>The exceed part from its key: the transformation, the part's attack, and control coming back after each.</summary>
+public sealed class ExceedTests : MovesetTest
+{
+    private void EquipPart(int id)
+    {
+        Warden.m_Param!.m_Exceed = new CEquipData { m_BaseEquipId = id };
+        Warden.ChangeWeaponSlot(0);
+        Warden.m_Sp = SP_MAX;
+    }
+
+    private void RunToStanding(eACT act, int limit = 300)
+    {
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != act, limit), $"{act} never ended");
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    [Fact]
+    public void B_with_a_full_gauge_transforms_and_B_again_sweeps_the_enemy_in_reach()
+    {
+        EquipPart(SweepPartId);
+        CChara target = Target(new Vector3(3f, 0f, 0f));
+        Press(ePAD.B);
+        Assert.Equal(eACT.EXCEED, Warden.m_ActNo);
+        RunToStanding(eACT.EXCEED);
+        Assert.NotEqual(0, (int)Warden.tstPRGFLG(PRG_FLAG.EXCEED));
+        Assert.True(Warden.m_bExceedFull);
+
+        int life = target.m_Life;
+        Press(ePAD.B);
+        Assert.Equal(eACT.EXCEED, Warden.m_ActNo);
+        RunToStanding(eACT.EXCEED);
+        Assert.True(target.m_Life < life, "the sweep never reached the enemy");
+        Assert.True(Warden.m_Sp < SP_MAX, "the sweep cost no gauge");
+    }
+
+    [Fact]
+    public void A_part_without_an_attack_cut_into_from_a_swing_gives_control_back_at_once()
+    {
+        EquipPart(EmptyPartId);
+        Warden.orPRGFLG(PRG_FLAG.EXCEED);
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+        Release(16);
+        Press(ePAD.B);
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+    }
+}

@@ -1,0 +1,200 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Figures;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
+using Quellbrin.Game.Player;
+using Quellbrin.Game.Tests.Chara;
+
+namespace Quellbrin.Game.Tests.Player;
+
+/// <summary>
+/// The Warden with the real body, sword and gun figures of the content, the gun-and-sword moves learned, played by
+/// keys through the input manager; a shot manager of small trigger balls and an effect manager of empty marks.
+/// </summary>
+public abstract class MovesetTest : CharaTest
+{
+    private static readonly Lazy<GameContent> Content = new(() => GameContent.Open());
+
+    /// <summary>The equipment rows of the Warden's first sword and gun, as the table has them.</summary>
+    protected const int SwordId = 10000, GunId = 10600, Magazine = 24;
+
+    /// <summary>Exceed parts: the sweep, and a kind with no attack of its own.</summary>
+    protected const int SweepPartId = 30000, EmptyPartId = 30007;
+
+    /// <summary>Enough life that no chain of the tests fells the enemy.</summary>
+    private const int TargetLife = 100000;
+
+    /// <summary>Heavy enough that the Warden's lunges do not shove it out of reach.</summary>
+    private const int TargetWeight = 1000;
+
+    private readonly CEquipParam _savedEquip;
+    private readonly CInputManager _input;
+    private readonly string _dataFolder;
+
+    protected CChara Warden { get; }
+
+    protected CShotManager Shots { get; }
+
+    protected MovesetTest()
+    {
+        _savedEquip = CGameManager.EquipParam;
+        CGameManager.EquipParam = new CEquipParam
+        {
+            m_Param =
+            [
+                new CEquipParamData { m_Id = SwordId, m_Code = "sword10000", m_Type = (int)CEquipParamData.eEQUIPTYEP.SWORD, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.GLADIUS },
+                new CEquipParamData { m_Id = GunId, m_Code = "gun10600", m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.BULLET, m_BulletNum = Magazine, m_CollTime = 60 },
+                new CEquipParamData { m_Id = SweepPartId, m_Code = "exceed300", m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.EXCEED_KERBEROS },
+                new CEquipParamData { m_Id = EmptyPartId, m_Code = "exceed307", m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.EXCEED_DECOY_DEATHSCYTHE },
+            ],
+        };
+        Shots = new GameObject("shotmanager").AddComponent<CShotManager>();
+        for (int i = 0; i < Shots.m_ShotBasePrefab.Length; i++)
+        {
+            Shots.m_ShotBasePrefab[i] = Template("shot" + i, ball: true);
+        }
+
+        CEffectManager effects = new GameObject("effectmanager").AddComponent<CEffectManager>();
+        for (int i = 0; i < effects.m_EffectPrefab.Length; i++)
+        {
+            effects.m_EffectPrefab[i] = Template("effect" + i, ball: false);
+        }
+
+        _dataFolder = Directory.CreateTempSubdirectory("qb-moveset-").FullName;
+        string settings = Path.Combine(_dataFolder, GamePlatform.SettingsFileName);
+        File.WriteAllText(settings, "{}");
+        GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
+        new GameObject("SceneManager").AddComponent<CSceneManager>().SetStep(CSceneManager.eSTEP.MAIN);
+        _input = new GameObject("InputManager").AddComponent<CInputManager>();
+        _input.Enabled = false;
+        Ground();
+        CCharaData record = CGameManager.CharaData;
+        record.m_WeaponL![0] = new CEquipData { m_BaseEquipId = GunId };
+        record.m_WeaponR![0] = new CEquipData { m_BaseEquipId = SwordId };
+        Warden = Spawn<CChara_Human001>(Vector3.Zero, 0, 0f, true, CCharaParamData.ManResCode, RealFigure("human000"));
+        Frames(2);
+        Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon_sword10000", "sword10000");
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_gun10600", "gun10600");
+        Warden.m_SkillGroundJumpNum = 1;
+        Warden.m_SkillFloatJumpNum = 1;
+        foreach (CChara.eACT act in GunSwordMoves)
+        {
+            Warden.m_SkillAddActList.Add(new CChara.CSkillAddActParam { m_ActNo = act, m_EquipType = CSkillParamData.eEQUIPTYPE.GUNANDSWORD });
+        }
+
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
+    /// <summary>Every action that a learned attack skill grants the gun-and-sword.</summary>
+    protected static readonly CChara.eACT[] GunSwordMoves =
+    [
+        CChara.eACT.ATTACK1, CChara.eACT.ATTACK2, CChara.eACT.ATTACK3, CChara.eACT.ATTACK4, CChara.eACT.ATTACK5, CChara.eACT.ATTACK6,
+        CChara.eACT.ATTACK7, CChara.eACT.UPATTACK1, CChara.eACT.DOWNATTACK1, CChara.eACT.FATTACK1, CChara.eACT.FATTACK2, CChara.eACT.FATTACK3,
+        CChara.eACT.FATTACK4, CChara.eACT.FATTACK5, CChara.eACT.FATTACK6, CChara.eACT.FUPATTACK1, CChara.eACT.FDOWNATTACK1,
+        CChara.eACT.ATTACKSKILL1, CChara.eACT.ATTACKSKILL3, CChara.eACT.ATTACKSKILL4, CChara.eACT.SHOT1, CChara.eACT.FSHOT1,
+        CChara.eACT.THROW1, CChara.eACT.THROW2, CChara.eACT.DASHATTACK,
+    ];
+
+    /// <summary>A figure of the content, built from its rig without its art.</summary>
+    protected static CMotGfxData RealFigure(string name)
+    {
+        ContentIndex index = Content.Value.Index;
+        string figurePath = index.Lookup("figures", name)!;
+        FigureDocument figure = FigureBaker.Read<FigureDocument>(figurePath, name);
+        string rigPath = index.Lookup("figures", figure.Rig)!;
+        RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, figure.Rig);
+        FigureBaker.TakeIncludes(index, rig, figure.Rig);
+        return FigureBaker.Build(rig, figure.Rig, null);
+    }
+
+    private static GameObject Template(string name, bool ball)
+    {
+        var template = new GameObject(name);
+        if (ball)
+        {
+            SphereCollider s = template.AddComponent<SphereCollider>();
+            s.Radius = 0.25f;
+            s.IsTrigger = true;
+        }
+
+        template.SetActive(false);
+        return template;
+    }
+
+    /// <summary>Hangs a weapon figure of the content in a hand, loaded, as the character's part loading does.</summary>
+    private void Hand(CChara c, CChara.eWEAPONHANDTYPE hand, string figure, string code)
+    {
+        var template = new GameObject(code);
+        ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
+        template.AttachForLoad(hand == CChara.eWEAPONHANDTYPE.LEFT ? typeof(CWeaponGun) : typeof(CWeaponSword));
+        GameObject go = World.Instantiate(template, c.Transform, keepWorldPose: false);
+        template.DestroyImmediate();
+        go.Name = code;
+        Frames(1);
+        CChara.eMOTGFXTYPE slot = hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R;
+        c.m_MotGfx[(int)slot] = go.GetComponent<CMotGfx2>();
+        CMotGfx2 body = c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        HandHold hold = go.AddComponent<HandHold>();
+        hold.Body = body;
+        hold.Node = body.GetNodeIndexFromName(hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.LeftWeaponNode : CChara.RightWeaponNode, 0);
+        CWeapon weapon = go.GetComponent<CWeapon>()!;
+        weapon.Setup(0, hand, c);
+        weapon.SetupBullet(0, hand, c, true, true);
+    }
+
+    /// <summary>Keeps a weapon figure at its hand node after every frame, as binding the part to the node does.</summary>
+    private sealed class HandHold : Component
+    {
+        public CMotGfx2? Body;
+        public int Node = -1;
+
+        protected override void LateUpdate()
+        {
+            if (Body != null && Node >= 0)
+            {
+                Matrix4x4 m = Body.GetWorldMatrix(Node);
+                Transform.SetPositionAndRotation(m.Translation, m.Rotation);
+            }
+        }
+    }
+
+    /// <summary>An enemy with a soldier's reach of damage spheres: hip to head, about 2.4 tall.</summary>
+    protected CChara Target(Vector3 at)
+    {
+        CChara t = Spawn(at);
+        Frames(1);
+        t.ResetDamageCollision();
+        t.m_DamageCollision.Clear();
+        t.SetDamageCollision("body", 0.7f, Vector3.Zero);
+        t.SetDamageCollision("body", 0.7f, new Vector3(0f, 1f, 0f));
+        t.m_Param!.m_Hp = TargetLife;
+        t.m_Life = TargetLife;
+        t.m_SuperArmMaxDmg = CChara.SuperArmEndless;
+        t.m_BaseParam.m_Weight = TargetWeight;
+        return t;
+    }
+
+    /// <summary>Holds keys on the device for a number of frames.</summary>
+    protected void Press(ePAD keys, int frames = 1)
+    {
+        _input.m_Pad.low = keys;
+        Frames(frames);
+    }
+
+    protected void Release(int frames = 1) => Press(ePAD.NONE, frames);
+
+    public override void Dispose()
+    {
+        CGameManager.EquipParam = _savedEquip;
+        base.Dispose();
+        Directory.Delete(_dataFolder, recursive: true);
+    }
+}

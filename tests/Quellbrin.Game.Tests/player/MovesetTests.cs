@@ -1,0 +1,184 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Chara.CChara;
+
+namespace Quellbrin.Game.Tests.Player;
+
+/// <summary>Every move of the gun-and-sword from its keys: the action starts, hits an enemy where it reaches, and ends.</summary>
+public sealed class MovesetTests : MovesetTest
+{
+    /// <summary>How a move's keys are played: one press, a command's presses a frame apart, or a button tapped until the chain gets there.</summary>
+    public enum eKeys
+    {
+        Tap,
+        Command,
+        Mash,
+    }
+
+    /// <summary>Where the enemy stands: on the ground ahead, or held in the air ahead, as a juggled enemy hangs.</summary>
+    public enum eReach
+    {
+        Ground,
+        Air,
+    }
+
+    /// <summary>Taps of the chain's button after which its last move must have begun.</summary>
+    private const int ChainLimit = 120;
+
+    private const int EndLimit = 400;
+
+    /// <summary>The height the Warden falls from for the air moves, and the frames of fall before the first key.</summary>
+    private const float FallHeight = 4f;
+
+    private const int AirLead = 3;
+
+    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f);
+
+    public static TheoryData<string, eACT, ePAD[], eKeys, bool, eReach> Moves => new()
+    {
+        { "slash", eACT.ATTACK1, [ePAD.X], eKeys.Tap, false, eReach.Ground },
+        { "return cut", eACT.ATTACK2, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "heavy cut", eACT.ATTACK3, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "lunge", eACT.ATTACK4, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "second lunge", eACT.ATTACK5, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "crosscut", eACT.ATTACK6, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "breaker", eACT.ATTACK7, [ePAD.X], eKeys.Mash, false, eReach.Ground },
+        { "riser", eACT.UPATTACK1, [ePAD.UP | ePAD.X], eKeys.Tap, false, eReach.Ground },
+        { "hop slam", eACT.DOWNATTACK1, [ePAD.DOWN | ePAD.X], eKeys.Tap, false, eReach.Ground },
+        { "snap shot", eACT.SHOT1, [ePAD.Y], eKeys.Tap, false, eReach.Ground },
+        { "crater", eACT.ATTACKSKILL1, [ePAD.DOWN, ePAD.NONE, ePAD.DOWN, ePAD.X], eKeys.Command, false, eReach.Ground },
+        { "flurry", eACT.ATTACKSKILL3, [ePAD.RIGHT, ePAD.NONE, ePAD.RIGHT, ePAD.X], eKeys.Command, false, eReach.Ground },
+        { "air slash", eACT.FATTACK1, [ePAD.X], eKeys.Tap, true, eReach.Air },
+        { "air return", eACT.FATTACK2, [ePAD.X], eKeys.Mash, true, eReach.Air },
+        { "air thrust", eACT.FATTACK3, [ePAD.X], eKeys.Mash, true, eReach.Air },
+        { "air fourth", eACT.FATTACK4, [ePAD.X], eKeys.Mash, true, eReach.Air },
+        { "air fifth", eACT.FATTACK5, [ePAD.X], eKeys.Mash, true, eReach.Air },
+        { "air sixth", eACT.FATTACK6, [ePAD.X], eKeys.Mash, true, eReach.Air },
+        { "sky riser", eACT.FUPATTACK1, [ePAD.UP | ePAD.X], eKeys.Tap, true, eReach.Air },
+        { "plunge", eACT.FDOWNATTACK1, [ePAD.DOWN | ePAD.X], eKeys.Tap, true, eReach.Ground },
+        { "air shot", eACT.FSHOT1, [ePAD.Y], eKeys.Tap, true, eReach.Air },
+        { "dive slash", eACT.ATTACKSKILL4, [ePAD.DOWN, ePAD.NONE, ePAD.DOWN, ePAD.X], eKeys.Command, true, eReach.Air },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void A_move_starts_from_its_keys_hits_what_it_reaches_and_ends(string move, eACT act, ePAD[] keys, eKeys how, bool jump, eReach reach)
+    {
+        CChara target = Target(Ahead);
+        if (jump)
+        {
+            // Airborne from a fall: the jump's crouch clip belongs to the body's own bank of moves.
+            Warden.Transform.Position = new Vector3(0f, FallHeight, 0f);
+            Warden.ActNoReq(eACT.FALL);
+            Release(AirLead);
+        }
+
+        PlayKeys(keys, how, act);
+        Assert.True(FramesUntil(() => Warden.m_ActNo == act, 60), $"{move}: {act} never started, {Warden.m_ActNo} instead");
+        Vector3 pin = Warden.Transform.Position + Ahead;
+        AssertHitsAndEnds(move, act, target, reach == eReach.Air ? pin : target.Transform.Position with { X = pin.X });
+    }
+
+    [Fact]
+    public void The_running_slash_comes_out_of_a_dash()
+    {
+        CChara target = Target(new Vector3(3f, 0f, 0f));
+        Warden.ActNoReq(eACT.DASH);
+        Press(ePAD.RIGHT, 3);
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(eACT.DASHATTACK, Warden.m_ActNo);
+        AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, Warden.Transform.Position + Ahead);
+    }
+
+    [Fact]
+    public void A_finisher_takes_a_weak_enemy_plays_out_and_gives_control_back()
+    {
+        CChara target = Target(Ahead);
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Assert.Equal(eACT.DESTROYDAMAGE, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Assert.True(Warden.m_Muteki > 0f);
+        Press(ePAD.LEFT);
+        Assert.Equal(eACT.TURN, Warden.m_ActNo);
+    }
+
+    [Theory]
+    [InlineData(1f, eACT.THROW1)]
+    [InlineData(2.5f, eACT.ATTACK1)]
+    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back(float gap, eACT expected)
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(gap, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(expected, Warden.m_ActNo);
+        if (expected != eACT.THROW1)
+        {
+            return;
+        }
+
+        Assert.Equal(eACT.TDOWN1, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.THROW1, 200), "the throw never ended");
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_ActNo != eACT.TDOWN1, 200), "the thrown enemy never came down");
+    }
+
+    [Fact]
+    public void A_press_shows_its_action_within_the_frame_that_reads_it()
+    {
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+        Release(40);
+        Press(ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+    }
+
+    /// <summary>A command's presses follow one another a frame apart; a chain taps its button until the move begins.</summary>
+    private void PlayKeys(ePAD[] keys, eKeys how, eACT act)
+    {
+        if (how == eKeys.Mash)
+        {
+            for (int i = 0; i < ChainLimit && Warden.m_ActNo != act; i++)
+            {
+                Press(keys[0]);
+                Release();
+            }
+
+            return;
+        }
+
+        foreach (ePAD k in keys)
+        {
+            Press(k);
+            if (Warden.m_ActNo != act)
+            {
+                Release();
+            }
+        }
+    }
+
+    /// <summary>Runs the move to its end with the enemy held where it should reach; it must lose life on the way.</summary>
+    private void AssertHitsAndEnds(string move, eACT act, CChara target, Vector3 at)
+    {
+        int life = target.m_Life;
+        bool hit = false;
+        for (int i = 0; i < EndLimit && Warden.m_ActNo == act; i++)
+        {
+            target.Transform.Position = at;
+            target.m_YSpd = 0f;
+            Release();
+            hit |= target.m_Life < life;
+        }
+
+        Assert.True(hit, $"{move}: {act} never hit the enemy at {at}; the Warden at {Warden.Transform.Position}");
+        Assert.NotEqual(act, Warden.m_ActNo);
+    }
+}
