@@ -44,7 +44,7 @@ public sealed class Shutdown : IDisposable
             if (!_finished)
             {
                 Log.Warn("The main loop did not stop in time; ending the process.");
-                Environment.Exit(ExitCodes.Ok);
+                EndNow();
             }
         })
         {
@@ -63,4 +63,28 @@ public sealed class Shutdown : IDisposable
             registration.Dispose();
         }
     }
+
+    /// <summary>
+    /// Ends the process at once. A normal exit would run the window library's teardown under the main loop, still
+    /// drawing, and crash it; where the system allows, the process leaves without running any of it.
+    /// </summary>
+    private static void EndNow()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            LinuxExit(ExitCodes.Ok);
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            MacExit(ExitCodes.Ok);
+        }
+
+        Environment.Exit(ExitCodes.Ok);
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "_exit")]
+    private static extern void LinuxExit(int code);
+
+    [DllImport("libSystem.dylib", EntryPoint = "_exit")]
+    private static extern void MacExit(int code);
 }

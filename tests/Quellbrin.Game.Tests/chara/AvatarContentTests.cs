@@ -42,8 +42,7 @@ public sealed class AvatarContentTests : FoundationTest
         base.Dispose();
     }
 
-    [Fact]
-    public void The_man_takes_up_his_body_part_and_reaches_his_main_step()
+    private CChara? LoadMan()
     {
         World.Scenes.LoadAdditive("human000");
         CChara? man = null;
@@ -52,6 +51,14 @@ public sealed class AvatarContentTests : FoundationTest
             World.Frame();
             man ??= World.FindObject("human000")?.GetComponent<CChara>();
         }
+
+        return man;
+    }
+
+    [Fact]
+    public void The_man_takes_up_his_body_part_and_reaches_his_main_step()
+    {
+        CChara? man = LoadMan();
 
         Assert.NotNull(man);
         Assert.Equal(CChara.eSTEP.MAIN, man.m_Step);
@@ -63,4 +70,28 @@ public sealed class AvatarContentTests : FoundationTest
         Assert.True(man.m_NodeHipIdx >= 0);
         Assert.Null(man.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_R));
     }
+
+    /// <summary>A part scene that never gives its object must not hold the field: the wait ends with a message.</summary>
+    [Fact]
+    public void A_body_scene_that_gives_no_body_is_reported_and_the_man_still_reaches_his_main_step()
+    {
+        CEquipParamData row = Array.Find(CGameManager.EquipParam.m_Param, r => r.m_Id == ManBodyId)!;
+        string code = row.m_Code;
+        row.m_Code = "no_such_body";
+        try
+        {
+            CChara? man = LoadMan();
+            Assert.Equal(CChara.eSTEP.MAIN, man?.m_Step);
+            Assert.Null(man!.GetMotGfx(CChara.eMOTGFXTYPE.BODY));
+            Assert.False(man.IsSetupAvatarMotGfx());
+            Assert.Contains(TakeErrors(), e => e.Contains("no_such_body gives no body", StringComparison.Ordinal));
+        }
+        finally
+        {
+            row.m_Code = code;
+        }
+    }
+
+    /// <summary>The man's body in the equipment table.</summary>
+    private const int ManBodyId = 500;
 }

@@ -43,6 +43,7 @@ public sealed class ShotAndParryTests : CharaTest
         ball.IsTrigger = true;
         bullet.SetActive(false);
         _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = bullet;
+        _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.DECOY] = bullet;
         _dataFolder = Directory.CreateTempSubdirectory("qb-chara-").FullName;
         string settings = Path.Combine(_dataFolder, GamePlatform.SettingsFileName);
         File.WriteAllText(settings, "{}");
@@ -115,6 +116,24 @@ public sealed class ShotAndParryTests : CharaTest
         Assert.Equal(180f, shot.m_MoveAngle);
         Assert.False(shot.m_bReflect);
         Assert.Equal(1, shot.m_Ref);
+    }
+
+    [Fact]
+    public void A_decoy_of_the_other_side_takes_the_bullet_and_remembers_it()
+    {
+        Ground();
+        FixtureFencer enemy = Target(new Vector3(6f, 0f, 0f), 1);
+        CShotInstance decoy = CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.DECOY,
+            new Vector3(3f, 1f, 0f), Quaternion.Identity, false)!;
+        decoy.m_No = 1;
+        decoy.m_Ref = 5;
+        decoy.m_Radius = 0.5f;
+        CShotInstance shot = Bullet(reflectable: false);
+        Assert.True(FramesUntil(() => decoy.IsAttackId(shot.m_AttackId), 20), "the decoy never took the bullet");
+        Assert.Equal(0, shot.m_Ref);
+        Assert.Equal(4, decoy.m_Ref);
+        Frames(10);
+        Assert.Equal(EnemyHp, enemy.m_Life);
     }
 
     [Theory]

@@ -108,10 +108,8 @@ public static class CCharaHelper
     public static void StopMoveTo(int id) => CChara.GetObjectFromId(id)?.StopMoveTo();
 
     /// <summary>A colour fade of the figure after a delay, both in frames; it deactivates the character at the end unless kept.</summary>
-    [Unbuilt]
-    public static void SetFade(int id, Color start, Color end, float time, float delay, bool bActive)
-    {
-    }
+    public static void SetFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
+        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.NORMAL].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
     public static void SetTorchLightRate(int id, float rate)
     {
