@@ -17,6 +17,7 @@ public sealed class MissionOneTests : FlowTest
     {
         using var session = BootToTitle();
         WithoutSoldiers();
+        WithoutCharacterPasses();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 400);
