@@ -1,10 +1,14 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Art;
 using Quellbrin.Content.Cache;
+using Quellbrin.Engine.Assets;
 
 namespace Quellbrin.Game.Tests.Combat;
 
-/// <summary>The real content with its art baked once per run into a folder of its own, atlases in the content's store.</summary>
+/// <summary>
+/// The real content with its art baked once per run into a folder of its own, atlases in a store of its own, so that
+/// what these tests bake never reaches the tests that run the unbaked content.
+/// </summary>
 public static class BakedContent
 {
     private static readonly Lazy<GameContent> Shared = new(Open);
@@ -13,7 +17,7 @@ public static class BakedContent
 
     private static GameContent Open()
     {
-        GameContent content = GameContent.Open();
+        GameContent content = GameContent.Open(assets: new AssetStore());
         string folder = Directory.CreateTempSubdirectory("qb-combat-bake-").FullName;
         var cache = new BakeCache(folder, content.Index);
         cache.Run([new ArtBaker()]);

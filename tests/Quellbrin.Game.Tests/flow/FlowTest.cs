@@ -66,7 +66,7 @@ public abstract class FlowTest : IDisposable
     /// Takes the character manager out of the booted session. These tests run the real content without its baked
     /// figures, and the manager's passes land and pose characters by their figures' clips, which then never end.
     /// </summary>
-    protected static void WithoutCharacterPasses() => World.Current.FindObject("CharaManager")?.DestroyImmediate();
+    protected static void WithoutCharacterPasses(GameSession session) => session.World.FindObject("CharaManager")?.DestroyImmediate();
 
     protected static void WithoutSoldiers()
     {

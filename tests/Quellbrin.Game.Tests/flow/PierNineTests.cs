@@ -20,7 +20,7 @@ public sealed class PierNineTests : FlowTest
     {
         using GameSession session = BootToTitle();
         WithoutSoldiers();
-        WithoutCharacterPasses();
+        WithoutCharacterPasses(session);
         FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));

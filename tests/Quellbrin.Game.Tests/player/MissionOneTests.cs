@@ -17,29 +17,19 @@ public sealed class MissionOneTests : FlowTest
     {
         using var session = BootToTitle();
         WithoutSoldiers();
-        WithoutCharacterPasses();
+        WithoutCharacterPasses(session);
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 400);
 
-        // The mission's own request of the player is not made yet; one is placed by hand as the field's requests are.
-        var request = new GameObject("player request").AddComponent<CCharaRequest>();
-        request.m_Code = scene.m_ReqCharaName;
-        request.m_Id = PlayerId;
-        request.m_No = 0;
-        request.m_ControlMode = eCONTROLMODE.PAD;
-        request.m_MissionId = scene.m_MissionId;
-        request.Transform.Position = new Vector3(-30f, 1f, 0f);
-        CCharaManager.AddDataBase(request.m_Code);
-        request.m_bDataBaseRequested = true;
-        session.Frame();
-        RunUntil(session, () => !CCharaManager.IsDataBaseLoading(), 200);
-        Assert.True(CCharaManager.SetupRequest());
+        // The mission requests the player at its start.
         CChara? warden = null;
-        RunUntil(session, () => (warden = GetObjectFromId(PlayerId)) is { m_Step: eSTEP.MAIN }, 400);
+        RunUntil(session, () => (warden = CChara.GetControlChara()) is { m_Step: eSTEP.MAIN }, 400);
         session.Frames(30);
         Assert.Equal(eACT.KAMAE, warden!.m_ActNo);
 
+        // The field's opening lines hold the controls a moment.
+        RunUntil(session, () => CChara.ms_bControl, 900);
         InputState input = InputState.Current;
         input.SetStickKeys(1f, 0f);
         RunUntil(session, () => warden.m_ActNo == eACT.RUN, 30);
