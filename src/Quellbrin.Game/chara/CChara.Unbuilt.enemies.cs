@@ -27,10 +27,6 @@ public partial class CChara
     {
     }
 
-    /// <summary>The jump-in from the back lane; false once landed.</summary>
-    [Unbuilt]
-    public bool ActZJumpMove(CSoundManager.eID landingSe) => false;
-
     [Unbuilt]
     public static uint GetLastDestroyAttackActionIdFormUniqueId(uint uniqueId) => 0;
 }

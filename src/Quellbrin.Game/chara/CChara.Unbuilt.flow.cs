@@ -1,6 +1,3 @@
-using Quellbrin.Engine.Maths;
-using Quellbrin.Game.Flow;
-
 namespace Quellbrin.Game.Chara;
 
 /// <summary>What the field gimmicks write on a character and read of it.</summary>
@@ -15,14 +12,4 @@ public partial class CChara
 
     [Unbuilt]
     public int m_TouchCystalBreakBoxId = -1;
-
-    /// <summary>Where an auto-move volume stands, what it does and its angle, for the auto-move action.</summary>
-    [Unbuilt]
-    public Vector3 m_AutoMoveBoxPos;
-
-    [Unbuilt]
-    public CFieldAutoMoveBox.eTYPE m_AutoMoveType;
-
-    [Unbuilt]
-    public float m_AutoMoveAngle;
 }

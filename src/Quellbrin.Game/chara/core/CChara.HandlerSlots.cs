@@ -13,13 +13,7 @@ public partial class CChara
     protected virtual bool ActWeaponChange() => false;
 
     [Unbuilt]
-    protected virtual bool ActAutoMove() => false;
-
-    [Unbuilt]
     protected virtual bool ActRePop() => false;
-
-    [Unbuilt]
-    protected virtual bool ActGetDown() => false;
 
     [Unbuilt]
     protected virtual bool ActRespawn() => false;
