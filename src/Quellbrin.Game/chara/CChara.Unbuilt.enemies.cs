@@ -10,14 +10,6 @@ public partial class CChara
     [Unbuilt] public int m_CodeTypeIndex;
 
     [Unbuilt]
-    public bool BreakParts(string nodeName, uint actionId, bool bItemDrop) => false;
-
-    [Unbuilt]
-    public void DropDestoryGassCrystal(string nodeName, float delay)
-    {
-    }
-
-    [Unbuilt]
     public void CheckTutorialOffset()
     {
     }
