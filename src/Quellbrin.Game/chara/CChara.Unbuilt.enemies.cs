@@ -10,15 +10,5 @@ public partial class CChara
     [Unbuilt] public int m_CodeTypeIndex;
 
     [Unbuilt]
-    public void CheckTutorialOffset()
-    {
-    }
-
-    [Unbuilt]
-    public void CheckTutorialNOffset()
-    {
-    }
-
-    [Unbuilt]
     public static uint GetLastDestroyAttackActionIdFormUniqueId(uint uniqueId) => 0;
 }
