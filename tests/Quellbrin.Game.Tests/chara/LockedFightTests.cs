@@ -28,13 +28,13 @@ public sealed class LockedFightTests : CharaTest
         Frames(20);
         Assert.Equal(hidden, c.IsNotEventCharaWarp());
         Assert.Equal(!hidden, c.m_bCharaColl);
+        scene.m_FieldLockCollisionNoTbl[0] = -1;
         if (!hidden)
         {
             return;
         }
 
         Assert.True(c.IsColorAnimTransparent());
-        scene.m_FieldLockCollisionNoTbl[0] = -1;
         Assert.True(FramesUntil(() => !c.IsNotEventCharaWarp(), 5));
         Frames(20);
         Assert.Equal(0, c.m_DefaultArrangementPosWarpStep);
