@@ -82,6 +82,8 @@ public partial class CChara
     }
 
     /// <summary>Tells the player HUD and the bullet gauge to jump to the character's new place.</summary>
+    public void ResetGaugePos() => WarpPlayerHud();
+
     private void WarpPlayerHud()
     {
         if (m_ControlMode == eCONTROLMODE.PAD)
