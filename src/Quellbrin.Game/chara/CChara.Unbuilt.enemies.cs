@@ -10,27 +10,5 @@ public partial class CChara
     [Unbuilt] public int m_CodeTypeIndex;
 
     [Unbuilt]
-    public bool BreakParts(string nodeName, uint actionId, bool bItemDrop) => false;
-
-    [Unbuilt]
-    public void DropDestoryGassCrystal(string nodeName, float delay)
-    {
-    }
-
-    [Unbuilt]
-    public void CheckTutorialOffset()
-    {
-    }
-
-    [Unbuilt]
-    public void CheckTutorialNOffset()
-    {
-    }
-
-    /// <summary>The jump-in from the back lane; false once landed.</summary>
-    [Unbuilt]
-    public bool ActZJumpMove(CSoundManager.eID landingSe) => false;
-
-    [Unbuilt]
     public static uint GetLastDestroyAttackActionIdFormUniqueId(uint uniqueId) => 0;
 }

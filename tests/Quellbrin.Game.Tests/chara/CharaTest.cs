@@ -62,6 +62,7 @@ public abstract class CharaTest : IDisposable
     [
         "stand", "walk", "back", "turn", "run_start", "run", "run_end", "dash", "jumpsit", "jump", "fall", "takeon",
         "backstep", "backstep_1", "damage", "bdamage", "dead", "gravitychange",
+        "automove", "automove_1", "automove_float", "automove_float_1", "startup1", "down", "wakeup", "event6", "exceed", "crystalbreak",
     ];
 
     /// <summary>A figure of a root and a "body" node a unit above it (figure y runs down), with a short clip of every name.</summary>

@@ -139,6 +139,24 @@ public partial class CChara
             : Random.Range(FirstRareElement, LastRareElement + 1);
     }
 
+    /// <summary>The shop's element roll, on the buyer: a rare element three times in ten once an element comes at all.</summary>
+    public int CalcDropItemElementForShop()
+    {
+        int v = Random.Range(0, 100);
+        Log.Info($"iRand is {v}");
+        float chance = ShopElementChance * (m_Param?.CalcAcssItemParam(m_SkillData, CEquipParamData.eWEAPONTYPE.ACSS_MATGETTER) ?? 1f);
+        if (v >= (int)chance)
+        {
+            return 0;
+        }
+
+        return Random.Range(0, 100) >= ShopCommonShare
+            ? Random.Range(FirstRareElement, LastRareElement + 1)
+            : Random.Range(FirstCommonElement, LastCommonElement + 1);
+    }
+
+    private const int ShopElementChance = 35, ShopCommonShare = 70;
+
     public void CalcDropItemAndElement(out int itemId, out int element)
     {
         itemId = CalcDropItem(this, m_ActNo == eACT.DESTROYDAMAGE);

@@ -209,8 +209,20 @@ public partial class CChara
     }
 
     /// <summary>Shows the skill-get effect when the skill tree has a newly learned skill.</summary>
-    [Unbuilt]
-    private void CheckLearn() => m_bCheckLearn = false;
+    private void CheckLearn()
+    {
+        if (m_SkillData?.UpdateSkillLearn() == true)
+        {
+            BodyLinkedEffect(Combat.CEffectManager.eEFTID.SKILLGET);
+            CSoundManager.SetSeInstanceVolume(SkillGetSeVolume);
+            PlaySE(CSoundManager.eID.SKILLGET, false);
+        }
+
+        m_bCheckLearn = false;
+    }
+
+    /// <summary>Other sounds duck under the fanfare of a learned skill.</summary>
+    private const float SkillGetSeVolume = 0.35f;
 
     /// <summary>Called by the manager between the hit pass and the post step.</summary>
     public virtual void UpdateJointLifeCallback()

@@ -225,9 +225,4 @@ public partial class CChara
         m_AttackTime = m_AttackTimeEnd = m_AttackTime2 = m_AttackTimeEnd2 = NoAttackTime;
         m_AtkHitEftRev = Combat.CEffectManager.eEFTID.NONE;
     }
-
-    [Unbuilt]
-    private void BreakPartsAttackExec()
-    {
-    }
 }

@@ -325,10 +325,4 @@ public partial class CChara
 
         slot.Init();
     }
-
-    /// <summary>The damage of absorbing floors.</summary>
-    [Unbuilt]
-    private void UpdateFieldDamage()
-    {
-    }
 }

@@ -127,8 +127,7 @@ public partial class CCharaManager
         return true;
     }
 
-    /// <summary>The first request of a code takes the template itself; every later one a copy. The lobby's human class is not swapped in yet.</summary>
-    [Unbuilt]
+    /// <summary>The first request of a code takes the template itself; every later one a copy. Humans in the lobby take the lobby's class.</summary>
     private static void CreateFromRequest(CCharaRequest r)
     {
         string? resCode = CGameManager.CharaParam.GetResCode(r.m_Code!);
@@ -146,12 +145,30 @@ public partial class CCharaManager
             return;
         }
 
+        if (r.m_Code!.Contains(HumanCodeMark, StringComparison.Ordinal) && CSceneManager.TryGetInstance() is { IsLobbyField: true })
+        {
+            c = SwapForLobbyClass(c);
+        }
+
         r.CopyTo(c);
         Transform? fieldChara = CSceneManager.GetFieldObject()?.Transform.Find(CChara.CharaRootName);
         if (fieldChara != null)
         {
             go.Transform.SetParent(fieldChara);
         }
+    }
+
+    /// <summary>Character codes with this in them are humans.</summary>
+    private const string HumanCodeMark = "human";
+
+    /// <summary>The template's class goes before it ever runs a step, and the lobby's human class takes its place.</summary>
+    private static CChara SwapForLobbyClass(CChara c)
+    {
+        GameObject go = c.GameObject;
+        c.m_bActive = false;
+        c.Enabled = false;
+        c.Destroy();
+        return go.AddComponent<Lobby.CChara_Human001_Lobby>();
     }
 
     /// <summary>Unloads every template scene and empties the database.</summary>

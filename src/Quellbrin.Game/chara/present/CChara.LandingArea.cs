@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Chara;
 
@@ -11,9 +12,10 @@ public partial class CChara
     private const float LandingClearance = 0.9f;
 
     /// <summary>Shows the marker where a thrown grenade will come down.</summary>
-    [Unbuilt]
     public void SetGrenadeLandingArea(CShotInstance shot)
     {
+        Vector3 at = CalcGrenadeLandingPos(shot.Transform.Position, shot.m_Spd.X, shot.m_Spd.Y, shot.m_Acc.Y, out float time);
+        CGIndScreenManager.CreateLandingArea(at, time, 0f, false);
     }
 
     /// <summary>

@@ -46,6 +46,10 @@ public partial class CChara
 
     private void CreateShadow() => m_Shadow = Transform.Find(ShadowName)?.GameObject;
 
+    public Transform? GetShadowTransform() => m_Shadow?.Transform;
+
+    public bool IsShadowEnable() => m_Shadow is { ActiveSelf: true };
+
     /// <summary>Shows or hides the shadow: it follows the flag.</summary>
     public void SetShadow(bool flag) => m_Shadow?.SetActive(flag);
 
