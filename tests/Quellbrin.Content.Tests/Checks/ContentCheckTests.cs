@@ -92,6 +92,19 @@ public sealed class ContentCheckTests : WorldTest
     }
 
     [Fact]
+    public void A_fault_in_a_template_used_many_times_is_reported_once()
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("templates/slot.yaml", "components:\n  Menu: { Nope: 1 }\n"),
+            ("scenes/a.yaml", "- use: slot\n  name: s{i}\n  repeat: 3\n- use: slot\n  name: t\n"));
+
+        List<ContentProblem> problems = Check(folder);
+
+        Assert.Single(problems, p => p.File == "content/templates/slot.yaml");
+    }
+
+    [Fact]
     public void A_check_registered_later_runs_with_the_rest()
     {
         using var folder = new ContentFolder(("strings/en.csv", EnglishStrings()));

@@ -24,6 +24,7 @@ public sealed class SceneProblemTests : WorldTest
         { "- name: a\n  components:\n    String: {}\n", 3, "unknown component 'String'" },
         { "- name: a\n  components:\n    Menu: { Nope: 1 }\n", 3, "unknown field 'Nope' of Menu: expected one of Ok" },
         { "- name: a\n  components:\n    Menu: { Opened: 1 }\n", 3, "unknown field 'Opened'" },
+        { "- name: a\n  components:\n    Image: { Sprite: x }\n", 3, "unknown field 'Sprite' of Image: expected one of type, fillMethod, fillOrigin, fillAmount, fillClockwise, fillCenter, sprite, color" },
         { "- name: a\n  components:\n    Button: { Index: abc }\n", 3, "expected a whole number that fits Int32, found 'abc' for 'Index' of Button" },
         { "- name: a\n  components:\n    Button: { Index: 99999999999 }\n", 3, "whole number that fits Int32" },
         { "- name: a\n  components:\n    Menu: { Kind: Third }\n", 3, "expected one of First, Second" },
