@@ -14,6 +14,7 @@ public sealed class CheckRegistry
         registry.Add(new StringsCheck());
         registry.Add(new AnimationCheck());
         registry.Add(new Scripts.ScriptsCheck());
+        registry.Add(new SourcesCheck());
         return registry;
     }
 

@@ -54,6 +54,20 @@ public static class FigureBaker
         return new BakedFigure(name, data, textures);
     }
 
+    /// <summary>A figure file names its rig; rig files do not.</summary>
+    public static bool IsFigureFile(string path)
+    {
+        foreach (string line in File.ReadLines(path))
+        {
+            if (line.StartsWith("rig:", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Adds the poses and clips of the rig's included files; a name given twice is a fault.</summary>
     public static void TakeIncludes(ContentIndex index, RigDocument rig, string file)
     {

@@ -105,6 +105,23 @@ public sealed class ContentCheckTests : WorldTest
     }
 
     [Fact]
+    public void What_the_cache_bakes_is_read_and_its_faults_reported_without_baking()
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("art/lamp.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\">\n<g id=\"a\"><path d=\"M0 0\n"),
+            ("sounds/se/hum.yaml", "gain: 0.5\nlayers:\n  - { wave: sine, freq: [\n"),
+            ("figures/lamp.yaml", "rig: nothing\nart: lamp\n"));
+
+        List<string> problems = Check(folder).ConvertAll(p => p.ToString());
+
+        Assert.Equal(3, problems.Count);
+        Assert.StartsWith("content/art/lamp.svg:3: expected well-formed SVG", problems[0], StringComparison.Ordinal);
+        Assert.Equal("content/figures/lamp.yaml:1: expected a rig named 'nothing' in content/figures", problems[1]);
+        Assert.StartsWith("content/sounds/se/hum.yaml:3:25: expected a sound recipe", problems[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_check_registered_later_runs_with_the_rest()
     {
         using var folder = new ContentFolder(("strings/en.csv", EnglishStrings()));
@@ -117,7 +134,7 @@ public sealed class ContentCheckTests : WorldTest
     [Fact]
     public void Sprites_are_looked_up_by_the_part_ids_of_their_art_file()
     {
-        const string art = "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"lamp\"/><g id=\"post\"><g id=\"inner\"/></g></svg>";
+        const string art = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><g id=\"lamp\"/><g id=\"post\"><g id=\"inner\"/></g></svg>";
         using var folder = new ContentFolder(
             ("strings/en.csv", EnglishStrings()),
             ("art/props.svg", art),

@@ -1,0 +1,90 @@
+using Quellbrin.Content.Art;
+using Quellbrin.Content.Cache;
+using Quellbrin.Content.Figures;
+using Quellbrin.Content.Sounds;
+
+namespace Quellbrin.Content.Checks;
+
+/// <summary>
+/// Reads what the cache bakes, without baking it: every art file with its palette and variants, every sound recipe
+/// (speakers too), and every figure with its rig, poses and clips. A fault here would otherwise show only when the
+/// game first starts.
+/// </summary>
+public sealed class SourcesCheck : ICheck
+{
+    private const string Figures = "figures";
+
+    public string Name => "sources";
+
+    public void Run(CheckContext context)
+    {
+        ContentIndex index = context.Index;
+        ReadArt(index, context.Problems);
+        foreach (string name in index.Names("sounds"))
+        {
+            if (index.Lookup("sounds", name) is { } path && path.EndsWith(".yaml", StringComparison.OrdinalIgnoreCase))
+            {
+                Catch(context.Problems, () => RecipeReader.Read(File.ReadAllText(path), index.Display(path)));
+            }
+        }
+
+        foreach (string name in index.Names(Figures))
+        {
+            if (index.Lookup(Figures, name) is { } path && FigureBaker.IsFigureFile(path))
+            {
+                Catch(context.Problems, () => ReadFigure(index, path));
+            }
+        }
+    }
+
+    private static void ReadArt(ContentIndex index, ProblemList problems)
+    {
+        string palette = Path.Combine(index.Root, "art", ArtBaker.PaletteName + ".yaml");
+        if (File.Exists(palette))
+        {
+            Catch(problems, () => Palette.Parse(File.ReadAllText(palette), index.Display(palette)));
+        }
+
+        string defs = Path.Combine(index.Root, "art", ArtBaker.DefsName + ".svg");
+        if (File.Exists(defs))
+        {
+            Catch(problems, () => SvgPartReader.ReadSharedDefs(File.ReadAllText(defs), index.Display(defs)));
+        }
+
+        foreach (BakeJob job in new ArtBaker().Plan(index))
+        {
+            string svg = job.Inputs[0];
+            string variants = job.Inputs[1];
+            Catch(problems, () => SvgPartReader.Read(File.ReadAllText(svg), index.Display(svg)));
+            if (File.Exists(variants))
+            {
+                Catch(problems, () => ArtVariants.Parse(File.ReadAllText(variants), index.Display(variants)));
+            }
+        }
+    }
+
+    /// <summary>A figure's rig, found by name, built into its records without art.</summary>
+    private static void ReadFigure(ContentIndex index, string path)
+    {
+        string display = index.Display(path);
+        FigureDocument figure = FigureBaker.Read<FigureDocument>(path, display);
+        string rigPath = index.Lookup(Figures, figure.Rig)
+            ?? throw new ContentException(new ContentProblem(display, 1, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
+        string rigDisplay = index.Display(rigPath);
+        RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, rigDisplay);
+        FigureBaker.TakeIncludes(index, rig, rigDisplay);
+        FigureBaker.Build(rig, rigDisplay, atlas: null);
+    }
+
+    private static void Catch(ProblemList problems, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (ContentException e)
+        {
+            problems.Add(e.Problem);
+        }
+    }
+}
