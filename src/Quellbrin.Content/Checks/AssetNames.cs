@@ -51,7 +51,7 @@ public sealed class AssetNames(ContentIndex index)
     }
 
     /// <summary>The art file of an atlas name: the name itself, or the name without its variant.</summary>
-    private static string BaseFile(string atlas)
+    public static string BaseFile(string atlas)
     {
         int dot = atlas.LastIndexOf('.');
         return dot > atlas.LastIndexOf('/') ? atlas[..dot] : atlas;

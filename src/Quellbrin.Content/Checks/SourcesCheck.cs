@@ -74,6 +74,48 @@ public sealed class SourcesCheck : ICheck
         RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, rigDisplay);
         FigureBaker.TakeIncludes(index, rig, rigDisplay);
         FigureBaker.Build(rig, rigDisplay, atlas: null);
+        CheckParts(index, figure, rig, display);
+    }
+
+    /// <summary>Every part that the rig's nodes and poses draw is a part of the figure's art.</summary>
+    private static void CheckParts(ContentIndex index, FigureDocument figure, RigDocument rig, string display)
+    {
+        string artFile = AssetNames.BaseFile(figure.Art);
+        if (index.Lookup("art", artFile) is not { } artPath || !artPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new ContentException(new ContentProblem(display, 1, 0, "expected art '" + figure.Art + "': an art file of content/art or one of its variants"));
+        }
+
+        var parts = new HashSet<string>(StringComparer.Ordinal);
+        foreach (SvgPart part in SvgPartReader.Read(File.ReadAllText(artPath), index.Display(artPath)).Parts)
+        {
+            parts.Add(part.Name);
+        }
+
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (RigNode node in rig.Nodes)
+        {
+            if (node.Part is { } p && !parts.Contains(p))
+            {
+                missing.Add(p);
+            }
+        }
+
+        foreach (PoseDocument pose in rig.Poses.Values)
+        {
+            foreach (string p in pose.Part.Values)
+            {
+                if (!parts.Contains(p))
+                {
+                    missing.Add(p);
+                }
+            }
+        }
+
+        if (missing.Count > 0)
+        {
+            throw new ContentException(new ContentProblem(display, 1, 0, "art '" + figure.Art + "' lacks the parts that rig '" + figure.Rig + "' draws: " + string.Join(", ", missing) + "; expected a top-level <g id> for each"));
+        }
     }
 
     private static void Catch(ProblemList problems, Action read)
