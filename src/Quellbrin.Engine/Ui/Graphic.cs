@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Quellbrin.Engine.Ui;
 /// Something an element draws: an image or a text. Its geometry is built in its own local units when something that
 /// shapes it changes, during the layout phase, then passed through the mesh modifiers of its object.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     [Authored] private Color _color = Color.White;
     [Authored] private bool _raycastTarget = true;

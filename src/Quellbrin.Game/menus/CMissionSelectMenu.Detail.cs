@@ -29,7 +29,6 @@ public sealed partial class CMissionSelectMenu
         m_MissionIdxList.Clear();
         m_MissionSkillCompList.Clear();
         m_ListCursor = 0;
-        m_PrevListCursor = 0;
         CMissionParamData[] missions = CGameManager.MissionParam.m_Param;
         for (int idx = 0; idx < missions.Length; idx++)
         {

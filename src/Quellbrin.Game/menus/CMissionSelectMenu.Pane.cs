@@ -81,7 +81,6 @@ public sealed partial class CMissionSelectMenu
 
     private int m_InnerStep;
     private int m_ListCursor;
-    private int m_PrevListCursor;
     private readonly List<int> m_MissionIdxList = [];
     private readonly List<bool> m_MissionSkillCompList = [];
 
@@ -255,7 +254,6 @@ public sealed partial class CMissionSelectMenu
             return;
         }
 
-        m_PrevListCursor = m_ListCursor;
         m_ListCursor = n;
         SELECT_UpdateMissionDetail();
         CSoundManager.PlaySE(CSoundManager.eID.CURSOR, Vector3.Zero);

@@ -88,6 +88,19 @@ public sealed class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_fades_an_interface_graphic()
+    {
+        Quellbrin.Engine.Ui.Image image = _spark.AddComponent<Quellbrin.Engine.Ui.Image>();
+        var clip = new AnimationClip("fade");
+        clip.Track("spark", ClipChannel.Color).W = Curve.Line(0f, 1f, 10 * Frame, 0f);
+        ClipPlayer player = Player(clip, automatically: false);
+        Assert.True(player.Play("fade"));
+
+        Frames(5);
+        Assert.Equal(0.5f, image.Color.A, 4);
+    }
+
+    [Fact]
     public void A_clip_keys_number_and_switch_members_of_components_by_name()
     {
         using var warnings = new WarningLog();
