@@ -95,13 +95,15 @@ public static class FigureBaker
     /// <summary>Reads a YAML document of the figure formats, faults with file and line.</summary>
     public static T Read<T>(string path, string display)
     {
+        string text = "";
         try
         {
-            return Reader.Deserialize<T>(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+            return Reader.Deserialize<T>(text);
         }
         catch (YamlException e)
         {
-            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, "expected a rig or figure document: " + (e.InnerException?.Message ?? e.Message)));
+            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, (typeof(T) == typeof(FigureDocument) ? "figure: " : "rig: ") + ModelYaml.Reason(e, text, typeof(T))));
         }
     }
 

@@ -111,14 +111,16 @@ public sealed class ContentCheckTests : WorldTest
             ("strings/en.csv", EnglishStrings()),
             ("art/lamp.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\">\n<g id=\"a\"><path d=\"M0 0\n"),
             ("sounds/se/hum.yaml", "gain: 0.5\nlayers:\n  - { wave: sine, freq: [\n"),
-            ("figures/lamp.yaml", "rig: nothing\nart: lamp\n"));
+            ("figures/lamp.yaml", "rig: nothing\nart: lamp\n"),
+            ("figures/odd.yaml", "rig: lamp\nclips: []\n"));
 
         List<string> problems = Check(folder).ConvertAll(p => p.ToString());
 
-        Assert.Equal(3, problems.Count);
+        Assert.Equal(4, problems.Count);
         Assert.StartsWith("content/art/lamp.svg:3: expected well-formed SVG", problems[0], StringComparison.Ordinal);
         Assert.Equal("content/figures/lamp.yaml:1: expected a rig named 'nothing' in content/figures", problems[1]);
-        Assert.StartsWith("content/sounds/se/hum.yaml:3:25: expected a sound recipe", problems[2], StringComparison.Ordinal);
+        Assert.Equal("content/figures/odd.yaml:2:1: figure: unknown key 'clips'", problems[2]);
+        Assert.StartsWith("content/sounds/se/hum.yaml:3:25: sound recipe", problems[3], StringComparison.Ordinal);
     }
 
     [Theory]
