@@ -36,6 +36,11 @@ public static class FigureBaker
     public static BakedFigure Bake(ContentIndex index, string name, IReadOnlyDictionary<string, AtlasSet>? bakedArt = null)
     {
         string figurePath = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem("content/figures/" + name + ".yaml", 0, 0, "expected a figure named '" + name + "'"));
+        if (!IsFigureFile(figurePath))
+        {
+            throw new ContentException(new ContentProblem(index.Display(figurePath), 1, 0, "'" + name + "' is a rig: expected a figure, a file that names its rig and its art"));
+        }
+
         FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
