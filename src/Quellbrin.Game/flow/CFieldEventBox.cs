@@ -2,6 +2,8 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -29,12 +31,32 @@ public sealed class CFieldEventBox : Component
     public Vector3 m_FlagIndOffset;
     public int m_FlagId = -1;
 
+    /// <summary>The marker floats a unit above its point.</summary>
+    private static readonly Vector3 MarkerLift = new(0f, 1f, 0f);
+
     protected override void Created()
     {
         if (!FieldGimmick.IsMission(m_MissionId))
         {
             GameObject.Destroy();
         }
+    }
+
+    /// <summary>Marks the box for the player: a flag on the ground below it, or where it is told.</summary>
+    protected override void Start()
+    {
+        if (!m_bFlagInd)
+        {
+            return;
+        }
+
+        Vector3 point = Transform.Position + m_FlagIndOffset;
+        if (m_bFlagGroundFit)
+        {
+            point = CChara._GetGroundPosAndNormal(point, out _, new Vector3(0f, -1f, 0f), 0f, []);
+        }
+
+        CGIndScreenManager.CreateFlag(point + MarkerLift, m_FlagId);
     }
 
     protected override void OnTriggerStay(Collider other)

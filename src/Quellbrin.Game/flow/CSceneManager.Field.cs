@@ -72,7 +72,10 @@ public sealed partial class CSceneManager
     public void FreeField(bool bUnloadAssetsExec)
     {
         CCameraHelper.ClearTorchLightFilter();
+        CShotManager.Clear();
         ClearEvent();
+        CCharaManager.ClearFloorTransformFormTransfrom(null);
+        CCharaManager.ClearDataBase();
         ClearFieldLockCollision();
         GetFieldObject()?.Destroy();
         if (m_OldFieldName.Length > 0)

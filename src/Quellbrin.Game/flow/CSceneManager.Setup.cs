@@ -1,6 +1,7 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
@@ -126,6 +127,10 @@ public sealed partial class CSceneManager
             return;
         }
 
+        // Characters wait until their requests are placed: the player's set-up must find the "chara" it was put under.
+        CChara.DisableUpdate();
+        CChara.DisableMainUpdate();
+
         CGameData data = CGameManager.GameData;
         foreach ((CGameManager.eFLAG first, int count) in MissionFlagRanges)
         {
@@ -138,6 +143,7 @@ public sealed partial class CSceneManager
         }
 
         scene.m_bSquadNpcOff = false;
+        Array.Clear(scene.m_bSquadNpcFadeArray);
         if (CGameManager.GetInstance() is { } manager)
         {
             manager.m_bNpc = true;
@@ -194,7 +200,15 @@ public sealed partial class CSceneManager
             CItemManager.DeleteAll();
             scene.m_bField = false;
         }
+        else
+        {
+            CCharaManager.ClearDataBase();
+        }
 
+        CSoundManager.StopSEAll();
+        CCharaManager.DeleteCharaAll();
+        CEffectManager.Clear();
+        CShotManager.Clear();
         CGameManager.SetPause(false);
         scene.m_Step = eSTEP.NONE;
     }

@@ -113,6 +113,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         UpdateFieldBgm();
         UpdateTutorial();
         UpdateJobEvent();
+        UpdateSquadNpc();
         if (IsFieldLockCollision() && !m_EventScripte.IsActive())
         {
             SetEnableFieldLockCollision(0, m_FieldLockCollisionNoTbl[0], false, false);
@@ -166,9 +167,13 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         return true;
     }
 
-    /// <summary>The player and the squad are requested by the character core once it is built.</summary>
     private bool UpdateStepCHARREQ()
     {
+        if (m_bPlayerReq)
+        {
+            RequestPlayerAndSquad();
+        }
+
         m_bPlayerReq = false;
         m_Step = eSTEP.CHARAREQLOADING;
         return false;

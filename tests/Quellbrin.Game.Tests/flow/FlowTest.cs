@@ -76,6 +76,15 @@ public abstract class FlowTest : IDisposable
         CGameManager.CharaParam = new CCharaParam { m_Param = [.. rows] };
     }
 
+    /// <summary>Marks the first-find pages as read: their pop-ups stand the game still until a player closes them.</summary>
+    protected static void FirstFindsSeen()
+    {
+        foreach (CGameManager.eFLAG seen in new[] { CGameManager.eFLAG.TUTORIAL_GASSCRYSTAL, CGameManager.eFLAG.TUTORIAL_ITEM, CGameManager.eFLAG.TUTORIAL_MONEY, CGameManager.eFLAG.TUTORIAL_PIPWICK })
+        {
+            CGameManager.GameData.SetFlag(seen, true);
+        }
+    }
+
     /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>
     protected static int RunUntil(GameSession session, Func<bool> condition, int limit)
     {

@@ -23,6 +23,7 @@ public sealed class MainRoadTests : FlowTest
     {
         using GameSession session = BootToTitle();
         WithoutSoldiers();
+        FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         CGameManager manager = CGameManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
@@ -32,33 +33,26 @@ public sealed class MainRoadTests : FlowTest
         Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
         Assert.True(CChara.ms_bControl);
 
-        // The character core will place the player; a body with the player's id stands in for it here.
-        var player = new GameObject("player");
-        player.AddComponent<CharacterController>();
-        // Set up already and standing still: its own frame calls would wait for a body figure that the content lacks.
-        CChara body = player.AddComponent<CChara>();
-        body.m_Step = CChara.eSTEP.MAIN;
-        body.Enabled = false;
-        player.Transform.Position = new Vector3(-4f, 1f, 0f);
+        Assert.NotNull(CChara.GetControlChara());
+        CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
         // With no soldier set up yet the battle's count is met at once: the walls open after Control's lines.
         RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
         Assert.False(scene.IsFieldLockCollision());
 
-        player.Transform.Position = new Vector3(39f, 1f, 0f);
+        CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
         Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
 
-        player.Transform.Position = new Vector3(39f, 1f, 0f);
+        CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
         RunUntil(session, () => scene.m_FieldName == "field001_03" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
 
-        player.Transform.Position = new Vector3(-6f, 1f, 0f);
+        CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);
         Assert.True(scene.IsMissionClear());
         session.Frames(3);
         Assert.Null(CSceneManager.GetFieldObject());
         Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
-        player.Destroy();
         session.Frame();
 
         var all = new List<Component>();

@@ -1,4 +1,5 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
@@ -19,50 +20,46 @@ public sealed class PierNineTests : FlowTest
     {
         using GameSession session = BootToTitle();
         WithoutSoldiers();
+        FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));
         RunUntil(session, () => scene.m_FieldName == "field002_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
 
-        var player = new GameObject("player");
-        player.AddComponent<CharacterController>();
-        CChara body = player.AddComponent<CChara>();
-        body.m_Step = CChara.eSTEP.MAIN;
-        body.m_ControlMode = CChara.eCONTROLMODE.PAD;
-        body.Enabled = false;
-        CChara.AddObjectList(body, CChara.eOBJTYPE.CHARA);
+        CChara body = CChara.GetControlChara()!;
 
-        Visit(session, scene, player, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_01");
-        player.Transform.Position = new Vector3(4.4f, 4f, 0f);
+        Visit(session, scene, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_01");
+        CCharaHelper.SetPos(0, new Vector3(4.4f, 4f, 0f));
         RunUntil(session, () => body.m_TouchSwitchId == 0, 10);
-        body.m_Pad.trigger = Game.Foundation.ePAD.X;
+        // The attack button, as a player presses it.
+        InputState input = session.World.GetSystem<InputState>()!;
+        input.SetButtonDown(VirtualButtons.Fire1);
         session.Frame();
-        body.m_Pad.trigger = 0;
+        input.SetButtonUp(VirtualButtons.Fire1);
+        session.Frame();
         Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.SWITCH_00));
         RunUntil(session, () => CChara.ms_bControl, 600);
         Assert.False(session.World.FindObject("map_object_door_0")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Cross(session, scene, player, new Vector3(39f, 1f, 0f), "field002_02");
-        Cross(session, scene, player, new Vector3(exitX, exitY, 0f), branch);
-        Cross(session, scene, player, new Vector3(39f, 1f, 0f), "field002_05");
-        player.Transform.Position = new Vector3(-6f, 1f, 0f);
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_02");
+        Cross(session, scene, new Vector3(exitX, exitY, 0f), branch);
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_05");
+        CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);
         Assert.True(scene.IsMissionClear());
 
-        CChara.RemoveObjectList(body);
-        player.Destroy();
         Warnings.Clear();
     }
 
-    private static void Visit(GameSession session, CSceneManager scene, GameObject player, Vector3 at, string box)
+    private static void Visit(GameSession session, CSceneManager scene, Vector3 at, string box)
     {
-        player.Transform.Position = at;
+        CCharaHelper.SetPos(0, at);
         RunUntil(session, () => scene.m_PlayedEventList.Contains(box), 10);
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.MAIN && CChara.ms_bControl, 900);
     }
 
-    private static void Cross(GameSession session, CSceneManager scene, GameObject player, Vector3 exit, string field)
+    private static void Cross(GameSession session, CSceneManager scene, Vector3 exit, string field)
     {
-        player.Transform.Position = exit;
+        CCharaHelper.SetPos(0, exit);
         RunUntil(session, () => scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, 300);
         Assert.Equal(field, CGameManager.GameData.m_fieldData.CurrentFieldName);
     }
