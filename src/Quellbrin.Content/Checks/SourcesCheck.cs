@@ -81,7 +81,8 @@ public sealed class SourcesCheck : ICheck
     private static void CheckParts(ContentIndex index, FigureDocument figure, RigDocument rig, string display)
     {
         string artFile = AssetNames.BaseFile(figure.Art);
-        if (index.Lookup("art", artFile) is not { } artPath || !artPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase))
+        if (index.Lookup("art", artFile) is not { } artPath || !artPath.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+            || (figure.Art != artFile && !HasVariant(artPath, figure.Art[(artFile.Length + 1)..], index)))
         {
             throw new ContentException(new ContentProblem(display, 1, 0, "expected art '" + figure.Art + "': an art file of content/art or one of its variants"));
         }
@@ -116,6 +117,26 @@ public sealed class SourcesCheck : ICheck
         {
             throw new ContentException(new ContentProblem(display, 1, 0, "art '" + figure.Art + "' lacks the parts that rig '" + figure.Rig + "' draws: " + string.Join(", ", missing) + "; expected a top-level <g id> for each"));
         }
+    }
+
+    /// <summary>Whether the variants file beside an art file gives a variant of that name.</summary>
+    private static bool HasVariant(string artPath, string variant, ContentIndex index)
+    {
+        string path = artPath[..^".svg".Length] + ".variants.yaml";
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        foreach (ArtVariant v in ArtVariants.Parse(File.ReadAllText(path), index.Display(path)))
+        {
+            if (v.Name == variant)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Catch(ProblemList problems, Action read)

@@ -125,13 +125,15 @@ public sealed class ContentCheckTests : WorldTest
 
     [Theory]
     [InlineData("lamp", "content/figures/lamp.yaml:1: art 'lamp' lacks the parts that rig 'rig' draws: cap, glow; expected a top-level <g id> for each")]
-    [InlineData("lamp.night", "content/figures/lamp.yaml:1: art 'lamp.night' lacks the parts that rig 'rig' draws: cap, glow; expected a top-level <g id> for each")]
+    [InlineData("lamp.dusk", "content/figures/lamp.yaml:1: art 'lamp.dusk' lacks the parts that rig 'rig' draws: cap, glow; expected a top-level <g id> for each")]
+    [InlineData("lamp.night", "content/figures/lamp.yaml:1: expected art 'lamp.night': an art file of content/art or one of its variants")]
     [InlineData("gone", "content/figures/lamp.yaml:1: expected art 'gone': an art file of content/art or one of its variants")]
     public void A_figure_whose_art_lacks_a_part_that_its_rig_draws_is_reported(string art, string problem)
     {
         using var folder = new ContentFolder(
             ("strings/en.csv", EnglishStrings()),
             ("art/lamp.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><g id=\"post\"/></svg>"),
+            ("art/lamp.variants.yaml", "variants:\n  dusk:\n    recolor: {}\n"),
             ("figures/rig.yaml", "nodes:\n  - { name: post, part: post }\n  - { name: cap, parent: post, part: cap }\n  - { name: none, parent: post }\nposes:\n  lit: { part: { post: glow } }\n"),
             ("figures/lamp.yaml", "rig: rig\nart: " + art + "\n"));
 
