@@ -22,6 +22,7 @@ public sealed class SceneProblemTests : WorldTest
         { "- name: a\n  colour: red\n", 2, "unknown key 'colour'" },
         { "- name: a\n  components:\n    Nope: {}\n", 3, "unknown component 'Nope': expected a component of the game or the engine" },
         { "- name: a\n  components:\n    String: {}\n", 3, "unknown component 'String'" },
+        { "- name: a\n  components:\n    Transform: { position: [1, 2] }\n", 3, "every object has its own Transform: expected position, rotation and scale on the object" },
         { "- name: a\n  components:\n    Menu: { Nope: 1 }\n", 3, "unknown field 'Nope' of Menu: expected one of Ok" },
         { "- name: a\n  components:\n    Menu: { Opened: 1 }\n", 3, "unknown field 'Opened'" },
         { "- name: a\n  components:\n    Image: { Sprite: x }\n", 3, "unknown field 'Sprite' of Image: expected one of type, fillMethod, fillOrigin, fillAmount, fillClockwise, fillCenter, sprite, color" },
