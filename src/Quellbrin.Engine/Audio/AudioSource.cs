@@ -135,12 +135,15 @@ public sealed class AudioSource : Component
     /// <summary>The play position in sample frames.</summary>
     public int TimeSamples => _playback?.TimeSamples ?? 0;
 
-    /// <summary>Starts the clip, or resumes it when paused; a playing clip starts over. A disabled source does not play.</summary>
+    /// <summary>
+    /// Starts the clip, or resumes it when paused; a playing clip starts over. A disabled source plays as well (disabling
+    /// stops what plays); one on an inactive object stays silent.
+    /// </summary>
     public void Play()
     {
-        if (!IsActiveAndEnabled)
+        if (!GameObject.ActiveInHierarchy)
         {
-            Log.WarnOnce("audio-disabled:" + GameObject.Name, $"The sound on '{GameObject.Name}' was asked to play while disabled.");
+            Log.WarnOnce("audio-inactive:" + GameObject.Name, $"The sound on '{GameObject.Name}' was asked to play while its object is inactive.");
             return;
         }
 
@@ -151,7 +154,7 @@ public sealed class AudioSource : Component
 
     public void UnPause()
     {
-        if (IsActiveAndEnabled)
+        if (GameObject.ActiveInHierarchy)
         {
             _playback?.UnPause();
         }

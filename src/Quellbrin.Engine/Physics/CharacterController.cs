@@ -71,17 +71,23 @@ public sealed class CharacterController : Collider
 
     /// <summary>
     /// Moves by delta now, sliding along what it meets, and reports each contact to the object's components
-    /// before returning. A controller that is off does not move, nor does one asked to move by a vector that is not finite.
+    /// before returning. A disabled controller still moves (others do not meet it); one on an inactive or destroyed object
+    /// does not, nor does one asked to move by a vector that is not finite.
     /// </summary>
     public CollisionFlags Move(Vector3 delta)
     {
-        if (!IsLive || Owner is null || !float.IsFinite(delta.X + delta.Y + delta.Z))
+        if (!IsAlive || IsPendingDestroy || !GameObject.ActiveInHierarchy || !float.IsFinite(delta.X + delta.Y + delta.Z))
         {
             return CollisionFlags.None;
         }
 
-        PhysicsWorld world = Owner;
+        PhysicsWorld world = Owner ?? PhysicsWorld.For(GameObject.World);
         world.Refresh();
+        if (Owner is null)
+        {
+            Refresh();
+        }
+
         Shape capsule = WorldShape;
         float reach = MathF.Max(_radius, 0f) + SkinWidth;
         Geometry.Ends(in capsule, out Vector3 a, out Vector3 b);

@@ -10,4 +10,8 @@ public partial class CChara
     /// <summary>True while the character waits for its event warp.</summary>
     [Unbuilt]
     public bool IsNotEventCharaWarp() => false;
+
+    /// <summary>The floor under the character soaks up damage (radio condition 5).</summary>
+    [Unbuilt]
+    public bool m_bFloorAbsorbDamage;
 }

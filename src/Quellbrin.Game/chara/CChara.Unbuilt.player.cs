@@ -15,14 +15,11 @@ public partial class CChara
     }
 
     /// <summary>Actions enabled by learned attack skills.</summary>
-    [Unbuilt]
     public readonly List<CSkillAddActParam> m_SkillAddActList = [];
 
     /// <summary>The saved control type, as an integer of <see cref="CGameData.eCONTROLTYPE"/>.</summary>
-    [Unbuilt]
     public int m_ControlType;
 
-    [Unbuilt]
     public bool IsSkillValidAttackAct(eACT act)
     {
         foreach (CSkillAddActParam p in m_SkillAddActList)

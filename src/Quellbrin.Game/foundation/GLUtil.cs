@@ -51,14 +51,48 @@ public static class GLUtil
     private static void Begin(ImmediatePrimitive primitive, Material? material = null) =>
         Immediate.Begin(primitive, material ?? s_material, s_layer, s_screen);
 
-    /// <summary>Runs a Low routine in screen pixels.</summary>
-    private static void OnScreen(Action draw)
+    /// <summary>Turns the screen pixel projection on for a Low routine; returns what to restore after it.</summary>
+    private static bool EnterScreen()
     {
         bool was = s_screen;
         s_screen = true;
-        draw();
-        s_screen = was;
+        return was;
     }
+
+    /// <summary>The textured copy of a pass's material for one texture, made once and kept in step with its source.</summary>
+    private static Material Textured(Texture tex)
+    {
+        Material? source = s_material;
+        var key = (source, tex);
+        if (!s_textured.TryGetValue(key, out TexturedCopy copy) || copy.Version != (source?.PropertyVersion ?? 0))
+        {
+            Material made = source?.Clone() ?? new Material();
+            made.MainTexture = tex;
+            copy = new TexturedCopy(made, source?.PropertyVersion ?? 0);
+            if (s_textured.Count >= TexturedCopiesMax)
+            {
+                s_textured.Clear();
+            }
+
+            s_textured[key] = copy;
+        }
+
+        if (source is not null)
+        {
+            copy.Material.Shader = source.Shader;
+            copy.Material.RenderQueue = source.RenderQueue;
+            copy.Material.Color = source.Color;
+        }
+
+        return copy.Material;
+    }
+
+    private readonly record struct TexturedCopy(Material Material, int Version);
+
+    /// <summary>Past this many pairs the copies are dropped, so old scenes' textures are not held.</summary>
+    private const int TexturedCopiesMax = 64;
+
+    private static readonly Dictionary<(Material?, Texture), TexturedCopy> s_textured = [];
 
     /// <summary>A textured quad; only its anchor turns about the origin, the quad stays upright.</summary>
     public static void DrawSpriteLow(Vector2 pos, Vector2 scale, float rot, Color col, Texture? tex)
@@ -71,9 +105,7 @@ public static class GLUtil
         Vector2 p = Rot2D(pos, rot);
         float w = scale.X * tex.Width;
         float h = scale.Y * tex.Height;
-        Material material = s_material?.Clone() ?? new Material();
-        material.MainTexture = tex;
-        Begin(ImmediatePrimitive.TriangleStrip, material);
+        Begin(ImmediatePrimitive.TriangleStrip, Textured(tex));
         Immediate.Vertex(new Vector3(p.X, p.Y, 0f), new Vector2(0f, 1f), col);
         Immediate.Vertex(new Vector3(p.X + w, p.Y, 0f), new Vector2(1f, 1f), col);
         Immediate.Vertex(new Vector3(p.X, p.Y + h, 0f), new Vector2(0f, 0f), col);
@@ -85,7 +117,9 @@ public static class GLUtil
     {
         if (tex is not null)
         {
-            OnScreen(() => DrawSpriteLow(pos, scale, rot, col, tex));
+            bool was = EnterScreen();
+            DrawSpriteLow(pos, scale, rot, col, tex);
+            s_screen = was;
         }
     }
 
@@ -104,7 +138,12 @@ public static class GLUtil
 
     public static void DrawSpriteVertexLowTriangles(sVertex3D[] vertex, int vtxNum) => Vertices(ImmediatePrimitive.Triangles, vertex, vtxNum);
 
-    public static void DrawSpriteVertex(sVertex2D[] vertex, int vtxNum) => OnScreen(() => DrawSpriteVertexLow(vertex, vtxNum));
+    public static void DrawSpriteVertex(sVertex2D[] vertex, int vtxNum)
+    {
+        bool was = EnterScreen();
+        DrawSpriteVertexLow(vertex, vtxNum);
+        s_screen = was;
+    }
 
     private static void Vertices(ImmediatePrimitive primitive, sVertex3D[] vertex, int vtxNum)
     {
@@ -130,7 +169,12 @@ public static class GLUtil
         Immediate.End();
     }
 
-    public static void DrawPolyRect(Vector2 min, Vector2 max, Color col) => OnScreen(() => DrawPolyRectLow(min, max, col));
+    public static void DrawPolyRect(Vector2 min, Vector2 max, Color col)
+    {
+        bool was = EnterScreen();
+        DrawPolyRectLow(min, max, col);
+        s_screen = was;
+    }
 
     public static void DrawLineLow(Vector2 start, Vector2 end, Color col) =>
         DrawLineLow(new Vector3(start.X, start.Y, 0f), new Vector3(end.X, end.Y, 0f), col);
@@ -143,7 +187,12 @@ public static class GLUtil
         Immediate.End();
     }
 
-    public static void DrawLine(Vector2 start, Vector2 end, Color col) => OnScreen(() => DrawLineLow(start, end, col));
+    public static void DrawLine(Vector2 start, Vector2 end, Color col)
+    {
+        bool was = EnterScreen();
+        DrawLineLow(start, end, col);
+        s_screen = was;
+    }
 
     public static void DrawRectLow(Vector2 min, Vector2 max, Color col)
     {
@@ -153,8 +202,12 @@ public static class GLUtil
         DrawLineLow(new Vector2(max.X, min.Y), max, col);
     }
 
-    public static void DrawCircle(Vector2 center, float radius, float divnum, Vector4 col, float width, Texture? tex) =>
-        OnScreen(() => DrawCircleLow(center, radius, divnum, col, width, tex));
+    public static void DrawCircle(Vector2 center, float radius, float divnum, Vector4 col, float width, Texture? tex)
+    {
+        bool was = EnterScreen();
+        DrawCircleLow(center, radius, divnum, col, width, tex);
+        s_screen = was;
+    }
 
     /// <summary>A circle of segments; a fractional count rounds up, the last segment passing the full turn.</summary>
     public static void DrawCircleLow(Vector2 center, float radius, float divnum, Vector4 col, float width, Texture? tex) =>

@@ -2,6 +2,7 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -75,8 +76,9 @@ public partial class Lobby
     }
 
     /// <summary>
-    /// Tears the lobby down when its status ends: the enemy load stops, the field and the mission scene end, the base
-    /// menu goes and both scenes unload. The cross pad, silenced while the lobby's menu was up, works again.
+    /// Tears the lobby down when its status ends: the enemy load stops, a wait's loading mark is let go, the field and the
+    /// mission scene end, the base menu goes and both scenes unload. The cross pad, silenced while the lobby's menu was up,
+    /// works again.
     /// </summary>
     public static void Term()
     {
@@ -86,6 +88,7 @@ public partial class Lobby
         }
 
         lobbyObject.GetComponent<Lobby>()?.StopLoad();
+        CGIndNowLoading.m_bForceDisp = false;
         CSceneManager.TryGetInstance()?.FreeField(true);
         CSceneManager.TermScene();
         m_ClonedBaseMenu?.Destroy();

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -26,6 +27,7 @@ public partial class Lobby
         IWebTransport? web = GamePlatform.Current.Services.Web;
         string document = GamePlatform.Current.Settings.Get(ServiceSettings.NoticeDocument, ServiceSettings.DefaultNoticeDocument);
         m_resURL = null;
+        CGIndNowLoading.m_bForceDisp = true;
         if (web is not null && document.Length > 0)
         {
             Task<WebReply> reply = web.Get(document);
@@ -41,6 +43,7 @@ public partial class Lobby
             }
         }
 
+        CGIndNowLoading.m_bForceDisp = false;
         WindowYoutube?.SetActive(true);
     }
 

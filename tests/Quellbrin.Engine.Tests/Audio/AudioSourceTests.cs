@@ -98,6 +98,20 @@ public sealed class AudioSourceTests : WorldTest
     }
 
     [Fact]
+    public void A_disabled_source_still_plays_when_asked_but_one_on_an_inactive_object_does_not()
+    {
+        AudioSource off = Source(Tone(), "off");
+        off.Enabled = false;
+        off.Play();
+        Assert.True(off.IsPlaying);
+
+        AudioSource hidden = Source(Tone(), "hidden");
+        hidden.GameObject.SetActive(false);
+        hidden.Play();
+        Assert.False(hidden.IsPlaying);
+    }
+
+    [Fact]
     public void A_playing_voice_reads_as_audible_from_its_first_frame_and_a_stopped_one_as_silent()
     {
         AudioSource source = Source(Tone());

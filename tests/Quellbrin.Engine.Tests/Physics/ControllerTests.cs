@@ -31,6 +31,22 @@ public sealed class ControllerTests : PhysicsTest
     }
 
     [Fact]
+    public void A_disabled_controller_still_moves_and_collides_but_one_on_an_inactive_object_stays()
+    {
+        Box(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 4f));
+        CharacterController c = Airborne(new Vector3(0f, 3f, 0f));
+        c.Enabled = false;
+
+        Assert.Equal(CollisionFlags.Below, c.Move(new Vector3(0f, -5f, 0f)));
+        Assert.Equal(Skin, Bottom(c), 3);
+
+        CharacterController hidden = Airborne(new Vector3(5f, 3f, 0f));
+        hidden.GameObject.SetActive(false);
+        Assert.Equal(CollisionFlags.None, hidden.Move(new Vector3(0f, -5f, 0f)));
+        Assert.Equal(3f, hidden.Transform.Position.Y, 5);
+    }
+
+    [Fact]
     public void A_walk_into_a_slope_climbs_it_without_entering_it()
     {
         Box(new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 4f));

@@ -47,6 +47,19 @@ public sealed class SoldierAITests : SoldierTest
     }
 
     [Fact]
+    public void A_third_soldier_in_reach_threatens_instead_of_joining_the_attack()
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 near = Soldier(new Vector3(2.0f, 0f, 0f), faceLeft: true);
+        CChara_Enemy001 second = Soldier(new Vector3(2.4f, 0f, 0f), faceLeft: true);
+        CChara_Enemy001 third = Soldier(new Vector3(2.8f, 0f, 0f), faceLeft: true);
+
+        CChara.eACT[] moves = FirstMoves([near, second, third], 300);
+
+        Assert.Equal([CChara.eACT.ATTACK1, CChara.eACT.SHOT1, CChara.eACT.STARTUP1], moves);
+    }
+
+    [Fact]
     public void A_soldier_in_the_back_lane_only_threatens_when_its_turn_comes()
     {
         Spawn(Vector3.Zero, side: 0, pad: true);

@@ -112,4 +112,17 @@ public sealed class SoldierTests : SoldierTest
         Assert.InRange(s.Transform.Position.X, playerX - 0.5f, playerX + 0.5f);
         Assert.NotEqual(0, (int)s.tstATKFLG(CChara.ATK_FLAG.TATAB));
     }
+
+    [Fact]
+    public void The_jump_at_the_player_lands_beside_it_by_the_script_s_offset()
+    {
+        Spawn(new Vector3(6f, 0f, 0f), side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(Vector3.Zero);
+        Frames(2);
+        s.m_TargetPos = new Vector3(-1.5f, 0f, 0f);
+        s.ActNoReq(CChara.eACT.ATTACK7);
+        Assert.True(UntilAction(s, CChara.eACT.ATTACK7, 5));
+        Assert.True(UntilAction(s, CChara.eACT.TAKEON, 200), "it never landed");
+        Assert.InRange(s.Transform.Position.X, 4f, 5f);
+    }
 }

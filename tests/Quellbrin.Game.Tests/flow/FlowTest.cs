@@ -62,6 +62,12 @@ public abstract class FlowTest : IDisposable
     /// Takes the soldiers out of the character table, so that a field's requests for them make nobody: a test of the
     /// fields' flow then stands apart from the soldiers' own behaviour.
     /// </summary>
+    /// <summary>
+    /// Takes the character manager out of the booted session. These tests run the real content without its baked
+    /// figures, and the manager's passes land and pose characters by their figures' clips, which then never end.
+    /// </summary>
+    protected static void WithoutCharacterPasses() => World.Current.FindObject("CharaManager")?.DestroyImmediate();
+
     protected static void WithoutSoldiers()
     {
         var rows = new List<CCharaParamData>();

@@ -20,6 +20,7 @@ public sealed class PierNineTests : FlowTest
     {
         using GameSession session = BootToTitle();
         WithoutSoldiers();
+        WithoutCharacterPasses();
         FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 
@@ -83,6 +84,31 @@ public class DrawingTests : FoundationTest
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0f), mesh.m_Colors[0]);
         mesh.Render();
         World.Frame();
+    }
+
+    [Fact]
+    public void Drawing_in_screen_pixels_allocates_nothing_once_warm()
+    {
+        var tex = new Texture("dot", 2, 2);
+        var strip = new GLUtil.sVertex2D[4];
+        GLUtil.SetPass(new Material(), 0);
+        void DrawAll()
+        {
+            GLUtil.DrawSprite(new Vector2(4f, 4f), Vector2.One, 0.5f, Color.White, tex);
+            GLUtil.DrawSpriteVertex(strip, 4);
+            GLUtil.DrawPolyRect(Vector2.Zero, new Vector2(8f, 8f), Color.White);
+            GLUtil.DrawLine(Vector2.Zero, new Vector2(8f, 8f), Color.White);
+            GLUtil.DrawCircle(Vector2.Zero, 5f, 8f, Vector4.One, 1f, null);
+        }
+
+        // The engine gives its batches back at the start of each frame and settles its draw lists over the first two.
+        DrawAll();
+        World.Frame();
+        DrawAll();
+        World.Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawAll();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
 namespace Quellbrin.Game.Tests.Lobby;
 
-/// <summary>The lobby's base menu over the idle lobby field, copied from its template as the lobby copies it.</summary>
+/// <summary>The lobby's base menu over the idle lobby field, as the lobby copies it from its template.</summary>
 public sealed class LobbyBaseMenuTests : FlowTest
 {
     private readonly GameSession _session;
@@ -53,7 +53,7 @@ public sealed class LobbyBaseMenuTests : FlowTest
             Thread.Sleep(1);
             return CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.GAME && CSceneManager.Instance!.m_Step == CSceneManager.eSTEP.MAIN;
         }, 2000);
-        LobbyHub.m_ClonedBaseMenu = _session.World.Instantiate(_session.World.Scenes.GetTemplate("menus/basemenu_lobby")!);
+        Assert.NotNull(LobbyHub.m_ClonedBaseMenu);
         RunUntil(_session, () => Menu is { Step: BaseMenuScreen.eSTEP.MENUMAIN }, 600);
     }
 

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Game.TOVRAMINE;
 using Quellbrin.Game.Tests.Flow;
@@ -110,7 +111,15 @@ public sealed class LobbyHubTests : FlowTest
         using GameSession session = BootToTitle();
         SaveManOnDevice(session, enemyIndex: 0);
         LobbyHub lobby = ArriveAtLobby(session);
-        session.Frames(60);
+        // The base menu's first-visit notices take the back key first, one press each.
+        for (int i = 0; i < 5 && CGIndCommonDialog.IsRuning(); i++)
+        {
+            session.Frames(60);
+            InputState.Current.PressBack();
+            session.Frames(30);
+        }
+
+        Assert.False(CGIndCommonDialog.IsRuning());
         UIPanelDialog dialog = UIPanelDialog.Instance!;
         Assert.False(dialog.IsShowing);
 

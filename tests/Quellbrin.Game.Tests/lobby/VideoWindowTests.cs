@@ -65,11 +65,12 @@ public sealed class VideoWindowTests : FoundationTest
     }
 
     [Fact]
-    public void A_failed_download_still_opens_the_window_and_its_buttons_do_nothing()
+    public void A_failed_download_still_opens_the_window_lets_the_loading_mark_go_and_its_buttons_do_nothing()
     {
         UseHandler(new NotFound());
         Download();
         Assert.Null(_lobby.m_resURL);
+        Assert.False(Quellbrin.Game.Hud.CGIndNowLoading.m_bForceDisp);
         _lobby.OnClickShowYoutube(0);
         Assert.Empty(_opened);
         Assert.Equal(0, Live.Gem);

@@ -200,14 +200,41 @@ public static class SheetCommand
         {
             CMotGfx2 part = Instance(world, partTemplate);
             part.m_bCallbackDraw = true;
-            mg.SetNodeCallback(mg.GetNodeIndexFromName(node, 0), part, (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
+            bool head = node == HeadNode;
+            if (head)
+            {
+                LayHairChain(part);
+            }
+
+            mg.SetNodeCallback(mg.GetNodeIndexFromName(node, 0), part, head ? 0 : (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
         }
+
         if (clip is not null)
         {
             mg.Play(clip, time, false);
         }
 
         mg.UpdateMtx();
+    }
+
+    /// <summary>A head's layers interleave with the body's by priority, as a character wears it; other parts draw as one block.</summary>
+    private const string HeadNode = "head";
+
+    /// <summary>The head's first hair chain, drawn as the ribbon a character draws: its root and the run of links after it.</summary>
+    private static void LayHairChain(CMotGfx2 head)
+    {
+        int root = head.GetNodeIndexFromName("hair_0", 0);
+        int nodes = 1;
+        while (root >= 0 && head.GetNodeIndexFromName("hair_0_" + nodes, 0) >= 0)
+        {
+            nodes++;
+        }
+
+        if (nodes > 1)
+        {
+            head.NodeUserDrawCallbackAlloc();
+            head.SetNodeUserDrawCallback(root, CMotGfx2.DrawChain, nodes);
+        }
     }
 
     private static CMotGfx2 Instance(World world, GameObject template)

@@ -1,3 +1,4 @@
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
@@ -33,8 +34,7 @@ public partial class CChara
         m_Param.UpdateEquipWeaponType();
     }
 
-    /// <summary>The player's record and skill totals; the attack skills of the skill tree are not read yet.</summary>
-    [Unbuilt]
+    /// <summary>The player's record, skill totals, attack skills and control type.</summary>
     private void InitPlayerParam()
     {
         m_Param = CGameManager.CharaData;
@@ -50,6 +50,63 @@ public partial class CChara
         int jumps = GetSkillTotalParam(CSkillParamData.eTYPE.JUMP);
         m_SkillGroundJumpNum = jumps >= 2 ? 1 : jumps;
         m_SkillFloatJumpNum = jumps >= 2 ? jumps - 1 : 0;
+        SetupSkillAddActList();
+        m_ControlType = CGameManager.GameData.m_ControlType;
+    }
+
+    /// <summary>One entry for every learned attack skill, with the bonuses of the skills linked to it.</summary>
+    private void SetupSkillAddActList()
+    {
+        m_SkillAddActList.Clear();
+        if (m_SkillData == null)
+        {
+            return;
+        }
+
+        CSkillParamData[] rows = CGameManager.SkillParam.m_Param;
+        for (int i = 0; i < rows.Length; i++)
+        {
+            CSkillParamData row = rows[i];
+            if (row.m_Type != (int)CSkillParamData.eTYPE.ATTACK || !m_SkillData.IsValidFromIdx(row.m_Idx))
+            {
+                continue;
+            }
+
+            var entry = new CSkillAddActParam { m_EquipType = (CSkillParamData.eEQUIPTYPE)row.m_EquipType, m_ActNo = (eACT)row.m_TypeParam };
+            AddLinkedBonuses(entry, row.m_Id, rows);
+            m_SkillAddActList.Add(entry);
+        }
+    }
+
+    private void AddLinkedBonuses(CSkillAddActParam entry, int skillId, CSkillParamData[] rows)
+    {
+        int[] links = m_SkillData!.m_LinkSkillId;
+        for (int j = 0; j < links.Length && j < rows.Length; j++)
+        {
+            if (links[j] != skillId || !m_SkillData.IsValidFromIdx(j))
+            {
+                continue;
+            }
+
+            if (rows[j].m_Type == (int)CSkillParamData.eTYPE.TECPLUS)
+            {
+                entry.m_Tec += rows[j].m_TypeParam;
+            }
+            else if (rows[j].m_Type == (int)CSkillParamData.eTYPE.ATKPLUS)
+            {
+                entry.m_Atk += rows[j].m_TypeParam;
+            }
+        }
+
+        if (entry.m_Atk != 0)
+        {
+            Log.Info(entry.m_ActNo + ":ATK=" + entry.m_Atk);
+        }
+
+        if (entry.m_Tec != 0)
+        {
+            Log.Info(entry.m_ActNo + ":TEC=" + entry.m_Tec);
+        }
     }
 
     public virtual int GetTotalHp() => m_SkillAddHp + (m_Param?.GetTotalHp(m_SkillData, m_SkillAcssBoostNum) ?? m_BaseParam.m_Hp);

@@ -82,31 +82,10 @@ public partial class CChara
     protected virtual bool ActFShot2() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack3() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack6() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack9() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack10() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack11() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack15() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack16() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack17() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack18() => false;
 
     [Unbuilt]
     protected virtual bool ActDestroyAttack19() => false;
@@ -121,9 +100,6 @@ public partial class CChara
     protected virtual bool ActDestroyAttack22() => false;
 
     [Unbuilt]
-    protected virtual bool ActDestroyAttack23() => false;
-
-    [Unbuilt]
     protected virtual bool ActDestroyAttack24() => false;
 
     [Unbuilt]
@@ -131,7 +107,4 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActCrystalBreak() => false;
-
-    [Unbuilt]
-    protected virtual bool ActTDmgRev1() => false;
 }

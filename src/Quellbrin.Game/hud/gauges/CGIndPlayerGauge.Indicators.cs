@@ -8,8 +8,8 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The gauge's numbers and fills, which change only when the character's values do, its flash, warning and shake.</summary>
 public sealed partial class CGIndPlayerGauge
 {
-    /// <summary>At or below this share of life (percent) the warning shows.</summary>
-    private const float WarningPercent = 30f;
+    /// <summary>At or below this share of life the warning shows; as a fraction, so that exactly 30 % counts.</summary>
+    private const float WarningRate = 0.3f;
 
     private static readonly Vector3 ShakeAmplitude = new(8f, 4f, 0f);
     private static readonly Vector3 ShakeStartDeg = new(0f, 90f, 0f);
@@ -97,7 +97,7 @@ public sealed partial class CGIndPlayerGauge
         m_CommandLine.Update();
         UpdateValues(chara);
         UpdateDamageFlash();
-        UpdateWarning(chara.GetLifePercent(100f));
+        UpdateWarning(chara.GetLifePercent(1f));
         m_OldLv = chara.m_Param?.m_Lv ?? 0;
         m_OldExp = chara.m_Param?.m_Exp ?? 0;
         m_OldHp = chara.m_Life;
@@ -170,15 +170,15 @@ public sealed partial class CGIndPlayerGauge
         }
     }
 
-    private void UpdateWarning(float percent)
+    private void UpdateWarning(float rate)
     {
-        if (!m_bWarningAnim && percent <= WarningPercent)
+        if (!m_bWarningAnim && rate <= WarningRate)
         {
             m_bWarningAnim = true;
             m_Animator?.SetLayerWeight((int)eLAYERINDEX.WARNING, 1f);
             GetImage(eIMAGE.WARNING)?.GameObject.SetActive(true);
         }
-        else if (m_bWarningAnim && percent > WarningPercent)
+        else if (m_bWarningAnim && rate > WarningRate)
         {
             m_bWarningAnim = false;
             m_Animator?.SetLayerWeight((int)eLAYERINDEX.WARNING, 0f);

@@ -32,6 +32,11 @@ public partial class CChara
 
     private const int ExceedVibrationDuration = 60;
 
+    /// <summary>The warm glow of the figure in the exceed state, reached over a few frames.</summary>
+    private static readonly Color ExceedTint = new(0.85f, 0.6f, 0.6f, 0.5f);
+
+    private const float ExceedTintTime = 4f;
+
     /// <summary>The charge stance: a tick every 3 frames takes a quarter percent of life and gives 12 SP.</summary>
     private const float ChargeTick = 3f, ChargeFirstTick = 2f, ChargeLifeRate = 0.0025f, ChargeSpGain = 12f, ChargeLoopVolume = 0.5f;
 
@@ -116,6 +121,11 @@ public partial class CChara
     private void ExceedBurstShow()
     {
         PlayMotGfxAnim(eMOTGFXTYPE.EXCEED, "on", 0f, false);
+        if (m_ColorAnim.Length > (int)eCOLORANIM.EXCEED)
+        {
+            m_ColorAnim[(int)eCOLORANIM.EXCEED].SetAnim(CColorAnim.eTYPE.NORMAL, Neutral, ExceedTint, ExceedTintTime, 0f, true);
+        }
+
         CGIndPlayerGauge.SetShake();
         CCamera.GetCamera()?.m_Shake.SetShake(ExceedShake, Vector3.Zero, ExceedShakeStep, ExceedShakeDecay, ExceedShakeTime);
         CEffectManager.Create(CEffectManager.eEFTID.EXCEEDSTART, GetFootPos(), Transform.Rotation);

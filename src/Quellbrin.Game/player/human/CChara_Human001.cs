@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
@@ -110,4 +111,112 @@ public class CChara_Human001 : CChara
         NextAction(eACT.KAMAE);
         return false;
     }
+
+    /// <summary>Frames since the squad ally last warped; its jump help waits this long.</summary>
+    public float m_Human001_WarpAfter;
+
+    private const float WarpJumpWait = 60f;
+
+    /// <summary>The ally keeps within this band of the player, in units per ally between them plus a margin.</summary>
+    private const float BetweenStep = 1.5f, FarMargin = 3f, NearMargin = 1f, WarpMargin = 10f, FollowDist = 1.5f;
+
+    private const float WarpLift = 0.1f, WarpFadeTime = 16f;
+
+    private static readonly Color Unseen = new(0f, 0f, 0f, 0f), Seen = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    private const PRG_FLAG AllyBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
+
+    protected override bool UpdateAIAction() => m_AIType == eAITYPE.SQUAD && UpdateAIAction_SQUAD();
+
+    /// <summary>The squad ally: it follows the player, keeps a place in the line, and jumps when the player does.</summary>
+    private bool UpdateAIAction_SQUAD()
+    {
+        Vector3 v = Vector3.Zero;
+        CChara? player = GetAITargetChara(ref v, false);
+        if (player == null)
+        {
+            return false;
+        }
+
+        v.Z = 0f;
+        HelpJump(player);
+        if (tstPRGFLG(AllyBusy) != 0 || IsDamageAction())
+        {
+            return true;
+        }
+
+        float d = v.Magnitude, place = m_AI.m_BetweenNum * BetweenStep;
+        if (m_AI.m_ActionType == eACTIONTYPE.NONE && (d > place + FarMargin || d < place + NearMargin))
+        {
+            m_AI.SetActionType(eACTIONTYPE.MOVE_S);
+        }
+
+        if (m_AI.m_ActionType != eACTIONTYPE.MOVE_S)
+        {
+            return true;
+        }
+
+        if (!IsFront(player))
+        {
+            m_Pad.normal |= ePAD.BACK;
+            return true;
+        }
+
+        if (!m_AI.Move(this, player, FollowDist, FollowDist, true, null))
+        {
+            return false;
+        }
+
+        m_AI.m_TimeOut += libdef.GetDeltaTimeCount();
+        return true;
+    }
+
+    private void HelpJump(CChara player)
+    {
+        if (m_Human001_WarpAfter < WarpJumpWait)
+        {
+            m_Human001_WarpAfter += libdef.GetDeltaTimeCount();
+            return;
+        }
+
+        if (m_AI.m_BetweenNum == 0 && ms_bControl && !IsFloatState() && player.IsFloatState() && (m_Pad.old & ePAD.A) == 0)
+        {
+            m_Pad.normal |= ePAD.A;
+        }
+    }
+
+    /// <summary>A squad ally left far behind, or on another gravity, reappears beside the player when it stands still.</summary>
+    protected override void UpdateAnySpd()
+    {
+        CChara? player = GetControlChara();
+        if (m_ControlMode != eCONTROLMODE.AI || m_AIType != eAITYPE.SQUAD || tstNOTFLG(NOT_FLAG.AIWARP) != 0 || player == null)
+        {
+            return;
+        }
+
+        Vector3 p = player.Transform.Position, own = Transform.Position;
+        float d = new Vector3(p.X - own.X, p.Y - own.Y, 0f).Magnitude;
+        bool lost = d > m_AI.m_BetweenNum * BetweenStep + WarpMargin || !libdef.IsDelta(m_RollZ, player.m_RollZ);
+        bool playerSteady = !player.IsFloatState() && player.tstACTFLG(ACT_FLAG.DASH) == 0
+            && (player.IsRoll(0f) || player.IsRoll(HalfTurnRoll));
+        if (!lost || !playerSteady)
+        {
+            return;
+        }
+
+        Transform.Position = new Vector3(p.X, p.Y + WarpLift, own.Z);
+        Transform.Rotation = player.Transform.Rotation;
+        m_RollZ = player.m_RollZ;
+        if (m_ColorAnim.Length > 0)
+        {
+            m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, Unseen, Seen, WarpFadeTime, 0f, true);
+        }
+
+        ActNoReq(eACT.KAMAE);
+        ForceTakeOn(true);
+        PhysicsInit(true);
+        m_Human001_WarpAfter = 0f;
+    }
+
+    private const float HalfTurnRoll = 180f;
 }

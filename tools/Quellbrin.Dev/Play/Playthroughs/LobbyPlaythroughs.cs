@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Lobby;
@@ -39,16 +38,17 @@ public sealed class LobbyPlaythrough : Playthrough
         Frames(60);
         Shot("lobby_arrival");
 
-        // Within a hot-time window the reward's notice is up; the back key closes it, and does nothing when there is none.
-        Press(KeyboardKey.Escape);
-        Frames(20);
+        // The base menu's first-visit notice. (Inside a hot-time window of Korea time whose reward the record has not
+        // taken yet, the reward's notice would also be up: play outside those hours, or once the reward is taken.)
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
         Shot("lobby");
         Click("Lobby/ui/RaycastSystemCanvas/services");
         Click("Lobby/ui/RaycastSystemCanvas/gpgs/base/achievement");
         Frames(15);
         Shot("lobby_records");
         Click("Lobby/ui/RaycastSystemCanvas/ServicesPanel/base/panel/close");
-        Click("Lobby/ui/RaycastSystemCanvas/menu/shop");
+        Click("Lobby/ui/RaycastSystemCanvas/shop");
         Frames(15);
         Shot("shop");
         Click("VurelShop/base/panel/page_material/odds");
@@ -68,7 +68,7 @@ public sealed class LobbyPlaythrough : Playthrough
         Frames(10);
         Shot("lobby_guides");
         Click("Lobby/ui/RaycastSystemCanvas/WindowYoutube/panel/close");
-        Click("Lobby/ui/RaycastSystemCanvas/exit");
+        Click("Lobby/ui/RaycastSystemCanvas/menu/exit");
         Frames(20);
         Shot("lobby_quit");
         Click("PublisherDialog/UIPanelDialog/base/button_r");

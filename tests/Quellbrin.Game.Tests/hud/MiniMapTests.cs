@@ -1,0 +1,116 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The corner map of the HUD scene, read from the node names of its world maps.</summary>
+public sealed class MiniMapTests : HudTest
+{
+    private readonly CGIndMinMap _map;
+
+    public MiniMapTests()
+    {
+        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        _map = CGIndMinMap.Instance!;
+        CSceneManager.TryGetInstance()!.m_MissionId = 1;
+    }
+
+    private static int Field(string code) => CGameManager.FieldParam.GetIdx(code);
+
+    private bool Shown(string node)
+    {
+        foreach (CGIndMinMap.sParam2FieldIdx entry in _map.Entries(_map.CurrentWorld))
+        {
+            if (entry.m_Object.Name == node)
+            {
+                return entry.m_Object.ActiveSelf;
+            }
+        }
+
+        throw new InvalidOperationException(node);
+    }
+
+    [Fact]
+    public void The_map_of_the_current_field_shows_visited_areas_and_links_whose_both_ends_were_visited()
+    {
+        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
+        CGameManager.GameData.SetFieldFlag(Field("field001_02"));
+        _map.SetCurrentParam(Field("field001_02"));
+        CGIndMinMap.Open();
+
+        Assert.Equal(0, _map.CurrentWorld);
+        Assert.True(Shown("field001_02") && Shown("field001_01@field001_02"));
+        Assert.False(Shown("field001_03") || Shown("field001_02@field001_03"));
+        Assert.Equal(66, _map.CalcCompleteRate());
+        Assert.True(_map.TipButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_person_s_icon_taken_off_counts_a_rescue_and_icons_of_another_world_are_refused()
+    {
+        _map.SetCurrentParam(Field("field001_01"));
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.RESCUE, "enemy001", "2");
+
+        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03", 0);
+        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.BOSS, "field002_01", 0);
+        Assert.Equal(1, _map.IconCount);
+
+        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03");
+        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03");
+        Assert.Equal(0, _map.IconCount);
+        Assert.Equal(1, CGIndExtra.Instance!.Count);
+    }
+
+    [Fact]
+    public void Points_and_icons_asked_for_without_a_world_or_a_known_point_are_skipped()
+    {
+        CGIndMinMap.SetPointId(3);
+        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.ITEM, CGIndMinMap.CurrentField);
+        _map.SetCurrentParam(Field("field001_01"));
+        CGIndMinMap.SetPointId(7);
+
+        Assert.Equal(Quellbrin.Engine.Maths.Vector3.Zero, _map.PlayerIcon!.Transform.LocalPosition);
+        Assert.Empty(TakeErrors());
+    }
+
+    [Fact]
+    public void The_wave_mission_never_opens_the_map()
+    {
+        CSceneManager.TryGetInstance()!.m_MissionId = CGameManager.SPMISSIONID;
+        CGIndMinMap.Open();
+
+        Assert.False(_map.Enabled);
+    }
+
+    [Fact]
+    public void The_full_map_refuses_without_a_world_and_otherwise_pauses_until_it_is_closed()
+    {
+        Assert.False(CGIndMinMapAll.Open());
+        Assert.False(CGameManager.TstPause());
+
+        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
+        _map.SetCurrentParam(Field("field001_01"));
+        GameObject world = _map.GetCurrentMinmapObject()!;
+        Transform home = world.Transform.Parent!;
+        Assert.True(CGIndMinMapAll.Open());
+        Assert.True(CGameManager.TstPause());
+        Frames(30);
+
+        CGIndMinMapAll full = CGIndMinMapAll.Instance!;
+        Assert.Equal(CGIndMinMapAll.eSTEP.MAIN, full.m_Step);
+        Assert.Equal("033%", full.GetText(CGIndMinMapAll.eTEXT.COMP_PERCENT)!.Value);
+        Assert.NotEqual(home, world.Transform.Parent);
+
+        full.OnClickButton_Close();
+        Frames(30);
+        Assert.False(full.IsShown);
+        Assert.False(CGameManager.TstPause());
+        Assert.Equal(home, world.Transform.Parent);
+    }
+}

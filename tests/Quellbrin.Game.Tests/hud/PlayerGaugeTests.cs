@@ -1,0 +1,65 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>The player gauge of the HUD scene reading a controlled character that stands still.</summary>
+public sealed class PlayerGaugeTests : HudTest
+{
+    private readonly CChara _player;
+
+    public PlayerGaugeTests()
+    {
+        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        HudContent.Content.Attach(World);
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        _player = new GameObject("player").AddComponent<CChara>();
+        _player.Enabled = false;
+        _player.m_ControlMode = CChara.eCONTROLMODE.PAD;
+        _player.m_BaseParam.m_Hp = 1000;
+        _player.m_SkillBoostMax = 6;
+        CChara.m_ObjectList.Clear();
+        CChara.AddObjectList(_player, CChara.eOBJTYPE.CHARA);
+        CGIndPlayerGauge.Open();
+        Frames(20);
+    }
+
+    private static CGIndPlayerGauge Gauge => CGIndPlayerGauge.Instance!;
+
+    public override void Dispose()
+    {
+        CChara.m_ObjectList.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(301, false)]
+    public void The_low_life_warning_shows_at_thirty_percent_and_not_above(int life, bool warning)
+    {
+        _player.m_Life = life;
+        Frames(1);
+
+        Assert.Equal(warning, Gauge.IsWarning);
+        Assert.Equal(HudTextOf(life), Gauge.GetText(CGIndPlayerGauge.eTEXT.HP)!.Value);
+    }
+
+    [Fact]
+    public void The_exceed_number_shows_tenths_of_the_gauge_and_the_chip_row_fits_the_boost_maximum()
+    {
+        _player.m_Sp = 655;
+        Frames(1);
+
+        Assert.Equal("065", Gauge.GetText(CGIndPlayerGauge.eTEXT.EXCEEDNUM)!.Value);
+        Assert.Equal(0.655f, Gauge.GetImage(CGIndPlayerGauge.eIMAGE.EXCEED)!.FillAmount, 3);
+        Assert.True(Gauge.GetImage(CGIndPlayerGauge.eIMAGE.BOOSTBG0, 5)!.GameObject.ActiveSelf);
+        Assert.False(Gauge.GetImage(CGIndPlayerGauge.eIMAGE.BOOSTBG0, 6)!.GameObject.ActiveSelf);
+    }
+
+    private static string HudTextOf(int life) => life.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+}
