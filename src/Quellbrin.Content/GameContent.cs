@@ -84,7 +84,7 @@ public sealed class GameContent
     /// </summary>
     private void LoadFigures(IReadOnlyDictionary<string, AtlasSet> art)
     {
-        List<string> names = Index.Names("figures").FindAll(n => IsFigureFile(Index.Lookup("figures", n)!));
+        List<string> names = Index.Names("figures").FindAll(n => FigureBaker.IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
         Parallel.For(0, names.Count, i =>
         {
@@ -107,20 +107,6 @@ public sealed class GameContent
 
             Assets.Add(figure.Name, figure.Data);
         }
-    }
-
-    /// <summary>A figure file names its rig; rig files do not.</summary>
-    private static bool IsFigureFile(string path)
-    {
-        foreach (string line in File.ReadLines(path))
-        {
-            if (line.StartsWith("rig:", StringComparison.Ordinal))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>The texts of a language, over English.</summary>

@@ -106,7 +106,7 @@ internal static class Yaml
     }
 
     /// <summary>The parser's message without its position, which the problem carries.</summary>
-    private static string Plain(string message)
+    public static string Plain(string message)
     {
         int close = message.IndexOf("): ", StringComparison.Ordinal);
         return message.StartsWith("(Line", StringComparison.Ordinal) && close > 0 ? message[(close + 3)..] : message;

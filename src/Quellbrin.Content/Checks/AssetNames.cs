@@ -11,7 +11,7 @@ namespace Quellbrin.Content.Checks;
 /// recipe, sprites ("atlas/part", the atlas perhaps a variant "file.variant") by the part ids of the art file, and
 /// interface figures' atlases by their art file.
 /// </summary>
-public sealed class AssetNames(ContentIndex index, ProblemList problems)
+public sealed class AssetNames(ContentIndex index)
 {
     private const string Art = "art";
 
@@ -51,7 +51,7 @@ public sealed class AssetNames(ContentIndex index, ProblemList problems)
     }
 
     /// <summary>The art file of an atlas name: the name itself, or the name without its variant.</summary>
-    private static string BaseFile(string atlas)
+    public static string BaseFile(string atlas)
     {
         int dot = atlas.LastIndexOf('.');
         return dot > atlas.LastIndexOf('/') ? atlas[..dot] : atlas;
@@ -72,7 +72,10 @@ public sealed class AssetNames(ContentIndex index, ProblemList problems)
         }
     }
 
-    /// <summary>The part ids read; a malformed file is reported with its line and gives the ids before the fault.</summary>
+    /// <summary>
+    /// The part ids read; a malformed file gives the ids before the fault, and is reported by the check that reads
+    /// every art file.
+    /// </summary>
     private HashSet<string> ReadParts(string path)
     {
         var parts = new HashSet<string>(StringComparer.Ordinal);
@@ -87,9 +90,9 @@ public sealed class AssetNames(ContentIndex index, ProblemList problems)
                 }
             }
         }
-        catch (XmlException e)
+        catch (XmlException)
         {
-            problems.Add(index.Display(path), e.LineNumber, e.LinePosition, "expected well-formed SVG: " + e.Message);
+            return parts;
         }
 
         return parts;

@@ -12,7 +12,7 @@ public sealed class CheckContext
         Scenes = new SceneLibrary(index, Catalog)
         {
             LogsProblems = false,
-            AssetExists = new AssetNames(index, Problems).Exists,
+            AssetExists = new AssetNames(index).Exists,
         };
     }
 

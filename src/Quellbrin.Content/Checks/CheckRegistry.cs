@@ -14,6 +14,7 @@ public sealed class CheckRegistry
         registry.Add(new StringsCheck());
         registry.Add(new AnimationCheck());
         registry.Add(new Scripts.ScriptsCheck());
+        registry.Add(new SourcesCheck());
         return registry;
     }
 
@@ -21,7 +22,10 @@ public sealed class CheckRegistry
 
     public void Add(ICheck check) => _checks.Add(check);
 
-    /// <summary>Runs every check; the problems come sorted by file and line.</summary>
+    /// <summary>
+    /// Runs every check; the problems come sorted by file and line, each once, though a template used many times
+    /// meets its own fault at every use.
+    /// </summary>
     public List<ContentProblem> Run(CheckContext context)
     {
         foreach (ICheck check in _checks)
@@ -29,7 +33,16 @@ public sealed class CheckRegistry
             check.Run(context);
         }
 
-        var list = new List<ContentProblem>(context.Problems.Items);
+        var list = new List<ContentProblem>(context.Problems.Count);
+        var seen = new HashSet<ContentProblem>();
+        foreach (ContentProblem problem in context.Problems.Items)
+        {
+            if (seen.Add(problem))
+            {
+                list.Add(problem);
+            }
+        }
+
         list.Sort(static (a, b) =>
         {
             int c = string.CompareOrdinal(a.File, b.File);

@@ -36,6 +36,11 @@ public static class FigureBaker
     public static BakedFigure Bake(ContentIndex index, string name, IReadOnlyDictionary<string, AtlasSet>? bakedArt = null)
     {
         string figurePath = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem("content/figures/" + name + ".yaml", 0, 0, "expected a figure named '" + name + "'"));
+        if (!IsFigureFile(figurePath))
+        {
+            throw new ContentException(new ContentProblem(index.Display(figurePath), 1, 0, "'" + name + "' is a rig: expected a figure, a file that names its rig and its art"));
+        }
+
         FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
@@ -52,6 +57,20 @@ public static class FigureBaker
         }
 
         return new BakedFigure(name, data, textures);
+    }
+
+    /// <summary>A figure file names its rig; rig files do not.</summary>
+    public static bool IsFigureFile(string path)
+    {
+        foreach (string line in File.ReadLines(path))
+        {
+            if (line.StartsWith("rig:", StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Adds the poses and clips of the rig's included files; a name given twice is a fault.</summary>
@@ -81,13 +100,15 @@ public static class FigureBaker
     /// <summary>Reads a YAML document of the figure formats, faults with file and line.</summary>
     public static T Read<T>(string path, string display)
     {
+        string text = "";
         try
         {
-            return Reader.Deserialize<T>(File.ReadAllText(path));
+            text = File.ReadAllText(path);
+            return Reader.Deserialize<T>(text);
         }
         catch (YamlException e)
         {
-            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, "expected a rig or figure document: " + (e.InnerException?.Message ?? e.Message)));
+            throw new ContentException(new ContentProblem(display, (int)e.Start.Line, (int)e.Start.Column, (typeof(T) == typeof(FigureDocument) ? "figure: " : "rig: ") + ModelYaml.Reason(e, text, typeof(T))));
         }
     }
 

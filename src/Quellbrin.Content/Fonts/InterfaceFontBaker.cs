@@ -6,7 +6,8 @@ namespace Quellbrin.Content.Fonts;
 
 /// <summary>
 /// Bakes the interface font into the cache for the characters that the English texts use, with every printable
-/// ASCII character besides. The installed faces it draws from belong to its version, so that another machine's fonts
+/// ASCII character besides, and whatever other character a scene, template or script writes: their texts reach the
+/// screen without passing through the string table. The installed faces it draws from belong to its version, so that another machine's fonts
 /// bake it again.
 /// </summary>
 public sealed class InterfaceFontBaker : IBaker
@@ -22,8 +23,30 @@ public sealed class InterfaceFontBaker : IBaker
 
     public string Version => "1:" + Faces.Value;
 
-    public IReadOnlyList<BakeJob> Plan(ContentIndex index) =>
-        FontBaker.AnyFontInstalled && index.Find("strings", English) is { } path ? [new BakeJob(FontName, [path])] : [];
+    /// <summary>The kinds whose files may write texts of their own.</summary>
+    private static readonly string[] TextKinds = ["scenes", "templates", "scripts"];
+
+    public IReadOnlyList<BakeJob> Plan(ContentIndex index)
+    {
+        if (!FontBaker.AnyFontInstalled || index.Find("strings", English) is not { } english)
+        {
+            return [];
+        }
+
+        var inputs = new List<string> { english };
+        foreach (string kind in TextKinds)
+        {
+            foreach (string name in index.Names(kind))
+            {
+                if (index.Lookup(kind, name) is { } path && BeyondAscii(File.ReadAllText(path)))
+                {
+                    inputs.Add(path);
+                }
+            }
+        }
+
+        return [new BakeJob(FontName, [.. inputs])];
+    }
 
     public byte[] Bake(BakeJob job)
     {
@@ -45,9 +68,33 @@ public sealed class InterfaceFontBaker : IBaker
             }
         }
 
+        for (int i = 1; i < job.Inputs.Count; i++)
+        {
+            foreach (char c in File.ReadAllText(job.Inputs[i]))
+            {
+                if (c > '~' && !char.IsControl(c))
+                {
+                    characters.Add(c);
+                }
+            }
+        }
+
         using var bytes = new MemoryStream();
         FontFile.Write(FontBaker.Bake(new FontBakeRequest(FontName, string.Concat(characters))), bytes);
         return bytes.ToArray();
+    }
+
+    private static bool BeyondAscii(string text)
+    {
+        foreach (char c in text)
+        {
+            if (c > '~')
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The family each preferred face resolves to on this machine.</summary>

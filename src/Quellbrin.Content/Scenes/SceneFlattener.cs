@@ -128,7 +128,9 @@ internal sealed class SceneFlattener
         Type? type = _catalog.Find(c.TypeName);
         if (type is null)
         {
-            _problems.Add(c.Source.Display, c.Mark, "unknown component '" + c.TypeName + "': expected a component of the game or the engine");
+            _problems.Add(c.Source.Display, c.Mark, c.TypeName == nameof(Engine.Scenes.Transform)
+                ? "every object has its own Transform: expected position, rotation and scale on the object"
+                : "unknown component '" + c.TypeName + "': expected a component of the game or the engine");
             return null;
         }
 

@@ -412,11 +412,14 @@ internal sealed partial class ValueReader(ComponentCatalog catalog, ProblemList 
         var names = new string[fields.Length];
         for (int i = 0; i < fields.Length; i++)
         {
-            names[i] = fields[i].Name;
+            names[i] = AsWritten(fields[i].Name);
         }
 
         return "one of " + string.Join(", ", names);
     }
+
+    /// <summary>A field's name as content writes it: a private field's leading underscore left out.</summary>
+    private static string AsWritten(string field) => field.Length > 1 && field[0] == '_' ? field[1..] : field;
 
     private static string Describe(Type type) => type switch
     {

@@ -22,7 +22,7 @@ public static class RecipeReader
         }
         catch (YamlException e)
         {
-            throw new ContentException(new ContentProblem(file, (int)e.Start.Line, (int)e.Start.Column, "expected a sound recipe: " + (e.InnerException?.Message ?? e.Message)));
+            throw new ContentException(new ContentProblem(file, (int)e.Start.Line, (int)e.Start.Column, "sound recipe: " + ModelYaml.Reason(e, yaml, typeof(SoundRecipe))));
         }
 
         Check(recipe, file);

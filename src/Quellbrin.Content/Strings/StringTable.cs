@@ -136,7 +136,7 @@ public sealed partial class StringTable
         }
         catch (InvalidDataException e)
         {
-            problems.Add(display, Tables.Csv.LineOf(e.Message), 0, "malformed CSV: " + e.Message + "; expected two cells, id and text, on every line");
+            problems.Add(display, Tables.Csv.LineOf(e.Message), 0, "malformed CSV: " + Tables.Csv.CellCounts(e.Message));
         }
 
         return list;

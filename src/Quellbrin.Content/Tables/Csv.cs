@@ -22,6 +22,32 @@ internal static class Csv
         return (quotes & 1) != 0;
     }
 
+    /// <summary>
+    /// The reader's complaint of a row whose cells do not match the header, in one line: the cells found and those
+    /// expected. Its own message runs over several lines and quotes the row.
+    /// </summary>
+    public static string CellCounts(string message)
+    {
+        int? found = NumberBefore(message, " column(s) on row");
+        int? expected = NumberBefore(message, " column(s) matching header");
+        return found is { } f && expected is { } e
+            ? "found " + f + " cell" + (f == 1 ? "" : "s") + " on the line; expected " + e + " as in the header, and quotes that close"
+            : message.ReplaceLineEndings(" ") + "; expected the same number of cells on every line, and quotes that close";
+    }
+
+    /// <summary>The whole number just before a phrase of the message, or null.</summary>
+    private static int? NumberBefore(string message, string phrase)
+    {
+        int end = message.IndexOf(phrase, StringComparison.Ordinal);
+        int start = end;
+        while (start > 0 && char.IsDigit(message[start - 1]))
+        {
+            start--;
+        }
+
+        return end > 0 && int.TryParse(message.AsSpan(start, end - start), out int n) ? n : null;
+    }
+
     /// <summary>The line number that the reader's message names, or 0.</summary>
     public static int LineOf(string message)
     {

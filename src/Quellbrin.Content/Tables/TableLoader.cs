@@ -69,7 +69,7 @@ public sealed class TableLoader(ContentIndex index)
         }
         catch (InvalidDataException e)
         {
-            problems.Add(display, Csv.LineOf(e.Message), 0, "malformed CSV: " + e.Message + "; expected the same number of cells on every line, and quotes that close");
+            problems.Add(display, Csv.LineOf(e.Message), 0, "malformed CSV: " + Csv.CellCounts(e.Message));
         }
 
         return rows;

@@ -92,6 +92,55 @@ public sealed class ContentCheckTests : WorldTest
     }
 
     [Fact]
+    public void A_fault_in_a_template_used_many_times_is_reported_once()
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("templates/slot.yaml", "components:\n  Menu: { Nope: 1 }\n"),
+            ("scenes/a.yaml", "- use: slot\n  name: s{i}\n  repeat: 3\n- use: slot\n  name: t\n"));
+
+        List<ContentProblem> problems = Check(folder);
+
+        Assert.Single(problems, p => p.File == "content/templates/slot.yaml");
+    }
+
+    [Fact]
+    public void What_the_cache_bakes_is_read_and_its_faults_reported_without_baking()
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("art/lamp.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\">\n<g id=\"a\"><path d=\"M0 0\n"),
+            ("sounds/se/hum.yaml", "gain: 0.5\nlayers:\n  - { wave: sine, freq: [\n"),
+            ("figures/lamp.yaml", "rig: nothing\nart: lamp\n"),
+            ("figures/odd.yaml", "rig: lamp\nclips: []\n"));
+
+        List<string> problems = Check(folder).ConvertAll(p => p.ToString());
+
+        Assert.Equal(4, problems.Count);
+        Assert.StartsWith("content/art/lamp.svg:3: expected well-formed SVG", problems[0], StringComparison.Ordinal);
+        Assert.Equal("content/figures/lamp.yaml:1: expected a rig named 'nothing' in content/figures", problems[1]);
+        Assert.Equal("content/figures/odd.yaml:2:1: figure: unknown key 'clips'", problems[2]);
+        Assert.StartsWith("content/sounds/se/hum.yaml:3:25: sound recipe", problems[3], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("lamp", "content/figures/lamp.yaml:1: art 'lamp' lacks the parts that rig 'rig' draws: cap, glow; expected a top-level <g id> for each")]
+    [InlineData("lamp.dusk", "content/figures/lamp.yaml:1: art 'lamp.dusk' lacks the parts that rig 'rig' draws: cap, glow; expected a top-level <g id> for each")]
+    [InlineData("lamp.night", "content/figures/lamp.yaml:1: expected art 'lamp.night': an art file of content/art or one of its variants")]
+    [InlineData("gone", "content/figures/lamp.yaml:1: expected art 'gone': an art file of content/art or one of its variants")]
+    public void A_figure_whose_art_lacks_a_part_that_its_rig_draws_is_reported(string art, string problem)
+    {
+        using var folder = new ContentFolder(
+            ("strings/en.csv", EnglishStrings()),
+            ("art/lamp.svg", "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><g id=\"post\"/></svg>"),
+            ("art/lamp.variants.yaml", "variants:\n  dusk:\n    recolor: {}\n"),
+            ("figures/rig.yaml", "nodes:\n  - { name: post, part: post }\n  - { name: cap, parent: post, part: cap }\n  - { name: none, parent: post }\nposes:\n  lit: { part: { post: glow } }\n"),
+            ("figures/lamp.yaml", "rig: rig\nart: " + art + "\n"));
+
+        Assert.Equal([problem], Check(folder).ConvertAll(p => p.ToString()));
+    }
+
+    [Fact]
     public void A_check_registered_later_runs_with_the_rest()
     {
         using var folder = new ContentFolder(("strings/en.csv", EnglishStrings()));
@@ -104,7 +153,7 @@ public sealed class ContentCheckTests : WorldTest
     [Fact]
     public void Sprites_are_looked_up_by_the_part_ids_of_their_art_file()
     {
-        const string art = "<svg xmlns=\"http://www.w3.org/2000/svg\"><g id=\"lamp\"/><g id=\"post\"><g id=\"inner\"/></g></svg>";
+        const string art = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\"><g id=\"lamp\"/><g id=\"post\"><g id=\"inner\"/></g></svg>";
         using var folder = new ContentFolder(
             ("strings/en.csv", EnglishStrings()),
             ("art/props.svg", art),

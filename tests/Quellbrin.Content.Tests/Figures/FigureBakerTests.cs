@@ -128,4 +128,14 @@ public sealed class FigureBakerTests
         Assert.Equal("content/figures/bad.yaml", e.Problem.File);
         Assert.True(e.Problem.Line >= 2);
     }
+
+    [Fact]
+    public void Asking_for_a_rig_as_a_figure_says_so()
+    {
+        using var folder = new ContentFolder(("figures/arm.yaml", "nodes:\n  - { name: a }\n"));
+
+        var e = Assert.Throws<ContentException>(() => FigureBaker.Bake(folder.Index, "arm"));
+
+        Assert.Equal("content/figures/arm.yaml:1: 'arm' is a rig: expected a figure, a file that names its rig and its art", e.Problem.ToString());
+    }
 }

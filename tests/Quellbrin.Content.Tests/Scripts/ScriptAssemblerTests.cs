@@ -100,14 +100,14 @@ public sealed class ScriptAssemblerTests
     public void The_check_rejects_waits_that_hold_for_ever_and_lets_an_endless_one_by()
     {
         using var folder = new ContentFolder(
-            ("scripts/a.qbs", "wait 0\nwait forever\nchara_num_wait_or_time_out 0 0s\nchara_num_wait_or_time_out 0 1s\n"),
+            ("scripts/a.qbs", "wait 0\nwait forever\nchara_num_wait_or_time_out 0 0s\nchara_num_wait_or_time_out 0 1s\nwait -1s\n"),
             ("scripts/b.qbs", "wiat 1s\n"));
         var context = new Quellbrin.Content.Checks.CheckContext(folder.Index);
 
         new ScriptsCheck().Run(context);
 
         Assert.Equal(
-            ["content/scripts/a.qbs:1", "content/scripts/a.qbs:3", "content/scripts/b.qbs:1"],
+            ["content/scripts/a.qbs:1", "content/scripts/a.qbs:3", "content/scripts/a.qbs:5", "content/scripts/b.qbs:1"],
             context.Problems.Items.Select(p => p.File + ":" + p.Line).Order(StringComparer.Ordinal));
     }
 

@@ -71,7 +71,9 @@ public sealed class SoundBakerTests
     }
 
     [Theory]
-    [InlineData("layers:\n  - { wave: sinus, freq: 440 }", "bad.yaml:2:13: expected a sound recipe")]
+    [InlineData("layers:\n  - { wave: sinus, freq: 440 }", "bad.yaml:2:13: sound recipe: expected one of sine, triangle, saw, square, noise, found 'sinus' for 'wave'")]
+    [InlineData("layers:\n  - { wave: sine, frequency: 440 }", "bad.yaml:2:19: sound recipe: unknown key 'frequency'")]
+    [InlineData("layers:\n  - { wave: sine, freq: [440] }", "bad.yaml:2:25: sound recipe: expected a number, found a list or a map")]
     [InlineData("layers:\n  - { wave: sine }", "bad.yaml:0: layer expected 'freq:' for a sine wave")]
     [InlineData("gain: 1.2\nlayers:\n  - { wave: noise }", "bad.yaml:0: expected a gain above 0 and below 1")]
     [InlineData("layers:\n  - { wave: noise, gain: 0 }", "bad.yaml:0: the recipe makes no sound")]

@@ -46,7 +46,8 @@ public sealed class TableLoaderTests : WorldTest
         { "m_Id,m_Parts\n0,1;x\n", 2, 2, "items joined with ';'" },
         { "m_Id,m_Rare\n0,maybe\n", 2, 2, "true or false" },
         { "m_Id,m_Colour\n0,red\n", 1, 2, "unknown column 'm_Colour': expected a field of Row" },
-        { "m_Id,m_Name\n0,a\n1,b,c\n", 3, 0, "malformed CSV" },
+        { "m_Id,m_Name\n0,a\n1,b,c\n", 3, 0, "malformed CSV: found 3 cells on the line; expected 2 as in the header, and quotes that close" },
+        { "m_Id,m_Name,m_Kind\n0,a,First\n1,\"b,c\n", 3, 0, "malformed CSV: found 2 cells on the line; expected 3 as in the header" },
         { "m_Id,m_Name\n0,\"open\n1,b\n", 2, 0, "malformed CSV" },
     };
 
@@ -62,5 +63,6 @@ public sealed class TableLoaderTests : WorldTest
         ContentProblem p = Assert.Single(problems.Items);
         Assert.Equal(("content/tables/bad.csv", line, column), (p.File, p.Line, p.Column));
         Assert.Contains(expected, p.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', p.Message);
     }
 }

@@ -44,9 +44,9 @@ public static class SheetCommand
         var scene = new Option<bool>("--scene") { Description = "Draw a scene as its cameras see it: effects and figures over time." };
         var pictures = new Option<int>("--pictures") { Description = "With --scene, how many pictures to take, --step frames apart.", DefaultValueFactory = _ => 4 };
         var command = new Command("sheet", "Draw a figure's clip frame by frame, or a scene over time, with the game's renderer.") { name, clip, output, step, attach, scene, pictures };
-        command.SetAction(parsed => parsed.GetValue(scene)
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => parsed.GetValue(scene)
             ? SceneSheet.Run(parsed.GetValue(name)!, parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), Math.Max(1, parsed.GetValue(pictures)), parsed.GetValue(clip), parsed.InvocationConfiguration.Output)
-            : Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output));
+            : Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output)));
         return command;
     }
 

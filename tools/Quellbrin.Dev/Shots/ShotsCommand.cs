@@ -33,8 +33,8 @@ public static class ShotsCommand
         var first = new Option<int>("--first") { Description = "The first slot to draw.", DefaultValueFactory = _ => 0 };
         var count = new Option<int>("--count") { Description = "How many slots to draw.", DefaultValueFactory = _ => 200 };
         var command = new Command("shots", "Draw the shot or effect templates in a grid with the game's renderer.") { output, effects, frames, first, count };
-        command.SetAction(parsed => Run(parsed.GetValue(output)!, parsed.GetValue(effects), Math.Max(0, parsed.GetValue(frames)), parsed.GetValue(first),
-            parsed.GetValue(count), parsed.InvocationConfiguration.Output));
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(effects),
+            Math.Max(0, parsed.GetValue(frames)), parsed.GetValue(first), parsed.GetValue(count), parsed.InvocationConfiguration.Output)));
         return command;
     }
 
