@@ -174,19 +174,38 @@ public sealed partial class CSceneManager
             return false;
         }
 
+        m_JobPassFrames = 0;
         m_JobEventScripte.StartScript();
         return true;
     }
 
-    /// <summary>The job script loops for as long as the field lasts.</summary>
+    /// <summary>
+    /// The job script loops for as long as the field lasts. A pass that ends in the frame it began (a job whose work is
+    /// done and which now only checks its flag) starts again without its log line, which would otherwise be written
+    /// every frame for the rest of the field.
+    /// </summary>
     public void UpdateJobEvent()
     {
-        if (m_JobEventScripte.IsActive() && m_JobEventScripte.UpdateScript() == -1)
+        if (!m_JobEventScripte.IsActive())
         {
-            Log.Info("EndJob");
+            return;
+        }
+
+        m_JobPassFrames++;
+        if (m_JobEventScripte.UpdateScript() == -1)
+        {
+            if (m_JobPassFrames > 1)
+            {
+                Log.Info("EndJob");
+            }
+
+            m_JobPassFrames = 0;
             m_JobEventScripte.StartScript();
         }
     }
+
+    /// <summary>Frames the job script's current pass has run.</summary>
+    private int m_JobPassFrames;
 
     public void ClearEvent()
     {

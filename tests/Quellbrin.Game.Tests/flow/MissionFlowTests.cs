@@ -58,6 +58,30 @@ public sealed class MissionFlowTests : FlowTest
     }
 
     [Fact]
+    public void A_job_script_whose_work_is_done_loops_without_a_log_line_every_frame()
+    {
+        Write("scripts/EV_JOB_001.qbs", "set_flag MISSION_TMP0 on\n");
+        Write("scripts/EV_START_001_02.qbs", "wait 0.2s\n");
+        var lines = new List<string>();
+        void Sink(Quellbrin.Engine.LogLevel level, string line) => lines.Add(line);
+        using GameSession session = StartOn(GameContent.Open(_root));
+        Quellbrin.Engine.Log.AddSink(Sink);
+        try
+        {
+            CSceneManager.SetupMission(0, true, false);
+            RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_02" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.MAIN, 600);
+            session.Frames(120);
+        }
+        finally
+        {
+            Quellbrin.Engine.Log.RemoveSink(Sink);
+        }
+
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.MISSION_TMP0));
+        Assert.DoesNotContain("EndJob", lines);
+    }
+
+    [Fact]
     public void The_opening_cut_scene_plays_its_script_and_its_end_starts_the_first_mission()
     {
         Write("scenes/demo0001.yaml", "- name: demo\n  components:\n    CDemo: { m_TextAsset: demo0001 }\n");
