@@ -84,13 +84,13 @@ internal sealed unsafe class QuickClicks : IDisposable
         {
             XNextEvent(_display, _event);
             var cookie = (EventCookie*)_event;
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || !XGetEventData(_display, cookie))
+            if (cookie->Header.Type != GenericEvent || cookie->Header.Extension != _opcode || !XGetEventData(_display, cookie))
             {
                 continue;
             }
 
             var raw = (RawEvent*)cookie->Data;
-            pressed |= cookie->EvType == RawButtonPress && raw->Detail == LeftButton;
+            pressed |= cookie->Header.EvType == RawButtonPress && raw->Detail == LeftButton;
             XFreeEventData(_display, cookie);
         }
 
@@ -111,8 +111,9 @@ internal sealed unsafe class QuickClicks : IDisposable
         public byte* Mask;
     }
 
+    /// <summary>The fields every extension event begins with.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct EventHeader
     {
         public int Type;
         public nuint Serial;
@@ -120,6 +121,12 @@ internal sealed unsafe class QuickClicks : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public EventHeader Header;
         public uint Cookie;
         public void* Data;
     }
@@ -127,12 +134,7 @@ internal sealed unsafe class QuickClicks : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public EventHeader Header;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
