@@ -34,8 +34,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
             m_Threads[i] = new CMotGfxThread(i);
         }
 
-        World world = GameObject.World;
-        (world.GetSystem<Submission>() ?? world.AddSystem(new Submission())).Manager = this;
+        GameObject.World.GetOrAddSystem(static _ => new Submission()).Manager = this;
     }
 
     protected override void OnDestroyed()
