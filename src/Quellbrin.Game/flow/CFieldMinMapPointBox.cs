@@ -9,19 +9,11 @@ public sealed class CFieldMinMapPointBox : Component
 {
     public int m_Id;
 
-    [Runtime]
-    public FieldLatch m_Latch;
-
-    protected override void FixedUpdate() => m_Latch.Step();
-
     protected override void OnTriggerStay(Collider other)
     {
         if (FieldGimmick.PlayerOf(other) != null)
         {
-            m_Latch.Stay();
             CGIndMinMap.SetPointId(m_Id);
         }
     }
-
-    protected override void Update() => m_Latch.TakeExit();
 }

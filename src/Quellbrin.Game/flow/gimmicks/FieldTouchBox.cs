@@ -16,10 +16,7 @@ public abstract class FieldTouchBox : Component
     public int m_Id;
 
     [Runtime]
-    public bool m_bEnter;
-
-    [Runtime]
-    public bool m_bExit;
+    public FieldLatch m_Latch;
 
     /// <summary>The saved flag that marks it done.</summary>
     protected abstract CGameManager.eFLAG DoneFlag { get; }
@@ -52,16 +49,7 @@ public abstract class FieldTouchBox : Component
     {
     }
 
-    protected override void FixedUpdate()
-    {
-        if (m_bExit && !m_bEnter)
-        {
-            return;
-        }
-
-        m_bExit = m_bEnter;
-        m_bEnter = false;
-    }
+    protected override void FixedUpdate() => m_Latch.Step();
 
     protected override void OnTriggerStay(Collider other)
     {
@@ -83,16 +71,14 @@ public abstract class FieldTouchBox : Component
             touch = m_Id;
         }
 
-        m_bEnter = true;
-        m_bExit = false;
+        m_Latch.Stay();
     }
 
     /// <summary>The exit first, then the scan for a press while waiting; the gimmick's own steps follow.</summary>
     protected override void Update()
     {
-        if (m_bExit)
+        if (m_Latch.TakeExit())
         {
-            m_bExit = false;
             OutSide();
         }
 
@@ -154,7 +140,6 @@ public abstract class FieldTouchBox : Component
         }
 
         SetStep(false);
-        m_bEnter = false;
-        m_bExit = false;
+        m_Latch = default;
     }
 }
