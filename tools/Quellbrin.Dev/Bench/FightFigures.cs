@@ -23,6 +23,9 @@ public sealed class FightFigures : IBenchSource
     private const int IdleWarmFrames = 300;
     private const int IdleFrames = 600;
 
+    /// <summary>Frames run again, with the allocations sampled, when a figure of bytes is not 0.</summary>
+    private const int SampledFrames = 3000;
+
     private readonly Lazy<Measured> _measured = new(MeasureAll);
 
     public IEnumerable<BenchFigure> Figures()
@@ -45,18 +48,39 @@ public sealed class FightFigures : IBenchSource
         using MissionField field = MissionField.Enter(Seed);
         field.Frames(SettleFrames);
         double idle = MeasureIdle(field);
+        if (idle > 0)
+        {
+            SampleAllocations(field, "idle", () => field.Frames(SampledFrames));
+        }
 
         RunFight(field, Fighters, WarmFightFrames);
         Fight fight = RunFight(field, Fighters, FightFrames);
         Fight few = RunFight(field, FewFighters, FightFrames);
         Fight many = RunFight(field, ManyFighters, FightFrames);
         Console.Error.WriteLine($"fights: {Describe(Fighters, fight)}; {Describe(FewFighters, few)}; {Describe(ManyFighters, many)}");
+        if (fight.BytesPerFrame > 0)
+        {
+            SampleAllocations(field, "fight", () => RunFight(field, Fighters, SampledFrames));
+        }
+
         field.ReportErrors(Console.Error);
         return new Measured(idle, fight, few, many);
     }
 
     private static string Describe(int count, Fight f) =>
         FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end");
+
+    /// <summary>
+    /// Runs the frames once more with the runtime's allocation samples counted by type, and writes the commonest. The
+    /// listener allocates as it hears, so this pass is apart from the one measured.
+    /// </summary>
+    private static void SampleAllocations(MissionField field, string what, Action frames)
+    {
+        using var sampler = new AllocationSampler();
+        sampler.Begin();
+        frames();
+        sampler.End(Console.Error, what);
+    }
 
     /// <summary>Bytes a frame while the player stands in the field with nothing near.</summary>
     private static double MeasureIdle(MissionField field)

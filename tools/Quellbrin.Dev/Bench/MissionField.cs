@@ -21,8 +21,16 @@ public sealed class MissionField : IDisposable
     /// <summary>The first row of the mission table.</summary>
     private const int FirstMission = 0;
 
-    /// <summary>Soldiers stand in a band around the player this wide, in units: within the camera's view.</summary>
-    private const float SpreadX = 12f;
+    /// <summary>Soldiers stand in a band this far to each side of the player, in units: within the camera's view.</summary>
+    private const float SpreadX = 9f;
+
+    /// <summary>
+    /// Where the player waits and fights: open ground of the first field between its locked-fight walls and its exit,
+    /// reached by a teleport that passes none of its event boxes.
+    /// </summary>
+    private static readonly Vector3 QuietSpot = new(25f, 1f, 0f);
+
+    private const int PlayerId = 0;
 
     /// <summary>Ids of added soldiers start here, clear of the field's own.</summary>
     private const int FirstBenchId = 500;
@@ -58,14 +66,19 @@ public sealed class MissionField : IDisposable
                 CGameManager.GameData.SetFlag(flag, true);
             }
 
-            // The squad stays in view beside the player even with enemies near.
-            CGameManager.GameData.SetFlag(CGameManager.eFLAG.SQUADFORCEDISP, true);
             if (!CSceneManager.SetupMission(FirstMission, true, false))
             {
                 throw new InvalidOperationException("The first mission could not be set up.");
             }
 
             field.Until("the first field with the player in control", InControl, FieldLimit);
+
+            // The scene's start clears these: the squad stays in view beside the player even with enemies near, and
+            // no tutorial stops the game.
+            CGameManager.GameData.SetFlag(CGameManager.eFLAG.SQUADFORCEDISP, true);
+            CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
+            field.SetEventBoxesAside();
+            CCharaHelper.SetPos(PlayerId, QuietSpot);
             return field;
         }
         catch
@@ -76,29 +89,35 @@ public sealed class MissionField : IDisposable
         }
     }
 
-    /// <summary>Copies soldiers of the loaded soldier rows, in turn, into a band around the player, awake and on the enemy side.</summary>
+    /// <summary>Copies soldiers of the loaded soldier rows, in turn, into a band around the player, on the enemy side, and wakes them.</summary>
     public void AddSoldiers(int count)
     {
         List<GameObject> templates = SoldierTemplates();
-        CChara player = CChara.GetControlChara() ?? throw new InvalidOperationException("No player to fight.");
         Transform? parent = CSceneManager.GetFieldObject()?.Transform.Find(CChara.CharaRootName);
         for (int i = 0; i < count; i++)
         {
             GameObject template = templates[i % templates.Count];
-            float x = player.Transform.Position.X + (((i + 0.5f) / count) - 0.5f) * SpreadX * 2f;
+            float x = QuietSpot.X + (((i + 0.5f) / count) - 0.5f) * SpreadX * 2f;
             GameObject go = Run.World.Instantiate(template, parent);
-            go.Transform.Position = new Vector3(x, player.Transform.Position.Y + 1f, 0f);
+            go.Transform.Position = new Vector3(x, QuietSpot.Y, 0f);
             var request = new GameObject("bench request").AddComponent<CCharaRequest>();
             request.SetCode(template.Name);
             request.m_Id = _nextId++;
             request.m_No = 1;
-            request.m_bActive = true;
+            request.m_bActive = false;
             request.Transform.Position = go.Transform.Position;
             CChara c = go.GetComponent<CChara>()!;
             request.CopyTo(c);
             request.GameObject.DestroyImmediate();
             go.Name = template.Name;
             _added.Add(c);
+        }
+
+        // As a battle's script wakes its soldiers: a frame after they are made.
+        Run.Frame();
+        foreach (CChara c in _added)
+        {
+            c.SetActiveHelper(true);
         }
     }
 
@@ -189,6 +208,17 @@ public sealed class MissionField : IDisposable
 
     private static bool InControl() =>
         CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;
+
+    /// <summary>Marks the field's event boxes as fired, so that no battle or lines of its own start meanwhile.</summary>
+    private void SetEventBoxesAside()
+    {
+        var boxes = new List<CFieldEventBox>();
+        Run.World.FindComponents(boxes, includeInactive: true);
+        foreach (CFieldEventBox box in boxes)
+        {
+            box.m_bFlag = true;
+        }
+    }
 
     private List<GameObject> SoldierTemplates()
     {
