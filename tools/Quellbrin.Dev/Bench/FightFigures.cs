@@ -22,6 +22,7 @@ public sealed class FightFigures : IBenchSource
     private const int FightFrames = 1200;
     private const int IdleWarmFrames = 300;
     private const int IdleFrames = 600;
+    private const int OnScreenEvery = 60;
 
     /// <summary>Frames run again, with the allocations sampled, when a figure of bytes is not 0.</summary>
     private const int SampledFrames = 3000;
@@ -39,7 +40,8 @@ public sealed class FightFigures : IBenchSource
 
     /// <summary>What one fight showed.</summary>
     /// <param name="Standing">Soldiers still standing at the end, which says the fight went on all through.</param>
-    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing);
+    /// <param name="OnScreen">The share of the standing soldiers that stood on screen, counted once a second.</param>
+    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen);
 
     private sealed record Measured(double IdleBytesPerFrame, Fight Fight, Fight Few, Fight Many);
 
@@ -68,7 +70,7 @@ public sealed class FightFigures : IBenchSource
     }
 
     private static string Describe(int count, Fight f) =>
-        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end");
+        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen");
 
     /// <summary>
     /// Runs the frames once more with the runtime's allocation samples counted by type, and writes the commonest. The
@@ -96,6 +98,7 @@ public sealed class FightFigures : IBenchSource
     {
         var times = new double[frames];
         var watch = new Stopwatch();
+        int onScreen = 0, counted = 0;
         int fullBefore = GC.CollectionCount(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         field.AddSoldiers(soldiers);
@@ -104,6 +107,11 @@ public sealed class FightFigures : IBenchSource
             watch.Restart();
             field.FightFrame(i);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            if (i % OnScreenEvery == 0)
+            {
+                onScreen += field.SoldiersOnScreen();
+                counted += field.SoldiersStanding();
+            }
         }
 
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -120,6 +128,6 @@ public sealed class FightFigures : IBenchSource
         }
 
         Array.Sort(times);
-        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing);
+        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1));
     }
 }

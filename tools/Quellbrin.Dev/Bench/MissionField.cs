@@ -1,5 +1,6 @@
 using Quellbrin.Dev.Play;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
@@ -22,7 +23,8 @@ public sealed class MissionField : IDisposable
     private const int FirstMission = 0;
 
     /// <summary>Soldiers stand in a band this far to each side of the player, in units: within the camera's view.</summary>
-    private const float SpreadX = 9f;
+    private const float SpreadX = 3.2f;
+
 
     /// <summary>
     /// Where the player waits and fights: open ground of the first field between its locked-fight walls and its exit,
@@ -198,6 +200,27 @@ public sealed class MissionField : IDisposable
             if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
             {
                 n++;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>How many of the standing soldiers have their feet within the main camera's picture.</summary>
+    public int SoldiersOnScreen()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return 0;
+        }
+
+        int n = 0;
+        foreach (CChara c in _added)
+        {
+            if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
+            {
+                Vector3 p = camera.WorldToViewportPoint(c.Transform.Position);
+                n += p.Z > 0f && p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f ? 1 : 0;
             }
         }
 
