@@ -1,0 +1,79 @@
+using Quellbrin.Content.Checks;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Tests;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Content.Tests.Checks;
+
+/// <summary>A lamp whose code looks up a node and plays a clip of its figure.</summary>
+public class DeclaredLamp : Component
+{
+    [FigureNode] public const string Tip = "tip";
+    [FigureClip] protected const string Glow = "glow";
+
+    /// <summary>Only the flickering lamp plays this one.</summary>
+    [FigureClip(For = typeof(FlickerLamp))] protected const string Flicker = "flicker";
+}
+
+public sealed class FlickerLamp : DeclaredLamp;
+
+public sealed class DeclaredNamesCheckTests : WorldTest
+{
+    private const string Rig = "nodes:\n  - { name: post }\n  - { name: tip, parent: post }\nposes:\n  up: {}\nclips:\n  glow: { keys: [{ at: 0, pose: up }] }\n";
+
+    private static List<string> Check(ContentFolder folder)
+    {
+        var context = new CheckContext(folder.Index, Scenes.Fixtures.Catalog);
+        new FiguresCheck().Run(context);
+        return [.. context.Problems.Items.Select(p => p.ToString()).Distinct().Order(StringComparer.Ordinal)];
+    }
+
+    [Fact]
+    public void A_figure_that_lacks_a_declared_node_or_clip_is_told_at_the_line_that_names_it()
+    {
+        using var folder = new ContentFolder(
+            ("figures/rig.yaml", Rig),
+            ("figures/stub.yaml", "nodes:\n  - { name: post }\n"),
+            ("figures/lamp.yaml", "rig: rig\nart: lamp\n"),
+            ("figures/bare.yaml", "rig: stub\nart: lamp\n"),
+            ("templates/lamp.yaml", "components:\n  CMotGfx2: { m_Data: lamp }\n  DeclaredLamp: {}\n"),
+            ("scenes/street.yaml", """
+                - use: lamp
+                  name: good
+                - use: lamp
+                  name: bad
+                  components:
+                    CMotGfx2: { m_Data: bare }
+                - name: flicker
+                  components:
+                    CMotGfx2: { m_Data: lamp }
+                    FlickerLamp: {}
+                """));
+
+        Assert.Equal(
+        [
+            "content/scenes/street.yaml:6:17: figure 'bare' has no clip 'glow', which DeclaredLamp plays: expected it among the clips of rig 'stub' or its includes",
+            "content/scenes/street.yaml:6:17: figure 'bare' has no node 'tip', which DeclaredLamp looks up: expected it among the nodes of rig 'stub'",
+            "content/scenes/street.yaml:9:17: figure 'lamp' has no clip 'flicker', which FlickerLamp plays: expected it among the clips of rig 'rig' or its includes",
+        ], Check(folder));
+    }
+
+    [Fact]
+    public void A_class_without_a_figure_of_its_own_is_held_to_every_body_part_of_the_equipment_table()
+    {
+        using var folder = new ContentFolder(
+            ("figures/rig.yaml", Rig),
+            ("figures/stub.yaml", "nodes:\n  - { name: tip }\nposes:\n  up: {}\nclips:\n  glow: { keys: [{ at: 0, pose: up }] }\n  flicker: { keys: [{ at: 0, pose: up }] }\n"),
+            ("figures/full.yaml", "rig: stub\nart: lamp\n"),
+            ("figures/short.yaml", "rig: rig\nart: lamp\n"),
+            ("tables/equipment.csv", "m_Id,m_Code,m_Type\n1,body1,2\n2,body2,2\n3,head3,1\n"),
+            ("scenes/body1.yaml", "- name: body1\n  components:\n    CMotGfx2: { m_Data: full }\n"),
+            ("scenes/body2.yaml", "- name: body2\n  components:\n    CMotGfx2: { m_Data: short }\n"),
+            ("scenes/head3.yaml", "- name: head3\n  components:\n    CMotGfx2: { m_Data: short }\n"),
+            ("templates/walker.yaml", "components:\n  FlickerLamp: {}\n"));
+
+        Assert.Equal(
+            ["content/scenes/body2.yaml:3:17: figure 'short' has no clip 'flicker', which FlickerLamp plays: expected it among the clips of rig 'rig' or its includes"],
+            Check(folder));
+    }
+}
