@@ -47,7 +47,7 @@ public sealed partial class CChara_Enemy001
                 m_AtkHitRev = GunHitRev;
                 SetAttackHitSERev(CSoundManager.eID.SHOTHIT, CSoundManager.eID.NONE);
                 SetAtkPowRate(GunPow, GunPow, eATKTYPE.SHOT);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
                 m_AtkStiffGap = GunStiffGap;
                 CheckTutorialOffset();
                 AddActStep();
@@ -90,7 +90,7 @@ public sealed partial class CChara_Enemy001
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
                 setATKFLG(0);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
                 SetForceUpdate();
                 AddActStep();
                 break;
