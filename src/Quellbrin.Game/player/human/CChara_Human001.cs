@@ -17,6 +17,9 @@ public class CChara_Human001 : CChara
     /// <summary>A landing at this Y speed or faster is a hard one.</summary>
     private const float HardLandingSpeed = -0.5f;
 
+    /// <summary>The landing's clips: a soft one, and a hard one that sinks deeper.</summary>
+    [FigureClip] private const string LandClip = "takeon", HardLandClip = "takeon2";
+
     /// <summary>The landing's scratch mark: 1 after a hard landing.</summary>
     private const int HardLandingMark = 1;
 
@@ -85,7 +88,7 @@ public class CChara_Human001 : CChara
         {
             setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
             bool hard = m_YSpd <= HardLandingSpeed;
-            PlayAnim(hard ? "takeon2" : "takeon");
+            PlayAnim(hard ? HardLandClip : LandClip);
             m_ScripteTmp[0] = hard ? HardLandingMark : 0;
             if (hard)
             {
