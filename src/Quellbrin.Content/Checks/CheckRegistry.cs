@@ -16,6 +16,7 @@ public sealed class CheckRegistry
         registry.Add(new Scripts.ScriptsCheck());
         registry.Add(new SourcesCheck());
         registry.Add(new FiguresCheck());
+        registry.Add(new PanelsCheck());
         return registry;
     }
 

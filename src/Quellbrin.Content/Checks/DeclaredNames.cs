@@ -13,7 +13,7 @@ internal sealed class DeclaredNames
 
     private readonly Dictionary<Type, Needs> _needs = [];
 
-    /// <summary>What one class looks up, in the order declared; empty lists when it names nothing.</summary>
+    /// <summary>What one class looks up, in the order declared, children by their paths from its object; empty lists when it names nothing.</summary>
     public sealed record Needs(List<string> Nodes, List<string> Clips, List<string> Children)
     {
         public bool NeedsFigure => Nodes.Count > 0 || Clips.Count > 0;
@@ -54,9 +54,9 @@ internal sealed class DeclaredNames
             AddOnce(needs.Clips, name);
         }
 
-        if (field.GetCustomAttribute<PanelChildAttribute>() is not null)
+        if (field.GetCustomAttribute<PanelChildAttribute>() is { } child)
         {
-            AddOnce(needs.Children, name);
+            AddOnce(needs.Children, child.Under.Length == 0 ? name : child.Under + "/" + name);
         }
     }
 

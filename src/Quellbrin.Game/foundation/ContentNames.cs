@@ -20,8 +20,13 @@ public sealed class FigureClipAttribute : Attribute
 }
 
 /// <summary>
-/// Marks a constant that holds the path of a child that a panel's component looks up under its own object
-/// ("base/text"). <c>./dev check</c> finds the child in every scene and template that carries the component.
+/// Marks a constant that holds the path of a child that a panel's component looks up ("pivot/num"), from its own
+/// object or from the child named by <see cref="Under"/>. <c>./dev check</c> finds the child in every scene and
+/// template that carries the component.
 /// </summary>
 [AttributeUsage(AttributeTargets.Field, Inherited = false)]
-public sealed class PanelChildAttribute : Attribute;
+public sealed class PanelChildAttribute : Attribute
+{
+    /// <summary>The path, from the component's object, that the lookup starts at; empty for the object itself.</summary>
+    public string Under { get; init; } = "";
+}

@@ -17,14 +17,21 @@ public class DeclaredLamp : Component
 
 public sealed class FlickerLamp : DeclaredLamp;
 
+/// <summary>A panel whose code looks up a child of its own object and one below its "base".</summary>
+public sealed class DeclaredPanel : Component
+{
+    [PanelChild] private const string Title = "title";
+    [PanelChild(Under = "base")] private const string Count = "pivot/num";
+}
+
 public sealed class DeclaredNamesCheckTests : WorldTest
 {
     private const string Rig = "nodes:\n  - { name: post }\n  - { name: tip, parent: post }\nposes:\n  up: {}\nclips:\n  glow: { keys: [{ at: 0, pose: up }] }\n";
 
-    private static List<string> Check(ContentFolder folder)
+    private static List<string> Check(ContentFolder folder, ICheck? check = null)
     {
         var context = new CheckContext(folder.Index, Scenes.Fixtures.Catalog);
-        new FiguresCheck().Run(context);
+        (check ?? new FiguresCheck()).Run(context);
         return [.. context.Problems.Items.Select(p => p.ToString()).Distinct().Order(StringComparer.Ordinal)];
     }
 
@@ -75,5 +82,46 @@ public sealed class DeclaredNamesCheckTests : WorldTest
         Assert.Equal(
             ["content/scenes/body2.yaml:3:17: figure 'short' has no clip 'flicker', which FlickerLamp plays: expected it among the clips of rig 'rig' or its includes"],
             Check(folder));
+    }
+
+    [Fact]
+    public void A_panel_that_lacks_a_declared_child_is_told_at_the_line_of_its_component()
+    {
+        using var folder = new ContentFolder(
+            ("templates/counter.yaml", """
+                components:
+                  DeclaredPanel: {}
+                children:
+                  - name: title
+                  - name: base
+                    children:
+                      - name: pivot
+                        children:
+                          - name: num
+                """),
+            ("scenes/hud.yaml", """
+                - use: counter
+                  name: whole
+                - name: bare
+                  children:
+                    - name: title
+                    - name: base
+                      children:
+                        - name: num
+                  components:
+                    DeclaredPanel: {}
+                - use: counter
+                  name: renamed
+                  children:
+                    - name: base
+                      children:
+                        - name: pivot
+                          children:
+                            - name: number
+                """));
+
+        Assert.Equal(
+            ["content/scenes/hud.yaml:10:5: 'bare' has no child 'base/pivot/num', which DeclaredPanel looks up: expected an object at that path below it"],
+            Check(folder, new PanelsCheck()));
     }
 }
