@@ -24,6 +24,14 @@ public sealed class DeclaredPanel : Component
     [PanelChild(Under = "base")] private const string Count = "pivot/num";
 }
 
+/// <summary>Texts that code fills in: one right, one that lacks its first placeholder, one with a placeholder too many.</summary>
+public static class DeclaredTexts
+{
+    public static readonly StringFormat1 Learn = new(CStringParam.eSTRING.SKILLTREE_LEARN_1);
+    public static readonly StringFormat2 LearnAll = new(CStringParam.eSTRING.SKILLTREE_LEARN_2);
+    public static readonly StringFormat1 Recover = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_0);
+}
+
 public sealed class DeclaredNamesCheckTests : WorldTest
 {
     private const string Rig = "nodes:\n  - { name: post }\n  - { name: tip, parent: post }\nposes:\n  up: {}\nclips:\n  glow: { keys: [{ at: 0, pose: up }] }\n";
@@ -123,5 +131,25 @@ public sealed class DeclaredNamesCheckTests : WorldTest
         Assert.Equal(
             ["content/scenes/hud.yaml:10:5: 'bare' has no child 'base/pivot/num', which DeclaredPanel looks up: expected an object at that path below it"],
             Check(folder, new PanelsCheck()));
+    }
+
+    [Fact]
+    public void A_text_that_code_fills_in_holds_a_placeholder_for_each_value_and_none_past_them()
+    {
+        var texts = new Dictionary<string, string>
+        {
+            ["SKILLTREE_LEARN_1"] = "Clear {0}.",
+            ["SKILLTREE_LEARN_2"] = "Clear all of {1}.",
+            ["RESULT_EXTRA_ITEM_BODY_0"] = "Recover {0} of {1}.",
+        };
+        string[] ids = Enum.GetNames<CStringParam.eSTRING>();
+        using var folder = new ContentFolder(("strings/en.csv", "id,text\n" + string.Join("\n", ids.Select(id => id + "," + texts.GetValueOrDefault(id, "text"))) + "\n"));
+        int Line(string id) => Array.IndexOf(ids, id) + 2;
+
+        Assert.Equal(
+        [
+            "content/strings/en.csv:" + Line("SKILLTREE_LEARN_2") + ":2: text of 'SKILLTREE_LEARN_2' lacks {0}: DeclaredTexts fills it in with 2 values",
+            "content/strings/en.csv:" + Line("RESULT_EXTRA_ITEM_BODY_0") + ":2: text of 'RESULT_EXTRA_ITEM_BODY_0' holds {1}, but DeclaredTexts fills it in with only 1 value: expected placeholders below {1}",
+        ], Check(folder, new StringsCheck(typeof(DeclaredTexts).Assembly)));
     }
 }
