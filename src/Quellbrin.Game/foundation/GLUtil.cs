@@ -86,11 +86,12 @@ public static class GLUtil
     {
         Material? source = s_material;
         var key = (source, tex);
-        if (!s_textured.TryGetValue(key, out TexturedCopy copy) || copy.Version != (source?.PropertyVersion ?? 0))
+        int version = source?.PropertyVersion ?? 0;
+        if (!s_textured.TryGetValue(key, out TexturedCopy copy) || copy.Version != version)
         {
             Material made = source?.Clone() ?? new Material();
             made.MainTexture = tex;
-            copy = new TexturedCopy(made, source?.PropertyVersion ?? 0);
+            copy = new TexturedCopy(made, version);
             if (s_textured.Count >= TexturedCopiesMax)
             {
                 s_textured.Clear();
