@@ -92,6 +92,31 @@ public sealed class AvatarContentTests : FoundationTest
         }
     }
 
+    /// <summary>Two men asked for in the same frame load the same part scenes twice: each takes his own copy.</summary>
+    [Fact]
+    public void Two_men_loaded_together_each_take_a_body_of_their_own()
+    {
+        World.Scenes.LoadAdditive("human000");
+        World.Scenes.LoadAdditive("human000");
+        var men = new List<CChara>();
+        for (int i = 0; i < 60 && (men.Count < 2 || men.Exists(m => m.m_Step != CChara.eSTEP.MAIN)); i++)
+        {
+            World.Frame();
+            if (men.Count < 2)
+            {
+                men.Clear();
+                World.FindComponents(men);
+            }
+        }
+
+        Assert.Equal(2, men.Count);
+        CMotGfx2 first = men[0].GetMotGfx(CChara.eMOTGFXTYPE.BODY)!, second = men[1].GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.NotSame(first, second);
+        Assert.Same(men[0].Transform, first.Transform.Parent);
+        Assert.Same(men[1].Transform, second.Transform.Parent);
+        Assert.Same(men[1].Transform, men[1].GetMotGfx(CChara.eMOTGFXTYPE.HEAD)!.Transform.Parent);
+    }
+
     /// <summary>The man's body in the equipment table.</summary>
     private const int ManBodyId = 500;
 }
