@@ -226,13 +226,17 @@ public partial class CChara
         return true;
     }
 
-    /// <summary>A part is drawn through the body's node only, and animated by the character.</summary>
+    /// <summary>
+    /// A part is drawn through the body's node only, and animated by the character. Drawn on its own too, it would show
+    /// twice, and stay on screen while the character is away.
+    /// </summary>
     private void TakePartFigure(eMOTGFXTYPE type, CMotGfx2 mg, bool bAnim)
     {
         m_MotGfx[(int)type] = mg;
         mg.Setup();
         mg.SetCallbackDraw(true);
         mg.m_bUpdate = false;
+        mg.m_bDraw = false;
         mg.SetUsedBuildboardMtx(true);
         mg.m_BaseColor = FigureBaseColor;
         m_MotGfxDefaultShader[(int)type] = mg.m_ShaderType;
