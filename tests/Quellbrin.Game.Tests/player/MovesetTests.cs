@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using static Quellbrin.Game.Chara.CChara;
 
@@ -33,7 +34,7 @@ public sealed class MovesetTests : MovesetTest
 
     private const int AirLead = 3;
 
-    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f);
+    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f), JuggledAhead = new(1f, -1f, 0f);
 
     public static TheoryData<string, eACT, ePAD[], eKeys, bool, eReach> Moves => new()
     {
@@ -89,6 +90,57 @@ public sealed class MovesetTests : MovesetTest
         Press(ePAD.RIGHT | ePAD.X);
         Assert.Equal(eACT.DASHATTACK, Warden.m_ActNo);
         AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, Warden.Transform.Position + Ahead);
+    }
+
+    /// <summary>
+    /// The moves of the body rather than the blade: the slide and the boost, each granted by its own skill. Their blows
+    /// only catch a foe already tossed up in its reaction, so the enemy hangs hurt in the air at the body's height.
+    /// </summary>
+    public static TheoryData<string, eACT, CSkillParamData.eTYPE, ePAD> BodyMoves => new()
+    {
+        { "slide", eACT.SLIDING, CSkillParamData.eTYPE.SLIDING, ePAD.DOWN | ePAD.A },
+        { "boost", eACT.BOOST, CSkillParamData.eTYPE.BOOST, ePAD.R2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BodyMoves))]
+    public void A_body_move_starts_from_its_keys_hits_what_it_reaches_and_ends(string move, eACT act, CSkillParamData.eTYPE skill, ePAD keys)
+    {
+        CSkillParam saved = CGameManager.SkillParam;
+        try
+        {
+            CGameManager.SkillParam = new CSkillParam
+            {
+                m_Param = [new CSkillParamData { m_Id = 1, m_Type = (int)skill, m_TypeParam = 1, m_LearnType = (int)CSkillParamData.eLEARNTYPE.DEFAULT }],
+            };
+            CGameManager.SkillParam.DeriveIndices();
+            Warden.m_SkillData!.SetFlag(1, true);
+            Warden.m_BoostNum = 1;
+            Warden.ChangeWeaponSlot(0);
+            CChara target = Target(Ahead);
+            Press(keys);
+            Assert.Equal(act, Warden.m_ActNo);
+            bool hit = false, vanished = false;
+            for (int i = 0; i < EndLimit && Warden.m_ActNo == act; i++)
+            {
+                target.Transform.Position = Warden.Transform.Position + JuggledAhead;
+                target.m_YSpd = 0f;
+                target.orPRGFLG(PRG_FLAG.FLOAT);
+                target.m_ActFlag |= ACT_FLAG.DAMAGE;
+                Release();
+                hit |= target.m_LastDmgUniqueId == Warden.m_UniqueId;
+                vanished |= Warden.tstNOTFLG(NOT_FLAG.BODY) != 0;
+            }
+
+            Assert.True(hit, $"{move} never hit the enemy ahead");
+            Assert.True(vanished, $"{move} never let the body pass through");
+            Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), $"{move} never gave control back");
+            Assert.Equal((NOT_FLAG)0, Warden.tstNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE));
+        }
+        finally
+        {
+            CGameManager.SkillParam = saved;
+        }
     }
 
     [Fact]

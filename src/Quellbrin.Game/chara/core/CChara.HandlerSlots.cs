@@ -4,12 +4,6 @@ namespace Quellbrin.Game.Chara;
 public partial class CChara
 {
     [Unbuilt]
-    protected virtual bool ActSliding() => false;
-
-    [Unbuilt]
-    protected virtual bool ActBoost() => false;
-
-    [Unbuilt]
     protected virtual bool ActChargeAttack() => false;
 
     [Unbuilt]
