@@ -77,6 +77,7 @@ public sealed partial class CSceneManager
         CCharaManager.ClearFloorTransformFormTransfrom(null);
         CCharaManager.ClearDataBase();
         ClearFieldLockCollision();
+        m_RandomEnemyIdxList.Clear();
         GetFieldObject()?.Destroy();
         if (m_OldFieldName.Length > 0)
         {
