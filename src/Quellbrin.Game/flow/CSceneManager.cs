@@ -217,10 +217,14 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             return;
         }
 
-        if (GetField() is { } field && m_bUseCharaEntryPoint && field.Transform.Find(EntryPointName) is { } entry)
+        if (GetField() is { } field)
         {
-            m_ChangeCharaPos = entry.Position;
-            m_bChangeCharaFloat = false;
+            CCameraHelper.SetFieldClip(field.m_CameraClipMin, field.m_CameraClipMax);
+            if (m_bUseCharaEntryPoint && field.Transform.Find(EntryPointName) is { } entry)
+            {
+                m_ChangeCharaPos = entry.Position;
+                m_bChangeCharaFloat = false;
+            }
         }
 
         m_bCameraInit = true;
