@@ -122,7 +122,10 @@ public class CChara_Human001 : CChara
     private const float WarpJumpWait = 60f;
 
     /// <summary>The ally keeps within this band of the player, in units per ally between them plus a margin.</summary>
-    private const float BetweenStep = 1.5f, FarMargin = 3f, NearMargin = 1f, WarpMargin = 10f, FollowDist = 1.5f;
+    private const float BetweenStep = 1.5f, FarMargin = 3f, NearMargin = 1f, WarpMargin = 10f;
+
+    /// <summary>A following ally walks until it stands between these distances past its place in the line.</summary>
+    private const float FollowNear = 1f, FollowDist = 1.5f;
 
     private const float WarpLift = 0.1f, WarpFadeTime = 16f;
 
@@ -217,7 +220,7 @@ public class CChara_Human001 : CChara
             return true;
         }
 
-        if (!m_AI.Move(this, player, FollowDist, FollowDist, true, null))
+        if (!m_AI.Move(this, player, FollowNear, FollowDist, true, null))
         {
             return false;
         }
