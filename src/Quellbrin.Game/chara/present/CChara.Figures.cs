@@ -40,7 +40,7 @@ public partial class CChara
     private static readonly Color FigureBaseColor = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     /// <summary>The head node of every character's figure: the head part hangs on it, the torch light follows it.</summary>
-    [FigureNode] private const string HeadNode = "head";
+    [FigureNode] public const string HeadNode = "head";
 
     /// <summary>The nodes of a human's body that the worn parts hang on.</summary>
     [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse1Node = "headacse1";

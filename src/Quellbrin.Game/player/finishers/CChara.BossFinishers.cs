@@ -11,8 +11,6 @@ namespace Quellbrin.Game.Chara;
 /// </summary>
 public partial class CChara
 {
-    public const string HeadNode = "head";
-
     /// <summary>The look of the finisher shots that neither clip the camera nor turn it with the facing.</summary>
     private const CCamera.FLAG StageShotFlags = CCamera.FLAG.WARP | CCamera.FLAG.NCLIP | CCamera.FLAG.NDIROFFSET;
 
