@@ -25,6 +25,9 @@ public abstract class Playthrough
 
     public string Summary { get; }
 
+    /// <summary>The wall-clock instant at which the playthrough begins, as its web service tells the game.</summary>
+    public virtual DateTimeOffset Clock => RunOptions.DefaultClock;
+
     public IReadOnlyList<PlayStep> Steps => _steps;
 
     /// <summary>The run being played, for conditions that need more than the game's own state.</summary>
@@ -56,5 +59,6 @@ public abstract class Playthrough
     /// <summary>A picture of the screen under this name, when the run takes pictures.</summary>
     protected void Shot(string name) => Add(new ShotStep(name));
 
-    private void Add(PlayStep step) => _steps.Add(step);
+    /// <summary>A step of the playthrough's own kind, such as playing a field.</summary>
+    protected void Add(PlayStep step) => _steps.Add(step);
 }

@@ -31,7 +31,7 @@ public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path
 
         if (_reachedAt < 0)
         {
-            if (!Reachable(context.World, out _point))
+            if (!Reachable(context.World, path, out _point))
             {
                 return false;
             }
@@ -70,7 +70,8 @@ public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path
         return UiPaths.Obstacle(element, point) is { } obstacle ? $"at ({point.X:0}, {point.Y:0}) {obstacle}" : "";
     }
 
-    private bool Reachable(World world, out Vector2 point)
+    /// <summary>Whether a press at the centre of the element would reach it now, and where that centre is.</summary>
+    public static bool Reachable(World world, string path, out Vector2 point)
     {
         point = default;
         return UiPaths.Find(world, path) is { } element && UiPaths.TryScreenCentre(element, out point) && UiPaths.Obstacle(element, point) is null;

@@ -1,0 +1,48 @@
+using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>
+/// A stranger's first evening: from an empty data folder, the logo and title, guest sign-in, creation, the opening,
+/// mission 1 to its result, the lobby, mission select, mission 2 to its result, and the lobby again.
+/// </summary>
+public sealed class NewGamePlaythrough : Playthrough
+{
+    /// <summary>The most frames that one field may take to play: three minutes of game time.</summary>
+    private const int FieldBudget = 60 * 180;
+
+    public NewGamePlaythrough()
+        : base("new-game", "From an empty data folder through the first two missions to the lobby; play 'resume' on the same folder next.")
+    {
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        Shot("title");
+        Click("title/canvas/ButtonGroupLogin/ButtonGuestLogin");
+        Click("ind_common/CommonDialog/base/button_r");
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
+        Shot("creation");
+        Click("charamakemenu/menu/base/start");
+        Click("ind_common/CommonDialog/base/button_r");
+        WaitUntil("the opening plays", () => Status(CGameManager.eGAMESTATUS.DEMO), maxFrames: 900);
+        Frames(600);
+        Shot("opening");
+        Press(Button.Pause);
+        Click("ind_common/CommonDialog/base/button_r");
+        WaitUntil("mission 1 begins on its first field", () => OnField("field001_01"), maxFrames: 1800);
+        Shot("mission1_start");
+        Add(new FieldStep("the second field is up", () => OnField("field001_02"), goalSide: 1, FieldBudget));
+        Shot("mission1_field2");
+        Add(new FieldStep("the third field is up", () => OnField("field001_03"), goalSide: 1, FieldBudget));
+        Shot("mission1_field3");
+        Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
+        Frames(120);
+        Shot("mission1_result");
+    }
+
+    private static bool Status(CGameManager.eGAMESTATUS status) =>
+        CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;
+
+    private static bool OnField(string field) =>
+        Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN } scene && scene.m_FieldName == field;
+}
