@@ -80,6 +80,7 @@ public sealed partial class CSceneManager
         CCharaManager.ClearFloorTransformFormTransfrom(null);
         CCharaManager.ClearDataBase();
         ClearFieldLockCollision();
+        m_RandomEnemyIdxList.Clear();
         GetFieldObject()?.Destroy();
         if (m_OldFieldName.Length > 0)
         {
@@ -108,6 +109,9 @@ public sealed partial class CSceneManager
 
         return scene.m_Field;
     }
+
+    /// <summary>Puts a world-anchored HUD element under the current field's screen canvas, keeping its world position; nothing without one.</summary>
+    public static void SetFieldScreenCanvasChild(Transform child) => GetField()?.SetScreenCanvasChild(child);
 
     /// <summary>Starts the blocking event; a missing field root or script is logged and leaves play as it was.</summary>
     public static bool StartEvent(string id, bool bPlayedEvent)

@@ -16,13 +16,9 @@ public sealed partial class CSceneManager
     private void ArriveOnField()
     {
         CField? field = GetField();
-        if (field is not null && CCamera.GetCamera() is { } camera)
+        if (field is not null)
         {
-            camera.m_ClipMin = field.m_CameraClipMin;
-            camera.m_ClipMax = field.m_CameraClipMax;
-            camera.m_BaseLockClipMin = field.m_CameraClipMin;
-            camera.m_BaseLockClipMax = field.m_CameraClipMax;
-            camera.m_FieldCameraZoom = Vector3.Zero;
+            CCameraHelper.SetFieldClip(field.m_CameraClipMin, field.m_CameraClipMax);
         }
 
         if (field is not null && m_bUseCharaEntryPoint && field.Transform.Find(EntryPointName) is { } entry)

@@ -1,14 +1,11 @@
-using Quellbrin.Game.Foundation;
-
 namespace Quellbrin.Game.Chara;
 
-/// <summary>What every character forgets when a field is set up or changed.</summary>
+/// <summary>What every character forgets when a field is set up.</summary>
 public partial class CCharaManager
 {
-    /// <summary>The node of the body figure that holds a shuriken in the hand.</summary>
     private const string ShurikenHandNode = "r_weapon";
 
-    /// <summary>Forgets the chests, crystal-break boxes and switches that characters touched on the last field.</summary>
+    /// <summary>No character touches a chest, a crystal block or a switch of the new field yet.</summary>
     public static void InitFieldParam()
     {
         foreach (CChara c in CChara.m_ObjectList)
@@ -20,14 +17,13 @@ public partial class CCharaManager
         }
     }
 
-    /// <summary>Every character searches its floor afresh, and a shuriken in flight is back in its thrower's hand.</summary>
+    /// <summary>Every character searches its floor afresh, and a thrown shuriken is back in its owner's hand.</summary>
     public static void SetupFieldChange()
     {
         foreach (CChara c in CChara.m_ObjectList)
         {
             c.m_OldTakeOnCheckPos = CChara.NoTakeOnCheckPos;
-            if (c.GetWeaponType(CChara.eWEAPONHANDTYPE.RIGHT) == CEquipParamData.eEQUIPTYEP.SHURIKEN
-                || c.GetWeaponType(CChara.eWEAPONHANDTYPE.LEFT) == CEquipParamData.eEQUIPTYEP.SHURIKEN)
+            if (c.m_Param?.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.SHURIKEN)
             {
                 c.m_bShurikenOff = false;
                 c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.SetNodeVisibilityFromName(ShurikenHandNode, true, false);
