@@ -49,7 +49,21 @@ public abstract class Playthrough
     /// <summary>Clicks an interface element by path, such as "title/start".</summary>
     protected void Click(string path, int maxFrames = ClickWait) => Add(new ClickStep(path, maxFrames));
 
+    /// <summary>Clicks an element by path once the notes that the game opened over it are read and closed.</summary>
+    protected void ReadThenClick(string path, int maxFrames = ClickWait)
+    {
+        ReadUntil($"'{path}' can be clicked", () => ClickStep.Reachable(UiPaths.Find(Run.World, path), out _), maxFrames);
+        Click(path);
+    }
+
+    /// <summary>Clicks the active interface element that reads a text, such as a row of a list.</summary>
+    protected void ClickText(string text, int maxFrames = ClickWait) =>
+        Add(new ClickStep($"click what reads \"{text}\"", world => UiPaths.FindText(world, text), maxFrames, "nothing active reads that"));
+
     protected void WaitUntil(string what, Func<bool> condition, int maxFrames) => Add(new WaitStep(what, condition, maxFrames));
+
+    /// <summary>Waits for a condition, closing with their OK button the notes that the game opens meanwhile.</summary>
+    protected void ReadUntil(string what, Func<bool> condition, int maxFrames) => Add(new ReadUntilStep(what, condition, maxFrames));
 
     /// <summary>A condition that must hold now, running no frame.</summary>
     protected void Check(string what, Func<bool> condition) => Add(new WaitStep(what, condition, 0));

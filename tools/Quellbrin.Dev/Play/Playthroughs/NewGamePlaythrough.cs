@@ -1,5 +1,6 @@
 using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Lobby;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
@@ -36,9 +37,37 @@ public sealed class NewGamePlaythrough : Playthrough
         Add(new FieldStep("the third field is up", () => OnField("field001_03"), goalSide: 1, FieldBudget));
         Shot("mission1_field3");
         Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
+
+        // The first clear asks once for a review: not now.
+        Click(PanelNo);
         Frames(120);
         Shot("mission1_result");
+        Click(ResultOk, maxFrames: 1200);
+        ReadUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
+        Frames(30);
+        Shot("lobby_first");
+        ReadThenClick(LobbyMission);
+        WaitUntil("mission select is up", () => Status(CGameManager.eGAMESTATUS.MISSIONMENU), maxFrames: 900);
+        Shot("missionselect");
+        ReadThenClick(HarbourLine);
+        ClickText("Pier Nine");
+        Shot("mission2_detail");
+        Click(DetailStart);
+        Click(DialogYes);
+        WaitUntil("mission 2 begins on its first field", () => OnField("field002_01"), maxFrames: 1800);
+        Shot("mission2_start");
     }
+
+    private const string PanelNo = "PublisherDialog/UIPanelDialog/base/button_r";
+    private const string DialogYes = "ind_common/CommonDialog/base/button_r";
+    private const string ResultOk = "result/mission_result/base/button_ok";
+    private const string LobbyMission = "Lobby/ui/RaycastSystemCanvas/menu/mission";
+    private const string HarbourLine = "missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_00";
+    private const string DetailStart = "missionselectmenu/canvas/mission_detail/base/button_ok";
+
+    private static bool LobbyUp() =>
+        CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+        && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
 
     private static bool Status(CGameManager.eGAMESTATUS status) =>
         CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;

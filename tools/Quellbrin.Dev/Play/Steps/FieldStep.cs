@@ -10,8 +10,8 @@ namespace Quellbrin.Dev.Play.Steps;
 /// Plays a field as a player at the keys: each frame it looks where the Warden and the nearest living enemy stand and
 /// what lies in the way, then holds or lets go of the arrow keys, the jump key and the attack key. With an enemy near
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
-/// field's goal side, and jumps when the walk makes no headway. While the game holds the controls (lines, cut-scenes)
-/// it lets every key go. The step is done when its condition on the game's state holds.
+/// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
+/// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -35,9 +35,6 @@ public sealed class FieldStep : PlayStep
     private const int HeadwayFrames = 20;
     private const int JumpHold = 14;
 
-    /// <summary>The OK button of the common dialog, which first finds and notes open over the field.</summary>
-    private const string PopUpOk = "ind_common/CommonDialog/base/button_c";
-
     private readonly string _what;
     private readonly Func<bool> _done;
     private readonly int _goal;
@@ -45,8 +42,7 @@ public sealed class FieldStep : PlayStep
     private int _checkAt;
     private int _jumpLeft;
     private int _blockedJumps;
-    private int _popUpFrame = -1;
-    private Vector2 _popUpPoint;
+    private readonly PopUpReader _notes = new();
 
     /// <param name="what">What the step waits for, as a failure names it.</param>
     /// <param name="goalSide">+1 to head right when no enemy is near, -1 to head left.</param>
@@ -62,7 +58,7 @@ public sealed class FieldStep : PlayStep
     {
         if (frame == 0)
         {
-            _popUpFrame = -1;
+            _notes.Reset();
             _checkAt = 0;
             _jumpLeft = 0;
             _blockedJumps = 0;
@@ -74,7 +70,7 @@ public sealed class FieldStep : PlayStep
             return true;
         }
 
-        if (ReadPopUp(context))
+        if (_notes.Advance(context))
         {
             return false;
         }
@@ -123,40 +119,6 @@ public sealed class FieldStep : PlayStep
         Vector3 at = warden.Transform.Position;
         string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
-    }
-
-    /// <summary>
-    /// A pop-up that stands the game still (a first find, a note) is read and closed by its OK button, as a player
-    /// would: the mouse goes over it, presses and lets go. True while that takes the frame.
-    /// </summary>
-    private bool ReadPopUp(PlayContext context)
-    {
-        if (_popUpFrame < 0)
-        {
-            if (!ClickStep.Reachable(context.World, PopUpOk, out _popUpPoint))
-            {
-                return false;
-            }
-
-            LetGo(context);
-            _popUpFrame = 0;
-        }
-
-        switch (_popUpFrame++)
-        {
-            case 0:
-                context.Devices.Pointer = _popUpPoint;
-                return true;
-            case 1:
-                context.Devices.SetLeftButton(true);
-                return true;
-            case 2:
-                context.Devices.SetLeftButton(false);
-                return true;
-            default:
-                _popUpFrame = -1;
-                return false;
-        }
     }
 
     /// <summary>Which event script runs on the field and the command that it stands on, for a failure.</summary>
