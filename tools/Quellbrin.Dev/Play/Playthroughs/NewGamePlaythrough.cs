@@ -1,4 +1,5 @@
 using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Lobby;
 
@@ -56,7 +57,35 @@ public sealed class NewGamePlaythrough : Playthrough
         Click(DialogYes);
         WaitUntil("mission 2 begins on its first field", () => OnField("field002_01"), maxFrames: 1800);
         Shot("mission2_start");
+        Add(new FieldStep("the crane yard is up", () => OnField("field002_02"), goalSide: 1, FieldBudget));
+        Shot("mission2_yard");
+        // The quay is walled by crates: the lift carries the Warden up to the gantry and the hold.
+        Add(new FieldStep("the Warden stands on the lift at its foot", () => OnLift(low: true), goalX: LiftX, FieldBudget));
+        WaitUntil("the lift is up at the gantry", () => OnLift(low: false), maxFrames: 900);
+        Add(new FieldStep("the dark hold is up", () => OnField("field002_03"), goalSide: 1, FieldBudget));
+        Shot("mission2_hold");
+        Add(new FieldStep("the pier head is up", () => OnField("field002_05"), goalSide: 1, FieldBudget));
+        Shot("mission2_pierhead");
+        Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
+
+        // Until a review is written the first missions ask again: still not now.
+        Click(PanelNo);
+        Frames(120);
+        Shot("mission2_result");
+        Click(ResultOk, maxFrames: 1200);
+        ReadUntil("the lobby is back with its buttons", LobbyUp, maxFrames: 1800);
+        Frames(60);
+        Shot("lobby_after_mission2");
+        Check("both missions are cleared", () => MissionCleared(1) && MissionCleared(2));
     }
+
+    private static bool MissionCleared(int id) => CGameManager.MissionScoreBoard.IsMissionClear(id);
+
+    /// <summary>The crane yard's lift: where it stands, and the heights of its deck at the foot and at the gantry.</summary>
+    private const string LiftDeck = "field/lift/deck";
+    private const float LiftX = 9f;
+    private const float LiftLow = 1.5f;
+    private const float LiftHigh = 5f;
 
     private const string PanelNo = "PublisherDialog/UIPanelDialog/base/button_r";
     private const string DialogYes = "ind_common/CommonDialog/base/button_r";
@@ -64,6 +93,19 @@ public sealed class NewGamePlaythrough : Playthrough
     private const string LobbyMission = "Lobby/ui/RaycastSystemCanvas/menu/mission";
     private const string HarbourLine = "missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_00";
     private const string DetailStart = "missionselectmenu/canvas/mission_detail/base/button_ok";
+
+    /// <summary>The Warden stands on the lift's deck, with the deck at its foot or up at the gantry.</summary>
+    private bool OnLift(bool low)
+    {
+        if (UiPaths.Find(Run.World, LiftDeck) is not { } deck || Game.Chara.CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
+        Vector3 d = deck.Transform.Position, w = warden.Transform.Position;
+        bool aboard = MathF.Abs(w.X - d.X) < 1.5f && MathF.Abs(w.Y - d.Y) < 0.5f;
+        return aboard && (low ? d.Y < LiftLow : d.Y > LiftHigh);
+    }
 
     private static bool LobbyUp() =>
         CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
