@@ -60,7 +60,7 @@ public static class SceneSheet
                 }
             }
 
-            SheetCommand.Write(Stack(shots), outFile);
+            PictureFile.Write(Stack(shots), outFile);
             log.WriteLine($"{scene}: {shots.Count} pictures {step} frames apart, written to {outFile}");
             return 0;
         }

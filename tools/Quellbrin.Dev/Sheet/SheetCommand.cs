@@ -8,7 +8,6 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using Raylib_cs;
-using SkiaSharp;
 using Color = Quellbrin.Engine.Maths.Color;
 using Material = Quellbrin.Engine.Rendering.Material;
 using Mesh = Quellbrin.Engine.Rendering.Mesh;
@@ -87,7 +86,7 @@ public static class SheetCommand
         int width = (int)(columns * CellWidth * PixelsPerUnit);
         int height = (int)(rows * CellHeight * PixelsPerUnit);
         Texture picture = Draw(figure, parts, clip, times, columns, rows, width, height);
-        Write(picture, outFile);
+        PictureFile.Write(picture, outFile);
         log.WriteLine($"{name} {clip ?? "(layout)"}: {times.Count} frames, {width}x{height}, written to {outFile}");
         return 0;
     }
@@ -259,20 +258,5 @@ public static class SheetCommand
         var renderer = new GameObject("ground").AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material { RenderQueue = RenderQueues.Geometry };
-    }
-
-    public static void Write(Texture picture, string path)
-    {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, bitmap.GetPixels(), picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null)
-        {
-            Directory.CreateDirectory(dir);
-        }
-
-        File.WriteAllBytes(path, png.ToArray());
     }
 }

@@ -9,7 +9,6 @@ using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using Raylib_cs;
-using SkiaSharp;
 using Color = Quellbrin.Engine.Maths.Color;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
@@ -74,7 +73,7 @@ public static class ShotsCommand
         }
 
         int width = (int)(Columns * Cell * PixelsPerUnit), height = (int)(rows * Cell * PixelsPerUnit);
-        Write(Draw(world, rows, width, height), outFile);
+        PictureFile.Write(Draw(world, rows, width, height), outFile);
         log.WriteLine($"{drawn.Count} templates, {width}x{height}, written to {outFile}");
         return 0;
     }
@@ -126,14 +125,5 @@ public static class ShotsCommand
             Screen.Height = oldH;
             Raylib.CloseWindow();
         }
-    }
-
-    private static void Write(Texture picture, string path)
-    {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, bitmap.GetPixels(), picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
     }
 }
