@@ -7,7 +7,6 @@ using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
-using Raylib_cs;
 using Color = Quellbrin.Engine.Maths.Color;
 using Material = Quellbrin.Engine.Rendering.Material;
 using Mesh = Quellbrin.Engine.Rendering.Mesh;
@@ -124,15 +123,8 @@ public static class SheetCommand
         return [];
     }
 
-    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "sheet");
-        (int oldW, int oldH) = (Screen.Width, Screen.Height);
-        Screen.Width = width;
-        Screen.Height = height;
-        try
+    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height) =>
+        HiddenWindow.Draw(width, height, "sheet", () =>
         {
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
@@ -159,18 +151,8 @@ public static class SheetCommand
             }
 
             world.Frame();
-            renderer.Render(RenderSystem.Of(world));
-            var screen = new Texture("sheet", width, height);
-            renderer.ReadScene(screen);
-            return screen;
-        }
-        finally
-        {
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
+            return HiddenWindow.Picture(renderer, world, "sheet");
+        });
 
     /// <summary>An inactive object whose figure has its settings, as a scene would give them, for copies to set up from.</summary>
     private static GameObject Template(BakedFigure figure, bool ownMeshes)

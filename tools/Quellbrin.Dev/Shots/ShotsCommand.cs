@@ -8,7 +8,6 @@ using Quellbrin.Engine.Time;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
-using Raylib_cs;
 using Color = Quellbrin.Engine.Maths.Color;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
@@ -96,15 +95,8 @@ public static class ShotsCommand
         }
     }
 
-    private static Texture Draw(World world, int rows, int width, int height)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "shots");
-        (int oldW, int oldH) = (Screen.Width, Screen.Height);
-        Screen.Width = width;
-        Screen.Height = height;
-        try
+    private static Texture Draw(World world, int rows, int width, int height) =>
+        HiddenWindow.Draw(width, height, "shots", () =>
         {
             using var renderer = new GlRenderer(ShaderFolder.Find());
             var cam = new GameObject("camera");
@@ -114,16 +106,6 @@ public static class ShotsCommand
             camera.OrthographicSize = rows * Cell / 2f;
             camera.ClearColor = Sky;
             world.Frame();
-            renderer.Render(RenderSystem.Of(world));
-            var screen = new Texture("shots", width, height);
-            renderer.ReadScene(screen);
-            return screen;
-        }
-        finally
-        {
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
+            return HiddenWindow.Picture(renderer, world, "shots");
+        });
 }
