@@ -40,7 +40,7 @@ public partial class CChara
     private static readonly Color FigureBaseColor = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     /// <summary>The head node of every character's figure: the head part hangs on it, the torch light follows it.</summary>
-    [FigureNode] private const string HeadNode = "head";
+    [FigureNode] public const string HeadNode = "head";
 
     /// <summary>The nodes of a human's body that the worn parts hang on.</summary>
     [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse1Node = "headacse1";
@@ -70,6 +70,17 @@ public partial class CChara
     /// <summary>The scene asked for in each slot, kept so that a wait allocates nothing.</summary>
     private string?[] m_MotGfxReqCode = [];
 
+    /// <summary>
+    /// Each slot's own load of its part scene, or its pre-cached copy. Several characters may load the same part at once:
+    /// each takes the root of its own load, never another's copy.
+    /// </summary>
+    private SceneLoad?[] m_MotGfxReqLoad = [];
+
+    private GameObject?[] m_MotGfxReqCopy = [];
+
+    /// <summary>The scene each slot's part came from, unloaded with the part; null for a pre-cached copy.</summary>
+    private Scene?[] m_MotGfxScene = [];
+
     public int m_NodeHipIdx = -1;
 
     private void CreatePresentation()
@@ -77,6 +88,9 @@ public partial class CChara
         m_MotGfx = new CMotGfx2?[(int)eMOTGFXTYPE.NUM];
         m_MotGfxReqId = new int[(int)eMOTGFXTYPE.NUM];
         m_MotGfxReqCode = new string?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqLoad = new SceneLoad?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqCopy = new GameObject?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxScene = new Scene?[(int)eMOTGFXTYPE.NUM];
         m_MotGfxDefaultShader = new CShaderManager.eSHADER[(int)eMOTGFXTYPE.NUM];
         CreateShadow();
     }
@@ -131,9 +145,8 @@ public partial class CChara
 
         if (m_MotGfx[t] is { } old)
         {
-            string name = old.GameObject.Name;
             old.GameObject.Destroy();
-            UnloadAvatorScene(name);
+            UnloadAvatorScene(type);
             m_MotGfx[t] = null;
             if (constrainBone != null)
             {
@@ -158,10 +171,11 @@ public partial class CChara
         if (CGameManager.TryGetInstance() is { } gm && gm.IsPreCacheObject(code) && gm.InstancePreCacheObject(code) is { } copy)
         {
             copy.Name = code;
+            m_MotGfxReqCopy[t] = copy;
         }
         else if (CSceneLoader.TryGetInstance() != null)
         {
-            CSceneLoader.LoadLevelAdditiveAsync(code);
+            m_MotGfxReqLoad[t] = CSceneLoader.LoadLevelAdditiveAsync(code);
         }
         else
         {
@@ -200,12 +214,29 @@ public partial class CChara
         return false;
     }
 
-    public void UnloadAvatorScene(string code)
+    /// <summary>
+    /// Unloads this character's own load of a slot's part scene. Another character's copy of the same scene stays, even one
+    /// whose load has just completed and has not been taken up yet.
+    /// </summary>
+    public void UnloadAvatorScene(eMOTGFXTYPE type)
     {
-        if (CGameManager.TryGetInstance() is not { } gm || !gm.IsPreCacheObject(code))
+        int t = (int)type;
+        if (m_MotGfxScene[t] is { } scene)
         {
-            CSceneLoader.Unload(code);
+            World.Current.Scenes.Unload(scene);
+            m_MotGfxScene[t] = null;
         }
+    }
+
+    /// <summary>A character that goes takes its own part and voice scenes with it.</summary>
+    private void UnloadAvatorScenes()
+    {
+        for (int t = 0; t < m_MotGfxScene.Length; t++)
+        {
+            UnloadAvatorScene((eMOTGFXTYPE)t);
+        }
+
+        UnloadVoiceScene();
     }
 
     /// <summary>Shows the body's own head unless a full-head accessory is worn.</summary>
@@ -272,9 +303,6 @@ public partial class CChara
         body.SetNodeCallback(idx, GetMotGfx(type), type == eMOTGFXTYPE.HEAD ? 0 : (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
     }
 
-    /// <summary>The root object of a part scene, named exactly as its code.</summary>
-    private static GameObject? FindPartRoot(string code) =>
-        World.Current.FindObject(code) is { Transform.Parent: null } root ? root : null;
 
     private void ParentPart(GameObject part)
     {
