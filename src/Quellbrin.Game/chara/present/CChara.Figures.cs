@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
+using Quellbrin.Game.Player;
 
 namespace Quellbrin.Game.Chara;
 
@@ -38,11 +39,23 @@ public partial class CChara
     /// <summary>The grey that the double shaders read as the figure's own colour.</summary>
     private static readonly Color FigureBaseColor = new(0.5f, 0.5f, 0.5f, 0.5f);
 
+    /// <summary>The head node of every character's figure: the head part hangs on it, the torch light follows it.</summary>
+    [FigureNode] public const string HeadNode = "head";
+
+    /// <summary>The nodes of a human's body that the worn parts hang on.</summary>
+    [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse1Node = "headacse1";
+    [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse2Node = "headacse2";
+    [FigureNode(For = typeof(CChara_Human001))] private const string LWeaponNode = "l_weapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string RWeaponNode = "r_weapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string LWaistWeaponNode = "l_waistweapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string RWaistWeaponNode = "r_waistweapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string ExceedNode = "exceed";
+
     /// <summary>The body node each slot hangs on; the body itself hangs on none.</summary>
     private static readonly string?[] SlotNode =
     [
-        null, "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_weapon", "r_weapon",
-        "l_waistweapon", "r_waistweapon", "exceed", "l_weapon", "r_weapon",
+        null, HeadNode, HeadAcse1Node, HeadAcse2Node, LWeaponNode, RWeaponNode, LWeaponNode, RWeaponNode,
+        LWaistWeaponNode, RWaistWeaponNode, ExceedNode, LWeaponNode, RWeaponNode,
     ];
 
     /// <summary>The figure of each slot; null while it is not loaded.</summary>
@@ -235,7 +248,7 @@ public partial class CChara
         }
 
         bool hidden = p.m_AvatarAccesId1 is FullHeadAccesA or FullHeadAccesB || p.m_AvatarAccesId2 is FullHeadAccesA or FullHeadAccesB;
-        body.SetNodeVisibilityFromName("head", !hidden, false);
+        body.SetNodeVisibilityFromName(HeadNode, !hidden, false);
     }
 
     /// <summary>Puts the body on the motion bank of a weapon type; NONE means the equipped one.</summary>
@@ -313,7 +326,7 @@ public partial class CChara
             }
         }
 
-        m_NodeHipIdx = GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName("hip", libdef.MakeHash("hip")) ?? -1;
+        m_NodeHipIdx = GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName(HipNode, libdef.MakeHash(HipNode)) ?? -1;
     }
 
     private void SetActiveMotGfx(bool flag)

@@ -57,9 +57,9 @@ public partial class CChara
         }
 
         if (!SetupBodyAvatarMotGfx(rebind)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.HEAD, "head", true, true)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES1, "headacse1", true, true)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES2, "headacse2", true, true))
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.HEAD, HeadNode, true, true)
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES1, HeadAcse1Node, true, true)
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES2, HeadAcse2Node, true, true))
         {
             return false;
         }
