@@ -195,6 +195,20 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void With_a_gun_in_each_hand_the_shot_key_fires_the_left_gun_as_the_gun_and_sword_does()
+    {
+        Warden.m_SkillAddActList.Add(new CSkillAddActParam { m_ActNo = eACT.SHOT1, m_EquipType = CSkillParamData.eEQUIPTYPE.DUALWIELD });
+        ArmGun(10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, eWEAPONHANDTYPE.RIGHT);
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, Warden.m_Param!.m_EquipWeaponType);
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_Life < life, EndLimit), "the left gun's shot never hit");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), "the shot never gave control back");
+    }
+
+    [Fact]
     public void A_charging_gun_held_and_let_go_fires_its_charged_shot_into_the_enemy_ahead()
     {
         ArmGun(10615, CEquipParamData.eWEAPONTYPE.CHARGE, 20);
