@@ -60,15 +60,33 @@ public partial class CChara
     }
 
     /// <summary>Adds a pending change; a loss is ignored while invulnerable.</summary>
+    /// <summary>
+    /// A pending change of life, committed by the post step: a loss on the player is echoed in the command line and
+    /// the gauge, and the change may float up as a number just in front of the given place.
+    /// </summary>
     public virtual void AddLife(int life, bool bCmdEcoh, bool bScrEcoh, Vector3 ScrEcohPos, CGIndScreenManager.eATKINFOSTRING cri)
     {
-        if (life < 0 && m_Muteki > 0f)
+        if ((life < 0 && m_Muteki > 0f) || CSceneManager.TryGetInstance() is { m_bMissionClear: true })
         {
             return;
         }
 
         m_AddLife += life;
+        if (bCmdEcoh && life < 0 && m_Id == 0)
+        {
+            CGIndCommandLine.SetCommandLine(CGIndCommandLine.eCMDTYPE.MYDAMAGE, -life);
+            CGIndPlayerGauge.PlayDamageAnim();
+        }
+
+        if (bScrEcoh)
+        {
+            int nearer = Random.Range(NumberNearestStep, NumberFarthestStep + 1);
+            CGIndScreenManager.CreateNum(ScrEcohPos + new Vector3(0f, 0f, nearer), life, cri);
+        }
     }
+
+    /// <summary>A floating number stands this many whole units in front of its place, drawn at random, so numbers of one spot do not fight.</summary>
+    private const int NumberNearestStep = -5, NumberFarthestStep = -1;
 
     public float GetLifePercent(float rate) => Math.Clamp((m_Life + m_AddLife) / (float)Math.Max(GetTotalHp(), 1), 0f, 1f) * rate;
 
