@@ -53,18 +53,18 @@ public sealed partial class CSceneManager
             float x = wall.Position.X;
             if (leftOrRight == 0)
             {
-                if (camclip)
+                if (camclip && CCamera.GetCamera() is { } camera)
                 {
-                    CCameraHelper.SetClipX(false, x + LockCameraInset);
+                    camera.m_BaseLockClipMin.X = x + LockCameraInset;
                 }
 
                 m_LockAreaMin.X = x;
             }
             else
             {
-                if (camclip)
+                if (camclip && CCamera.GetCamera() is { } camera)
                 {
-                    CCameraHelper.SetClipX(true, x - LockCameraInset);
+                    camera.m_BaseLockClipMax.X = x - LockCameraInset;
                 }
 
                 m_LockAreaMax.X = x;
