@@ -49,6 +49,9 @@ public sealed partial class CSceneManager
 
     public void LoadField(string name)
     {
+        // The new field's character templates load as active scenes: held still, they stay templates until its requests take them.
+        CChara.DisableUpdate();
+        CChara.DisableMainUpdate();
         FreeField(true);
         m_bCameraInit = false;
         m_FieldName = name;

@@ -53,18 +53,18 @@ public sealed partial class CSceneManager
             float x = wall.Position.X;
             if (leftOrRight == 0)
             {
-                if (camclip && CCamera.GetCamera() is { } camera)
+                if (camclip)
                 {
-                    camera.m_BaseLockClipMin.X = x + LockCameraInset;
+                    CCameraHelper.SetLockClipX(false, x + LockCameraInset);
                 }
 
                 m_LockAreaMin.X = x;
             }
             else
             {
-                if (camclip && CCamera.GetCamera() is { } camera)
+                if (camclip)
                 {
-                    camera.m_BaseLockClipMax.X = x - LockCameraInset;
+                    CCameraHelper.SetLockClipX(true, x - LockCameraInset);
                 }
 
                 m_LockAreaMax.X = x;

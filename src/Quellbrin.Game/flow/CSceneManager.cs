@@ -217,7 +217,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             return;
         }
 
-        SetupFieldArrival();
+        ArriveOnField();
         m_bCameraInit = true;
         m_Step = eSTEP.INIT_1;
     }
