@@ -47,7 +47,7 @@ public partial class CChara_Enemy001
                 m_AtkHitRev = GunHitRev;
                 SetAttackHitSERev(CSoundManager.eID.SHOTHIT, CSoundManager.eID.NONE);
                 SetAtkPowRate(GunPow, GunPow, eATKTYPE.SHOT);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
                 StandToShoot();
                 m_AtkStiffGap = GunStiffGap;
                 CheckTutorialOffset();
@@ -94,7 +94,7 @@ public partial class CChara_Enemy001
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
                 setATKFLG(0);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
                 StandToShoot();
                 SetForceUpdate();
                 AddActStep();
