@@ -192,8 +192,7 @@ public sealed partial class CCharaMakeMenu
             m_CheckArray[i]?.SetActive(i == n);
             if (m_HeadImageArray[i] is { } picture)
             {
-                Color tint = HeadTint(sex, i);
-                picture.Color = i == n || price == 0 ? tint : tint * LockedHead;
+                picture.Color = i == n || price == 0 ? Color.White : LockedHead;
             }
         }
     }
