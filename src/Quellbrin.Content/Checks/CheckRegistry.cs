@@ -15,6 +15,8 @@ public sealed class CheckRegistry
         registry.Add(new AnimationCheck());
         registry.Add(new Scripts.ScriptsCheck());
         registry.Add(new SourcesCheck());
+        registry.Add(new FiguresCheck());
+        registry.Add(new PanelsCheck());
         return registry;
     }
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quellbrin.Engine.Maths;
+using YamlDotNet.Core;
 
 namespace Quellbrin.Content.Scenes;
 
@@ -10,6 +11,10 @@ internal sealed class ObjectDescription
 
     /// <summary>From the top of the scene, or of the template: "canvas/panel/ok".</summary>
     public required string Path { get; init; }
+
+    /// <summary>Where the object is written: the file and line of its entry, in a template where a template made it.</summary>
+    public string File = "";
+    public Mark Mark;
 
     public string? Tag;
     public int Layer;
@@ -28,7 +33,14 @@ internal sealed class ComponentDescription(Type type)
 {
     public Type Type { get; } = type;
 
+    /// <summary>Where the component is written.</summary>
+    public string File = "";
+    public Mark Mark;
+
     public bool Enabled = true;
 
     public List<(FieldInfo Field, ValueDescription Value)> Fields = [];
+
+    /// <summary>Where each authored field is written, by name: a use of a template may give it in another file.</summary>
+    public Dictionary<string, (string File, Mark Mark)> FieldAt = new(StringComparer.Ordinal);
 }

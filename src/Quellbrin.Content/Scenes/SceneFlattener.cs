@@ -73,7 +73,7 @@ internal sealed class SceneFlattener
                 _prefixes[s] = path;
             }
 
-            var d = new ObjectDescription { Name = name, Path = path, Tag = r.Tag, Layer = r.Layer ?? 0, Active = r.Active ?? true };
+            var d = new ObjectDescription { Name = name, Path = path, Tag = r.Tag, Layer = r.Layer ?? 0, Active = r.Active ?? true, File = display, Mark = r.Mark };
             var ctx = new ReadContext(r.Source, "", d, index, "", "");
             d.Position = Pose(r.Position, ctx with { Field = "position", Owner = name }, Vector3.Zero);
             if (r.Step is not null && r.Repeat > 0)
@@ -134,7 +134,7 @@ internal sealed class SceneFlattener
             return null;
         }
 
-        var cd = new ComponentDescription(type);
+        var cd = new ComponentDescription(type) { File = c.Source.Display, Mark = c.Mark };
         foreach (RawField f in c.Fields)
         {
             string prefix = f.Scope is not null && _prefixes.TryGetValue(f.Scope, out string? p) ? p : "";
@@ -159,6 +159,7 @@ internal sealed class SceneFlattener
             if (_reader.Read(f.Value, field.FieldType, ctx) is { } value)
             {
                 cd.Fields.Add((field, value));
+                cd.FieldAt[f.Name] = (f.Source.Display, f.KeyMark);
             }
         }
 

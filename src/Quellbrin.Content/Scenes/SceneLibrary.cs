@@ -102,7 +102,8 @@ public sealed class SceneLibrary : ISceneSource
         }
     }
 
-    private List<ObjectDescription>? Describe(string kind, string name)
+    /// <summary>The objects of one scene or template, ready to build; null when there is no such file.</summary>
+    internal List<ObjectDescription>? Describe(string kind, string name)
     {
         lock (_gate)
         {

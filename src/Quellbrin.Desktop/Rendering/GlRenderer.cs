@@ -202,10 +202,17 @@ public sealed unsafe class GlRenderer : IDisposable
         EngineMatrix viewProjection = list.Projection * list.View;
         List<DrawItem> items = list.Items;
         List<DrawBatch> batches = list.Batches;
+        int viewport = 0;
         for (int b = 0; b < batches.Count; b++)
         {
             DrawBatch batch = batches[b];
             DrawItem first = items[batch.Start];
+            if (first.Viewport != viewport)
+            {
+                viewport = first.Viewport;
+                viewProjection = EnterViewport(list, viewport, x, y, w, h);
+            }
+
             if (!Bind(first.Material, first.IsTransparent))
             {
                 continue;
@@ -232,7 +239,28 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
+        if (viewport != 0)
+        {
+            EnterViewport(list, 0, x, y, w, h);
+        }
+
         Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Draws from here on inside one of the list's viewports (0: its own pixels); returns the projection to draw with.</summary>
+    private static EngineMatrix EnterViewport(DrawList list, int viewport, int x, int y, int w, int h)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (viewport == 0)
+        {
+            Rlgl.Viewport(x, y, w, h);
+            return list.Projection * list.View;
+        }
+
+        PixelViewport v = list.Viewports[viewport - 1];
+        Rect r = v.Pixels;
+        Rlgl.Viewport((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
+        return v.Projection * list.View;
     }
 
     private static void Clear(DrawList list, int x, int y, int w, int h)

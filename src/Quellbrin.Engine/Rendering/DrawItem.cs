@@ -29,6 +29,9 @@ public struct DrawItem
     /// <summary>Submission order, the last tie-break.</summary>
     public int Sequence;
 
+    /// <summary>0 to draw in the list's own viewport and projection; n for entry n - 1 of the list's viewports.</summary>
+    public int Viewport;
+
     public readonly int RenderQueue => Material.RenderQueue;
 
     public readonly bool IsTransparent => RenderQueues.IsTransparent(Material.RenderQueue);

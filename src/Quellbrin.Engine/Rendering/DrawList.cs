@@ -19,6 +19,7 @@ public sealed class DrawList
     private readonly List<DrawItem> _items = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<ScreenFilter> _filters = [];
+    private readonly List<PixelViewport> _viewports = [];
 
     /// <summary>The camera, or null for the overlay list.</summary>
     public Camera? Camera { get; private set; }
@@ -42,6 +43,9 @@ public sealed class DrawList
 
     /// <summary>The camera's enabled filters, in component order.</summary>
     public List<ScreenFilter> Filters => _filters;
+
+    /// <summary>The viewports that draws of the overlay list name instead of the whole screen.</summary>
+    public List<PixelViewport> Viewports => _viewports;
 
     internal void BeginCamera(Camera camera)
     {
@@ -97,6 +101,7 @@ public sealed class DrawList
         _items.Clear();
         _batches.Clear();
         _filters.Clear();
+        _viewports.Clear();
         Camera = null;
         Target = null;
         ClearFlags = CameraClearFlags.Nothing;
@@ -104,6 +109,7 @@ public sealed class DrawList
 
     private static bool CanMerge(in DrawItem a, in DrawItem b) =>
         a.Mesh.Topology == b.Mesh.Topology
+        && a.Viewport == b.Viewport
         && a.Mesh.VertexCount <= MaxMergedVertices
         && b.Mesh.VertexCount <= MaxMergedVertices
         && Material.SharesState(a.Material, b.Material);

@@ -11,8 +11,9 @@ public static class Immediate
 {
     private static RenderSystem System => RenderSystem.Of(World.Current);
 
-    public static void Begin(ImmediatePrimitive primitive, Material? material = null, int layer = 0, bool screenSpace = false) =>
-        System.BeginImmediate(primitive, material, layer, screenSpace);
+    /// <summary>Opens a batch; with a viewport it is drawn over everything, inside that part of the screen and in its projection.</summary>
+    public static void Begin(ImmediatePrimitive primitive, Material? material = null, int layer = 0, bool screenSpace = false, PixelViewport? viewport = null) =>
+        System.BeginImmediate(primitive, material, layer, screenSpace, viewport);
 
     public static void Vertex(Vector3 position, Vector2 uv, Color color) => System.ImmediateVertex(position, uv, color);
 

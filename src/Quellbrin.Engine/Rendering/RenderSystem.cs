@@ -23,6 +23,8 @@ public sealed class RenderSystem : IFrameSystem
     private Material? _immediateMaterial;
     private int _immediateLayer;
     private bool _immediateOverlay;
+    private PixelViewport? _immediateViewport;
+    private readonly List<PixelViewport> _viewports = [];
     private int _sequence;
 
     /// <summary>Set by a host that draws the lists on a screen: it then writes the pixels of the captures.</summary>
@@ -68,8 +70,11 @@ public sealed class RenderSystem : IFrameSystem
     public void DrawCanvasMesh(Camera camera, Mesh mesh, in Matrix4x4 matrix, Material material, int layer, float planeDistance, int sortingOrder) =>
         AddWorldItem(mesh, matrix, material, layer, camera, sortingOrder, planeDistance);
 
-    /// <summary>A draw in screen pixels from the bottom left, over every camera; lower sorting orders first.</summary>
-    public void DrawOverlay(Mesh mesh, in Matrix4x4 matrix, Material material, int sortingOrder) =>
+    /// <summary>
+    /// A draw in screen pixels from the bottom left, over every camera; lower sorting orders first. With a viewport it
+    /// is confined to that part of the screen and drawn in its projection.
+    /// </summary>
+    public void DrawOverlay(Mesh mesh, in Matrix4x4 matrix, Material material, int sortingOrder, PixelViewport? viewport = null) =>
         _overlayItems.Add(new DrawItem
         {
             Mesh = mesh,
@@ -78,7 +83,19 @@ public sealed class RenderSystem : IFrameSystem
             SortingOrder = sortingOrder,
             FixedDistance = float.NaN,
             Sequence = _sequence++,
+            Viewport = viewport is { } v ? ViewportNumber(v) : 0,
         });
+
+    /// <summary>The number of a viewport among this frame's, 1 and up; one given again in a row keeps its number.</summary>
+    private int ViewportNumber(in PixelViewport viewport)
+    {
+        if (_viewports.Count == 0 || _viewports[^1] != viewport)
+        {
+            _viewports.Add(viewport);
+        }
+
+        return _viewports.Count;
+    }
 
     /// <summary>Asks for a copy of the screen; it completes in this frame's post-render step.</summary>
     public ScreenCapture CaptureScreen(Texture? into = null)
@@ -94,8 +111,11 @@ public sealed class RenderSystem : IFrameSystem
         return capture;
     }
 
-    /// <summary>Opens an immediate batch in world space (for all cameras with the layer) or in screen pixels.</summary>
-    public void BeginImmediate(ImmediatePrimitive primitive, Material? material = null, int layer = 0, bool screenSpace = false)
+    /// <summary>
+    /// Opens an immediate batch in world space (for all cameras with the layer) or in screen pixels; a batch with a
+    /// viewport is drawn over everything, inside it and in its projection.
+    /// </summary>
+    public void BeginImmediate(ImmediatePrimitive primitive, Material? material = null, int layer = 0, bool screenSpace = false, PixelViewport? viewport = null)
     {
         if (_immediate.IsOpen)
         {
@@ -104,7 +124,8 @@ public sealed class RenderSystem : IFrameSystem
 
         _immediateMaterial = material ?? DefaultMaterial;
         _immediateLayer = layer;
-        _immediateOverlay = screenSpace;
+        _immediateOverlay = screenSpace || viewport is not null;
+        _immediateViewport = viewport;
         _immediate.Begin(primitive);
     }
 
@@ -125,7 +146,7 @@ public sealed class RenderSystem : IFrameSystem
 
         if (_immediateOverlay)
         {
-            DrawOverlay(mesh, Matrix4x4.Identity, _immediateMaterial!, int.MaxValue);
+            DrawOverlay(mesh, Matrix4x4.Identity, _immediateMaterial!, int.MaxValue, _immediateViewport);
         }
         else
         {
@@ -137,6 +158,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         _world.Clear();
         _overlayItems.Clear();
+        _viewports.Clear();
         _immediate.Reset();
         _sequence = 0;
     }
@@ -190,6 +212,8 @@ public sealed class RenderSystem : IFrameSystem
         {
             _overlay.Add(_overlayItems[i]);
         }
+
+        _overlay.Viewports.AddRange(_viewports);
 
         _overlay.Finish(overlay: true);
     }

@@ -38,7 +38,7 @@ public partial class CChara
     public bool IsBodyDraw() => GetMotGfx(eMOTGFXTYPE.BODY) is { m_bDraw: true };
 
     /// <summary>Where the head light of the darkness overlay sits.</summary>
-    public virtual Vector3 GetTorchLightFliterHeadPos() => GetNodePos("head");
+    public virtual Vector3 GetTorchLightFliterHeadPos() => GetNodePos(HeadNode);
 
     /// <summary>The parameter row's darkness-overlay radii: body inner, body range, head inner, head range.</summary>
     public (float Min, float Range, float HeadMin, float HeadRange) GetTorchLightFilterParam() =>

@@ -75,6 +75,39 @@ public static partial class CCameraHelper
         ChromaticAberrationSetAnim((CCamera.CVignettingAnim.eTYPE)type, now, now with { m_ChromaticAberration = scaled }, time);
     }
 
+    /// <summary>A field's own box, for the camera and for its battle locks, with no zoom: set as a field is set up.</summary>
+    public static void SetFieldClip(Vector3 min, Vector3 max)
+    {
+        if (CCamera.GetCamera() is not { } camera)
+        {
+            return;
+        }
+
+        camera.m_ClipMin = min;
+        camera.m_ClipMax = max;
+        camera.m_BaseLockClipMin = min;
+        camera.m_BaseLockClipMax = max;
+        camera.m_FieldCameraZoom = Vector3.Zero;
+    }
+
+    /// <summary>Limits the camera on one side of a battle lock to an x; the field's own box is left as it was.</summary>
+    public static void SetLockClipX(bool bRight, float x)
+    {
+        if (CCamera.GetCamera() is not { } camera)
+        {
+            return;
+        }
+
+        if (bRight)
+        {
+            camera.m_BaseLockClipMax.X = x;
+        }
+        else
+        {
+            camera.m_BaseLockClipMin.X = x;
+        }
+    }
+
     /// <summary>Limits the camera on one side to an x; right sets the right clip, left the left one.</summary>
     public static void SetClipX(bool bRight, float x)
     {

@@ -42,7 +42,7 @@ public sealed partial class CChara_Enemy001
         switch (m_ActStep)
         {
             case 0:
-                BeginSlam("attack1", SlamHitFrame);
+                BeginSlam(CLIP_ATTACK1, SlamHitFrame);
                 SetExclamation();
                 CheckTutorialNOffset();
                 AddActStep();
@@ -114,7 +114,7 @@ public sealed partial class CChara_Enemy001
         switch (m_ActStep)
         {
             case 0:
-                BeginSlam("attack2", LeapWindowStart);
+                BeginSlam(CLIP_ATTACK2, LeapWindowStart);
                 m_ActTakeOnRev = eACT.ATTACK2;
                 AddActStep();
                 break;
@@ -123,7 +123,7 @@ public sealed partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                PlayAnim("attack2_2");
+                PlayAnim(CLIP_ATTACK2_2);
                 Effect(CEffectManager.eEFTID.SMOKE_FOOT);
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
                 SetFloat();
@@ -141,7 +141,7 @@ public sealed partial class CChara_Enemy001
                 m_AtkStiffGap = SlamStiffGap;
                 SetAttackTime(m_ActionTime, m_ActionTime + LandingBlowTime);
                 m_ScripteFTmp[0] = m_ActionTime;
-                PlayAnim("attack2_3");
+                PlayAnim(CLIP_ATTACK2_3);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 AddActStep();
@@ -172,7 +172,7 @@ public sealed partial class CChara_Enemy001
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
-                PlayAnim("jumpsit");
+                PlayAnim(CLIP_JUMPSIT);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 m_ActTakeOnRev = eACT.NONE;
@@ -181,7 +181,7 @@ public sealed partial class CChara_Enemy001
             case 1 when IsAnimEnd():
                 Effect(CEffectManager.eEFTID.SMOKE_JUMP);
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
-                PlayAnim("jump");
+                PlayAnim(CLIP_JUMP);
                 SetTakeOnOffset(FOOT_OFFSET, false);
                 SetYSpd(JumpRise, JumpGravity);
                 if (GetControlChara() is { } target)
@@ -192,7 +192,7 @@ public sealed partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                PlayAnim("fall");
+                PlayAnim(CLIP_FALL);
                 AddActStep();
                 break;
         }

@@ -42,7 +42,7 @@ public sealed partial class CChara_Enemy001
                 SetForceUpdate();
                 setATKFLG(0);
                 SetXSpd(0f, 0f);
-                PlayAnim("jumpsit");
+                PlayAnim(CLIP_JUMPSIT);
                 m_ActTakeOnRev = eACT.ESCAPE;
                 SetNearAttackTargetRoll();
                 AddActStep();
@@ -50,7 +50,7 @@ public sealed partial class CChara_Enemy001
             case 1 when IsAnimEnd():
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
                 SetFloat();
-                PlayAnim("escape");
+                PlayAnim(CLIP_ESCAPE);
                 SetTakeOnOffset(FOOT_OFFSET, false);
                 SetYSpd(EscapeRise, EscapeGravity);
                 SetXSpd(EscapeSpeed, EscapeDrag);
@@ -59,7 +59,7 @@ public sealed partial class CChara_Enemy001
             case 2 when tstPRGFLG(PRG_FLAG.FLOAT) == 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
                 clrNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
-                PlayAnim("escape_1");
+                PlayAnim(CLIP_ESCAPE_1);
                 Effect(CEffectManager.eEFTID.SMOKE_DOWN);
                 PlaySE(CSoundManager.eID.DOWN, false);
                 SetXSpd(EscapeSkid, EscapeSkidDrag);
@@ -81,7 +81,7 @@ public sealed partial class CChara_Enemy001
         {
             case 0:
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
-                PlayAnim("stand");
+                PlayAnim(CLIP_STAND);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 m_ColorAnim[0].SetAnim(CColorAnim.eTYPE.NORMAL, FadeInStart, FadeInEnd, FadeInTime, 0f, true);
@@ -135,7 +135,7 @@ public sealed partial class CChara_Enemy001
         setATKFLG(0);
         SetFloat();
         m_ActTakeOnRev = m_ActNo;
-        PlayAnim("event6");
+        PlayAnim(CLIP_EVENT6);
         SetXSpd(-DrawBetween(LaneLeapDriftMin, LaneLeapDriftMax), 0f);
         SetYSpd(LaneLeapRise, LaneLeapGravity);
         Vector3 pos = Transform.Position;
@@ -156,7 +156,7 @@ public sealed partial class CChara_Enemy001
     private void LandFromLaneLeap()
     {
         setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
-        PlayAnim("takeon");
+        PlayAnim(CLIP_TAKEON);
         Vector3 pos = Transform.Position;
         Transform.Position = new Vector3(pos.X, pos.Y, 0f);
         ResetSpdAll();

@@ -21,7 +21,7 @@ public sealed partial class CChara_Enemy001
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND);
-                PlayAnim("stand");
+                PlayAnim(CLIP_STAND);
                 SetXSpd(0f, 0f);
                 AddActStep();
                 break;
@@ -39,7 +39,7 @@ public sealed partial class CChara_Enemy001
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.FORWARD);
-                PlayAnim("run");
+                PlayAnim(CLIP_RUN);
                 SetXSpd(MarchSpeed, 0f);
                 AddActStep();
                 break;
@@ -65,7 +65,7 @@ public sealed partial class CChara_Enemy001
         {
             case 0:
                 setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim("takeon");
+                PlayAnim(CLIP_TAKEON);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 EFT_GroundBreak(Transform.Position, true);
@@ -82,9 +82,9 @@ public sealed partial class CChara_Enemy001
     }
 
     /// <summary>The threat pose: it rears up with its blade raised and snarls, and does no harm.</summary>
-    protected override bool ActStartup1() => ThreatPose("startup1", Startup1VoiceFrame);
+    protected override bool ActStartup1() => ThreatPose(CLIP_STARTUP1, Startup1VoiceFrame);
 
-    protected override bool ActStartup2() => ThreatPose("startup2", Startup2VoiceFrame);
+    protected override bool ActStartup2() => ThreatPose(CLIP_STARTUP2, Startup2VoiceFrame);
 
     private bool ThreatPose(string anim, float voiceFrame)
     {

@@ -47,7 +47,8 @@ public sealed partial class CChara_Enemy001
                 m_AtkHitRev = GunHitRev;
                 SetAttackHitSERev(CSoundManager.eID.SHOTHIT, CSoundManager.eID.NONE);
                 SetAtkPowRate(GunPow, GunPow, eATKTYPE.SHOT);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
+                StandToShoot();
                 m_AtkStiffGap = GunStiffGap;
                 CheckTutorialOffset();
                 AddActStep();
@@ -70,6 +71,9 @@ public sealed partial class CChara_Enemy001
         return true;
     }
 
+    /// <summary>The arm fires from a standstill: the walk it may cut short would carry the soldier on through its target.</summary>
+    private void StandToShoot() => SetXSpd(0f, 0f);
+
     private void FireGun()
     {
         // The flash turns by the aim that the action's scratch slot holds, whatever left it there.
@@ -90,7 +94,8 @@ public sealed partial class CChara_Enemy001
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
                 setATKFLG(0);
-                PlayAnim("shot1");
+                PlayAnim(CLIP_SHOT1);
+                StandToShoot();
                 SetForceUpdate();
                 AddActStep();
                 break;

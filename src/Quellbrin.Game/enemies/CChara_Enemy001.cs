@@ -22,14 +22,33 @@ public sealed partial class CChara_Enemy001 : EnemyChara
 
     private const int GunKind = 0, BreathKind = 1, BubbleKind = 2, MissileKind = 3;
 
-    public const string NODE_HIP = "hip";
-    public const string NODE_BODY = "body";
-    public const string NODE_HEAD = "head";
-    public const string NODE_L_ARMU = "l_armu";
-    public const string NODE_L_ARML = "l_arml";
-    public const string NODE_L_HAND = "l_hand";
-    public const string NODE_L_WEAPON = "l_weapon";
-    public const string NODE_L_WEAPON_TOP = "l_weapon_top";
+    /// <summary>The nodes of its own figure that the soldier's spheres, blade and effects hang on.</summary>
+    [FigureNode] public const string NODE_HIP = "hip";
+    [FigureNode] public const string NODE_BODY = "body";
+    [FigureNode] public const string NODE_HEAD = "head";
+    [FigureNode] public const string NODE_L_ARMU = "l_armu";
+    [FigureNode] public const string NODE_L_ARML = "l_arml";
+    [FigureNode] public const string NODE_L_HAND = "l_hand";
+    [FigureNode] public const string NODE_L_WEAPON = "l_weapon";
+    [FigureNode] public const string NODE_L_WEAPON_TOP = "l_weapon_top";
+
+    /// <summary>The clips that the soldier plays on its own figure.</summary>
+    [FigureClip] private const string CLIP_STAND = "stand";
+    [FigureClip] private const string CLIP_RUN = "run";
+    [FigureClip] private const string CLIP_TAKEON = "takeon";
+    [FigureClip] private const string CLIP_JUMPSIT = "jumpsit";
+    [FigureClip] private const string CLIP_JUMP = "jump";
+    [FigureClip] private const string CLIP_FALL = "fall";
+    [FigureClip] private const string CLIP_ATTACK1 = "attack1";
+    [FigureClip] private const string CLIP_ATTACK2 = "attack2";
+    [FigureClip] private const string CLIP_ATTACK2_2 = "attack2_2";
+    [FigureClip] private const string CLIP_ATTACK2_3 = "attack2_3";
+    [FigureClip] private const string CLIP_ESCAPE = "escape";
+    [FigureClip] private const string CLIP_ESCAPE_1 = "escape_1";
+    [FigureClip] private const string CLIP_EVENT6 = "event6";
+    [FigureClip] private const string CLIP_STARTUP1 = "startup1";
+    [FigureClip] private const string CLIP_STARTUP2 = "startup2";
+    [FigureClip] private const string CLIP_SHOT1 = "shot1";
 
     private const float SphereRadius = 0.5f;
 

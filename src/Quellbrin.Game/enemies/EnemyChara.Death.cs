@@ -18,7 +18,7 @@ public abstract partial class EnemyChara
     private const uint NoActionId = 0;
 
     /// <summary>The finisher victim's clip.</summary>
-    protected const string DestroyDamageAnim = "destroydamage";
+    [FigureClip] protected const string DestroyDamageAnim = "destroydamage";
 
     /// <summary>The blast above a node, the shakes of the player gauge and the camera, and the ducked explosion.</summary>
     protected void ExplodeAt(string nodeName)

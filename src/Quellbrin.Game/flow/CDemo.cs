@@ -90,12 +90,14 @@ public sealed partial class CDemo : Component
     {
         BlackScreen.Instance?.SetActive(true);
         CGIndCaption.ClearCaption();
+        SetupFigures();
         if (!m_Scripte.Load(m_TextAsset))
         {
             SetStep(eSTEP.NONE);
             return;
         }
 
+        m_Scripte.SetCurrentMotGfx(m_MotGfx);
         m_Scripte.StartScript();
         SetStep(eSTEP.MAIN);
     }
@@ -126,7 +128,11 @@ public sealed partial class CDemo : Component
         }
 
         m_Scripte.UpdateScript();
-        if (!IsRuning() && m_Type == eTYPE.STANDALONE)
+        if (IsRuning())
+        {
+            UpdateFigures();
+        }
+        else if (m_Type == eTYPE.STANDALONE)
         {
             RequestGame();
         }
@@ -191,12 +197,6 @@ public sealed partial class CDemo : Component
 
         CSoundManager.StopSEAll();
         CGameManager.SetPause(false);
-    }
-
-    /// <summary>Shows or hides the running cut-scene's main figure.</summary>
-    [Unbuilt]
-    public static void EnableMotGfx(bool enable)
-    {
     }
 
     /// <summary>Shows or hides the background "demo_bg" + number.</summary>

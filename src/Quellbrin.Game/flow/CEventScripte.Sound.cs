@@ -136,24 +136,6 @@ public sealed partial class CEventScripte
         return p + 1;
     }
 
-    /// <summary>Plays an animation on the cut-scene's main figure.</summary>
-    [Unbuilt]
-    private static int UpdatePlayMotGfxCmd(CEventScripte s, int p) => p + 4;
-
-    /// <summary>Waits for the main figure's first track to end.</summary>
-    [Unbuilt]
-    private static int UpdateWaitMotGfxCmd(CEventScripte s, int p) => p + 1;
-
-    /// <summary>Shows the portrait whose name holds "advchara0" and the index in two digits.</summary>
-    [Unbuilt]
-    private static int UpdateSetCurrentAdvCharaCmd(CEventScripte s, int p) => p + 2;
-
-    [Unbuilt]
-    private static int UpdatePlayAdvCharaCmd(CEventScripte s, int p) => p + 4;
-
-    [Unbuilt]
-    private static int UpdateWaitAdvCharaCmd(CEventScripte s, int p) => p + 1;
-
     private static int UpdateSetDemoEnableMotGfxCmd(CEventScripte s, int p)
     {
         CDemo.EnableMotGfx(s.GetCmd(p + 1) == 1);

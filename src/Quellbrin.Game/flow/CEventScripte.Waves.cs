@@ -5,14 +5,6 @@ namespace Quellbrin.Game.Flow;
 /// <summary>The commands of the wave-survival mission: the spawner, the checkpoint and the enemy levels.</summary>
 public sealed partial class CEventScripte
 {
-    /// <summary>Spawns up to three kinds of enemy from the pool in a random order, holding until all are used.</summary>
-    [Unbuilt]
-    private static int UpdateEnemyRandom(CEventScripte s, int p) => p + 8;
-
-    /// <summary>The checkpoint between waves, holding until the player chooses to go on.</summary>
-    [Unbuilt]
-    private static int UpdateCheckEndContentCmd(CEventScripte s, int p) => p + 1;
-
     private static int UpdateEndcontentCharaActive(CEventScripte s, int p)
     {
         int id = s.GetCmd(p + 1);

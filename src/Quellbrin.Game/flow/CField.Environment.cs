@@ -39,13 +39,15 @@ public partial class CField
     [Runtime]
     public float m_TowerShakeCounter;
 
-    /// <summary>A field with its own camera clips has no shakes.</summary>
+    /// <summary>A field with its own camera clips has no shakes; every field makes its screen canvas.</summary>
     protected override void Created()
     {
         if (GameObject.World.FindObject("resCamera") != null)
         {
             Enabled = false;
         }
+
+        CreateScreenCanvas();
     }
 
     protected override void Start()

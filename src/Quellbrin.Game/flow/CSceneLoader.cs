@@ -16,11 +16,13 @@ public sealed class CSceneLoader : Singleton<CSceneLoader>
 
     public override int FrameOrder => FrameOrders.GameManager;
 
-    public static void LoadLevelAdditiveAsync(string levelName)
+    /// <summary>Starts a load and gives its handle, so that one of several loads of the same scene can be told apart.</summary>
+    public static SceneLoad LoadLevelAdditiveAsync(string levelName)
     {
         // A scene that is not in the content is logged once by the engine and its load completes empty.
         SceneLoad load = World.Current.Scenes.LoadAdditive(levelName);
         Instance?.m_LoadList.Add(load);
+        return load;
     }
 
     /// <summary>Unloads every copy of the named scene; what is not loaded is harmless.</summary>

@@ -5,7 +5,6 @@ namespace Quellbrin.Game.Flow;
 /// <summary>What the field camera reads of the mission's floating floors.</summary>
 public sealed partial class CSceneManager
 {
-    /// <summary>The camera height offset of a registered floating floor; 0 for any other floor.</summary>
-    [Unbuilt]
-    public static float GetFloatCollCameraOffsetY(Transform floor) => 0f;
+    /// <summary>The camera height offset of a floating floor; 0 for any other floor.</summary>
+    public static float GetFloatCollCameraOffsetY(Transform floor) => GetFloatCollParamFromList(floor)?.m_CameraOffsetY ?? 0f;
 }

@@ -50,6 +50,9 @@ public sealed partial class CSceneManager
 
     public void LoadField(string name)
     {
+        // The new field's character templates load as active scenes: held still, they stay templates until its requests take them.
+        CChara.DisableUpdate();
+        CChara.DisableMainUpdate();
         FreeField(true);
         m_bCameraInit = false;
         m_FieldName = name;
@@ -80,6 +83,7 @@ public sealed partial class CSceneManager
         CCharaManager.ClearFloorTransformFormTransfrom(null);
         CCharaManager.ClearDataBase();
         ClearFieldLockCollision();
+        m_RandomEnemyIdxList.Clear();
         GetFieldObject()?.Destroy();
         if (m_OldFieldName.Length > 0)
         {
@@ -108,6 +112,9 @@ public sealed partial class CSceneManager
 
         return scene.m_Field;
     }
+
+    /// <summary>Puts a world-anchored HUD element under the current field's screen canvas, keeping its world position; nothing without one.</summary>
+    public static void SetFieldScreenCanvasChild(Transform child) => GetField()?.SetScreenCanvasChild(child);
 
     /// <summary>Starts the blocking event; a missing field root or script is logged and leaves play as it was.</summary>
     public static bool StartEvent(string id, bool bPlayedEvent)

@@ -55,7 +55,7 @@ public sealed partial class CSceneManager
             {
                 if (camclip)
                 {
-                    CCameraHelper.SetClipX(false, x + LockCameraInset);
+                    CCameraHelper.SetLockClipX(false, x + LockCameraInset);
                 }
 
                 m_LockAreaMin.X = x;
@@ -64,7 +64,7 @@ public sealed partial class CSceneManager
             {
                 if (camclip)
                 {
-                    CCameraHelper.SetClipX(true, x - LockCameraInset);
+                    CCameraHelper.SetLockClipX(true, x - LockCameraInset);
                 }
 
                 m_LockAreaMax.X = x;

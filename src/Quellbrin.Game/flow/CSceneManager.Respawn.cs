@@ -13,6 +13,9 @@ namespace Quellbrin.Game.Flow;
 /// </summary>
 public sealed partial class CSceneManager
 {
+    /// <summary>The continue dialog: the gems the player holds, and the price of getting back up.</summary>
+    private static readonly StringFormat1 ContinueTitleText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_TITLE_DIALOG_0), ContinueBodyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_DIALOG_0);
+
     public enum eRESPAWNSTEP
     {
         NONE = -1,
@@ -169,8 +172,8 @@ public sealed partial class CSceneManager
     {
         CGameData data = CGameManager.GameData;
         CStringParam strings = CGameManager.StringParam;
-        string title = string.Format(System.Globalization.CultureInfo.InvariantCulture, strings.GetString(CStringParam.eSTRING.RESPAWN_CONTINUE_TITLE_DIALOG_0), data.Gem);
-        string body = string.Format(System.Globalization.CultureInfo.InvariantCulture, strings.GetString(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_DIALOG_0), ContinueBodyNumber);
+        string title = ContinueTitleText.Format(data.Gem);
+        string body = ContinueBodyText.Format(ContinueBodyNumber);
         UIPanelDialog.OpenADRevival(
             title, body, OnClickContinueOK, strings.GetString(CStringParam.eSTRING.TUTORIAL_TITLE_RESPAWN_1), OnClickContinueAD,
             strings.GetString(CStringParam.eSTRING.UILOCALIZE_AD), OnClickContinueNO, strings.GetString(CStringParam.eSTRING.UILOCALIZE_RETURN_LOBBY),

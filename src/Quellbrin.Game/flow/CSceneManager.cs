@@ -217,12 +217,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
             return;
         }
 
-        if (GetField() is { } field && m_bUseCharaEntryPoint && field.Transform.Find(EntryPointName) is { } entry)
-        {
-            m_ChangeCharaPos = entry.Position;
-            m_bChangeCharaFloat = false;
-        }
-
+        ArriveOnField();
         m_bCameraInit = true;
         m_Step = eSTEP.INIT_1;
     }

@@ -6,7 +6,7 @@ namespace Quellbrin.Game.Foundation;
 /// <summary>
 /// Immediate drawing of sprites, vertex lists, lines, rectangles and circles. A routine whose name ends in Low draws in
 /// the world, for the cameras of the pass's layer; the one without draws in screen pixels from the bottom left. The
-/// material and layer are the pass the caller makes current.
+/// material and layer are the pass the caller makes current; a viewport set in mid-pass holds until the next pass.
 /// </summary>
 public static class GLUtil
 {
@@ -30,15 +30,37 @@ public static class GLUtil
 
     private const float FullTurn = 6.2831855f;
 
+    /// <summary>Depth of the pixel projections: the 2D routines draw at z 0, the 3D ones near it.</summary>
+    private const float PixelDepth = 1000f;
+
     private static Material? s_material;
     private static int s_layer;
     private static bool s_screen;
 
-    /// <summary>Makes a material and layer the current pass of the routines.</summary>
+    /// <summary>Set by <see cref="SetViewport"/> for the rest of the pass: its pixel projection, and the screen's inside it.</summary>
+    private static PixelViewport? s_viewport, s_screenViewport;
+
+    /// <summary>Makes a material and layer the current pass of the routines, drawing on the whole screen.</summary>
     public static void SetPass(Material? material, int layer)
     {
         s_material = material;
         s_layer = layer;
+        s_viewport = null;
+        s_screenViewport = null;
+    }
+
+    /// <summary>
+    /// Confines the rest of the pass to a part of a screen <paramref name="sh"/> pixels high, <paramref name="right"/> + 1
+    /// wide and <paramref name="bottom"/> + 1 high, whose left edge is at <paramref name="left"/> and whose bottom edge is
+    /// at <paramref name="sh"/> − <paramref name="top"/> − <paramref name="bottom"/> from the bottom of the screen. The
+    /// Low routines then draw in its pixels from −1 at the left and top edges, y downward; the others in the screen's
+    /// pixels, squeezed into it. The screen's width <paramref name="sw"/> is not used.
+    /// </summary>
+    public static void SetViewport(float left, float top, float right, float bottom, float sw, float sh)
+    {
+        var pixels = new Rect(left, sh - top - bottom, right + 1f, bottom + 1f);
+        s_viewport = new PixelViewport(pixels, Matrix4x4.Ortho(-1f, right, bottom, -1f, -PixelDepth, PixelDepth));
+        s_screenViewport = new PixelViewport(pixels, Matrix4x4.Ortho(0f, Screen.Width, 0f, Screen.Height, -PixelDepth, PixelDepth));
     }
 
     public static Vector2 Rot2D(Vector2 pos, float rot)
@@ -49,7 +71,7 @@ public static class GLUtil
     }
 
     private static void Begin(ImmediatePrimitive primitive, Material? material = null) =>
-        Immediate.Begin(primitive, material ?? s_material, s_layer, s_screen);
+        Immediate.Begin(primitive, material ?? s_material, s_layer, s_screen, s_screen ? s_screenViewport : s_viewport);
 
     /// <summary>Turns the screen pixel projection on for a Low routine; returns what to restore after it.</summary>
     private static bool EnterScreen()
@@ -64,11 +86,12 @@ public static class GLUtil
     {
         Material? source = s_material;
         var key = (source, tex);
-        if (!s_textured.TryGetValue(key, out TexturedCopy copy) || copy.Version != (source?.PropertyVersion ?? 0))
+        int version = source?.PropertyVersion ?? 0;
+        if (!s_textured.TryGetValue(key, out TexturedCopy copy) || copy.Version != version)
         {
             Material made = source?.Clone() ?? new Material();
             made.MainTexture = tex;
-            copy = new TexturedCopy(made, source?.PropertyVersion ?? 0);
+            copy = new TexturedCopy(made, version);
             if (s_textured.Count >= TexturedCopiesMax)
             {
                 s_textured.Clear();

@@ -11,10 +11,13 @@ public static class VantelUtil
     /// <summary>Finding a panel's root and its texts, images and buttons by node name.</summary>
     public static class ui
     {
+        /// <summary>The name of a panel's root, a direct child of the panel's object.</summary>
+        public const string BaseName = "base";
+
         /// <summary>The panel's root: the direct child "base", which the panel shows and hides as a whole.</summary>
         public static GameObject? GetBaseObject(Transform transform)
         {
-            return transform.Find("base")?.GameObject;
+            return transform.Find(BaseName)?.GameObject;
         }
 
         /// <summary>

@@ -13,6 +13,9 @@ namespace Quellbrin.Game.Lobby;
 /// <summary>The video window: the guide videos of the notice document, and 50 gems once for watching one.</summary>
 public partial class Lobby
 {
+    /// <summary>The reward's dialog: what was received.</summary>
+    private static readonly StringFormat1 RewardText = new(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_BODY);
+
     public const int VideoGem = 50;
 
     /// <summary>The notice document; null until one has been read, and after a download that failed.</summary>
@@ -73,7 +76,7 @@ public partial class Lobby
         CSaveLoad.SaveVurel();
         string reward = CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_GEM) + " " + VideoGem.ToString(CultureInfo.InvariantCulture);
         UIPanelDialog.Instance?.Open("GUIDE Youtube",
-            string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_BODY), reward));
+            RewardText.Format(reward));
     }
 
     public void OnClickCloseYoutubeWindow() => WindowYoutube?.SetActive(false);

@@ -8,6 +8,9 @@ namespace Quellbrin.Game.Lobby;
 /// <summary>Buying a box: it is paid, drawn, stored and saved at once, or nothing happens and a notice says why.</summary>
 public sealed partial class UIPanelShop
 {
+    /// <summary>A count of what was bought: "x" and the number.</summary>
+    private static readonly StringFormat1 CountText = new(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT);
+
     /// <summary>How many materials a material box draws.</summary>
     public const int MaterialDraws = 5;
 
@@ -54,7 +57,7 @@ public sealed partial class UIPanelShop
                 Data.m_ItemData.AddItemNoMAX(item, 0, row.Value1);
             }
 
-            m_LastResult.Add(CItemInvntory.MakeItemName(item, 0, false) + " " + Format(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT, row.Value1));
+            m_LastResult.Add(CItemInvntory.MakeItemName(item, 0, false) + " " + CountText.Format(row.Value1));
         }
 
         CSaveLoad.SaveVurel();
@@ -121,9 +124,6 @@ public sealed partial class UIPanelShop
                 Text(CStringParam.eSTRING.UILOCALIZE_GEM), boxName));
         return false;
     }
-
-    private static string Format(CStringParam.eSTRING id, int value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(id), value);
 
     private static void Notice(string title, string message) => UIPanelDialog.Instance?.Open(title, message);
 }

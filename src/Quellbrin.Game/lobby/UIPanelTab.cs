@@ -7,6 +7,9 @@ namespace Quellbrin.Game.Lobby;
 /// <summary>One page of the shop: its boxes, labelled from the business-model rows of its kind.</summary>
 public sealed class UIPanelTab : Component
 {
+    /// <summary>A count of the shop: "x" and the number.</summary>
+    private static readonly StringFormat1 CountText = new(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT);
+
     public enum eTab
     {
         None = 0,
@@ -46,6 +49,5 @@ public sealed class UIPanelTab : Component
         }
     }
 
-    private static string Count(int value) =>
-        string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT), value);
+    private static string Count(int value) => CountText.Format(value);
 }

@@ -16,6 +16,10 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CCharaMakeMenu : Component
 {
+    /// <summary>The menu, and the group of the character choices below its root.</summary>
+    [PanelChild] private const string MenuPath = "menu";
+    [PanelChild(Under = MenuPath + "/" + ui.BaseName)] private const string CharaBasePath = "select/chara_base";
+
     /// <summary>Set in the scene: the letterbox switch and the confirm button.</summary>
     public Toggle? m_CinemaScopeToggle;
     public Button? m_StartButton;
@@ -55,7 +59,7 @@ public sealed partial class CCharaMakeMenu : Component
 
     protected override void Created()
     {
-        Transform? menu = Transform.Find("menu");
+        Transform? menu = Transform.Find(MenuPath);
         m_Animator = menu?.GameObject.GetComponent<Animator>();
         GameObject? baseObject = menu is null ? null : ui.GetBaseObject(menu);
         if (baseObject is null)
@@ -65,7 +69,7 @@ public sealed partial class CCharaMakeMenu : Component
         }
 
         m_InputGroup = baseObject.GetComponent<CanvasGroup>();
-        m_CharaCanvasGroup = baseObject.Transform.Find("select/chara_base")?.GameObject.GetComponent<CanvasGroup>();
+        m_CharaCanvasGroup = baseObject.Transform.Find(CharaBasePath)?.GameObject.GetComponent<CanvasGroup>();
         ui.GetComponentArray(baseObject, out m_TextArray, TextNames);
         ui.GetComponentArray(baseObject, out m_HeadImageArray, HeadImageNames);
         ui.GetComponentArray(baseObject, out m_DropdownArray, DropdownNames);

@@ -11,6 +11,10 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The mission list of a battle line and the detail of the chosen mission, at the game's difficulty.</summary>
 public sealed partial class CMissionSelectMenu
 {
+    /// <summary>The skill a mission teaches, with the rank to clear it at: learned or levelled up, at rank S or another.</summary>
+    private static readonly StringFormat1 SkillLearnText = new(CStringParam.eSTRING.MISSION_SKILLGET), SkillLearnRankSText = new(CStringParam.eSTRING.MISSION_SKILLGET_S),
+        SkillLevelUpText = new(CStringParam.eSTRING.MISSION_SKILLLVUP), SkillLevelUpRankSText = new(CStringParam.eSTRING.MISSION_SKILLLVUP_S);
+
     private static readonly Color CompleteRowColor = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color RowColor = new(0f, 0f, 0f, 1f);
     private static readonly Color CompleteTint = new(0.39215687f, 0.8235294f, 0.88235295f, 1f);
@@ -203,11 +207,11 @@ public sealed partial class CMissionSelectMenu
     {
         bool rankS = skill.m_LearnRank == 0;
         bool levelUp = skill.IsLvUpdateSkill() && CGameManager.SkillData.IsLearnSkillType((CSkillParamData.eTYPE)skill.m_Type);
-        CStringParam.eSTRING id = levelUp
-            ? rankS ? CStringParam.eSTRING.MISSION_SKILLLVUP_S : CStringParam.eSTRING.MISSION_SKILLLVUP
-            : rankS ? CStringParam.eSTRING.MISSION_SKILLGET_S : CStringParam.eSTRING.MISSION_SKILLGET;
+        StringFormat1 text = levelUp
+            ? rankS ? SkillLevelUpRankSText : SkillLevelUpText
+            : rankS ? SkillLearnRankSText : SkillLearnText;
         string letter = CCombatEvalManager.GetRankString((CCombatEvalManager.eRANK)skill.m_LearnRank) ?? "";
-        return string.Format(CultureInfo.InvariantCulture, CStringParam.Text(id), letter);
+        return text.Format(letter);
     }
 
     private void UpdateItemBonuses(CMissionParamData mission)

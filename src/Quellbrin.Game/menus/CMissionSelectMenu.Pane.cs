@@ -100,7 +100,7 @@ public sealed partial class CMissionSelectMenu
 
     private void FindPaneParts()
     {
-        Transform? pane = Transform.Find("canvas/mission_detail");
+        Transform? pane = Transform.Find(DetailPath);
         m_DetailAnimator = pane?.GameObject.GetComponent<Animator>();
         m_DetailBaseObject = pane is null ? null : ui.GetBaseObject(pane);
         if (m_DetailBaseObject is not { } baseObject)
@@ -109,8 +109,8 @@ public sealed partial class CMissionSelectMenu
         }
 
         m_DetailInput = baseObject.GetComponent<CanvasGroup>();
-        m_ScrollList = baseObject.Transform.Find("Scroll View")?.GameObject.GetComponent<UGUIScrollList>();
-        m_ModeDropdown = baseObject.Transform.Find("mode_dropdown")?.GameObject.GetComponent<Dropdown>();
+        m_ScrollList = baseObject.Transform.Find(DetailListPath)?.GameObject.GetComponent<UGUIScrollList>();
+        m_ModeDropdown = baseObject.Transform.Find(ModeDropdownPath)?.GameObject.GetComponent<Dropdown>();
         ui.GetComponentArray(baseObject, out m_DetailTextArray, DetailTextNames);
         ui.GetComponentArray(baseObject, out m_DetailImageArray, DetailImageNames);
         if (m_ScrollList is { } list)

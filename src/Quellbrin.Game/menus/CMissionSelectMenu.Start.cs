@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
@@ -16,6 +15,9 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CMissionSelectMenu
 {
+    /// <summary>The button that resumes a mission saved midway, with its price in gems.</summary>
+    private static readonly StringFormat1 ResumeText = new(CStringParam.eSTRING.UILOCALIZE_CONTINUE_MISSION_OK);
+
     /// <summary>Waves between two checkpoints of the wave mission, and the highest checkpoint offered.</summary>
     public const int CheckpointWaves = 20;
     public const int CheckpointMax = CGameManager.WAVENOMAX / CheckpointWaves - 1;
@@ -118,7 +120,7 @@ public sealed partial class CMissionSelectMenu
 
         if (IsContinuable(data.m_fieldData, SelectedMission().m_Id) && UIPanelDialog.Instance is { } dialog)
         {
-            string price = string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_CONTINUE_MISSION_OK), ContinuePrice(data.m_fieldData));
+            string price = ResumeText.Format(ContinuePrice(data.m_fieldData));
             m_bContinueOffered = true;
             dialog.Open(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_CONTINUE_MISSION), CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_CONTINUE_MISSION_DESC),
                 OnClickOkContinueField, OnClickNoIWantStartInit, OnClickNo,

@@ -17,6 +17,11 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CMissionSelectMenu : Component
 {
+    /// <summary>The map of missions, with its scroll view and cursor, and the detail pane with its list and mode choice.</summary>
+    [PanelChild] private const string TopPath = "canvas/mission_select", DetailPath = "canvas/mission_detail";
+    [PanelChild(Under = TopPath + "/" + ui.BaseName)] private const string TopScrollPath = "Scroll View", TopCursorPath = "Scroll View/Viewport/Content/mission_cursor";
+    [PanelChild(Under = DetailPath + "/" + ui.BaseName)] private const string DetailListPath = "Scroll View", ModeDropdownPath = "mode_dropdown";
+
     public enum eSTEP
     {
         NONE = -1,
@@ -59,12 +64,12 @@ public sealed partial class CMissionSelectMenu : Component
 
     protected override void Created()
     {
-        Transform? top = Transform.Find("canvas/mission_select");
+        Transform? top = Transform.Find(TopPath);
         m_TopAnimator = top?.GameObject.GetComponent<Animator>();
         m_TopBaseObject = top is null ? null : ui.GetBaseObject(top);
         m_TopInput = m_TopBaseObject?.GetComponent<CanvasGroup>();
-        m_TopScroll = m_TopBaseObject?.Transform.Find("Scroll View")?.GameObject.GetComponent<ScrollRect>();
-        m_TopCursor = m_TopBaseObject?.Transform.Find("Scroll View/Viewport/Content/mission_cursor")?.GameObject;
+        m_TopScroll = m_TopBaseObject?.Transform.Find(TopScrollPath)?.GameObject.GetComponent<ScrollRect>();
+        m_TopCursor = m_TopBaseObject?.Transform.Find(TopCursorPath)?.GameObject;
         SetTouches(false);
         FindPaneParts();
         CGIndJournalMenu.Load();

@@ -1,4 +1,5 @@
 using Quellbrin.Content.Checks;
+using Quellbrin.Content.Strings;
 using Quellbrin.Content.Tables;
 using Quellbrin.Content.Tests.Scenes;
 using Quellbrin.Engine.Tests;
@@ -13,12 +14,29 @@ public sealed class ContentCheckTests : WorldTest
         public int m_Id = -1;
     }
 
+    /// <summary>The project's English texts where they hold placeholders, which the code fills in, and a plain word elsewhere.</summary>
+    private static readonly Dictionary<string, string> FilledIn = Placeholdered();
+
+    private static Dictionary<string, string> Placeholdered()
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach ((string id, StringTable.Entry e) in StringTable.ReadFile(ContentIndex.Open(ContentIndex.FindRoot()), StringTable.English, new ProblemList()))
+        {
+            if (StringTable.Placeholders(e.Text).Count > 0)
+            {
+                texts[id] = "\"" + e.Text.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+            }
+        }
+
+        return texts;
+    }
+
     private static string EnglishStrings(params string[] extra)
     {
         var lines = new List<string> { "id,text" };
         foreach (string id in Enum.GetNames<CStringParam.eSTRING>())
         {
-            lines.Add(id + "," + (id == "SKILLTREE_LEARN_1" ? "Clear {0}." : "text"));
+            lines.Add(id + "," + FilledIn.GetValueOrDefault(id, "text"));
         }
 
         lines.AddRange(extra);

@@ -3,6 +3,7 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
 using Raylib_cs;
 using Color = Quellbrin.Engine.Maths.Color;
 using Material = Quellbrin.Engine.Rendering.Material;
@@ -35,6 +36,23 @@ public sealed class GlRendererPixelTests
     private sealed class ScreenLine : IFrameSystem
     {
         public void Submit() => Immediate.ScreenLine(new Vector2(0f, 10.5f), new Vector2(Width, 10.5f), Color.Green);
+    }
+
+    /// <summary>
+    /// Fills a 40 by 30 viewport set in mid-pass with yellow from far outside it, marks its top left corner red in its
+    /// own y-down pixels, then starts a new pass and draws a green square in screen pixels.
+    /// </summary>
+    private sealed class ViewportPass : IFrameSystem
+    {
+        public void Submit()
+        {
+            GLUtil.SetPass(null, 0);
+            GLUtil.SetViewport(10f, 20f, 39f, 29f, Width, Height);
+            GLUtil.DrawPolyRectLow(new Vector2(-500f, -500f), new Vector2(500f, 500f), new Color(1f, 1f, 0f));
+            GLUtil.DrawPolyRectLow(new Vector2(-1f, -1f), new Vector2(9f, 9f), Color.Red);
+            GLUtil.SetPass(null, 0);
+            GLUtil.DrawPolyRect(new Vector2(100f, 10f), new Vector2(110f, 20f), Color.Green);
+        }
     }
 
     private static void AssertPixel(Texture screen, int x, int y, Color expected, string what)
@@ -173,5 +191,27 @@ public sealed class GlRendererPixelTests
             }
 
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
+    [DisplayFact]
+    public void A_viewport_set_in_mid_pass_confines_the_draws_to_its_pixels_with_y_downward_until_the_next_pass() =>
+        InWindow((world, system, renderer) =>
+        {
+            world.AddSystem(new ViewportPass());
+            world.Frame();
+            renderer.Render(system);
+            var screen = new Texture("screen", Width, Height);
+            renderer.ReadScene(screen);
+
+            // The viewport covers x 10 to 49 and y 41 to 70 from the bottom left: 90 - 20 - 29 = 41.
+            AssertPixel(screen, 30, 55, new Color(1f, 1f, 0f), "inside the viewport");
+            AssertPixel(screen, 5, 55, Color.Black, "left of the viewport");
+            AssertPixel(screen, 55, 55, Color.Black, "right of the viewport");
+            AssertPixel(screen, 30, 75, Color.Black, "above the viewport");
+            AssertPixel(screen, 30, 36, Color.Black, "below the viewport");
+            AssertPixel(screen, 14, 66, Color.Red, "the viewport's top left, its pixels counted down from -1");
+            AssertPixel(screen, 25, 66, new Color(1f, 1f, 0f), "right of the corner square");
+            AssertPixel(screen, 14, 50, new Color(1f, 1f, 0f), "below the corner square");
+            AssertPixel(screen, 105, 15, Color.Green, "the next pass draws on the whole screen again");
         });
 }

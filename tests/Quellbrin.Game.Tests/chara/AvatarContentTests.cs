@@ -1,5 +1,7 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Figures;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
@@ -22,7 +24,7 @@ public sealed class AvatarContentTests : FoundationTest
         GameContent content = BakedContent.Value;
         lock (content)
         {
-            foreach (string figure in (string[])["human000", "human001"])
+            foreach (string figure in (string[])["human000", "human001", "head100"])
             {
                 if (!content.Assets.Contains<CMotGfxData>(figure))
                 {
@@ -90,6 +92,62 @@ public sealed class AvatarContentTests : FoundationTest
         {
             row.m_Code = code;
         }
+    }
+
+    /// <summary>Two men asked for in the same frame load the same part scenes twice: each takes his own copy.</summary>
+    [Fact]
+    public void Two_men_loaded_together_each_take_a_body_of_their_own()
+    {
+        World.Scenes.LoadAdditive("human000");
+        World.Scenes.LoadAdditive("human000");
+        var men = new List<CChara>();
+        for (int i = 0; i < 60 && (men.Count < 2 || men.Exists(m => m.m_Step != CChara.eSTEP.MAIN)); i++)
+        {
+            World.Frame();
+            if (men.Count < 2)
+            {
+                men.Clear();
+                World.FindComponents(men);
+            }
+        }
+
+        Assert.Equal(2, men.Count);
+        CMotGfx2 first = men[0].GetMotGfx(CChara.eMOTGFXTYPE.BODY)!, second = men[1].GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.NotSame(first, second);
+        Assert.Same(men[0].Transform, first.Transform.Parent);
+        Assert.Same(men[1].Transform, second.Transform.Parent);
+        Assert.Same(men[1].Transform, men[1].GetMotGfx(CChara.eMOTGFXTYPE.HEAD)!.Transform.Parent);
+    }
+
+    /// <summary>A head hangs on the body's node and is drawn through the body alone: never on its own, and not while the man is away.</summary>
+    [Fact]
+    public void A_head_is_drawn_only_through_the_body_and_goes_with_it()
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        CChara man = LoadMan()!;
+        World.Frame();
+        CMotGfx2 head = man.GetMotGfx(CChara.eMOTGFXTYPE.HEAD)!;
+        Texture headArt = head.m_TextureArray[0]!;
+
+        Assert.Equal(0, Draws(it => Array.IndexOf(head.m_Mesh, it.Mesh) >= 0));
+        Assert.True(Draws(it => it.Material.MainTexture == headArt) > 0);
+
+        man.GameObject.SetActive(false);
+        World.Frame();
+        Assert.Equal(0, Draws(it => it.Material.MainTexture == headArt));
+    }
+
+    private int Draws(Predicate<DrawItem> match)
+    {
+        int n = 0;
+        foreach (DrawList list in RenderSystem.Of(World).CameraLists)
+        {
+            n += list.Items.FindAll(match).Count;
+        }
+
+        return n;
     }
 
     /// <summary>The man's body in the equipment table.</summary>

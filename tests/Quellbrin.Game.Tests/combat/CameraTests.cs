@@ -105,6 +105,26 @@ public class CameraTests : CameraRigTest
         Assert.Equal(CCamera.FLAG.WARP, Camera.m_Flag);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_lock_narrows_only_the_lock_box_and_a_field_set_up_restores_both(bool right)
+    {
+        var min = new Vector3(-40f, -2f, -50f);
+        var max = new Vector3(40f, 20f, 50f);
+        CCameraHelper.SetFieldClip(min, max);
+        CCameraHelper.SetLockClipX(right, right ? 7f : -7f);
+        Assert.Equal(min, Camera.m_ClipMin);
+        Assert.Equal(max, Camera.m_ClipMax);
+        Assert.Equal(right ? 7f : 40f, Camera.m_BaseLockClipMax.X);
+        Assert.Equal(right ? -40f : -7f, Camera.m_BaseLockClipMin.X);
+        Assert.Equal(20f, Camera.m_BaseLockClipMax.Y);
+
+        CCameraHelper.SetFieldClip(min, max);
+        Assert.Equal(max, Camera.m_BaseLockClipMax);
+        Assert.Equal(min, Camera.m_BaseLockClipMin);
+    }
+
     [Fact]
     public void The_billboard_is_the_camera_rotation_without_translation()
     {

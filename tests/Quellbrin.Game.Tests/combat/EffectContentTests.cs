@@ -44,6 +44,12 @@ public class EffectContentTests : FoundationTest
     [InlineData(eEFTID.SHOTGUN)]
     [InlineData(eEFTID.SHOTGUN_ELEC)]
     [InlineData(eEFTID.BULLET)]
+    [InlineData(eEFTID.HIT_BLOW1)]
+    [InlineData(eEFTID.HIT_CRITICAL)]
+    [InlineData(eEFTID.HIT_OFFSET)]
+    [InlineData(eEFTID.HIT_BREAK)]
+    [InlineData(eEFTID.LVUP)]
+    [InlineData(eEFTID.EXCEEDDESTROY)]
     public void Each_built_effect_plays_with_a_material_and_ends_by_itself(eEFTID id)
     {
         CEffectInstance effect = Create(id, new Vector3(0f, 2f, 0f), Quaternion.Identity)!;
@@ -62,10 +68,14 @@ public class EffectContentTests : FoundationTest
         Assert.False(effect.IsAlive);
     }
 
-    [Fact]
-    public void The_tendril_aura_loops_until_it_is_told_to_stop()
+    [Theory]
+    [InlineData(eEFTID.EXCEED_ATK2_0)]
+    [InlineData(eEFTID.BURN)]
+    [InlineData(eEFTID.PARALYSIS)]
+    [InlineData(eEFTID.EXCEEDIDLE)]
+    public void An_aura_loops_until_it_is_told_to_stop(eEFTID id)
     {
-        CEffectInstance aura = Create(eEFTID.EXCEED_ATK2_0, Vector3.Zero, Quaternion.Identity)!;
+        CEffectInstance aura = Create(id, Vector3.Zero, Quaternion.Identity)!;
         for (int i = 0; i < 300; i++)
         {
             World.Frame();

@@ -6,6 +6,8 @@ namespace Quellbrin.Game.Tests.Enemies;
 
 public sealed class SoldierTests : SoldierTest
 {
+    private const float WalkSpeed = 0.0475f;
+
     [Theory]
     [InlineData(CChara_Enemy001.CODE_ENEMY001A, 0, false)]
     [InlineData(CChara_Enemy001.CODE_ENEMY001B, 1, false)]
@@ -36,6 +38,23 @@ public sealed class SoldierTests : SoldierTest
         Assert.Equal(life, target.m_Life);
         Assert.True(FramesUntil(() => target.m_Life < life, 4), "the blade never reached the target");
         Assert.InRange(s.m_ActionTime, 93f, 96f);
+    }
+
+    /// <summary>The slam lunges about 0.6 and stops; a shot that cuts a walk short is fired where the walk ended.</summary>
+    [Theory]
+    [InlineData(CChara.eACT.ATTACK1, 0.5f, 0.8f)]
+    [InlineData(CChara.eACT.SHOT1, 0f, 0.1f)]
+    public void An_attack_moves_the_soldier_no_farther_than_its_own_step(CChara.eACT act, float least, float most)
+    {
+        CChara_Enemy001 s = Soldier(Vector3.Zero);
+        Frames(2);
+        float start = s.Transform.Position.X;
+        s.ActNoReq(act);
+        s.SetXSpd(WalkSpeed, 0f);
+        Assert.True(UntilAction(s, act, 5));
+        Assert.True(FramesUntil(() => s.m_ActNo != act, 400), "the attack never ended");
+        Frames(30);
+        Assert.InRange(s.Transform.Position.X - start, least, most);
     }
 
     [Fact]

@@ -91,7 +91,8 @@ public class DrawingTests : FoundationTest
     {
         var tex = new Texture("dot", 2, 2);
         var strip = new GLUtil.sVertex2D[4];
-        GLUtil.SetPass(new Material(), 0);
+        var material = new Material();
+        GLUtil.SetPass(material, 0);
         void DrawAll()
         {
             GLUtil.DrawSprite(new Vector2(4f, 4f), Vector2.One, 0.5f, Color.White, tex);
@@ -99,6 +100,9 @@ public class DrawingTests : FoundationTest
             GLUtil.DrawPolyRect(Vector2.Zero, new Vector2(8f, 8f), Color.White);
             GLUtil.DrawLine(Vector2.Zero, new Vector2(8f, 8f), Color.White);
             GLUtil.DrawCircle(Vector2.Zero, 5f, 8f, Vector4.One, 1f, null);
+            GLUtil.SetViewport(0f, 0f, 63f, 35f, 128f, 72f);
+            GLUtil.DrawPolyRectLow(Vector2.Zero, new Vector2(8f, 8f), Color.White);
+            GLUtil.SetPass(material, 0);
         }
 
         // The engine gives its batches back at the start of each frame and settles its draw lists over the first two.
@@ -109,6 +113,37 @@ public class DrawingTests : FoundationTest
         long before = GC.GetAllocatedBytesForCurrentThread();
         DrawAll();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>In mid-pass, a viewport; a Low draw and a screen draw in it; then a screen draw in the next pass.</summary>
+    private sealed class ViewportPass : IFrameSystem
+    {
+        public void Submit()
+        {
+            GLUtil.SetPass(null, 0);
+            GLUtil.SetViewport(0f, 0f, 639f, 359f, 1280f, 720f);
+            GLUtil.DrawPolyRectLow(Vector2.Zero, Vector2.One, Color.White);
+            GLUtil.DrawPolyRect(Vector2.Zero, Vector2.One, Color.White);
+            GLUtil.SetPass(null, 0);
+            GLUtil.DrawPolyRect(Vector2.Zero, Vector2.One, Color.White);
+        }
+    }
+
+    [Fact]
+    public void A_viewport_takes_the_draws_after_it_to_its_pixels_in_a_y_down_projection_until_the_next_pass()
+    {
+        World.AddSystem(new ViewportPass());
+        World.Frame();
+
+        DrawList overlay = RenderSystem.Of(World).Overlay;
+        Assert.Equal([1, 2, 0], overlay.Items.ConvertAll(i => i.Viewport));
+        PixelViewport low = overlay.Viewports[0];
+        Assert.Equal(new Rect(0f, 361f, 640f, 360f), low.Pixels);
+        Assert.Equal(low.Pixels, overlay.Viewports[1].Pixels);
+        Vector4 topLeft = low.Projection.Multiply(new Vector4(-1f, -1f, 0f, 1f));
+        Vector4 bottomRight = low.Projection.Multiply(new Vector4(639f, 359f, 0f, 1f));
+        Assert.Equal((-1f, 1f), (topLeft.X, topLeft.Y));
+        Assert.Equal((1f, -1f), (bottomRight.X, bottomRight.Y));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Figures;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Platform;
@@ -35,7 +36,7 @@ public abstract class MovesetTest : CharaTest
     private const int TargetWeight = 1000;
 
     private readonly CEquipParam _savedEquip;
-    private readonly CInputManager _input;
+    private readonly CSkillParam _savedSkills;
     private readonly string _dataFolder;
 
     protected CChara Warden { get; }
@@ -45,6 +46,7 @@ public abstract class MovesetTest : CharaTest
     protected MovesetTest()
     {
         _savedEquip = CGameManager.EquipParam;
+        _savedSkills = CGameManager.SkillParam;
         CGameManager.EquipParam = new CEquipParam
         {
             m_Param =
@@ -72,8 +74,7 @@ public abstract class MovesetTest : CharaTest
         File.WriteAllText(settings, "{}");
         GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
         new GameObject("SceneManager").AddComponent<CSceneManager>().SetStep(CSceneManager.eSTEP.MAIN);
-        _input = new GameObject("InputManager").AddComponent<CInputManager>();
-        _input.Enabled = false;
+        new GameObject("InputManager").AddComponent<CInputManager>();
         Ground();
         CCharaData record = CGameManager.CharaData;
         record.m_WeaponL![0] = new CEquipData { m_BaseEquipId = GunId };
@@ -102,6 +103,31 @@ public abstract class MovesetTest : CharaTest
         CChara.eACT.ATTACKSKILL1, CChara.eACT.ATTACKSKILL3, CChara.eACT.ATTACKSKILL4, CChara.eACT.SHOT1, CChara.eACT.FSHOT1,
         CChara.eACT.THROW1, CChara.eACT.THROW2, CChara.eACT.DASHATTACK,
     ];
+
+    /// <summary>Learns one skill of a type, learned from the start, as the only row of the skill table, and rebuilds the tables.</summary>
+    protected void Learn(CSkillParamData.eTYPE skill)
+    {
+        CGameManager.SkillParam = new CSkillParam
+        {
+            m_Param = [new CSkillParamData { m_Id = 1, m_Type = (int)skill, m_TypeParam = 1, m_LearnType = (int)CSkillParamData.eLEARNTYPE.DEFAULT }],
+        };
+        CGameManager.SkillParam.DeriveIndices();
+        Warden.m_SkillData!.SetFlag(1, true);
+        Warden.ChangeWeaponSlot(0);
+    }
+
+    /// <summary>Swaps the gun in the off hand for another of the content, with its equipment row, and takes it up.</summary>
+    protected void ArmGun(int id, CEquipParamData.eWEAPONTYPE kind, int magazine)
+    {
+        string code = "gun" + id;
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 60 }];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_" + code, code);
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
 
     /// <summary>A figure of the content, built from its rig without its art.</summary>
     protected static CMotGfxData RealFigure(string name)
@@ -182,10 +208,25 @@ public abstract class MovesetTest : CharaTest
         return t;
     }
 
-    /// <summary>Holds keys on the device for a number of frames.</summary>
+    /// <summary>The buttons as the desktop's keys hold them: each pad bit and the virtual button its key presses.</summary>
+    private static readonly (ePAD Bit, string Button)[] Keys =
+    [
+        (ePAD.X, VirtualButtons.Fire1), (ePAD.Y, VirtualButtons.Fire2), (ePAD.A, VirtualButtons.Jump), (ePAD.B, VirtualButtons.Exceed),
+        (ePAD.R2, VirtualButtons.Boost), (ePAD.L2, VirtualButtons.Reflect), (ePAD.R, VirtualButtons.WeaponChange),
+    ];
+
+    /// <summary>Holds keys on the device for a number of frames: buttons as virtual buttons, directions as the arrow keys.</summary>
     protected void Press(ePAD keys, int frames = 1)
     {
-        _input.m_Pad.low = keys;
+        InputState input = InputState.Current;
+        foreach ((ePAD bit, string button) in Keys)
+        {
+            input.SetDeviceButton(button, (keys & bit) != 0);
+        }
+
+        float x = ((keys & ePAD.RIGHT) != 0 ? 1f : 0f) - ((keys & ePAD.LEFT) != 0 ? 1f : 0f);
+        float y = ((keys & ePAD.DOWN) != 0 ? 1f : 0f) - ((keys & ePAD.UP) != 0 ? 1f : 0f);
+        input.SetStickKeys(x, y);
         Frames(frames);
     }
 
@@ -194,6 +235,7 @@ public abstract class MovesetTest : CharaTest
     public override void Dispose()
     {
         CGameManager.EquipParam = _savedEquip;
+        CGameManager.SkillParam = _savedSkills;
         base.Dispose();
         Directory.Delete(_dataFolder, recursive: true);
     }

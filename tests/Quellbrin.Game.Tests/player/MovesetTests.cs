@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using static Quellbrin.Game.Chara.CChara;
 
@@ -28,12 +29,15 @@ public sealed class MovesetTests : MovesetTest
 
     private const int EndLimit = 400;
 
+    /// <summary>Frames the key is kept down for a gun that fires while it is held.</summary>
+    private const int HeldFireFrames = 40;
+
     /// <summary>The height the Warden falls from for the air moves, and the frames of fall before the first key.</summary>
     private const float FallHeight = 4f;
 
     private const int AirLead = 3;
 
-    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f);
+    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f), JuggledAhead = new(1f, -1f, 0f);
 
     public static TheoryData<string, eACT, ePAD[], eKeys, bool, eReach> Moves => new()
     {
@@ -89,6 +93,98 @@ public sealed class MovesetTests : MovesetTest
         Press(ePAD.RIGHT | ePAD.X);
         Assert.Equal(eACT.DASHATTACK, Warden.m_ActNo);
         AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, Warden.Transform.Position + Ahead);
+    }
+
+    /// <summary>Each way a gun in the off hand fires, by the kind of gun: the shot starts, reaches the enemy ahead, and ends.</summary>
+    public static TheoryData<string, int, CEquipParamData.eWEAPONTYPE, int, bool> Guns => new()
+    {
+        { "scatter at the nearest", 10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, false },
+        { "straight ahead", 10603, CEquipParamData.eWEAPONTYPE.EXPLOSION, 6, false },
+        { "careful aim", 10606, CEquipParamData.eWEAPONTYPE.SNIPE, 4, false },
+        { "held fire", 10608, CEquipParamData.eWEAPONTYPE.RAPID, 45, true },
+        { "pile strike", 10620, CEquipParamData.eWEAPONTYPE.SWORD, 6, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Guns))]
+    public void Every_kind_of_gun_fires_from_its_key_hits_what_it_reaches_and_ends(string move, int id, CEquipParamData.eWEAPONTYPE kind, int magazine, bool held)
+    {
+        ArmGun(id, kind, magazine);
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        bool hit = false;
+        for (int i = 0; i < EndLimit && Warden.m_ActNo == eACT.SHOT1; i++)
+        {
+            target.Transform.Position = Warden.Transform.Position + Ahead;
+            Press(held && i < HeldFireFrames ? ePAD.Y : ePAD.NONE);
+            hit |= target.m_Life < life;
+        }
+
+        Assert.True(hit || FramesUntil(() => target.m_Life < life, 60), $"{move}: the shot never hit the enemy ahead");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), $"{move}: the shot left the Warden in {Warden.m_ActNo}");
+    }
+
+    /// <summary>
+    /// The moves of the body rather than the blade: the slide and the boost, each granted by its own skill. Their blows
+    /// only catch a foe already tossed up in its reaction, so the enemy hangs hurt in the air at the body's height.
+    /// </summary>
+    public static TheoryData<string, eACT, CSkillParamData.eTYPE, ePAD> BodyMoves => new()
+    {
+        { "slide", eACT.SLIDING, CSkillParamData.eTYPE.SLIDING, ePAD.DOWN | ePAD.A },
+        { "boost", eACT.BOOST, CSkillParamData.eTYPE.BOOST, ePAD.R2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BodyMoves))]
+    public void A_body_move_starts_from_its_keys_hits_what_it_reaches_and_ends(string move, eACT act, CSkillParamData.eTYPE skill, ePAD keys)
+    {
+        Learn(skill);
+        Warden.m_BoostNum = 1;
+        CChara target = Target(Ahead);
+        Press(keys);
+        Assert.Equal(act, Warden.m_ActNo);
+        bool hit = false, vanished = false;
+        for (int i = 0; i < EndLimit && Warden.m_ActNo == act; i++)
+        {
+            target.Transform.Position = Warden.Transform.Position + JuggledAhead;
+            target.m_YSpd = 0f;
+            target.orPRGFLG(PRG_FLAG.FLOAT);
+            target.m_ActFlag |= ACT_FLAG.DAMAGE;
+            Release();
+            hit |= target.m_LastDmgUniqueId == Warden.m_UniqueId;
+            vanished |= Warden.tstNOTFLG(NOT_FLAG.BODY) != 0;
+        }
+
+        Assert.True(hit, $"{move} never hit the enemy ahead");
+        Assert.True(vanished, $"{move} never let the body pass through");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), $"{move} never gave control back");
+        Assert.Equal((NOT_FLAG)0, Warden.tstNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE));
+    }
+
+    [Fact]
+    public void A_charging_gun_held_and_let_go_fires_its_charged_shot_into_the_enemy_ahead()
+    {
+        ArmGun(10615, CEquipParamData.eWEAPONTYPE.CHARGE, 20);
+        CChara target = Target(Ahead);
+        Press(ePAD.Y, 95);
+        int life = target.m_Life;
+        Release();
+        Assert.Equal(eACT.CHARGESHOT1, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_Life < life, EndLimit), "the charged shot never hit");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), "the charged shot never gave control back");
+    }
+
+    [Fact]
+    public void Holding_attack_with_the_guard_learned_raises_the_guard_until_it_is_let_go()
+    {
+        Learn(CSkillParamData.eTYPE.SWORDSHIELD);
+        Press(ePAD.X, 20);
+        Assert.Equal(eACT.SHOTGUARD, Warden.m_ActNo);
+        Press(ePAD.X, 30);
+        Assert.Equal(eACT.SHOTGUARD, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), "the guard never came down");
     }
 
     [Fact]

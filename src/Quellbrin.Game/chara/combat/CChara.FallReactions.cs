@@ -41,7 +41,7 @@ public partial class CChara
         {
             m_DmgAddKeyframeTimeIndex = 1;
             m_DmgAddKeyframeTime = ReflectDamageFallbackStun;
-            return StandingReaction("damage");
+            return StandingReaction(DamageClip);
         }
 
         return StandingReaction("reflectdamage");
@@ -56,7 +56,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DAMAGE);
-                PlayAnim("fdamage");
+                PlayAnim(FdamageClip);
                 SetWeaponDefaultAnim();
                 SetHeadAnim(eHEADANIM.DAMAGE, false);
                 m_ActTakeOnRev = tstDMGFLG(DMG_FLAG.TATAB) != 0 ? eACT.TATADOWNB : eACT.NONE;
@@ -76,7 +76,7 @@ public partial class CChara
             case 1:
                 if (!CheckActFDamageSnake() && tstDMGFLG(DMG_FLAG.BUTT) != 0 && tstPRGFLG(PRG_FLAG.KABE | PRG_FLAG.CAMKABE) != 0)
                 {
-                    PlayAnim("fdamage");
+                    PlayAnim(FdamageClip);
                     SetHeadAnim(eHEADANIM.DAMAGE, false);
                     m_XSpd = WallBounceX;
                     m_XAcc = 0f;
@@ -171,7 +171,7 @@ public partial class CChara
             Effect(CEffectManager.eEFTID.SMOKE_DOWN);
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DOWNB);
             SetFloat();
-            PlayAnim("downbound");
+            PlayAnim(DownboundClip);
             SetHeadAnim(eHEADANIM.DAMAGE, false);
             m_FloatDirXSpd = 1f;
             m_XSpd = m_XAcc = 0f;
@@ -191,7 +191,7 @@ public partial class CChara
             CEffectManager.Create(CEffectManager.eEFTID.GROUND_BREAK, Transform.Position, Quaternion.Identity);
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DAMAGE);
             SetFloat();
-            PlayAnim("downbound");
+            PlayAnim(DownboundClip);
             SetHeadAnim(eHEADANIM.DAMAGE, false);
             m_YSpd = SlamY;
             m_YAcc = -FlightGravity;
@@ -224,7 +224,7 @@ public partial class CChara
                 m_AtkFlag = 0;
                 setACTFLG(ACT_FLAG.FLOAT_ATTACK);
                 orNOTFLG(NOT_FLAG.DAMAGE);
-                PlayAnim("ukemi");
+                PlayAnim(UkemiClip);
                 SetWeaponDefaultAnim();
                 SetHeadAnim(eHEADANIM.DEFAULT, false);
                 m_FloatDirXSpd = 1f;
@@ -243,7 +243,7 @@ public partial class CChara
                 m_XAcc = 0f;
                 m_FloatDirXSpd = -1f;
                 clrNOTFLG(NOT_FLAG.DAMAGE);
-                PlayAnim("fall");
+                PlayAnim(FallClip);
                 AddActStep();
                 break;
         }
@@ -258,7 +258,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DOWN);
-                PlayAnim("down");
+                PlayAnim(DownClip);
                 SetHeadAnim(eHEADANIM.DAMAGE, false);
                 m_FloatDirXSpd = 1f;
                 m_XSpd = m_XAcc = m_YSpd = m_YAcc = 0f;
@@ -307,7 +307,7 @@ public partial class CChara
         if (m_ActStep == 0)
         {
             setACTFLG(ACT_FLAG.STAND | ACT_FLAG.WAKEUP);
-            PlayAnim("wakeup");
+            PlayAnim(WakeupClip);
             AddActStep();
             return true;
         }
@@ -324,7 +324,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.STAND_ATTACK);
                 m_AtkFlag = ATK_FLAG.POW_W;
                 orPRGFLG(PRG_FLAG.REFLECT);
-                PlayAnim("reflect");
+                PlayAnim(ReflectClip);
                 SetWeaponDefaultAnim();
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 m_FloatDirXSpd = 1f;
@@ -342,7 +342,7 @@ public partial class CChara
                 clrPRGFLG(PRG_FLAG.REFLECT);
                 if (tstPRGFLG(PRG_FLAG.GHIT) != 0)
                 {
-                    PlayAnim("reflect_1");
+                    PlayAnim(Reflect1Clip);
                 }
 
                 AddActStep();
@@ -363,7 +363,7 @@ public partial class CChara
             case 0:
                 m_AtkFlag = 0;
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.GUARD);
-                PlayAnim("guard_3");
+                PlayAnim(Guard3Clip);
                 SetWeaponDefaultAnim();
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 m_XSpd = -PushStrong;

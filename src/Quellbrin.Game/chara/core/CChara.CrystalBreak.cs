@@ -116,8 +116,8 @@ public partial class CChara
     /// <summary>An effect at the "body" node that follows it.</summary>
     private CEffectInstance? BodyLinkedEffect(CEffectManager.eEFTID id)
     {
-        CEffectInstance? e = CEffectManager.Create(id, GetNodePos("body"), Transform.Rotation);
-        e?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, "body", Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+        CEffectInstance? e = CEffectManager.Create(id, GetNodePos(BodyNode), Transform.Rotation);
+        e?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, BodyNode, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
         return e;
     }
 
@@ -130,7 +130,7 @@ public partial class CChara
         SHAKE_L();
         if (CCamera.GetCamera() is { m_Camera: { } view, m_RadialBulur: { } blur })
         {
-            Vector3 screen = view.WorldToScreenPoint(GetNodePos("body") + Transform.Right * CrystalBlurReach);
+            Vector3 screen = view.WorldToScreenPoint(GetNodePos(BodyNode) + Transform.Right * CrystalBlurReach);
             blur.SetBlur(new Vector2(screen.X, screen.Y), CrystalBlurStrength, CrystalBlurStart, CrystalBlurLoop, CrystalBlurEnd);
         }
 

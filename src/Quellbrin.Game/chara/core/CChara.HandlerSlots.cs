@@ -4,12 +4,6 @@ namespace Quellbrin.Game.Chara;
 public partial class CChara
 {
     [Unbuilt]
-    protected virtual bool ActSliding() => false;
-
-    [Unbuilt]
-    protected virtual bool ActBoost() => false;
-
-    [Unbuilt]
     protected virtual bool ActChargeAttack() => false;
 
     [Unbuilt]
@@ -32,25 +26,4 @@ public partial class CChara
 
     [Unbuilt]
     protected virtual bool ActFShot2() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack16() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack17() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack19() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack20() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack21() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack22() => false;
-
-    [Unbuilt]
-    protected virtual bool ActDestroyAttack24() => false;
 }

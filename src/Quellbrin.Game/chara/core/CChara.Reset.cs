@@ -5,7 +5,8 @@ namespace Quellbrin.Game.Chara;
 /// <summary>The reset of a character for use and reuse.</summary>
 public partial class CChara
 {
-    private static readonly Vector3 NoTakeOnCheckPos = new(9999f, 9999f, 9999f);
+    /// <summary>A take-on check position no character stands at, which forces a fresh floor search.</summary>
+    public static readonly Vector3 NoTakeOnCheckPos = new(9999f, 9999f, 9999f);
 
     /// <summary>Resets action, flags, attack state, life, pad, AI, speeds and timers.</summary>
     public void InitChara()

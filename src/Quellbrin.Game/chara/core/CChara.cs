@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Chara;
 
@@ -150,7 +151,13 @@ public partial class CChara : Component
     {
         OnDestroyCallback();
         ClearAIAttackChara();
+        // Each call takes one gauge off, and says 1 once none is left.
+        while (CGIndScreenManager.DestoryGauge(this) == 0)
+        {
+        }
+
         RemoveObjectList(this);
+        UnloadAvatorScenes();
     }
 
     /// <summary>Called once in SETUP, after the reset and before the action table is built.</summary>

@@ -53,27 +53,27 @@ public partial class CChara
     {
         if (tstACTFLG(ACT_FLAG.FORWARD) == 0)
         {
-            PlayAnim("stand");
+            PlayAnim(StandClip);
             SetXSpd(0f, 0f);
         }
         else if (tstACTFLG(ACT_FLAG.DASH) != 0)
         {
-            PlayAnim(HasAnim("dash_end") ? "dash_end" : "run_end");
+            PlayAnim(HasAnim("dash_end") ? "dash_end" : RunEndClip);
             SetXSpd(DashTopSpeed(), DashSlideBrake);
             Effect(CEffectManager.eEFTID.SMOKE_DOWN);
         }
         else
         {
-            PlayAnim("run_end");
+            PlayAnim(RunEndClip);
             SetXSpd(RunEndSpeed, 0f);
         }
     }
 
     private float DashTopSpeed() => IsValidSkillType(CSkillParamData.eTYPE.HIDASH) ? HiDashSpeed : DashSpeed;
 
-    protected virtual bool ActWalk() => Cyclic(ACT_FLAG.STAND | ACT_FLAG.WALK, "walk", WalkSpeed);
+    protected virtual bool ActWalk() => Cyclic(ACT_FLAG.STAND | ACT_FLAG.WALK, WalkClip, WalkSpeed);
 
-    protected virtual bool ActBack() => Cyclic(ACT_FLAG.STAND | ACT_FLAG.BACK, "back", -WalkSpeed);
+    protected virtual bool ActBack() => Cyclic(ACT_FLAG.STAND | ACT_FLAG.BACK, BackClip, -WalkSpeed);
 
     /// <summary>An action that plays one animation at a constant speed and restarts when it ends.</summary>
     private bool Cyclic(ACT_FLAG posture, string anim, float speed)
@@ -99,7 +99,7 @@ public partial class CChara
     {
         SetXSpd(0f, 0f);
         setACTFLG(ACT_FLAG.STAND | ACT_FLAG.TURN);
-        return DefaultAction("turn");
+        return DefaultAction(TurnClip);
     }
 
     protected virtual bool ActRun()
@@ -110,10 +110,10 @@ public partial class CChara
                 BeginStride(ACT_FLAG.STAND_FORWARD, RunStartAcc, CEffectManager.eEFTID.SMOKE_FOOT);
                 break;
             case 1 when IsAnimEnd():
-                Stride(ACT_FLAG.STAND_FORWARD, "run", RunSpeed, CEffectManager.eEFTID.SMOKE_FOOT);
+                Stride(ACT_FLAG.STAND_FORWARD, RunClip, RunSpeed, CEffectManager.eEFTID.SMOKE_FOOT);
                 break;
             case 2:
-                KeepStriding("run", CEffectManager.eEFTID.SMOKE_FOOT, keepRemainder: true);
+                KeepStriding(RunClip, CEffectManager.eEFTID.SMOKE_FOOT, keepRemainder: true);
                 break;
         }
 
@@ -134,10 +134,10 @@ public partial class CChara
                 BeginStride(dashPosture, DashStartAcc, CEffectManager.eEFTID.SMOKE_DOWN);
                 break;
             case 1 when IsAnimEnd():
-                Stride(dashPosture, "dash", DashTopSpeed(), CEffectManager.eEFTID.SMOKE_DOWN);
+                Stride(dashPosture, DashClip, DashTopSpeed(), CEffectManager.eEFTID.SMOKE_DOWN);
                 break;
             case 2:
-                KeepStriding("dash", CEffectManager.eEFTID.SMOKE_DOWN, keepRemainder: false);
+                KeepStriding(DashClip, CEffectManager.eEFTID.SMOKE_DOWN, keepRemainder: false);
                 break;
         }
 
@@ -147,7 +147,7 @@ public partial class CChara
     private void BeginStride(ACT_FLAG posture, float acc, CEffectManager.eEFTID dust)
     {
         setACTFLG(posture);
-        PlayAnim("run_start");
+        PlayAnim(RunStartClip);
         SetWeaponDefaultAnim();
         SetXSpd(RunStartSpeed, acc);
         Effect(dust);
@@ -198,7 +198,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
-                PlayAnim(forward && HasAnim("fjumpsit") ? "fjumpsit" : "jumpsit");
+                PlayAnim(forward && HasAnim("fjumpsit") ? "fjumpsit" : JumpsitClip);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 m_ActTakeOnRev = eACT.NONE;
@@ -211,7 +211,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                PlayAnim("fall");
+                PlayAnim(FallClip);
                 AddActStep();
                 break;
         }
@@ -234,11 +234,11 @@ public partial class CChara
         SetXSpd(JumpForwardSpeed, 0f);
         if (forward)
         {
-            PlayAnim(HasAnim("fjump") ? "fjump" : "jump");
+            PlayAnim(HasAnim("fjump") ? "fjump" : JumpClip);
         }
         else
         {
-            PlayAnim("jump");
+            PlayAnim(JumpClip);
             m_FloatDirXSpd = 0f;
         }
 
@@ -259,7 +259,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.FLOAT);
-                PlayAnim("jump");
+                PlayAnim(JumpClip);
                 m_ActTakeOnRev = eACT.NONE;
                 SetXSpd(JumpForwardSpeed, 0f);
                 m_FloatDirXSpd = m_ActNo == eACT.FLOATFJUMP ? 1f : 0f;
@@ -268,7 +268,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                PlayAnim("fall");
+                PlayAnim(FallClip);
                 AddActStep();
                 break;
         }
@@ -276,9 +276,9 @@ public partial class CChara
         return true;
     }
 
-    protected virtual bool ActFall() => BeginFall("fall", false);
+    protected virtual bool ActFall() => BeginFall(FallClip, false);
 
-    protected virtual bool ActRunFall() => BeginFall(HasAnim("runfall") ? "runfall" : "fall", true);
+    protected virtual bool ActRunFall() => BeginFall(HasAnim("runfall") ? "runfall" : FallClip, true);
 
     /// <summary>Falls on until the landing ends the action; the X pair keeps what the walk-off left.</summary>
     private bool BeginFall(string anim, bool weaponsToRest)
@@ -312,7 +312,7 @@ public partial class CChara
         if (m_ActStep == 0)
         {
             setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-            PlayAnim("takeon");
+            PlayAnim(TakeonClip);
             m_ScripteTmp[0] = 0;
             Effect(CEffectManager.eEFTID.SMOKE_TAKEON);
             SetXSpd(0f, 0f);
@@ -334,7 +334,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.STAND_ATTACK);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
-                PlayAnim("jumpsit");
+                PlayAnim(JumpsitClip);
                 SetWeaponDefaultAnim();
                 m_ActTakeOnRev = eACT.BACKSTEP;
                 AddActStep();
@@ -349,7 +349,7 @@ public partial class CChara
                 break;
             case 2 when tstPRGFLG(PRG_FLAG.FLOAT) == 0:
                 setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim("backstep_1");
+                PlayAnim(Backstep1Clip);
                 SetXSpd(BackStepSpeed, BackStepLandBrake);
                 SetYSpd(0f, 0f);
                 Effect(CEffectManager.eEFTID.SMOKE_DOWN);
@@ -364,7 +364,7 @@ public partial class CChara
 
     private void Hop()
     {
-        PlayAnim("backstep");
+        PlayAnim(BackstepClip);
         Effect(CEffectManager.eEFTID.SMOKE_FOOT);
         setACTFLG(ACT_FLAG.FLOAT_ATTACK);
         SetFloat();

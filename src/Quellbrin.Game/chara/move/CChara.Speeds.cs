@@ -236,7 +236,9 @@ public partial class CChara
     {
         float old = spd;
         spd += acc * dt;
-        if (old * spd < 0f)
+
+        // A brake that lands exactly on zero stops too; otherwise the next frame would start a reversal from rest.
+        if (old * spd < 0f || (spd == 0f && old != 0f))
         {
             spd = 0f;
             acc = 0f;

@@ -2,6 +2,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
+using Quellbrin.Game.Player;
 
 namespace Quellbrin.Game.Chara;
 
@@ -29,6 +30,33 @@ public partial class CChara
         ATTACK = 1,
         DAMAGE = 2,
     }
+
+    /// <summary>The clips that every character's figure carries; the moves play them by these names.</summary>
+    [FigureClip] private const string StandClip = "stand";
+    [FigureClip] private const string WalkClip = "walk";
+    [FigureClip] private const string BackClip = "back";
+    [FigureClip] private const string TurnClip = "turn";
+    [FigureClip] private const string RunClip = "run";
+    [FigureClip] private const string JumpClip = "jump";
+    [FigureClip] private const string JumpsitClip = "jumpsit";
+    [FigureClip] private const string FallClip = "fall";
+    [FigureClip] private const string TakeonClip = "takeon";
+    [FigureClip] private const string DamageClip = "damage";
+    [FigureClip] private const string FdamageClip = "fdamage";
+    [FigureClip] private const string DownClip = "down";
+    [FigureClip] private const string WakeupClip = "wakeup";
+
+    /// <summary>The clips of the moves that only a human makes.</summary>
+    [FigureClip(For = typeof(CChara_Human001))] private const string DashClip = "dash";
+    [FigureClip(For = typeof(CChara_Human001))] private const string RunStartClip = "run_start";
+    [FigureClip(For = typeof(CChara_Human001))] private const string RunEndClip = "run_end";
+    [FigureClip(For = typeof(CChara_Human001))] private const string BackstepClip = "backstep";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Backstep1Clip = "backstep_1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string DownboundClip = "downbound";
+    [FigureClip(For = typeof(CChara_Human001))] private const string UkemiClip = "ukemi";
+    [FigureClip(For = typeof(CChara_Human001))] private const string ReflectClip = "reflect";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Reflect1Clip = "reflect_1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Guard3Clip = "guard_3";
 
     /// <summary>The body's animation slot that actions play on.</summary>
     private const int BodyAnimSlot = 0;

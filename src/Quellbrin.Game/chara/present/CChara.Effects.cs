@@ -93,8 +93,8 @@ public partial class CChara
     /// <summary>The status-up sparkle on the body, and its sound.</summary>
     public void EFT_ParamUp()
     {
-        CEffectManager.Create(CEffectManager.eEFTID.STATUSUP, GetNodePos("body"), Transform.Rotation)
-            ?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, "body", Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+        CEffectManager.Create(CEffectManager.eEFTID.STATUSUP, GetNodePos(BodyNode), Transform.Rotation)
+            ?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, BodyNode, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
         PlaySE(CSoundManager.eID.PARAMUP, true);
     }
 
@@ -144,7 +144,7 @@ public partial class CChara
             };
         }
 
-        Vector3 pos = GetNodePos(eMOTGFXTYPE.BODY, "hip") + CalcVectorFromRollZ(ofs);
+        Vector3 pos = GetNodePos(eMOTGFXTYPE.BODY, HipNode) + CalcVectorFromRollZ(ofs);
         CEffectInstance? eft = CEffectManager.Create(id, pos, Quaternion.Euler(0f, 0f, CWeaponGun._CalcRolZ(this, e.m_Rot.Z)));
         if (eft != null)
         {

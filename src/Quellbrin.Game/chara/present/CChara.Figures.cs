@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
+using Quellbrin.Game.Player;
 
 namespace Quellbrin.Game.Chara;
 
@@ -38,11 +39,23 @@ public partial class CChara
     /// <summary>The grey that the double shaders read as the figure's own colour.</summary>
     private static readonly Color FigureBaseColor = new(0.5f, 0.5f, 0.5f, 0.5f);
 
+    /// <summary>The head node of every character's figure: the head part hangs on it, the torch light follows it.</summary>
+    [FigureNode] public const string HeadNode = "head";
+
+    /// <summary>The nodes of a human's body that the worn parts hang on.</summary>
+    [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse1Node = "headacse1";
+    [FigureNode(For = typeof(CChara_Human001))] private const string HeadAcse2Node = "headacse2";
+    [FigureNode(For = typeof(CChara_Human001))] private const string LWeaponNode = "l_weapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string RWeaponNode = "r_weapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string LWaistWeaponNode = "l_waistweapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string RWaistWeaponNode = "r_waistweapon";
+    [FigureNode(For = typeof(CChara_Human001))] private const string ExceedNode = "exceed";
+
     /// <summary>The body node each slot hangs on; the body itself hangs on none.</summary>
     private static readonly string?[] SlotNode =
     [
-        null, "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_weapon", "r_weapon",
-        "l_waistweapon", "r_waistweapon", "exceed", "l_weapon", "r_weapon",
+        null, HeadNode, HeadAcse1Node, HeadAcse2Node, LWeaponNode, RWeaponNode, LWeaponNode, RWeaponNode,
+        LWaistWeaponNode, RWaistWeaponNode, ExceedNode, LWeaponNode, RWeaponNode,
     ];
 
     /// <summary>The figure of each slot; null while it is not loaded.</summary>
@@ -57,6 +70,17 @@ public partial class CChara
     /// <summary>The scene asked for in each slot, kept so that a wait allocates nothing.</summary>
     private string?[] m_MotGfxReqCode = [];
 
+    /// <summary>
+    /// Each slot's own load of its part scene, or its pre-cached copy. Several characters may load the same part at once:
+    /// each takes the root of its own load, never another's copy.
+    /// </summary>
+    private SceneLoad?[] m_MotGfxReqLoad = [];
+
+    private GameObject?[] m_MotGfxReqCopy = [];
+
+    /// <summary>The scene each slot's part came from, unloaded with the part; null for a pre-cached copy.</summary>
+    private Scene?[] m_MotGfxScene = [];
+
     public int m_NodeHipIdx = -1;
 
     private void CreatePresentation()
@@ -64,6 +88,9 @@ public partial class CChara
         m_MotGfx = new CMotGfx2?[(int)eMOTGFXTYPE.NUM];
         m_MotGfxReqId = new int[(int)eMOTGFXTYPE.NUM];
         m_MotGfxReqCode = new string?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqLoad = new SceneLoad?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxReqCopy = new GameObject?[(int)eMOTGFXTYPE.NUM];
+        m_MotGfxScene = new Scene?[(int)eMOTGFXTYPE.NUM];
         m_MotGfxDefaultShader = new CShaderManager.eSHADER[(int)eMOTGFXTYPE.NUM];
         CreateShadow();
     }
@@ -118,9 +145,8 @@ public partial class CChara
 
         if (m_MotGfx[t] is { } old)
         {
-            string name = old.GameObject.Name;
             old.GameObject.Destroy();
-            UnloadAvatorScene(name);
+            UnloadAvatorScene(type);
             m_MotGfx[t] = null;
             if (constrainBone != null)
             {
@@ -145,10 +171,11 @@ public partial class CChara
         if (CGameManager.TryGetInstance() is { } gm && gm.IsPreCacheObject(code) && gm.InstancePreCacheObject(code) is { } copy)
         {
             copy.Name = code;
+            m_MotGfxReqCopy[t] = copy;
         }
         else if (CSceneLoader.TryGetInstance() != null)
         {
-            CSceneLoader.LoadLevelAdditiveAsync(code);
+            m_MotGfxReqLoad[t] = CSceneLoader.LoadLevelAdditiveAsync(code);
         }
         else
         {
@@ -187,12 +214,29 @@ public partial class CChara
         return false;
     }
 
-    public void UnloadAvatorScene(string code)
+    /// <summary>
+    /// Unloads this character's own load of a slot's part scene. Another character's copy of the same scene stays, even one
+    /// whose load has just completed and has not been taken up yet.
+    /// </summary>
+    public void UnloadAvatorScene(eMOTGFXTYPE type)
     {
-        if (CGameManager.TryGetInstance() is not { } gm || !gm.IsPreCacheObject(code))
+        int t = (int)type;
+        if (m_MotGfxScene[t] is { } scene)
         {
-            CSceneLoader.Unload(code);
+            World.Current.Scenes.Unload(scene);
+            m_MotGfxScene[t] = null;
         }
+    }
+
+    /// <summary>A character that goes takes its own part and voice scenes with it.</summary>
+    private void UnloadAvatorScenes()
+    {
+        for (int t = 0; t < m_MotGfxScene.Length; t++)
+        {
+            UnloadAvatorScene((eMOTGFXTYPE)t);
+        }
+
+        UnloadVoiceScene();
     }
 
     /// <summary>Shows the body's own head unless a full-head accessory is worn.</summary>
@@ -204,7 +248,7 @@ public partial class CChara
         }
 
         bool hidden = p.m_AvatarAccesId1 is FullHeadAccesA or FullHeadAccesB || p.m_AvatarAccesId2 is FullHeadAccesA or FullHeadAccesB;
-        body.SetNodeVisibilityFromName("head", !hidden, false);
+        body.SetNodeVisibilityFromName(HeadNode, !hidden, false);
     }
 
     /// <summary>Puts the body on the motion bank of a weapon type; NONE means the equipped one.</summary>
@@ -259,9 +303,6 @@ public partial class CChara
         body.SetNodeCallback(idx, GetMotGfx(type), type == eMOTGFXTYPE.HEAD ? 0 : (int)CMotGfx2.CMotGfxNodeOverrider.eFLAG.PARENTPRW);
     }
 
-    /// <summary>The root object of a part scene, named exactly as its code.</summary>
-    private static GameObject? FindPartRoot(string code) =>
-        World.Current.FindObject(code) is { Transform.Parent: null } root ? root : null;
 
     private void ParentPart(GameObject part)
     {
@@ -285,7 +326,7 @@ public partial class CChara
             }
         }
 
-        m_NodeHipIdx = GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName("hip", libdef.MakeHash("hip")) ?? -1;
+        m_NodeHipIdx = GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName(HipNode, libdef.MakeHash(HipNode)) ?? -1;
     }
 
     private void SetActiveMotGfx(bool flag)

@@ -10,11 +10,14 @@ public partial class CChara
 {
     public Vector3 GetNodePos(string name) => GetNodePos(eMOTGFXTYPE.BODY, name);
 
-    /// <summary>A node's world position in one figure slot; the character's own when the slot is empty, the node is missing or the figure is culled.</summary>
+    /// <summary>
+    /// A node's world position in one figure slot; the character's own when the slot is empty, the node is missing or the
+    /// figure is culled. A part is drawn when the body that carries it is.
+    /// </summary>
     public Vector3 GetNodePos(eMOTGFXTYPE type, string name)
     {
         CMotGfx2? mg = GetMotGfx(type);
-        if (mg == null || !mg.m_bDraw)
+        if (mg == null || !(mg.m_bDraw || (mg.m_bCallbackDraw && IsBodyDraw())))
         {
             return Transform.Position;
         }

@@ -57,9 +57,9 @@ public partial class CChara
         }
 
         if (!SetupBodyAvatarMotGfx(rebind)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.HEAD, "head", true, true)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES1, "headacse1", true, true)
-            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES2, "headacse2", true, true))
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.HEAD, HeadNode, true, true)
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES1, HeadAcse1Node, true, true)
+            || !SetupAvatarMotGfx(eMOTGFXTYPE.ACCES2, HeadAcse2Node, true, true))
         {
             return false;
         }
@@ -84,8 +84,8 @@ public partial class CChara
     }
 
     /// <summary>
-    /// The arrived root of a slot's request: null while it may still come. Once no load is pending and it is still absent,
-    /// the request is dropped with a log line, and the slot is done without its part.
+    /// The arrived root of a slot's request: false while its load is on its way. A load that brought no root of the code's
+    /// name drops the request with a log line, and the slot is done without its part.
     /// </summary>
     private bool TryTakePart(eMOTGFXTYPE type, out GameObject? part)
     {
@@ -96,15 +96,30 @@ public partial class CChara
             return true;
         }
 
-        if (CSceneLoader.GetNum() != 0)
+        string code = m_MotGfxReqCode[t]!;
+        if (m_MotGfxReqCopy[t] is { } copy)
         {
-            return false;
+            part = copy;
+        }
+        else if (m_MotGfxReqLoad[t] is { } load)
+        {
+            if (!load.IsDone)
+            {
+                return false;
+            }
+
+            part = load.Scene.FindRoot(code);
+            m_MotGfxScene[t] = load.Scene;
+            if (part == null)
+            {
+                UnloadAvatorScene(type);
+            }
         }
 
-        string code = m_MotGfxReqCode[t]!;
-        part = FindPartRoot(code);
         m_MotGfxReqId[t] = 0;
         m_MotGfxReqCode[t] = null;
+        m_MotGfxReqLoad[t] = null;
+        m_MotGfxReqCopy[t] = null;
         if (part == null)
         {
             if (type == eMOTGFXTYPE.BODY)
@@ -211,13 +226,17 @@ public partial class CChara
         return true;
     }
 
-    /// <summary>A part is drawn through the body's node only, and animated by the character.</summary>
+    /// <summary>
+    /// A part is drawn through the body's node only, and animated by the character. Drawn on its own too, it would show
+    /// twice, and stay on screen while the character is away.
+    /// </summary>
     private void TakePartFigure(eMOTGFXTYPE type, CMotGfx2 mg, bool bAnim)
     {
         m_MotGfx[(int)type] = mg;
         mg.Setup();
         mg.SetCallbackDraw(true);
         mg.m_bUpdate = false;
+        mg.m_bDraw = false;
         mg.SetUsedBuildboardMtx(true);
         mg.m_BaseColor = FigureBaseColor;
         m_MotGfxDefaultShader[(int)type] = mg.m_ShaderType;

@@ -1,5 +1,6 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
@@ -20,6 +21,12 @@ public partial class CChara
     /// <summary>The voice scene asked for, while it has not arrived or been given up.</summary>
     private string? m_VoiceReqName;
 
+    /// <summary>This character's own load of its voice scene; the voice is that load's root.</summary>
+    private SceneLoad? m_VoiceReqLoad;
+
+    /// <summary>The scene the voice came from, unloaded with the character.</summary>
+    private Scene? m_VoiceScene;
+
     private bool HasVoiceScene() => m_ControlMode != eCONTROLMODE.AI && m_Param is { m_VoiceType: not 0 };
 
     /// <summary>"pl00_0N" for a man, "pl01_0N" for a woman, N the voice type.</summary>
@@ -34,28 +41,31 @@ public partial class CChara
         if (HasVoiceScene() && CSceneLoader.TryGetInstance() != null)
         {
             m_VoiceReqName = GetVoiceName();
-            CSceneLoader.LoadLevelAdditiveAsync(m_VoiceReqName);
+            m_VoiceReqLoad = CSceneLoader.LoadLevelAdditiveAsync(m_VoiceReqName);
         }
     }
 
     /// <summary>True once the voice is bound; a voice scene that gives no voice object is logged and done without.</summary>
     private bool UpdateSetupVoice()
     {
-        if (m_VoiceReqName is not { } name)
+        if (m_VoiceReqName is not { } name || m_VoiceReqLoad is not { } load)
         {
             return true;
         }
 
-        CCharaVoiceData? data = Engine.Scenes.World.Current.FindObject(name) is { Transform.Parent: null } root ? root.GetComponent<CCharaVoiceData>() : null;
+        if (!load.IsDone)
+        {
+            return false;
+        }
+
+        m_VoiceScene = load.Scene;
+        m_VoiceReqLoad = null;
+        m_VoiceReqName = null;
+        CCharaVoiceData? data = load.Scene.FindRoot(name)?.GetComponent<CCharaVoiceData>();
         if (data == null)
         {
-            if (CSceneLoader.GetNum() != 0)
-            {
-                return false;
-            }
-
             Log.Warn("UpdateSetupVoice:" + name + " has no voice; going on without it");
-            m_VoiceReqName = null;
+            UnloadVoiceScene();
             return true;
         }
 
@@ -65,8 +75,17 @@ public partial class CChara
         m_VoicceAudioSource.Volume = CGameManager.ConfigData.GetVoiceVolRate();
         m_VoicceAudioSource.MinDistance = VoiceMinDistance;
         m_VoicceAudioSource.SpatialBlend = VoiceSpatialBlend;
-        m_VoiceReqName = null;
         return true;
+    }
+
+    /// <summary>Unloads this character's own copy of its voice scene.</summary>
+    private void UnloadVoiceScene()
+    {
+        if (m_VoiceScene is { } scene)
+        {
+            Engine.Scenes.World.Current.Scenes.Unload(scene);
+            m_VoiceScene = null;
+        }
     }
 
     /// <summary>One voice at a time: a new call replaces the one playing. The Korean array gates both languages.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
@@ -10,6 +9,9 @@ namespace Quellbrin.Game.Flow;
 /// <summary>Turns the player's gravity to its roll on entering: the field becomes a wall or a ceiling to walk on.</summary>
 public sealed class CFieldGravityChangeBox : Component
 {
+    /// <summary>The attention's line: the angle the gravity turns to.</summary>
+    private static readonly StringFormat1 DegreeText = new(CStringParam.eSTRING.ATTENTION_DEGREE);
+
     /// <summary>The gravity roll to turn to, in degrees.</summary>
     public float m_TargetRollZ;
 
@@ -36,7 +38,7 @@ public sealed class CFieldGravityChangeBox : Component
     {
         if (!m_bNotAttention)
         {
-            string text = string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.ATTENTION_DEGREE), (int)m_TargetRollZ);
+            string text = DegreeText.Format((int)m_TargetRollZ);
             m_AttentionEmitter = new CAttentionEmitter(Transform, MarkOffset, text);
         }
     }

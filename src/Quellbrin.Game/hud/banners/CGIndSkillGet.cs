@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
@@ -7,6 +6,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The new-skill banner: skills learned while it shows wait their turn, up to sixteen.</summary>
 public sealed class CGIndSkillGet : HudBanner<CGIndSkillGet>
 {
+    /// <summary>The banner's line: the skill learned, or levelled up.</summary>
+    private static readonly StringFormat1 SkillLearnedText = new(CStringParam.eSTRING.INFO_SKILL_GET), SkillLevelUpText = new(CStringParam.eSTRING.INFO_SKILL_LVUP);
+
     public enum eTEXT
     {
         TEXT_01 = 0,
@@ -82,10 +84,8 @@ public sealed class CGIndSkillGet : HudBanner<CGIndSkillGet>
     private static string SkillLine(int skillId)
     {
         CSkillParamData row = CGameManager.SkillParam.Get(skillId);
-        CStringParam.eSTRING format = row.IsLvUpdateSkill() && row.m_ParentId != 0
-            ? CStringParam.eSTRING.INFO_SKILL_LVUP
-            : CStringParam.eSTRING.INFO_SKILL_GET;
-        return string.Format(CultureInfo.InvariantCulture, CStringParam.Text(format), CGameManager.SkillParam.GetName(skillId));
+        StringFormat1 format = row.IsLvUpdateSkill() && row.m_ParentId != 0 ? SkillLevelUpText : SkillLearnedText;
+        return format.Format(CGameManager.SkillParam.GetName(skillId));
     }
 
     private void Queue(int skillId)

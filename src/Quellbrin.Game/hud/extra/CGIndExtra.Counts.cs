@@ -9,6 +9,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>What counts toward the objective, the digit row that shows it, and the delivery at the result.</summary>
 public sealed partial class CGIndExtra
 {
+    /// <summary>The extra objective's dialog: the item to recover, and the count to reach.</summary>
+    private static readonly StringFormat1 RecoverText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_0), GoalText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_1);
+
     private const float FramesPerMinute = 3600f;
     private const int FramesPerSecond = 60;
 
@@ -89,8 +92,8 @@ public sealed partial class CGIndExtra
         }
 
         string name = CGameManager.ItemParam.GetName(extra.m_ParamI0);
-        string first = string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_0), name);
-        string second = string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_1), extra.m_ParamI1);
+        string first = RecoverText.Format(name);
+        string second = GoalText.Format(extra.m_ParamI1);
         string joint = CGameManager.ConfigData.m_Language == CConfigData.eLANGUAGE.JP ? "" : " ";
         CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.RESULT_EXTRA_ITEM_TITLE), first + joint + second);
         for (int i = 0; i < extra.m_ParamI1; i++)

@@ -10,6 +10,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>Rounds left and the reload of each hand's weapon, trailing the player on the other side from the follow panel.</summary>
 public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
 {
+    /// <summary>The rows of bullets of the two guns.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string LeftBulletsPath = "barrett_1", RightBulletsPath = "barrett_2";
+
     public enum eIMAGE
     {
         EMPTY1 = 0,
@@ -108,8 +111,8 @@ public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
             return;
         }
 
-        m_BulletObjectArray[0] = m_BaseObject.Transform.Find("barrett_1")?.GameObject;
-        m_BulletObjectArray[1] = m_BaseObject.Transform.Find("barrett_2")?.GameObject;
+        m_BulletObjectArray[0] = m_BaseObject.Transform.Find(LeftBulletsPath)?.GameObject;
+        m_BulletObjectArray[1] = m_BaseObject.Transform.Find(RightBulletsPath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
     }

@@ -13,6 +13,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The prompt over the player while it stands where something can be opened, broken, searched or picked up.</summary>
 public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
 {
+    /// <summary>The line that names the button.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string TextPath = "text";
+
     public enum eSTEP
     {
         NONE = -1,
@@ -92,7 +95,7 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
         m_Animator = GetComponent<Animator>();
         m_RectTransform = GetComponent<RectTransform>();
         m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
-        m_Text = m_BaseObject?.Transform.Find("text")?.GameObject.GetComponent<Text>();
+        m_Text = m_BaseObject?.Transform.Find(TextPath)?.GameObject.GetComponent<Text>();
     }
 
     protected override void Start()

@@ -15,6 +15,11 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
 {
+    /// <summary>The three indicators, and the parts of the radio's and the enemy's that the HUD fills.</summary>
+    [PanelChild] private const string CommuPath = "btl_main_indicator", ItemPath = "btl_item_indicator", MonsterPath = "btl_monster_indicator";
+    [PanelChild(Under = CommuPath)] private const string CharaImagePath = "indicator_chara", SoundOnly0Path = "soundonly_0", SoundOnly1Path = "soundonly_1";
+    [PanelChild(Under = MonsterPath)] private const string MonsterNamePath = "monster_name";
+
     public enum eSTEP
     {
         NONE = -1,
@@ -150,17 +155,17 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
     protected override void Created()
     {
         m_RectTransform = GetComponent<RectTransform>();
-        m_Commu = new SubPanel(Transform.Find("btl_main_indicator")?.GameObject);
-        m_Item = new SubPanel(Transform.Find("btl_item_indicator")?.GameObject);
-        m_Monster = new SubPanel(Transform.Find("btl_monster_indicator")?.GameObject);
+        m_Commu = new SubPanel(Transform.Find(CommuPath)?.GameObject);
+        m_Item = new SubPanel(Transform.Find(ItemPath)?.GameObject);
+        m_Monster = new SubPanel(Transform.Find(MonsterPath)?.GameObject);
         if (m_Commu.Root is { } commu)
         {
-            m_CharaImage = commu.Transform.Find("indicator_chara")?.GameObject.GetComponent<Image>();
-            m_SoundOnldy0 = commu.Transform.Find("soundonly_0")?.GameObject.GetComponent<Text>();
-            m_SoundOnldy1 = commu.Transform.Find("soundonly_1")?.GameObject.GetComponent<Text>();
+            m_CharaImage = commu.Transform.Find(CharaImagePath)?.GameObject.GetComponent<Image>();
+            m_SoundOnldy0 = commu.Transform.Find(SoundOnly0Path)?.GameObject.GetComponent<Text>();
+            m_SoundOnldy1 = commu.Transform.Find(SoundOnly1Path)?.GameObject.GetComponent<Text>();
         }
 
-        m_MonsterName = m_Monster.Root?.Transform.Find("monster_name")?.GameObject.GetComponent<Text>();
+        m_MonsterName = m_Monster.Root?.Transform.Find(MonsterNamePath)?.GameObject.GetComponent<Text>();
     }
 
     protected override void Start()

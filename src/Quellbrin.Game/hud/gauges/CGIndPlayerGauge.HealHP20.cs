@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -11,6 +10,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The gauge's button: watch an advertisement to heal a fifth of the total life, three times a mission.</summary>
 public sealed partial class CGIndPlayerGauge
 {
+    /// <summary>The offer of a heal for an advertisement: the views so far and the most.</summary>
+    private static readonly StringFormat2 HealOfferText = new(CStringParam.eSTRING.UILOCALIZE_AD_HP_20);
+
     public const int ADSeeCountMax = 3;
 
     /// <summary>A fifth of the total life.</summary>
@@ -41,7 +43,7 @@ public sealed partial class CGIndPlayerGauge
             return;
         }
 
-        string message = string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_AD_HP_20), m_iADSeeCount, ADSeeCountMax);
+        string message = HealOfferText.Format(m_iADSeeCount, ADSeeCountMax);
         dialog.Open(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_AD), message, YesSeeAD, CancelAD);
         CGameManager.SetPause(true);
     }

@@ -16,6 +16,10 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
 {
+    /// <summary>The children that the gauge moves: the part that shakes, and the boost's row within it.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string ShakeBasePath = "shakebase";
+    [PanelChild(Under = VantelUtil.ui.BaseName + "/" + ShakeBasePath)] private const string BoostBasePath = "boost/boostobjbase";
+
     public enum eLAYERINDEX
     {
         BASE = 0,
@@ -157,8 +161,8 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
             return;
         }
 
-        m_ShakeBaseObject = m_BaseObject.Transform.Find("shakebase")?.GameObject;
-        m_BoostObjBase = m_ShakeBaseObject?.Transform.Find("boost/boostobjbase")?.GameObject;
+        m_ShakeBaseObject = m_BaseObject.Transform.Find(ShakeBasePath)?.GameObject;
+        m_BoostObjBase = m_ShakeBaseObject?.Transform.Find(BoostBasePath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
     }

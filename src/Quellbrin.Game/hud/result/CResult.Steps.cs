@@ -11,6 +11,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The steps of the result screen, from the fade in to the way back.</summary>
 public sealed partial class CResult
 {
+    /// <summary>The clear bonus's dialog: the item received.</summary>
+    private static readonly StringFormat1 ClearBonusText = new(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_BODY);
+
     /// <summary>The setting that holds the address of the game's page in the store; empty opens nothing.</summary>
     public const string ReviewPageSetting = "storePageAddress";
 
@@ -209,7 +212,7 @@ public sealed partial class CResult
         {
             string name = CGameManager.ItemParam.GetName(m_BonusItemList[m_BonusItemIdx].m_ItemId);
             CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_TITLE),
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_BODY), name));
+                ClearBonusText.Format(name));
             m_SubStep = 200;
         }
         else if (!CGIndCommonDialog.IsRuning())

@@ -9,6 +9,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>A floating number or word: it opens with its animation and goes when the animation (or its lifetime) ends.</summary>
 public sealed class CGIndNumber : Component
 {
+    /// <summary>The number's text and its two backings.</summary>
+    [PanelChild] private const string NumPath = "pivot/num", BgPath = "bg", BlackBgPath = "bg_black";
+
     public enum eTYPE
     {
         NUM = 0,
@@ -107,10 +110,10 @@ public sealed class CGIndNumber : Component
     protected override void Created()
     {
         m_Animator = GetComponent<Animator>();
-        m_Text = Transform.Find("pivot/num")?.GameObject.GetComponent<Text>();
+        m_Text = Transform.Find(NumPath)?.GameObject.GetComponent<Text>();
         m_Gradient = m_Text?.GameObject.GetComponent<VerticalGradient>();
-        m_BgImage = Transform.Find("bg")?.GameObject.GetComponent<Image>();
-        m_BlackBgImage = Transform.Find("bg_black")?.GameObject.GetComponent<Image>();
+        m_BgImage = Transform.Find(BgPath)?.GameObject.GetComponent<Image>();
+        m_BlackBgImage = Transform.Find(BlackBgPath)?.GameObject.GetComponent<Image>();
     }
 
     protected override void Start() => Open();

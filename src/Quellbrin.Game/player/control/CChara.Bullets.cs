@@ -151,9 +151,12 @@ public partial class CChara
         PlayMotGfxAnim(WeaponFigure(eWEAPONHANDTYPE.LEFT, slot), WeaponRestAnim, 0f, false);
     }
 
-    /// <summary>Puts the weapons' chains back at the hands after a teleport.</summary>
-    [Unbuilt]
+    /// <summary>Puts the weapons' chains and trails back at the hands after a teleport.</summary>
     public void ResetWeapon()
     {
+        for (eMOTGFXTYPE slot = eMOTGFXTYPE.WEAPON_L; slot <= eMOTGFXTYPE.WEAPON_R2; slot++)
+        {
+            GetMotGfx(slot)?.GetComponent<CWeapon>()?.Reset();
+        }
     }
 }

@@ -152,7 +152,8 @@ public partial class CChara
         CSoundManager.ClearCharaUniqueIdSeInstance(CSoundManager.eID.EXCEEDLOOP, m_UniqueId);
     }
 
-    public const string BodyNode = "body";
+    /// <summary>The body node of every character's figure, which effects follow.</summary>
+    [FigureNode] public const string BodyNode = "body";
 
     /// <summary>On the ground the action ends; in the air it falls to the landing.</summary>
     private bool EndExceedAction()

@@ -22,8 +22,8 @@ public partial class CChara
 
     private const float HalfTurn = 180f;
 
-    /// <summary>The pending SP gain of a grab for a character with an exceed part.</summary>
-    private const float GrabSpGain = 25f;
+    /// <summary>The SP a grab hit gives each side that wears an exceed part: the most one hit can give.</summary>
+    public const float ADD_SP_MAX = 25f;
 
     private const PRG_FLAG ThrowBlocking = PRG_FLAG.DAMAGE | PRG_FLAG.TAKEONREV | PRG_FLAG.FALLREV | PRG_FLAG.COLLIDERTAKEON;
 
@@ -135,12 +135,12 @@ public partial class CChara
         AddLife(-dmg, true, true, GetFootPos() + new Vector3(0f, 0.5f, 0f), CGIndScreenManager.eATKINFOSTRING.NONE);
         if (a.GetExceedType() != 0)
         {
-            a.m_AddSp = GrabSpGain;
+            a.m_AddSp = ADD_SP_MAX;
         }
 
         if (GetExceedType() != 0)
         {
-            m_AddSp = GrabSpGain;
+            m_AddSp = ADD_SP_MAX;
         }
 
         a.AddHit(1f, this, false);

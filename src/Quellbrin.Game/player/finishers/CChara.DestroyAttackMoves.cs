@@ -19,19 +19,10 @@ public partial class CChara
     /// <summary>The camera follows the victim and looks at one of its nodes from an offset.</summary>
     private void LookAtVictimNode(string node, Vector3 offset)
     {
-        if (GetObjectFromId(m_DestroyAttackTargetId) is not { } victim || CCamera.GetCamera() is not { } cam)
+        if (GetObjectFromId(m_DestroyAttackTargetId) is { } victim)
         {
-            return;
+            LookAtNode(victim, node, offset, FollowCounter, CCamera.FLAG.WARP, true);
         }
-
-        CCameraHelper.SetFollowId(m_DestroyAttackTargetId);
-        cam.ClearPGCamera();
-        cam.m_PGCameraType = CCamera.ePGCAMTYPE.LOOCKNODE;
-        cam.m_PGCameraParam0 = victim.GetMotGfx(eMOTGFXTYPE.BODY)?.GetNodeIndexFromName(node, 0) ?? -1;
-        cam.m_PGCameraParamVec = offset;
-        cam.m_PGCameraCounter = FollowCounter;
-        cam.m_PGCameraTime = 0f;
-        cam.m_Flag |= CCamera.FLAG.WARP;
     }
 
     private static void EndFinisherCamera()

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
@@ -16,6 +17,9 @@ public class CChara_Human001 : CChara
 
     /// <summary>A landing at this Y speed or faster is a hard one.</summary>
     private const float HardLandingSpeed = -0.5f;
+
+    /// <summary>The landing's clips: a soft one, and a hard one that sinks deeper.</summary>
+    [FigureClip] private const string LandClip = "takeon", HardLandClip = "takeon2";
 
     /// <summary>The landing's scratch mark: 1 after a hard landing.</summary>
     private const int HardLandingMark = 1;
@@ -85,7 +89,7 @@ public class CChara_Human001 : CChara
         {
             setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
             bool hard = m_YSpd <= HardLandingSpeed;
-            PlayAnim(hard ? "takeon2" : "takeon");
+            PlayAnim(hard ? HardLandClip : LandClip);
             m_ScripteTmp[0] = hard ? HardLandingMark : 0;
             if (hard)
             {
@@ -118,7 +122,10 @@ public class CChara_Human001 : CChara
     private const float WarpJumpWait = 60f;
 
     /// <summary>The ally keeps within this band of the player, in units per ally between them plus a margin.</summary>
-    private const float BetweenStep = 1.5f, FarMargin = 3f, NearMargin = 1f, WarpMargin = 10f, FollowDist = 1.5f;
+    private const float BetweenStep = 1.5f, FarMargin = 3f, NearMargin = 1f, WarpMargin = 10f;
+
+    /// <summary>A following ally walks until it stands between these distances past its place in the line.</summary>
+    private const float FollowNear = 1f, FollowDist = 1.5f;
 
     private const float WarpLift = 0.1f, WarpFadeTime = 16f;
 
@@ -126,7 +133,58 @@ public class CChara_Human001 : CChara
 
     private const PRG_FLAG AllyBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
 
-    protected override bool UpdateAIAction() => m_AIType == eAITYPE.SQUAD && UpdateAIAction_SQUAD();
+    protected override bool UpdateAIAction() => m_AIType switch
+    {
+        eAITYPE.NPCTYPE1 => UpdateAIAction_TYPE5(),
+        eAITYPE.SQUAD => UpdateAIAction_SQUAD(),
+        _ => false,
+    };
+
+    /// <summary>The patrol point of the scripted human.</summary>
+    public Vector3 m_AIm_Human001_AITargetPos;
+
+    /// <summary>The scripted human stops within this of its patrol point, and gives up on it after a while.</summary>
+    private const float PatrolReach = 0.5f;
+
+    private const int PatrolTimeOutMin = 60, PatrolTimeOutMax = 180;
+
+    /// <summary>The patrolling scripted human: it walks to the far edge of its range, then back to the other.</summary>
+    private bool UpdateAIAction_TYPE5()
+    {
+        if (m_AI.m_ActionType == eACTIONTYPE.NONE)
+        {
+            Vector3 centre = m_DefaultArrangementPos + m_ActiveRangeOffset;
+            float side = centre.X < Transform.Position.X ? -m_ActiveRangeRadius : m_ActiveRangeRadius;
+            m_AIm_Human001_AITargetPos = centre + new Vector3(side, 0f, 0f);
+            m_AI.m_TimeOut = World.Current.Random.Range(PatrolTimeOutMin, PatrolTimeOutMax + 1);
+            m_AI.SetActionType(eACTIONTYPE.MOVE_S);
+        }
+
+        if (m_AI.m_ActionType != eACTIONTYPE.MOVE_S)
+        {
+            return true;
+        }
+
+        Vector3 to = m_AIm_Human001_AITargetPos - Transform.Position;
+        if (new Vector3(to.X, 0f, to.Z).Magnitude <= PatrolReach)
+        {
+            return false;
+        }
+
+        if (!IsFrontVector(m_AIm_Human001_AITargetPos))
+        {
+            m_Pad.normal |= ePAD.BACK;
+            return true;
+        }
+
+        if (!m_AI.MovePos(this, m_AIm_Human001_AITargetPos, PatrolReach, PatrolReach, true, false))
+        {
+            return false;
+        }
+
+        m_Pad.normal |= ePAD.DIRLOCK;
+        return true;
+    }
 
     /// <summary>The squad ally: it follows the player, keeps a place in the line, and jumps when the player does.</summary>
     private bool UpdateAIAction_SQUAD()
@@ -162,7 +220,7 @@ public class CChara_Human001 : CChara
             return true;
         }
 
-        if (!m_AI.Move(this, player, FollowDist, FollowDist, true, null))
+        if (!m_AI.Move(this, player, FollowNear, FollowDist, true, null))
         {
             return false;
         }

@@ -1,11 +1,19 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Player;
 
 namespace Quellbrin.Game.Chara;
 
 /// <summary>The gun-and-sword's sword attacks in the air: the slash chain, the air launcher and the plunge.</summary>
 public partial class CChara
 {
+    /// <summary>The body clips of these moves, which a human's figure carries.</summary>
+    [FigureClip(For = typeof(CChara_Human001))] private const string Fupattack1Clip = "fupattack1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Fdownattack1Clip = "fdownattack1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Fdownattack11Clip = "fdownattack1_1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Fdownattack12Clip = "fdownattack1_2";
+
     private const ATK_FLAG AirLightCut = ATK_FLAG.POW_W | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.NBACK;
     private const ATK_FLAG AirMiddleCut = ATK_FLAG.POW_M | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.NBACK;
 
@@ -105,7 +113,7 @@ public partial class CChara
                 SetWeaponAtkParam(eWEAPONHANDTYPE.RIGHT, eWEAPONHANDTYPE.NONE);
                 SetAtkPowRate(2f, 1f, eATKTYPE.NORMAL);
                 SetAttackAngle(0f, 24f);
-                PlayAnim("fupattack1");
+                PlayAnim(Fupattack1Clip);
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 SetAttackCollision(HipNode, SwingHipRadius, SwingHipOffset);
                 SetAttackCollision(HipNode, SwingHipRadius, LowHipOffset);
@@ -155,7 +163,7 @@ public partial class CChara
                 SetWeaponAtkParam(eWEAPONHANDTYPE.RIGHT, eWEAPONHANDTYPE.NONE);
                 SetAtkPowRate(0.8f, 0.5f, eATKTYPE.NORMAL);
                 SetAttackAngle(0f, -30f);
-                PlayAnim("fdownattack1");
+                PlayAnim(Fdownattack1Clip);
                 PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1", 0f, false);
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 m_ActTakeOnRev = eACT.FDOWNATTACK1;
@@ -194,7 +202,7 @@ public partial class CChara
         {
             if (IsAnimEnd())
             {
-                PlayAnim("fdownattack1_1");
+                PlayAnim(Fdownattack11Clip);
                 FireSword();
                 m_AttackTime += PlungeLoopShift;
                 m_AttackTimeEnd += PlungeLoopShift;
@@ -213,7 +221,7 @@ public partial class CChara
         ClearAttackCollision();
         SetAttackCollision(HipNode, PlungeStrikeRadius, SwingHipOffset);
         SetAttackCollision(HipNode, PlungeStrikeRadius, LowHipOffset);
-        PlayAnim("fdownattack1_2");
+        PlayAnim(Fdownattack12Clip);
         PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1_2", 0f, false);
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);

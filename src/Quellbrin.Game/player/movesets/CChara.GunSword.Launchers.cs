@@ -1,12 +1,22 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Player;
 
 namespace Quellbrin.Game.Chara;
 
 /// <summary>The gun-and-sword's launcher, hop-and-slam and sword guard on the ground.</summary>
 public partial class CChara
 {
+    /// <summary>The body clips of these moves, which a human's figure carries.</summary>
+    [FigureClip(For = typeof(CChara_Human001))] private const string Upattack1Clip = "upattack1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Upattack11Clip = "upattack1_1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Downattack1Clip = "downattack1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Downattack11Clip = "downattack1_1";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Downattack12Clip = "downattack1_2";
+    [FigureClip(For = typeof(CChara_Human001))] private const string ShotguardClip = "shotguard";
+    [FigureClip(For = typeof(CChara_Human001))] private const string Shotguard1Clip = "shotguard_1";
+
     private const ATK_FLAG LauncherFlags = ATK_FLAG.POW_M | ATK_FLAG.UKI | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.JCANCEL;
     private const ATK_FLAG SlamFlags = ATK_FLAG.POW_S | ATK_FLAG.UKI | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.JCANCEL | ATK_FLAG.OIUCHI;
 
@@ -50,7 +60,7 @@ public partial class CChara
                 SetAtkPowRate(1f, 0.5f, eATKTYPE.NORMAL);
                 SetAttackAngle(0f, 80f);
                 SetXSpd(0f, 0f);
-                PlayAnim("upattack1");
+                PlayAnim(Upattack1Clip);
                 EFT_EXCEED(CEffectManager.eEFTID.EXCEED_THRUST, LauncherAuraOffset, LauncherAuraRotation);
                 m_ActTakeOnRev = eACT.NONE;
                 AddActStep();
@@ -62,7 +72,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                PlayAnim("upattack1_1");
+                PlayAnim(Upattack11Clip);
                 m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
                 LeaveFloor();
                 SetXSpd(0.65f, -0.108f);
@@ -114,13 +124,13 @@ public partial class CChara
                 SetAtkPowRate(2f, 6f, eATKTYPE.NORMAL);
                 SetAttackAngle(0f, 80f);
                 SetXSpd(0f, 0f);
-                PlayAnim("downattack1");
+                PlayAnim(Downattack1Clip);
                 m_ActTakeOnRev = eACT.DOWNATTACK1;
                 PlayMotGfxAnim(RightWeaponFigure(), "downattack1", 0f, false);
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                PlayAnim("downattack1_1");
+                PlayAnim(Downattack11Clip);
                 Effect(CEffectManager.eEFTID.SMOKE_FOOT);
                 m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
                 LeaveFloor();
@@ -155,7 +165,7 @@ public partial class CChara
         SetAttackTime(m_ActionTime, m_ActionTime + SlamWindow);
         SetAttackCollision(HipNode, SlamRadius, SlamOffset);
         PlayAttackVoice(m_AtkFlag, false);
-        PlayAnim("downattack1_2");
+        PlayAnim(Downattack12Clip);
         PlayMotGfxAnim(RightWeaponFigure(), "downattack1_1", 0f, false);
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);
@@ -204,7 +214,7 @@ public partial class CChara
         m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.SHOTGUARD;
         m_AtkFlag = ATK_FLAG.POW_W | ATK_FLAG.OFFSET;
         DelayEffectClearAll();
-        PlayAnim("shotguard");
+        PlayAnim(ShotguardClip);
         PlayMotGfxAnim(RightWeaponFigure(), WeaponRestAnim, 0f, false);
         SetHeadAnim(eHEADANIM.ATTACK, false);
         SetXSpd(0f, 0f);
@@ -233,7 +243,7 @@ public partial class CChara
         }
 
         m_ActFlag = ACT_FLAG.STAND_ATTACK;
-        PlayAnim("shotguard_1");
+        PlayAnim(Shotguard1Clip);
         m_ActStep = 3;
     }
 }

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Chara;
 
@@ -9,7 +10,8 @@ public partial class CChara
     /// <summary>The sword's node from which its blows fire.</summary>
     public const string SwordFireNode = "sword_1";
 
-    public const string HipNode = "hip";
+    /// <summary>The hip node of every character's figure, where launch and finisher effects rise.</summary>
+    [FigureNode] public const string HipNode = "hip";
 
     /// <summary>Extra spheres that a swing lays on the body besides the blade's.</summary>
     private enum eSwingSpheres

@@ -1,0 +1,180 @@
+using Quellbrin.Content.Figures;
+using Quellbrin.Content.Scenes;
+using Quellbrin.Content.Tables;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
+using YamlDotNet.Core;
+
+namespace Quellbrin.Content.Checks;
+
+/// <summary>
+/// Every figure that content gives a class holds the nodes and clips that the class declares it looks up. A class
+/// with a figure of its own is held to that figure; one without (a human, who wears parts) to every body part of the
+/// equipment table. A fault is told at the line that names the figure.
+/// </summary>
+public sealed class FiguresCheck : ICheck
+{
+    private const string FigureField = nameof(CMotGfx2.m_Data);
+
+    private readonly DeclaredNames _declared = new();
+    private readonly Dictionary<string, FigureNames?> _figures = new(StringComparer.Ordinal);
+    private readonly HashSet<(Type, string, string, Mark)> _done = [];
+
+    public string Name => "figures";
+
+    /// <summary>The nodes and clips of one figure's rig, with its includes.</summary>
+    private sealed record FigureNames(string Rig, HashSet<string> Nodes, HashSet<string> Clips);
+
+    /// <summary>A figure as a scene names it: the figure, and the file and line of the name.</summary>
+    private readonly record struct FigureUse(string Figure, string File, Mark Mark);
+
+    public void Run(CheckContext context)
+    {
+        List<FigureUse> bodies = BodyParts(context);
+        foreach (string kind in new[] { "scenes", "templates" })
+        {
+            foreach (string name in context.Index.Names(kind))
+            {
+                if (context.Scenes.Describe(kind, name) is { } roots)
+                {
+                    Walk(context, roots, bodies);
+                }
+            }
+        }
+    }
+
+    private void Walk(CheckContext context, List<ObjectDescription> objects, List<FigureUse> bodies)
+    {
+        foreach (ObjectDescription d in objects)
+        {
+            FigureUse? own = OwnFigure(d);
+            foreach (ComponentDescription c in d.Components)
+            {
+                DeclaredNames.Needs needs = _declared.Of(c.Type);
+                if (!needs.NeedsFigure)
+                {
+                    continue;
+                }
+
+                if (own is { } figure)
+                {
+                    Check(context, c.Type, needs, figure);
+                    continue;
+                }
+
+                foreach (FigureUse body in bodies)
+                {
+                    Check(context, c.Type, needs, body);
+                }
+            }
+
+            Walk(context, d.Children, bodies);
+        }
+    }
+
+    private static FigureUse? OwnFigure(ObjectDescription d)
+    {
+        foreach (ComponentDescription c in d.Components)
+        {
+            if (!typeof(CMotGfx2).IsAssignableFrom(c.Type))
+            {
+                continue;
+            }
+
+            foreach ((System.Reflection.FieldInfo field, ValueDescription value) in c.Fields)
+            {
+                if (field.Name == FigureField && value is AssetValue asset && c.FieldAt.TryGetValue(FigureField, out var at))
+                {
+                    return new FigureUse(asset.Name, at.File, at.Mark);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The figures of the body parts: each body row's scene, as its code names it, and the figure it carries.</summary>
+    private static List<FigureUse> BodyParts(CheckContext context)
+    {
+        var bodies = new List<FigureUse>();
+        if (!context.Index.Contains("tables", CEquipParam.TableName))
+        {
+            return bodies;
+        }
+
+        foreach (CEquipParamData row in new TableLoader(context.Index).LoadChecked<CEquipParamData>(CEquipParam.TableName, new ProblemList()))
+        {
+            if (row.m_Type == (int)CEquipParamData.eEQUIPTYEP.AVATERBODY && context.Scenes.Describe("scenes", row.m_Code) is { } roots)
+            {
+                foreach (ObjectDescription d in roots)
+                {
+                    if (OwnFigure(d) is { } use)
+                    {
+                        bodies.Add(use);
+                    }
+                }
+            }
+        }
+
+        return bodies;
+    }
+
+    private void Check(CheckContext context, Type type, DeclaredNames.Needs needs, FigureUse use)
+    {
+        if (!_done.Add((type, use.Figure, use.File, use.Mark)) || Read(context.Index, use.Figure) is not { } figure)
+        {
+            return;
+        }
+
+        foreach (string node in needs.Nodes)
+        {
+            if (!figure.Nodes.Contains(node))
+            {
+                context.Problems.Add(use.File, use.Mark, "figure '" + use.Figure + "' has no node '" + node + "', which " + type.Name + " looks up: expected it among the nodes of rig '" + figure.Rig + "'");
+            }
+        }
+
+        foreach (string clip in needs.Clips)
+        {
+            if (!figure.Clips.Contains(clip))
+            {
+                context.Problems.Add(use.File, use.Mark, "figure '" + use.Figure + "' has no clip '" + clip + "', which " + type.Name + " plays: expected it among the clips of rig '" + figure.Rig + "' or its includes");
+            }
+        }
+    }
+
+    /// <summary>A figure's rig names; null when the figure or its rig cannot be read, which the sources check tells.</summary>
+    private FigureNames? Read(ContentIndex index, string name)
+    {
+        if (_figures.TryGetValue(name, out FigureNames? known))
+        {
+            return known;
+        }
+
+        FigureNames? names = null;
+        try
+        {
+            if (index.Lookup("figures", name) is { } path && FigureBaker.IsFigureFile(path)
+                && index.Lookup("figures", FigureBaker.Read<FigureDocument>(path, index.Display(path)).Rig) is { } rigPath)
+            {
+                string rigDisplay = index.Display(rigPath);
+                RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, rigDisplay);
+                FigureBaker.TakeIncludes(index, rig, rigDisplay);
+                var nodes = new HashSet<string>(StringComparer.Ordinal);
+                foreach (RigNode n in rig.Nodes)
+                {
+                    nodes.Add(n.Name);
+                }
+
+                names = new FigureNames(Path.GetFileNameWithoutExtension(rigPath), nodes, [.. rig.Clips.Keys]);
+            }
+        }
+        catch (ContentException)
+        {
+            names = null;
+        }
+
+        _figures[name] = names;
+        return names;
+    }
+}

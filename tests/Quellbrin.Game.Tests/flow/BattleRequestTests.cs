@@ -1,0 +1,49 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>The soldiers that a field's battle wakes belong to that battle, so that its count waits for them to fall.</summary>
+public sealed class BattleRequestTests : FlowTest
+{
+    [Theory]
+    [InlineData(0, "field001_01")]
+    [InlineData(1, "field002_01")]
+    public void The_soldiers_that_a_battle_wakes_are_counted_by_it(int mission, string field)
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        CSceneManager scene = CSceneManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(mission, true, false));
+        var requests = new List<CCharaRequest>();
+        RunUntil(session, () => FieldRequests(session, field, requests), 200);
+
+        int asleep = 0;
+        foreach (CCharaRequest request in requests)
+        {
+            if (!request.m_bActive)
+            {
+                asleep++;
+                Assert.True(request.IsEventChara(), $"'{request.GameObject.Name}' waits for a battle but belongs to none");
+            }
+        }
+
+        Assert.True(asleep > 0);
+        Warnings.Clear();
+    }
+
+    /// <summary>The field's requests, seen between its load and the set-up that turns them into characters.</summary>
+    private static bool FieldRequests(GameSession session, string field, List<CCharaRequest> requests)
+    {
+        requests.Clear();
+        if (CSceneManager.Instance!.m_FieldName == field)
+        {
+            session.World.FindComponents(requests, includeInactive: true);
+        }
+
+        return requests.Count > 0;
+    }
+}

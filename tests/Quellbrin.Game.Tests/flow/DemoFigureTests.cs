@@ -1,0 +1,87 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Scripts;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.MotGfx;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>The script's figure commands: the cut-scene's main figure and the speaker portraits.</summary>
+public sealed class DemoFigureTests : FlowTest
+{
+    private readonly GameSession _session;
+
+    public DemoFigureTests() => _session = BootToTitle();
+
+    private CMotGfx Figure(string name)
+    {
+        GameObject copy = _session.World.Instantiate(_session.World.Scenes.GetTemplate("demo/nameplate")!);
+        copy.Name = name;
+        copy.SetActive(true);
+        CMotGfx figure = copy.GetComponent<CMotGfx>()!;
+        figure.m_bUpdate = false;
+        return figure;
+    }
+
+    private static CEventScripte Script(string text)
+    {
+        var problems = new ProblemList();
+        byte[] bytes = ScriptAssembler.Assemble(text, "test", problems)!;
+        Assert.True(problems.Items.Count == 0, string.Join("; ", problems.Items));
+        var script = new CEventScripte { m_Name = "test" };
+        Assert.True(script.LoadTextAsset(bytes));
+        return script;
+    }
+
+    [Fact]
+    public void The_main_figure_plays_and_the_script_waits_for_its_track_to_end()
+    {
+        CEventScripte script = Script("play_mot_gfx \"name_open\" 0 off\nwait_mot_gfx\n");
+        CMotGfx main = Figure("main");
+        script.SetCurrentMotGfx(main);
+        script.StartScript();
+
+        int frames = 0;
+        while (script.UpdateScript() != -1 && frames < 60)
+        {
+            main.UpdateFrame();
+            _session.Frame();
+            frames++;
+        }
+
+        // The opening runs 12 frames.
+        Assert.InRange(frames, 11, 14);
+        Assert.True(main.IsAnimEnd(0));
+    }
+
+    [Fact]
+    public void Only_the_portrait_named_for_the_index_shows_and_minus_one_shows_none()
+    {
+        CEventScripte script = Script("set_current_adv_chara 2\nplay_adv_chara \"name_open\" 0 off\n");
+        CMotGfx first = Figure("portrait_advchara001"), second = Figure("portrait_advchara002");
+        first.m_bDraw = second.m_bDraw = false;
+        script.AddAdvChara(first);
+        script.AddAdvChara(second);
+        script.StartScript();
+
+        Assert.Equal(-1, script.UpdateScript());
+        Assert.Same(second, script.GetCurrentAdvChara());
+        Assert.True(second.m_bDraw);
+        Assert.False(first.m_bDraw);
+        Assert.False(second.IsAnimEnd(0));
+
+        // A name that matches none leaves the hidden portrait current.
+        script.SetCurrentAdvChara(7);
+        Assert.Same(second, script.GetCurrentAdvChara());
+        Assert.False(second.m_bDraw);
+        script.SetCurrentAdvChara(-1);
+        Assert.Null(script.GetCurrentAdvChara());
+    }
+
+    public override void Dispose()
+    {
+        _session.Dispose();
+        base.Dispose();
+    }
+}

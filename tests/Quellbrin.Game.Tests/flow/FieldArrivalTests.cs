@@ -1,0 +1,37 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>Where the player stands when a field comes up: at the mission's way in, then where the exit taken leads.</summary>
+public sealed class FieldArrivalTests : FlowTest
+{
+    [Fact]
+    public void The_player_arrives_at_the_entry_point_and_then_where_each_exit_leads()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        CSceneManager scene = CSceneManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        AssertStandsNear(-34f);
+
+        CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
+        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01") && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
+        CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
+        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        AssertStandsNear(-34f);
+        Assert.DoesNotContain("EV_BATTLE_001_02", scene.m_PlayedEventList);
+        Warnings.Clear();
+    }
+
+    private static void AssertStandsNear(float x)
+    {
+        Vector3 at = CChara.GetControlChara()!.Transform.Position;
+        Assert.InRange(at.X, x - 1f, x + 1f);
+        Assert.InRange(at.Y, -0.1f, 1f);
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+
+namespace Quellbrin.Dev.Bench;
+
+/// <summary>
+/// The cost of a fight on the real content without a window: the player, the squad and soldiers around them, all on
+/// screen, in mission 1's first field with the HUD. A frame's cost is its logic and its draw lists.
+/// </summary>
+public sealed class FightFigures : IBenchSource
+{
+    private const int Seed = 3;
+    private const int Fighters = 30;
+    private const int FewFighters = 10;
+    private const int ManyFighters = 60;
+
+    /// <summary>Frames before the fights, while the field's own start settles and the code warms.</summary>
+    private const int SettleFrames = 300;
+
+    /// <summary>A warm-up fight before the measured ones, so that the measured code is compiled as it will run.</summary>
+    private const int WarmFightFrames = 600;
+
+    private const int FightFrames = 1200;
+    private const int IdleWarmFrames = 300;
+    private const int IdleFrames = 600;
+    private const int OnScreenEvery = 60;
+
+    /// <summary>Frames run again, with the allocations sampled, when a figure of bytes is not 0.</summary>
+    private const int SampledFrames = 3000;
+
+    private readonly Lazy<Measured> _measured = new(MeasureAll);
+
+    public IEnumerable<BenchFigure> Figures()
+    {
+        yield return new BenchFigure("fight_p99_ms", 2, Comparison.AtMost, () => _measured.Value.Fight.P99Ms);
+        yield return new BenchFigure("fight_bytes_per_frame", 4096, Comparison.AtMost, () => _measured.Value.Fight.BytesPerFrame);
+        yield return new BenchFigure("fight_full_collections", 0, Comparison.AtMost, () => _measured.Value.Fight.FullCollections);
+        yield return new BenchFigure("fight_60_vs_10", 6, Comparison.AtMost, () => _measured.Value.Many.MeanMs / _measured.Value.Few.MeanMs);
+        yield return new BenchFigure("idle_bytes_per_frame", 0, Comparison.AtMost, () => _measured.Value.IdleBytesPerFrame);
+    }
+
+    /// <summary>What one fight showed.</summary>
+    /// <param name="Standing">Soldiers still standing at the end, which says the fight went on all through.</param>
+    /// <param name="OnScreen">The share of the standing soldiers that stood on screen, counted once a second.</param>
+    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen);
+
+    private sealed record Measured(double IdleBytesPerFrame, Fight Fight, Fight Few, Fight Many);
+
+    private static Measured MeasureAll()
+    {
+        using MissionField field = MissionField.Enter(Seed);
+        field.Frames(SettleFrames);
+        double idle = MeasureIdle(field);
+        if (idle > 0)
+        {
+            SampleAllocations(field, "idle", () => field.Frames(SampledFrames));
+        }
+
+        RunFight(field, Fighters, WarmFightFrames);
+        Fight fight = RunFight(field, Fighters, FightFrames);
+        Fight few = RunFight(field, FewFighters, FightFrames);
+        Fight many = RunFight(field, ManyFighters, FightFrames);
+        Console.Error.WriteLine($"fights: {Describe(Fighters, fight)}; {Describe(FewFighters, few)}; {Describe(ManyFighters, many)}");
+        if (fight.BytesPerFrame > 0)
+        {
+            SampleAllocations(field, "fight", () => RunFight(field, Fighters, SampledFrames));
+        }
+
+        field.ReportErrors(Console.Error);
+        return new Measured(idle, fight, few, many);
+    }
+
+    private static string Describe(int count, Fight f) =>
+        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen");
+
+    /// <summary>
+    /// Runs the frames once more with the runtime's allocation samples counted by type, and writes the commonest. The
+    /// listener allocates as it hears, so this pass is apart from the one measured.
+    /// </summary>
+    private static void SampleAllocations(MissionField field, string what, Action frames)
+    {
+        using var sampler = new AllocationSampler();
+        sampler.Begin();
+        frames();
+        sampler.End(Console.Error, what);
+    }
+
+    /// <summary>Bytes a frame while the player stands in the field with nothing near.</summary>
+    private static double MeasureIdle(MissionField field)
+    {
+        field.Frames(IdleWarmFrames);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        field.Frames(IdleFrames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames;
+    }
+
+    /// <summary>Adds the soldiers and fights them for some frames; the bytes counted take in their copying.</summary>
+    private static Fight RunFight(MissionField field, int soldiers, int frames)
+    {
+        var times = new double[frames];
+        var watch = new Stopwatch();
+        int onScreen = 0, counted = 0;
+        int fullBefore = GC.CollectionCount(2);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        field.AddSoldiers(soldiers);
+        for (int i = 0; i < frames; i++)
+        {
+            watch.Restart();
+            field.FightFrame(i);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+            if (i % OnScreenEvery == 0)
+            {
+                onScreen += field.SoldiersOnScreen();
+                counted += field.SoldiersStanding();
+            }
+        }
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int full = GC.CollectionCount(2) - fullBefore;
+        int standing = field.SoldiersStanding();
+        field.RemoveSoldiers();
+        field.Rest();
+        field.Frames(2);
+
+        double mean = 0;
+        foreach (double t in times)
+        {
+            mean += t;
+        }
+
+        Array.Sort(times);
+        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1));
+    }
+}

@@ -1,0 +1,273 @@
+using Quellbrin.Dev.Play;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Raylib_cs;
+using Transform = Quellbrin.Engine.Scenes.Transform;
+
+namespace Quellbrin.Dev.Bench;
+
+/// <summary>
+/// The real game booted on a fresh data folder and standing in the first field of mission 1, with its HUD, the player
+/// and the squad. Soldiers of the rows that the field loaded can be added around the player, and the player can be
+/// made to fight them by keys.
+/// </summary>
+public sealed class MissionField : IDisposable
+{
+    private const int BootLimit = 1200;
+    private const int FieldLimit = 1800;
+
+    /// <summary>The first row of the mission table.</summary>
+    private const int FirstMission = 0;
+
+    /// <summary>Soldiers stand in a band this far to each side of the player, in units: within the camera's view.</summary>
+    private const float SpreadX = 3.2f;
+
+
+    /// <summary>
+    /// Where the player waits and fights: open ground of the first field between its locked-fight walls and its exit,
+    /// reached by a teleport that passes none of its event boxes.
+    /// </summary>
+    private static readonly Vector3 QuietSpot = new(25f, 1f, 0f);
+
+    private const int PlayerId = 0;
+
+    /// <summary>Ids of added soldiers start here, clear of the field's own.</summary>
+    private const int FirstBenchId = 500;
+
+    /// <summary>The player's attack and shot keys are pressed for this many frames of every cycle.</summary>
+    private const int PressCycle = 24;
+
+    private static readonly CGameManager.eFLAG[] Seen =
+    [
+        CGameManager.eFLAG.TUTORIAL_GASSCRYSTAL, CGameManager.eFLAG.TUTORIAL_ITEM, CGameManager.eFLAG.TUTORIAL_MONEY,
+        CGameManager.eFLAG.TUTORIAL_PIPWICK, CGameManager.eFLAG.TUTORIAL_OFF,
+    ];
+
+    private readonly List<CChara> _added = [];
+    private int _nextId = FirstBenchId;
+
+    private MissionField(GameRun run) => Run = run;
+
+    public GameRun Run { get; }
+
+    public IReadOnlyList<CChara> Soldiers => _added;
+
+    /// <summary>Boots the game, starts mission 1 from the title and waits until the player has control in its first field.</summary>
+    public static MissionField Enter(int seed, bool window = false)
+    {
+        GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
+        try
+        {
+            var field = new MissionField(run);
+            field.Until("the title", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, BootLimit);
+            foreach (CGameManager.eFLAG flag in Seen)
+            {
+                CGameManager.GameData.SetFlag(flag, true);
+            }
+
+            if (!CSceneManager.SetupMission(FirstMission, true, false))
+            {
+                throw new InvalidOperationException("The first mission could not be set up.");
+            }
+
+            field.Until("the first field with the player in control", InControl, FieldLimit);
+
+            // The scene's start clears these: the squad stays in view beside the player even with enemies near, and
+            // no tutorial stops the game.
+            CGameManager.GameData.SetFlag(CGameManager.eFLAG.SQUADFORCEDISP, true);
+            CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
+            field.SetEventBoxesAside();
+            CCharaHelper.SetPos(PlayerId, QuietSpot);
+            return field;
+        }
+        catch
+        {
+            run.KeepDataFolder = true;
+            run.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Copies soldiers of the loaded soldier rows, in turn, into a band around the player, on the enemy side, and wakes them.</summary>
+    public void AddSoldiers(int count)
+    {
+        List<GameObject> templates = SoldierTemplates();
+        Transform? parent = CSceneManager.GetFieldObject()?.Transform.Find(CChara.CharaRootName);
+        for (int i = 0; i < count; i++)
+        {
+            GameObject template = templates[i % templates.Count];
+            float x = QuietSpot.X + (((i + 0.5f) / count) - 0.5f) * SpreadX * 2f;
+            GameObject go = Run.World.Instantiate(template, parent);
+            go.Transform.Position = new Vector3(x, QuietSpot.Y, 0f);
+            var request = new GameObject("bench request").AddComponent<CCharaRequest>();
+            request.SetCode(template.Name);
+            request.m_Id = _nextId++;
+            request.m_No = 1;
+            request.m_bActive = false;
+            request.Transform.Position = go.Transform.Position;
+            CChara c = go.GetComponent<CChara>()!;
+            request.CopyTo(c);
+            request.GameObject.DestroyImmediate();
+            go.Name = template.Name;
+            _added.Add(c);
+        }
+
+        // As a battle's script wakes its soldiers: a frame after they are made.
+        Run.Frame();
+        foreach (CChara c in _added)
+        {
+            c.SetActiveHelper(true);
+        }
+    }
+
+    /// <summary>Takes away the soldiers added that are still there.</summary>
+    public void RemoveSoldiers()
+    {
+        foreach (CChara c in _added)
+        {
+            if (c.IsAlive)
+            {
+                c.GameObject.Destroy();
+            }
+        }
+
+        _added.Clear();
+    }
+
+    /// <summary>
+    /// One frame of the fight: the player cuts and shoots in turn, facing the nearer half of the band, and its life is
+    /// kept up so that the fight goes on for as long as it is measured.
+    /// </summary>
+    public void FightFrame(long frame)
+    {
+        if (CChara.GetControlChara() is { } player && player.m_Life < player.GetTotalHp() / 2)
+        {
+            player.m_Life = player.GetTotalHp();
+        }
+
+        long phase = frame % (PressCycle * 4);
+        Run.Devices.SetKey(KeyboardKey.A, phase < PressCycle);
+        Run.Devices.SetKey(KeyboardKey.S, phase >= PressCycle * 2 && phase < PressCycle * 3);
+        Run.Devices.SetKey(KeyboardKey.Left, frame % (PressCycle * 16) < PressCycle);
+        Run.Devices.SetKey(KeyboardKey.Right, frame % (PressCycle * 16) is >= PressCycle * 8 and < PressCycle * 9);
+        Run.Frame();
+    }
+
+    /// <summary>Lets go of every key that the fight pressed.</summary>
+    public void Rest()
+    {
+        foreach (KeyboardKey key in new[] { KeyboardKey.A, KeyboardKey.S, KeyboardKey.Left, KeyboardKey.Right })
+        {
+            Run.Devices.SetKey(key, false);
+        }
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Run.Frame();
+        }
+    }
+
+    /// <summary>
+    /// Writes each distinct error that the game logged, with its count. A figure stands whatever the content lacks, so
+    /// the errors are told and do not stop the measurement.
+    /// </summary>
+    public void ReportErrors(TextWriter output)
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (string line in Run.Errors)
+        {
+            counts[line] = counts.GetValueOrDefault(line) + 1;
+        }
+
+        foreach ((string line, int count) in counts)
+        {
+            output.WriteLine($"the game logged {count} x: {line}");
+        }
+    }
+
+    /// <summary>How many of the added soldiers are alive and awake.</summary>
+    public int SoldiersStanding()
+    {
+        int n = 0;
+        foreach (CChara c in _added)
+        {
+            if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
+    /// <summary>How many of the standing soldiers have their feet within the main camera's picture.</summary>
+    public int SoldiersOnScreen()
+    {
+        if (Camera.Main is not { } camera)
+        {
+            return 0;
+        }
+
+        int n = 0;
+        foreach (CChara c in _added)
+        {
+            if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
+            {
+                Vector3 p = camera.WorldToViewportPoint(c.Transform.Position);
+                n += p.Z > 0f && p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f ? 1 : 0;
+            }
+        }
+
+        return n;
+    }
+
+    public void Dispose() => Run.Dispose();
+
+    private static bool InControl() =>
+        CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;
+
+    /// <summary>Marks the field's event boxes as fired, so that no battle or lines of its own start meanwhile.</summary>
+    private void SetEventBoxesAside()
+    {
+        var boxes = new List<CFieldEventBox>();
+        Run.World.FindComponents(boxes, includeInactive: true);
+        foreach (CFieldEventBox box in boxes)
+        {
+            box.m_bFlag = true;
+        }
+    }
+
+    private List<GameObject> SoldierTemplates()
+    {
+        var templates = new List<GameObject>();
+        foreach (CCharaManager.CCharaDataBase e in CCharaManager.m_DataBase)
+        {
+            if (e.m_GameObject is { } go && e.m_ResCode.StartsWith("enemy", StringComparison.Ordinal))
+            {
+                templates.Add(go);
+            }
+        }
+
+        return templates.Count > 0 ? templates : throw new InvalidOperationException("The field loaded no soldier row.");
+    }
+
+    private void Until(string what, Func<bool> condition, int limit)
+    {
+        for (int i = 0; i < limit && !condition(); i++)
+        {
+            Run.Frame();
+        }
+
+        if (!condition())
+        {
+            Run.KeepDataFolder = true;
+            throw new InvalidOperationException("The game did not reach " + what + " within " + limit + " frames; the data folder is kept at " + Run.DataFolder);
+        }
+    }
+}
