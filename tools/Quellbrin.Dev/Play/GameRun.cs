@@ -188,7 +188,7 @@ public sealed class GameRun : IDisposable
         Log.RemoveSink(_sink);
         Screen?.Dispose();
         _data.Dispose();
-        if (_temporary && !KeepDataFolder)
+        if (_temporary && !KeepDataFolder && Directory.Exists(_data.Path))
         {
             Directory.Delete(_data.Path, recursive: true);
         }
