@@ -59,10 +59,12 @@ public partial class CChara
         }
     }
 
-    /// <summary>Adds a pending change; a loss is ignored while invulnerable.</summary>
+    /// <summary>The floating number stands a little in front of the point, by one to five units, so that numbers overlap less.</summary>
+    private const int EchoDepthMin = -5, EchoDepthEnd = 0;
+
     /// <summary>
-    /// A pending change of life, committed by the post step: a loss on the player is echoed in the command line and
-    /// the gauge, and the change may float up as a number just in front of the given place.
+    /// Adds a pending change and shows it: a loss of the player's in the command line and on his gauge, and a floating
+    /// number at the point. A loss is ignored while invulnerable, and every change once the mission is cleared.
     /// </summary>
     public virtual void AddLife(int life, bool bCmdEcoh, bool bScrEcoh, Vector3 ScrEcohPos, CGIndScreenManager.eATKINFOSTRING cri)
     {
@@ -72,7 +74,7 @@ public partial class CChara
         }
 
         m_AddLife += life;
-        if (bCmdEcoh && life < 0 && m_Id == 0)
+        if (bCmdEcoh && life < 0 && m_Id == PlayerId)
         {
             CGIndCommandLine.SetCommandLine(CGIndCommandLine.eCMDTYPE.MYDAMAGE, -life);
             CGIndPlayerGauge.PlayDamageAnim();
@@ -80,13 +82,12 @@ public partial class CChara
 
         if (bScrEcoh)
         {
-            int nearer = Random.Range(NumberNearestStep, NumberFarthestStep + 1);
-            CGIndScreenManager.CreateNum(ScrEcohPos + new Vector3(0f, 0f, nearer), life, cri);
+            CGIndScreenManager.CreateNum(ScrEcohPos + new Vector3(0f, 0f, Random.Range(EchoDepthMin, EchoDepthEnd)), life, cri);
         }
     }
 
-    /// <summary>A floating number stands this many whole units in front of its place, drawn at random, so numbers of one spot do not fight.</summary>
-    private const int NumberNearestStep = -5, NumberFarthestStep = -1;
+    /// <summary>Sets the pending SP gain; a second call before the post step replaces the first.</summary>
+    public void AddSp(int sp) => m_AddSp = sp;
 
     public float GetLifePercent(float rate) => Math.Clamp((m_Life + m_AddLife) / (float)Math.Max(GetTotalHp(), 1), 0f, 1f) * rate;
 
