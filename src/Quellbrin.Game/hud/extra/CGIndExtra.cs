@@ -14,6 +14,9 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndExtra : Singleton<CGIndExtra>
 {
+    /// <summary>The group shown when the extra objective is done, below the root.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string EndContentPath = "endcontent_base";
+
     public enum eTYPE
     {
         NONE = -1,
@@ -96,7 +99,7 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
             return;
         }
 
-        m_EndcontentBaseObject = m_BaseObject.Transform.Find("endcontent_base")?.GameObject;
+        m_EndcontentBaseObject = m_BaseObject.Transform.Find(EndContentPath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
     }
