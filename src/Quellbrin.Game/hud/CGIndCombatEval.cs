@@ -47,7 +47,9 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
     private const float WaitFrames = 100f;
     private const float WaveWaitFrames = 85f;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["text", "score_no", "score", "rank_title"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = ["rank_R", "rank_G", "rank_B"];
 
     /// <summary>The rank letters S to F, set in the scene.</summary>

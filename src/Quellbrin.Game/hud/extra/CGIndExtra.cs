@@ -52,7 +52,9 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
     /// <summary>The elements of only this many collected target items are recorded.</summary>
     public const int ElementRecordNum = 32;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["timelimit_text_00", "timelimit_text_01", "endcontent_text", "endcontent_num"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = BuildImageNames();
 
     /// <summary>The digits 0 to 9, then ".", ":" and "/" last; set in the scene.</summary>
