@@ -76,9 +76,12 @@ public partial class CChara
     public bool IsAddEffBlindness() => HasAddEff(CEquipData.eADDEFF.BLINDNESS);
 
     /// <summary>A hit wakes a sleeping character.</summary>
-    public void ClearAddEffSleep()
+    public void ClearAddEffSleep() => ClearAilmentAtOnce(IsAddEffSleep());
+
+    /// <summary>Empties the ailment slot at once, with its look and icon, when it holds the kind asked about.</summary>
+    private void ClearAilmentAtOnce(bool holds)
     {
-        if (IsAddEffSleep())
+        if (holds)
         {
             m_AddEffectDescArray[0].Init();
             ClearAddEffectEft();
@@ -293,15 +296,7 @@ public partial class CChara
     }
 
     /// <summary>Throws and finishers thaw their victim.</summary>
-    public void ClearAddEffFreeze()
-    {
-        if (IsAddEffFreeze())
-        {
-            m_AddEffectDescArray[0].Init();
-            ClearAddEffectEft();
-            ClearAddEffectIcon();
-        }
-    }
+    public void ClearAddEffFreeze() => ClearAilmentAtOnce(IsAddEffFreeze());
 
     /// <summary>The exceed burst washes the harmful effect off: it ends at the next update, without its remaining damage.</summary>
     public void ClearDamageAddEffect()
