@@ -8,11 +8,6 @@ namespace Quellbrin.Game.Chara;
 /// </summary>
 public static class CCharaHelper
 {
-    /// <summary>Upside down, a character is placed this much higher than asked.</summary>
-    private const float CeilingLift = 3.5f;
-
-    private const float Ceiling = 180f;
-
     public static void ActNoReq(int id, CChara.eACT act) => CChara.GetObjectFromId(id)?.ActNoReq(act);
 
     public static void SetPos(int id, Vector3 position) => CChara.GetObjectFromId(id)?.SetPosHelper(position);
@@ -63,30 +58,8 @@ public static class CCharaHelper
     }
 
     /// <summary>Places the character with its heading in degrees, standing on the floor, or floating to fall.</summary>
-    public static void SetDefaultKamae(int id, Vector3 position, float roll, bool bFloat)
-    {
-        if (CChara.GetObjectFromId(id) is { } c)
-        {
-            c.SetXSpd(0f, 0f);
-            if (c.IsRoll(Ceiling))
-            {
-                position.Y += CeilingLift;
-            }
-        }
-
-        SetPos(id, position);
-        SetRoll(id, roll);
-        if (bFloat)
-        {
-            ForceFloat(id);
-            ActNoReq(id, CChara.eACT.FALL);
-        }
-        else
-        {
-            ForceTakOn(id);
-            ActNoReq(id, CChara.eACT.KAMAE);
-        }
-    }
+    public static void SetDefaultKamae(int id, Vector3 position, float roll, bool bFloat) =>
+        CChara.GetObjectFromId(id)?.SetDefaultKamae(position, roll, bFloat);
 
     public static bool IsMove(int id) => CChara.GetObjectFromId(id)?.m_FuncPadType is { } t && t != CChara.eFUNCPADTYPE.NONE;
 
@@ -127,13 +100,13 @@ public static class CCharaHelper
         }
     }
 
-    /// <summary>The enemy's gauge shows its own name again; the gauge itself is not refreshed yet.</summary>
-    [Unbuilt]
+    /// <summary>The enemy's gauge shows its own name again.</summary>
     public static void SetDefaultEnemyName(int id)
     {
         if (CChara.GetObjectFromId(id) is { } c)
         {
             c.m_NameChangeCodeIdx = -1;
+            c.m_EnemyGauge?.SetName();
         }
     }
 }

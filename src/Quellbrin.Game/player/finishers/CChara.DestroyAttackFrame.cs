@@ -209,8 +209,7 @@ public partial class CChara
         if ((c.Cues & eDestroyCue.ShotgunBlast) != 0)
         {
             PlaySE(CSoundManager.eID.SHOTGUN, false);
-            CEffectManager.Create(CEffectManager.eEFTID.SHOTGUN, Transform.Position + Transform.TransformDirection(ShotgunBlastOffset),
-                Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f));
+            CEffectManager.Create(CEffectManager.eEFTID.SHOTGUN, Transform.Position + Transform.TransformDirection(ShotgunBlastOffset), YawRotation());
         }
 
         return false;
