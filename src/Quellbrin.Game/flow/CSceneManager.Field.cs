@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -62,6 +63,8 @@ public sealed partial class CSceneManager
         {
             CGameManager.GameData.SetFieldFlag(m_FieldIdx);
         }
+
+        CGIndMinMap.TryGetInstance()?.SetCurrentParam(m_FieldIdx);
 
         // A dark field has the darkness overlay, lit by what glows in it; an unlisted field never has.
         CCameraHelper.EnableTorchLightFilter(m_FieldIdx >= 0 && CGameManager.FieldParam.GetFromIdx(m_FieldIdx).m_TorchLightFilter > 0);

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -76,7 +77,7 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
     /// <summary>Closes the area: adds its score to the mission and shows it. Nothing happens while the HUD is off.</summary>
     public static void Open()
     {
-        if (CGameManager.GetInstance() is not { m_bUI: true } || Instance is not { } popup)
+        if (!CGIndHelper.IsUiOn() || Instance is not { } popup)
         {
             return;
         }
@@ -201,14 +202,6 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
         }
 
         CGIndExtra.AddEndContentGetItemRate(scene.m_AddItemGetRate);
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
     }
 
     private static void SetSprite(Image? image, Sprite? sprite)

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -245,12 +246,4 @@ public sealed class CMissionFaild : Component
     }
 
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
 }

@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -164,14 +165,6 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
         if (button is not null)
         {
             button.Interactable = on;
-        }
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
         }
     }
 

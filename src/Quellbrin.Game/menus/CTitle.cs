@@ -138,13 +138,7 @@ public sealed partial class CTitle : Component
         GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
     }
 
-    private static void SetText(Text?[] array, int index, CStringParam.eSTRING id)
-    {
-        if (array[index] is { } text)
-        {
-            text.Value = CStringParam.Text(id);
-        }
-    }
+    private static void SetText(Text?[] array, int index, CStringParam.eSTRING id) => CGIndHelper.SetText(array[index], CStringParam.Text(id));
 
     protected override void Update()
     {

@@ -52,6 +52,19 @@ public sealed class MiniMapTests : HudTest
     }
 
     [Fact]
+    public void Loading_a_field_makes_its_world_map_current_and_marks_it_visited()
+    {
+        Assert.Equal(-1, _map.CurrentWorld);
+        World.Current.FindObject("GameManager")!.AddComponent<CSceneLoader>();
+        CSceneManager.TryGetInstance()!.LoadField("field001_02");
+        CGIndMinMap.Open();
+
+        Assert.Equal(0, _map.CurrentWorld);
+        Assert.True(Shown("field001_02"));
+        Assert.False(Shown("field001_01"));
+    }
+
+    [Fact]
     public void A_person_s_icon_taken_off_counts_a_rescue_and_icons_of_another_world_are_refused()
     {
         _map.SetCurrentParam(Field("field001_01"));

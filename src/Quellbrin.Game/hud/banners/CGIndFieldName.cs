@@ -20,7 +20,7 @@ public sealed class CGIndFieldName : HeldBanner<CGIndFieldName>
 
     public static void Open(string fieldCode)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

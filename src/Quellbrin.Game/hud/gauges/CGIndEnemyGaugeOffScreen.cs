@@ -112,7 +112,7 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
 
         if (!CGIndNowLoading.IsLoading() && !CFade.IsFade() && !CFade.IsFadeOut())
         {
-            bool show = CGameManager.TryGetInstance() is { m_bUI: true } && chara.m_bAI && side != eSIDE.NONE && EnemyGaugeChecks.MayShow(chara);
+            bool show = CGIndHelper.IsUiOn() && chara.m_bAI && side != eSIDE.NONE && EnemyGaugeChecks.MayShow(chara);
             SetShown(show);
             if (!show)
             {

@@ -5,7 +5,6 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -111,7 +110,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
 
     public static void Open()
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } gauge
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } gauge
             || gauge.m_Step is eSTEP.INIT or eSTEP.OPENING or eSTEP.MAIN)
         {
             return;
@@ -247,13 +246,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
         }
     }
 
-    private void SetText(eTEXT id, string value)
-    {
-        if (GetText(id) is { } text)
-        {
-            text.Value = value;
-        }
-    }
+    private void SetText(eTEXT id, string value) => CGIndHelper.SetText(GetText(id), value);
 
     private void ShowLogLine(int line, string value)
     {

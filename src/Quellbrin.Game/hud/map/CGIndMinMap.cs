@@ -103,7 +103,7 @@ public sealed partial class CGIndMinMap : Singleton<CGIndMinMap>
 
     public static void Open()
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || CSceneManager.TryGetInstance() is { m_MissionId: CGameManager.SPMISSIONID }
+        if (!CGIndHelper.IsUiOn() || CSceneManager.TryGetInstance() is { m_MissionId: CGameManager.SPMISSIONID }
             || TryGetInstance() is not { } map)
         {
             return;

@@ -170,7 +170,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
                 CVirtualJoystick.TryGetInstance()?.SetType(m_BakVirtualJoystickType);
                 SetEnable(false);
                 CGameManager.SetPause(false);
-                if (CGameManager.TryGetInstance() is { m_bUI: true })
+                if (CGIndHelper.IsUiOn())
                 {
                     CGIndMinMap.TryGetInstance()?.SetEnable(true);
                 }
@@ -231,11 +231,5 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
 
-    private void SetText(eTEXT id, string value)
-    {
-        if (GetText(id) is { } text)
-        {
-            text.Value = value;
-        }
-    }
+    private void SetText(eTEXT id, string value) => CGIndHelper.SetText(GetText(id), value);
 }

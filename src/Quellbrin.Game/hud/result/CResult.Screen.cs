@@ -7,6 +7,7 @@ using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -249,12 +250,4 @@ public sealed partial class CResult
     }
 
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
 }
