@@ -28,6 +28,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         COMP_TEXT = 0,
         COMP_PERCENT = 1,
         MAP_TEXT_00 = 2,
+        MAP_TEXT_05 = 7,
         MISSION_TEXT = 8,
         BUTTON_INFO_TEXT = 9,
         HELP_TEXT = 10,
@@ -48,6 +49,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
     private RectTransform? m_ContentRt;
     private GameObject? m_PlayerIcon;
     private GameObject? m_MinmapObject;
+    private readonly List<GameObject> m_IconObjectList = [];
     private Text?[] m_TextArray = new Text?[TextNames.Length];
     private CVirtualJoystick.eTYPE m_BakVirtualJoystickType;
 
@@ -110,6 +112,12 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             return;
         }
 
+        foreach (GameObject icon in m_IconObjectList)
+        {
+            icon.Destroy();
+        }
+
+        m_IconObjectList.Clear();
         if (m_MinmapObject is not null)
         {
             CGIndMinMap.TryGetInstance()?.BackMinmapObject(m_MinmapObject);
@@ -211,6 +219,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             m_PlayerIcon.Transform.SetAsLastSibling();
         }
 
+        mini.CreatePipwickIcon(m_IconObjectList);
         bool free = CSceneManager.TryGetInstance() is { m_MissionType: CMissionParamData.eTYPE.FREE };
         GetText(eTEXT.MISSION_TEXT)?.GameObject.SetActive(free);
         if (free && CSceneManager.TryGetInstance() is { } s)
@@ -219,6 +228,19 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         }
 
         SetText(eTEXT.COMP_PERCENT, HudText.D3(mini.CalcCompleteRate()) + "%");
+        ShowPipwickCount(mini);
+    }
+
+    /// <summary>Once the story is cleared, the legend's last line counts the world's pipwicks found, as "found/all".</summary>
+    private void ShowPipwickCount(CGIndMinMap mini)
+    {
+        bool cleared = CGameManager.GameData.GetFlag(CGameManager.eFLAG.CLEARSAVE);
+        GetText(eTEXT.MAP_TEXT_05)?.Transform.Parent?.GameObject.SetActive(cleared);
+        if (cleared)
+        {
+            mini.GetCoinParam(out int getNum, out int maxNum);
+            SetText(eTEXT.MAP_TEXT_05, CStringParam.Text(CStringParam.eSTRING.MINMAPALL_ICON_COIN) + HudText.Count(getNum) + "/" + HudText.Count(maxNum));
+        }
     }
 
     private static void SetTouch(CGIndMinMapAll map, bool on)
