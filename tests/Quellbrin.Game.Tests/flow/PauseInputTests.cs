@@ -48,7 +48,7 @@ public sealed class PauseInputTests : FlowTest
     }
 
     [Fact]
-    public void The_select_button_opens_the_full_map_over_the_paused_game()
+    public void The_select_button_opens_the_full_map_over_the_paused_game_and_the_back_key_closes_it()
     {
         using GameSession session = StartLowWater();
         InputState.Current.SetButtonDown(VirtualButtons.Select);
@@ -56,7 +56,12 @@ public sealed class PauseInputTests : FlowTest
         InputState.Current.SetButtonUp(VirtualButtons.Select);
 
         Assert.True(CGameManager.TstPause());
-        RunUntil(session, () => CGIndMinMapAll.Instance is { IsShown: true }, 30);
+        RunUntil(session, () => CGIndMinMapAll.Instance is { m_Step: CGIndMinMapAll.eSTEP.MAIN }, 60);
         Assert.True(CGIndMinMapAll.Instance!.IsShown);
+
+        InputState.Current.PressBack();
+        RunUntil(session, () => !CGameManager.TstPause(), 60);
+        Assert.False(CGIndMinMapAll.Instance!.IsShown);
+        Assert.False(CPauseMenu.Instance is { Enabled: true });
     }
 }

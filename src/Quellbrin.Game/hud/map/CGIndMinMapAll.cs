@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Quellbrin.Game.Hud;
 
 /// <summary>
 /// The full map: it borrows the corner map's world into a scroll view centred on the current area, with a legend and
-/// the world's completion, and keeps the game paused while it is open.
+/// the world's completion, and keeps the game paused while it is open. The back key closes it, as its close button does.
 /// </summary>
 public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 {
@@ -112,6 +113,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             return;
         }
 
+        InputState.Current.ClosePanel(this);
         foreach (GameObject icon in m_IconObjectList)
         {
             icon.Destroy();
@@ -153,6 +155,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 
     protected override void OnDestroyed()
     {
+        InputState.Current.ClosePanel(this);
         if (ms_Instance == this)
         {
             ms_Instance = null;
@@ -169,6 +172,9 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             case eSTEP.OPENING when IsAnimEnd():
                 SetTouch(this, true);
                 m_Step = eSTEP.MAIN;
+                break;
+            case eSTEP.MAIN when InputState.Current.TryConsumeBack(this):
+                OnClickButton_Close();
                 break;
             case eSTEP.EXIT:
                 m_Animator?.SetTrigger(VantelUtil.animator.close());
@@ -191,6 +197,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
     private void Show()
     {
         m_BaseObject?.SetActive(true);
+        InputState.Current.OpenPanel(this);
         m_Animator?.SetTrigger(VantelUtil.animator.open());
         m_Step = eSTEP.OPENING;
         CSoundManager.PlaySE(CSoundManager.eID.WINOPEN, Vector3.Zero);
