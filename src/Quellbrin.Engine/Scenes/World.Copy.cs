@@ -74,7 +74,8 @@ public sealed partial class World
 
     private static void CopyFields(Component from, Component to, Dictionary<object, object> map)
     {
-        FieldInfo[] fields = AuthoredFields.Of(from.GetType());
+        (Action<Component, Component>? copyPlain, FieldInfo[] fields) = PlainFieldCopier.For(from.GetType());
+        copyPlain?.Invoke(from, to);
         for (int i = 0; i < fields.Length; i++)
         {
             fields[i].SetValue(to, CopyValue(fields[i].GetValue(from), map));
@@ -110,6 +111,8 @@ public sealed partial class World
                 return CopyData(data, map);
             case string:
                 return value;
+            case Array array when array.Rank == 1 && PlainFieldCopier.IsPlain(array.GetType().GetElementType()!):
+                return array.Clone();
             case Array array:
                 Type? et = array.GetType().GetElementType();
                 var copy = Array.CreateInstance(et!, array.Length);

@@ -8,7 +8,7 @@ namespace Quellbrin.Game.Enemies;
 /// The soldier's AI: the nearer of the two front soldiers slams, the other fires, and any more show the threat pose.
 /// A riding soldier never walks and attacks from its mount.
 /// </summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     /// <summary>Within this x distance it attacks at once.</summary>
     private const float CloseRange = 3f;

@@ -7,7 +7,7 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Enemies;
 
 /// <summary>The blade: the slam, the leaping slam and the jump at the player.</summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     private const ATK_FLAG SlamFlags = ATK_FLAG.POW_S | ATK_FLAG.NOFFSET | ATK_FLAG.CANCEL | ATK_FLAG.JCANCEL;
     private const ATK_FLAG LandingSlamFlags = ATK_FLAG.POW_S | ATK_FLAG.TATAB;

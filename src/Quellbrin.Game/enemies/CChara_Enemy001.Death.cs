@@ -4,7 +4,7 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Enemies;
 
 /// <summary>Death, and the finisher that cuts the blade arm off before the soldier bursts.</summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     /// <summary>What breaks off when the soldier dies, and what the finisher cuts away first.</summary>
     private static readonly string[] DeathParts = [NODE_BODY, NODE_HEAD];

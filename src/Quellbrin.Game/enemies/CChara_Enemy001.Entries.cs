@@ -6,7 +6,7 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Enemies;
 
 /// <summary>The escape leap and the scripted entries: the fade-in and the leap from the back lane.</summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     /// <summary>The escape: a low, long leap forward over the attacker, then a skid back on landing.</summary>
     private const float EscapeRise = 0.145f, EscapeGravity = -0.01f, EscapeSpeed = 0.225f, EscapeDrag = -0.00375f;

@@ -4,7 +4,7 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Enemies;
 
 /// <summary>Standing, walking, landing and the threat poses.</summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     /// <summary>Units a frame of the soldier's walk.</summary>
     private const float MarchSpeed = 0.0475f;

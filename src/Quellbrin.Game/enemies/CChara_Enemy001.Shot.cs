@@ -5,7 +5,7 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Enemies;
 
 /// <summary>The arm weapon: the arm comes up level at frame 55 and fires until frame 120, by kind.</summary>
-public sealed partial class CChara_Enemy001
+public partial class CChara_Enemy001
 {
     private const float ArmLevelFrame = 55f, ArmDropFrame = 120f, ShotRecover = 161f;
 

@@ -10,7 +10,7 @@ namespace Quellbrin.Game.Enemies;
 /// kinds differ in the arm weapon (a rapid gun, fire breath, bubbles, homing missiles); the last two leap over an
 /// attacker to escape.
 /// </summary>
-public sealed partial class CChara_Enemy001 : EnemyChara
+public partial class CChara_Enemy001 : EnemyChara
 {
     public const string CODE_ENEMY001A = "enemy001a";
     public const string CODE_ENEMY001B = "enemy001b";

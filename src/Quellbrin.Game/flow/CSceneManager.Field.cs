@@ -139,9 +139,9 @@ public sealed partial class CSceneManager
         }
 
         scene.m_EventScripte.StartScript();
-        if (bPlayedEvent && !scene.m_PlayedEventList.Contains(id))
+        if (bPlayedEvent)
         {
-            scene.m_PlayedEventList.Add(id);
+            AddPlayedEvent(id);
         }
 
         scene.m_Step = eSTEP.EVENT;
@@ -165,6 +165,15 @@ public sealed partial class CSceneManager
     }
 
     public string? FindStartEvent() => GetField()?.GetStartEventScripteName(m_MissionId);
+
+    /// <summary>Marks the event as played in this mission, once.</summary>
+    public static void AddPlayedEvent(string id)
+    {
+        if (GetInstance() is { } scene && !scene.m_PlayedEventList.Contains(id))
+        {
+            scene.m_PlayedEventList.Add(id);
+        }
+    }
 
     public static bool IsPlayedEvent(string id) => GetInstance() is { } scene && scene.m_PlayedEventList.Contains(id);
 

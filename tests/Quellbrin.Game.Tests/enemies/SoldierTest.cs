@@ -56,13 +56,13 @@ public abstract class SoldierTest : CharaTest
         }
     }
 
-    /// <summary>A soldier of a kind standing at pos on a side, facing right (or left), set up after one frame.</summary>
-    protected CChara_Enemy001 Soldier(Vector3 pos, string code = CChara_Enemy001.CODE_ENEMY001A, int side = 1, bool faceLeft = false)
+    /// <summary>A soldier of a kind (or the lobby's) standing at pos on a side, facing right (or left), set up after one frame.</summary>
+    protected CChara_Enemy001 Soldier(Vector3 pos, string code = CChara_Enemy001.CODE_ENEMY001A, int side = 1, bool faceLeft = false, bool lobby = false)
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = Figure(code);
         template.AttachForLoad(typeof(CharacterController));
-        template.AttachForLoad(typeof(CChara_Enemy001));
+        template.AttachForLoad(lobby ? typeof(CChara_Enemy001_Lobby) : typeof(CChara_Enemy001));
         template.Transform.SetPositionAndRotation(pos, Quaternion.Euler(0f, faceLeft ? 180f : 0f, 0f));
         GameObject go = World.Instantiate(template, null, keepWorldPose: true);
         template.DestroyImmediate();

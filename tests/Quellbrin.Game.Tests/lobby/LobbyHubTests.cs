@@ -82,7 +82,7 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
         Assert.Equal(0, CGameManager.GameData.LobbyEnemyIndex);
         Assert.Equal(1, lobby.m_currentWave);
-        Assert.Contains(Warnings, w => w.Contains("enemy001_lobby", StringComparison.Ordinal));
+        Assert.DoesNotContain(Warnings, w => w.Contains("enemy001_lobby", StringComparison.Ordinal));
         LetRequestsFinish(session);
     }
 

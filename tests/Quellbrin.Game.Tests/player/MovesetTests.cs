@@ -95,6 +95,37 @@ public sealed class MovesetTests : MovesetTest
         AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, Warden.Transform.Position + Ahead);
     }
 
+    /// <summary>The lever aims the first gun's shot: its pose, and an enemy standing, or hanging, where that aim reaches.</summary>
+    public static TheoryData<string, ePAD, string, float, float> Aims => new()
+    {
+        { "ahead", ePAD.NONE, "shot1", 3f, 0f },
+        { "up and ahead", ePAD.UP | ePAD.RIGHT, "shot2", 4f, 2.2f },
+        { "straight up", ePAD.UP, "shot3", 0.6f, 4.5f },
+        { "down and ahead", ePAD.DOWN, "shot4", 2.2f, -0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Aims))]
+    public void The_lever_aims_the_shot_at_an_enemy_where_it_points(string aim, ePAD lever, string pose, float ahead, float up)
+    {
+        CChara target = Target(new Vector3(ahead, 0f, 0f));
+        Vector3 at = Warden.Transform.Position + new Vector3(ahead, up, 0f);
+        int life = target.m_Life;
+        Press(lever | ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Assert.Equal(pose, Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.GetPlayAnimName(0));
+        bool hit = false;
+        for (int i = 0; i < EndLimit && !hit; i++)
+        {
+            target.Transform.Position = at;
+            target.m_YSpd = 0f;
+            Press(lever);
+            hit = target.m_Life < life;
+        }
+
+        Assert.True(hit, $"the shot {aim} never reached the enemy at {at}");
+    }
+
     /// <summary>Each way a gun in the off hand fires, by the kind of gun: the shot starts, reaches the enemy ahead, and ends.</summary>
     public static TheoryData<string, int, CEquipParamData.eWEAPONTYPE, int, bool> Guns => new()
     {
@@ -161,6 +192,20 @@ public sealed class MovesetTests : MovesetTest
         Assert.True(vanished, $"{move} never let the body pass through");
         Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), $"{move} never gave control back");
         Assert.Equal((NOT_FLAG)0, Warden.tstNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE));
+    }
+
+    [Fact]
+    public void With_a_gun_in_each_hand_the_shot_key_fires_the_left_gun_as_the_gun_and_sword_does()
+    {
+        Warden.m_SkillAddActList.Add(new CSkillAddActParam { m_ActNo = eACT.SHOT1, m_EquipType = CSkillParamData.eEQUIPTYPE.DUALWIELD });
+        ArmGun(10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, eWEAPONHANDTYPE.RIGHT);
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, Warden.m_Param!.m_EquipWeaponType);
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_Life < life, EndLimit), "the left gun's shot never hit");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), "the shot never gave control back");
     }
 
     [Fact]

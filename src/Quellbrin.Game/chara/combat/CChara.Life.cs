@@ -59,16 +59,35 @@ public partial class CChara
         }
     }
 
-    /// <summary>Adds a pending change; a loss is ignored while invulnerable.</summary>
+    /// <summary>The floating number stands a little in front of the point, by one to five units, so that numbers overlap less.</summary>
+    private const int EchoDepthMin = -5, EchoDepthEnd = 0;
+
+    /// <summary>
+    /// Adds a pending change and shows it: a loss of the player's in the command line and on his gauge, and a floating
+    /// number at the point. A loss is ignored while invulnerable, and every change once the mission is cleared.
+    /// </summary>
     public virtual void AddLife(int life, bool bCmdEcoh, bool bScrEcoh, Vector3 ScrEcohPos, CGIndScreenManager.eATKINFOSTRING cri)
     {
-        if (life < 0 && m_Muteki > 0f)
+        if ((life < 0 && m_Muteki > 0f) || CSceneManager.TryGetInstance() is { m_bMissionClear: true })
         {
             return;
         }
 
         m_AddLife += life;
+        if (bCmdEcoh && life < 0 && m_Id == PlayerId)
+        {
+            CGIndCommandLine.SetCommandLine(CGIndCommandLine.eCMDTYPE.MYDAMAGE, -life);
+            CGIndPlayerGauge.PlayDamageAnim();
+        }
+
+        if (bScrEcoh)
+        {
+            CGIndScreenManager.CreateNum(ScrEcohPos + new Vector3(0f, 0f, Random.Range(EchoDepthMin, EchoDepthEnd)), life, cri);
+        }
     }
+
+    /// <summary>Sets the pending SP gain; a second call before the post step replaces the first.</summary>
+    public void AddSp(int sp) => m_AddSp = sp;
 
     public float GetLifePercent(float rate) => Math.Clamp((m_Life + m_AddLife) / (float)Math.Max(GetTotalHp(), 1), 0f, 1f) * rate;
 

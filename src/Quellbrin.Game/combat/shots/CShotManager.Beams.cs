@@ -30,8 +30,7 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_OldPos = pos + shot.Transform.TransformDirection(new Vector3(RayLength, 0f, 0f));
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.FIX;
         shot.m_TimeMax = EffectLife;
         shot.m_Ref = -1;
@@ -58,8 +57,7 @@ public sealed partial class CShotManager
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_OldPos = pos + shot.Transform.TransformDirection(new Vector3(length, 0f, 0f));
         shot.m_CollLength = length;
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.FIX;
         shot.m_TimeMax = EffectLife;
         shot.m_Ref = -1;

@@ -34,12 +34,11 @@ public sealed partial class CShotManager
         }
 
         RandomSource random = World.Current.Random;
-        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, moveAngle);
+        shot.Transform.Rotation = ZRotation(moveAngle);
         Vector3 spd = new(random.Range(BubbleSpdMin, BubbleSpdMax), random.Range(BubbleRiseMin, BubbleRiseMax), 0f);
-        shot.m_Spd = chara.Transform.TransformDirection(Quaternion.Euler(0f, 0f, moveAngle) * spd);
+        shot.m_Spd = chara.Transform.TransformDirection(ZRotation(moveAngle) * spd);
         shot.m_Acc = new Vector3(random.Range(-BubbleDrift, BubbleDrift), random.Range(BubbleLiftMin, BubbleLiftMax), 0f);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_TimeMax = BubbleLife;
         shot.m_Ref = -1;
         shot.m_AtkFlag = BubbleFlags;
@@ -62,8 +61,7 @@ public sealed partial class CShotManager
         float pull = a < 0f ? random.Range(DecoyPullMin, DecoyPullMax) : a > 0f ? random.Range(-DecoyPullMax, -DecoyPullMin) : 0f;
         shot.m_Spd = new Vector3(a, random.Range(DecoyRiseMin, DecoyRiseMax), 0f);
         shot.m_Acc = new Vector3(pull, random.Range(DecoySinkMin, DecoySinkMax), 0f);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.DECOY;
         shot.m_TimeMax = DecoyLife;
         shot.m_Ref = DecoyHits;
@@ -86,8 +84,7 @@ public sealed partial class CShotManager
             body.AddImpulse(throwDir + new Vector3(0f, random.Range(GrenadeLiftMin, GrenadeLiftMax), 0f));
         }
 
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE_PHYSIC;
         shot.m_TimeMax = PhysicGrenadeLife;
         shot.m_bHitCheck = false;
@@ -105,8 +102,7 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = Quaternion.Euler(0f, chara.Transform.EulerAngles.Y, Angle);
         shot.m_Spd = spd;
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.ENEMY011_WEAPON;
         shot.m_AtkFlag = LanceFlags;
         shot.m_AtkAngle = LanceAngle;

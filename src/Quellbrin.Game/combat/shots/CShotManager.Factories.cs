@@ -43,7 +43,11 @@ public sealed partial class CShotManager
     /// <summary>An owner's attacks come at it from behind its facing.</summary>
     private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
 
-    private static Quaternion AimRotation(CChara chara, float angle) => Quaternion.Euler(0f, 0f, CWeaponGun._CalcRolZ(chara, angle));
+    /// <summary>The rotation of an aim given against the character's facing.</summary>
+    private static Quaternion AimRotation(CChara chara, float angle) => ZRotation(CWeaponGun._CalcRolZ(chara, angle));
+
+    /// <summary>A turn about the world z axis by an angle in degrees.</summary>
+    private static Quaternion ZRotation(float z) => Quaternion.Euler(0f, 0f, z);
 
     /// <summary>An invisible fixed sphere attack, outside the manager's object.</summary>
     public static CShotInstance CreateSphereShot(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, Vector3 Pos, float Radius, CChara.ATK_FLAG atkflag, float powRate, float atkDir, float atkAngle, uint AttackId, int refCount, float time)
@@ -90,8 +94,7 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_Spd = shot.Transform.TransformDirection(spd);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_TimeMax = ChargeLife;
         shot.m_Ref = ChargeHits;
         shot.m_Radius = ChargeRadius;
@@ -113,8 +116,7 @@ public sealed partial class CShotManager
 
         shot.m_Spd = chara.Transform.TransformDirection(spd);
         shot.m_Acc = GrenadeGravity;
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE;
         shot.m_TimeMax = GrenadeLife;
         shot.m_bHitCheck = false;
@@ -138,8 +140,7 @@ public sealed partial class CShotManager
 
         Aim(shot, chara, moveAngle);
         shot.m_Spd = new Vector3(_spd, 0f, 0f);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_MoveType = CShotInstance.eMOVTYPE.HOMING;
         shot.m_AtkPowRate = InductorPow;
         shot.m_AtkAngle = InductorAngle;
@@ -221,9 +222,8 @@ public sealed partial class CShotManager
 
         float slant = World.Current.Random.Range(-spd, spd);
         shot.m_Spd = chara.Transform.TransformDirection(new Vector3(spd, slant, 0f));
-        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
-        shot.SetWeaponAtkParam(hand, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
+        shot.Transform.Rotation = ZRotation(MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
+        TakeOwnerFigures(shot, hand, chara);
         shot.m_MoveType = move;
         shot.m_TimeMax = life;
         shot.m_Ref = hits;
@@ -299,6 +299,7 @@ public sealed partial class CShotManager
         return shot;
     }
 
+    /// <summary>The owner's weapon figures for the hit, and attacks from behind its facing; nothing without an owner.</summary>
     private static void TakeOwnerFigures(CShotInstance shot, CChara.eWEAPONHANDTYPE hand, CChara? chara)
     {
         if (chara == null)
@@ -313,9 +314,8 @@ public sealed partial class CShotManager
     /// <summary>Turns a homing shot to the aim and starts its heading there.</summary>
     private static void Aim(CShotInstance shot, CChara chara, float moveAngle)
     {
-        float z = CWeaponGun._CalcRolZ(chara, moveAngle);
-        shot.Transform.Rotation = Quaternion.Euler(0f, 0f, z);
-        shot.m_MoveAngle = z;
+        shot.m_MoveAngle = CWeaponGun._CalcRolZ(chara, moveAngle);
+        shot.Transform.Rotation = ZRotation(shot.m_MoveAngle);
     }
 
     /// <summary>A thrown grenade is moved by its own rule: its boxes become triggers and its bodies kinematic.</summary>

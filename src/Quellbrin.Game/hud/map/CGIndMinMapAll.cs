@@ -35,6 +35,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         HELP_TEXT = 10,
     }
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames =
         ["complete_text", "complete_percent", "map_text_00", "map_text_01", "map_text_02", "map_text_03", "map_text_04", "map_text_05", "mission_text", "button_info_text", "help_text"];
 
