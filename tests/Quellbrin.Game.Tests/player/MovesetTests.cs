@@ -251,6 +251,22 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Theory]
+    [InlineData(eACT.DESTROYATTACK13)]
+    [InlineData(eACT.DESTROYATTACK14)]
+    [InlineData(eACT.DESTROYATTACK25)]
+    public void An_enemy_naming_a_finisher_without_a_handler_is_never_taken(eACT finisher)
+    {
+        CChara target = Target(Ahead);
+        target.m_DestroyAttack = (int)finisher;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+        Assert.NotEqual(eACT.DESTROYDAMAGE, target.m_ActNo);
+        Assert.Equal(0, target.m_DestroyAttack);
+    }
+
+    [Theory]
     [InlineData(1f, eACT.THROW1)]
     [InlineData(2.5f, eACT.ATTACK1)]
     public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back(float gap, eACT expected)

@@ -47,7 +47,7 @@ public partial class CChara
 
     public void SetDestroyAttackEndMuteki() => m_Muteki = DestroyEndMuteki;
 
-    /// <summary>The finisher an enemy names; the slots without a handler are refused.</summary>
+    /// <summary>The finisher an enemy names; a slot without a handler is logged and cleared, so the enemy is never taken.</summary>
     private static eACT DestroyAttackOf(CChara v)
     {
         var act = (eACT)v.m_DestroyAttack;
@@ -104,7 +104,7 @@ public partial class CChara
             && libdef.IsDelta(v.m_RollZ, m_RollZ) && v.tstFLG(FLAG.DESTROYATKCHANCE) != 0
             && v.tstNOTFLG(NOT_FLAG.DAMAGE) == 0
             && (v.tstPRGFLG(PRG_FLAG.DAMAGE) == 0 || v.tstDMGFLG(DMG_FLAG.DMGREV) == 0)
-            && v.m_DestroyAttack != 0;
+            && DestroyAttackOf(v) != eACT.NONE;
     }
 
     /// <summary>The finishers of bosses built of several characters or shells: who takes the blow, and what is put away.</summary>
