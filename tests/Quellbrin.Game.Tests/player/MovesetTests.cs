@@ -250,6 +250,30 @@ public sealed class MovesetTests : MovesetTest
         Assert.Equal(eACT.TURN, Warden.m_ActNo);
     }
 
+    [Fact]
+    public void Weapon_changes_keep_one_set_of_body_and_damage_spheres()
+    {
+        int body = Warden.m_BodyCollision.Count, damage = Warden.m_DamageCollision.Count;
+        Assert.True(body > 0 && damage > 0, "the Warden has no default spheres");
+        for (int i = 0; i < 3; i++)
+        {
+            Warden.ChangeWeaponSlot(0);
+        }
+
+        Assert.Equal(body, Warden.m_BodyCollision.Count);
+        Assert.Equal(damage, Warden.m_DamageCollision.Count);
+    }
+
+    [Fact]
+    public void A_weapon_change_while_the_shuriken_is_out_gives_the_hand_its_blade_back()
+    {
+        Warden.m_bShurikenOff = true;
+        Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.SetNodeVisibilityFromName(RightWeaponNode, false, false);
+        Warden.WeaponChange();
+        Assert.False(Warden.m_bShurikenOff);
+        Assert.True(Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.IsNodeVisibilityFromName(RightWeaponNode), "the hand stayed empty");
+    }
+
     [Theory]
     [InlineData(eACT.DESTROYATTACK13)]
     [InlineData(eACT.DESTROYATTACK14)]

@@ -22,9 +22,6 @@ public partial class CChara
     /// <summary>How near the victim's damage spheres must be; every direction counts.</summary>
     private const float DestroyRange = 1.5f, DestroyAngle = 180f;
 
-    /// <summary>The victim is drawn this far in front of the attacker.</summary>
-    private static readonly Vector3 DestroyHoldOffset = new(0.5f, 0f, 0f);
-
     /// <summary>Invincibility at the end of every finisher.</summary>
     public const float DestroyEndMuteki = 30f;
 
@@ -151,9 +148,7 @@ public partial class CChara
         victim.m_LastDmgUniqueId = m_UniqueId;
         if (!victim.m_bDestroyDamageNotMove)
         {
-            Vector3 to = Transform.Position + Transform.TransformDirection(DestroyHoldOffset);
-            victim.AddPos(to - victim.Transform.Position, false, false);
-            victim.Transform.Rotation = Quaternion.Euler(0f, Transform.EulerAngles.Y + HalfTurn, m_RollZ);
+            victim.HoldBefore(this);
         }
 
         victim.ClearAddEffFreeze();
