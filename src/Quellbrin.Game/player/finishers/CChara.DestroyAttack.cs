@@ -36,7 +36,7 @@ public partial class CChara
     private const float DestroyVoiceVolume = 0.5f;
 
     /// <summary>The banner line that names a finisher.</summary>
-    private const CGIndCommandLine.eCMDTYPE DestroyAttackLine = (CGIndCommandLine.eCMDTYPE)3;
+    private const CGIndCommandLine.eCMDTYPE DestroyAttackLine = CGIndCommandLine.eCMDTYPE.DESTROYATTACK;
 
     private const PRG_FLAG DestroyBlocking = PRG_FLAG.DAMAGE | PRG_FLAG.TAKEONREV | PRG_FLAG.FALLREV | PRG_FLAG.COLLIDERTAKEON;
 
