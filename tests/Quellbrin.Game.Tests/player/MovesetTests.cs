@@ -251,6 +251,23 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void A_finisher_cut_into_a_swing_that_hit_starts_where_the_swing_stood()
+    {
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.X);
+        Assert.True(FramesUntil(() => target.m_Life < life, 40), "the slash never hit");
+        Release(3);
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        float x = Warden.Transform.Position.X;
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Assert.Equal(x, Warden.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void Weapon_changes_keep_one_set_of_body_and_damage_spheres()
     {
         int body = Warden.m_BodyCollision.Count, damage = Warden.m_DamageCollision.Count;

@@ -313,7 +313,7 @@ public partial class CChara
                     m_ActTakeOnRev = eACT.NONE;
                 }
 
-                PlayAnim(air ? "fexceeddestroy" : "exceeddestroy");
+                PlayAnimNotBaseMtxUpdate(air ? "fexceeddestroy" : "exceeddestroy");
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 SetWeaponDefaultAnim();
                 CEffectManager.Create(CEffectManager.eEFTID.EXCEEDDESTROY, GetNodePos(BodyNode), Transform.Rotation)
@@ -365,7 +365,7 @@ public partial class CChara
         {
             m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN;
             orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
-            PlayAnim("exceeddestroydamage");
+            PlayAnimNotBaseMtxUpdate("exceeddestroydamage");
             StopEverySpeed();
             m_FloatDirXSpd = 0f;
             AddActStep();

@@ -77,7 +77,7 @@ public partial class CChara
         m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN;
         m_DmgAddKeyframeTimeIndex = GrabHoldKey;
         m_DmgAddKeyframeTime = GrabHoldKeyFrames;
-        PlayAnim("damage");
+        PlayAnimNotBaseMtxUpdate("damage");
         SetHeadAnim(eHEADANIM.DAMAGE, false);
         StopEverySpeed();
         m_FloatDirXSpd = 0f;
