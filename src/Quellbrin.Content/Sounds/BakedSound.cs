@@ -35,10 +35,32 @@ public sealed record BakedSound(float[] Samples, bool Loop)
         return raw.ToArray();
     }
 
+    /// <summary>A clip of the samples that load gives at its first use: mono, at the baked rate.</summary>
+    public static AudioClip Clip(string name, int samples, Func<float[]> load) => new(name, samples, channels: 1, SoundFormat.SampleRate, load);
+
+    /// <summary>How many samples the compact form holds, read from its head without unpacking them.</summary>
+    public static int SampleCount(byte[] bytes)
+    {
+        using var raw = new MemoryStream(bytes);
+        using var r = new BinaryReader(raw, System.Text.Encoding.UTF8, leaveOpen: true);
+        ReadHead(bytes, r);
+        return r.ReadInt32();
+    }
+
     public static BakedSound FromBytes(byte[] bytes)
     {
         using var raw = new MemoryStream(bytes);
         using var r = new BinaryReader(raw, System.Text.Encoding.UTF8, leaveOpen: true);
+        bool loop = ReadHead(bytes, r);
+        var samples = new float[r.ReadInt32()];
+        using var z = new ZLibStream(raw, CompressionMode.Decompress);
+        z.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new BakedSound(samples, loop);
+    }
+
+    /// <summary>Checks the mark, the baker's version and the rate, and gives the loop switch.</summary>
+    private static bool ReadHead(byte[] bytes, BinaryReader r)
+    {
         if (bytes.Length < 4 || r.ReadUInt32() != Magic)
         {
             throw new InvalidDataException("expected a baked sound");
@@ -50,10 +72,6 @@ public sealed record BakedSound(float[] Samples, bool Loop)
             throw new InvalidDataException("expected a sound of baker " + SoundSynth.Version + ", found " + version);
         }
 
-        bool loop = r.ReadBoolean();
-        var samples = new float[r.ReadInt32()];
-        using var z = new ZLibStream(raw, CompressionMode.Decompress);
-        z.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
-        return new BakedSound(samples, loop);
+        return r.ReadBoolean();
     }
 }

@@ -9,8 +9,8 @@ namespace Quellbrin.Content.Sounds;
 public static class SoundAssets
 {
     /// <summary>
-    /// Registers every baked effect and loop of the content, read and unpacked on all cores; one not in the cache is
-    /// logged by name.
+    /// Registers every baked effect and loop of the content, its length read on all cores; the samples are unpacked
+    /// from the cache when the clip is first played. One not in the cache is logged by name.
     /// </summary>
     public static void Load(BakeCache cache, ContentIndex index, AssetStore store)
     {
@@ -19,9 +19,11 @@ public static class SoundAssets
         var clips = new AudioClip?[jobs.Count];
         Parallel.For(0, jobs.Count, i =>
         {
-            if (cache.Read(baker.Name, jobs[i].Output) is { } bytes)
+            string output = jobs[i].Output;
+            if (cache.Read(baker.Name, output) is { } bytes)
             {
-                clips[i] = BakedSound.FromBytes(bytes).ToClip(jobs[i].Output);
+                int samples = BakedSound.SampleCount(bytes);
+                clips[i] = BakedSound.Clip(output, samples, () => Unpack(cache, baker.Name, output, samples));
             }
         });
 
@@ -36,5 +38,17 @@ public static class SoundAssets
                 Log.Error("sound '" + jobs[i].Output + "' is not baked");
             }
         }
+    }
+
+    /// <summary>The samples of a clip, read again from the cache; silence of the same length, logged, if it has gone since.</summary>
+    private static float[] Unpack(BakeCache cache, string baker, string output, int samples)
+    {
+        if (cache.Read(baker, output) is { } bytes)
+        {
+            return BakedSound.FromBytes(bytes).Samples;
+        }
+
+        Log.Error("sound '" + output + "' has left the cache since the start");
+        return new float[samples];
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class ParticleSystem
 
         RandomSource random = GameObject.World.Random;
         Matrix4x4 toWorld = Transform.LocalToWorld;
-        for (int k = 0; k < n && _count < _particles.Length; k++)
+        for (int k = 0; k < n && (_count < _particles.Length || Grow()); k++)
         {
             ShapePoint(random, out Vector3 position, out Vector3 direction);
             ref Particle p = ref _particles[_count++];

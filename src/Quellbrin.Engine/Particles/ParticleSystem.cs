@@ -9,7 +9,8 @@ namespace Quellbrin.Engine.Particles;
 /// Emits and moves particles. It is running from its creation, through its start delay, until its last
 /// particle dies: a loop goes on until its loop is switched off, then runs out. Each enable starts it afresh.
 /// It simulates whether it is drawn or not, since effects end when their particles do, and it scales with its
-/// object. Particles live in a pool of <see cref="MaxParticles"/>; nothing is allocated after creation.
+/// object. Particles live in a pool that starts small and doubles, up to <see cref="MaxParticles"/>, only when an
+/// emission finds it full: a puff of three particles pays for a few, and a steady loop reaches its size once.
 /// </summary>
 public sealed partial class ParticleSystem : Component
 {
@@ -33,7 +34,11 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Particles at set times of each cycle, in any order.</summary>
     public List<ParticleBurst> Bursts = [];
 
+    /// <summary>The most particles alive at once; emission past it is dropped.</summary>
     public int MaxParticles = 100;
+
+    /// <summary>The pool's size before an emission first fills it.</summary>
+    private const int FirstPool = 8;
 
     /// <summary>Seconds each particle lives.</summary>
     public FloatRange Lifetime = new(1f);
@@ -189,11 +194,15 @@ public sealed partial class ParticleSystem : Component
         ParticleSimulation.In(GameObject.World);
     }
 
-    /// <summary>Sizes the pool to <see cref="MaxParticles"/>; only a change of it after creation allocates again.</summary>
+    /// <summary>
+    /// Makes the first pool, cuts the pool down to a lowered <see cref="MaxParticles"/>, and sizes the mesh to the
+    /// pool; nothing is allocated while all three hold.
+    /// </summary>
     private void Reserve()
     {
-        int n = Math.Max(0, MaxParticles);
-        if (_quads is not null && _particles.Length == n)
+        int max = Math.Max(0, MaxParticles);
+        int n = _quads is null ? Math.Min(max, FirstPool) : Math.Min(max, _particles.Length);
+        if (_quads is not null && _particles.Length == n && _quads.Capacity == n)
         {
             return;
         }
@@ -201,6 +210,19 @@ public sealed partial class ParticleSystem : Component
         Array.Resize(ref _particles, n);
         _count = Math.Min(_count, n);
         _quads = new ParticleQuads(n);
+    }
+
+    /// <summary>Doubles a full pool, up to <see cref="MaxParticles"/>; false when it may not grow.</summary>
+    private bool Grow()
+    {
+        int max = Math.Max(0, MaxParticles);
+        if (_particles.Length >= max)
+        {
+            return false;
+        }
+
+        Array.Resize(ref _particles, Math.Min(max, Math.Max(FirstPool, _particles.Length * 2)));
+        return true;
     }
 
     protected internal override void OnEnabled()

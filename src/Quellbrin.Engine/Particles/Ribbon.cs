@@ -24,18 +24,7 @@ internal static class Ribbon
     {
         capacity = Math.Max(2, capacity);
         var mesh = new Mesh(2 * capacity, 6 * (capacity - 1)) { Name = "ribbon" };
-        int[] idx = mesh.Indices;
-        for (int k = 0, i = 0; k < capacity - 1; k++, i += 6)
-        {
-            int a = 2 * k;
-            idx[i] = a;
-            idx[i + 1] = a + 1;
-            idx[i + 2] = a + 2;
-            idx[i + 3] = a + 1;
-            idx[i + 4] = a + 2;
-            idx[i + 5] = a + 3;
-        }
-
+        Mesh.SetQuadIndices(mesh.Indices, capacity - 1, 2);
         return mesh;
     }
 

@@ -103,10 +103,20 @@ public sealed class Mesh
     public static Mesh Quads(int quadCount, int vertexCount = -1)
     {
         var mesh = new Mesh(vertexCount < 0 ? 4 * quadCount : vertexCount, 6 * quadCount);
-        int[] idx = mesh._indices;
+        SetQuadIndices(mesh._indices, quadCount, 4);
+        mesh.MarkChanged();
+        return mesh;
+    }
+
+    /// <summary>
+    /// Two triangles for each of <paramref name="quadCount"/> quads whose first vertices lie <paramref name="stride"/>
+    /// apart: 4 for separate quads, 2 for a strip whose quads share an edge.
+    /// </summary>
+    internal static void SetQuadIndices(int[] idx, int quadCount, int stride)
+    {
         for (int k = 0, i = 0; k < quadCount; k++, i += 6)
         {
-            int a = 4 * k;
+            int a = stride * k;
             idx[i] = a;
             idx[i + 1] = a + 1;
             idx[i + 2] = a + 2;
@@ -114,9 +124,6 @@ public sealed class Mesh
             idx[i + 4] = a + 2;
             idx[i + 5] = a + 3;
         }
-
-        mesh.MarkChanged();
-        return mesh;
     }
 
     /// <summary>Tells the host that the arrays were rewritten, and recomputes the bounds.</summary>

@@ -1,22 +1,19 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Hud;
+
 namespace Quellbrin.Game.Chara;
 
-/// <summary>Healing, SP and plain damage, as picked items and field volumes give them.</summary>
+/// <summary>Healing and plain damage by a share of the total life, as picked items and field volumes give them.</summary>
 public partial class CChara
 {
-    /// <summary>Heals a percentage of the total life, shown at the feet.</summary>
-    [Unbuilt]
-    public void RecoverLifeRate(int percent)
-    {
-    }
+    /// <summary>A heal from a pickup is shown half a unit above the feet.</summary>
+    private static readonly Vector3 RecoverEchoRaise = new(0f, 0.5f, 0f);
 
-    [Unbuilt]
-    public void AddSP(int sp)
-    {
-    }
+    /// <summary>Heals a percentage of the total life, echoed and shown above the feet.</summary>
+    public void RecoverLifeRate(int percent) =>
+        AddLife(percent * GetTotalHp() / 100, true, true, GetFootPos() + RecoverEchoRaise, CGIndScreenManager.eATKINFOSTRING.NONE);
 
-    /// <summary>Takes a percentage of the total life, shown as a number at a point.</summary>
-    [Unbuilt]
-    public void DamageLifeRate(int percent, Engine.Maths.Vector3 at)
-    {
-    }
+    /// <summary>Takes a percentage of the total life, echoed and shown as a number at a point.</summary>
+    public void DamageLifeRate(int percent, Vector3 at) =>
+        AddLife(-(GetTotalHp() * percent / 100), true, true, at, CGIndScreenManager.eATKINFOSTRING.NONE);
 }

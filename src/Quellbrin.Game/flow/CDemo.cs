@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -120,6 +122,13 @@ public sealed partial class CDemo : Component
 
     private void UpdateMain()
     {
+        // The phone's back key offers the skip too, though the frame still runs.
+        if (GamePlatform.Current.Device.Platform == DeviceInfo.PhonePlatform && InputState.Current.TryConsumeBack())
+        {
+            CGameManager.SetPause(true);
+            SetStep(eSTEP.SKIPDIALOG);
+        }
+
         if (CInputManager.IsPadTrigger(ePAD.START))
         {
             CGameManager.SetPause(true);

@@ -46,7 +46,7 @@ public sealed class CFieldFlagOnOffBox : Component
         }
 
         m_bFlag = true;
-        CSceneManager.GetInstance()?.m_PlayedEventList.Add(name);
+        CSceneManager.AddPlayedEvent(name);
         Log.Info(name + "Start");
     }
 }

@@ -4,7 +4,7 @@ using Quellbrin.Engine.Scenes;
 namespace Quellbrin.Game.Flow;
 
 /// <summary>While the player stands in it the squad allies are not called in.</summary>
-public sealed class CFieldSquadOffBox : Component
+public sealed class CFieldSquadOffBox : Component, ILatchedVolume
 {
     /// <summary>Flags that must all be set; none enables.</summary>
     public CGameManager.eFLAG[]? m_FlagTbl;
@@ -13,6 +13,8 @@ public sealed class CFieldSquadOffBox : Component
     public FieldLatch m_Latch;
 
     private static readonly List<CFieldSquadOffBox> Boxes = [];
+
+    public bool IsHolding => m_Latch.m_bEnter;
 
     protected override void FixedUpdate() => m_Latch.Step();
 
@@ -34,15 +36,6 @@ public sealed class CFieldSquadOffBox : Component
             return;
         }
 
-        Boxes.Clear();
-        GameObject.World.FindComponents(Boxes);
-        bool held = false;
-        foreach (CFieldSquadOffBox box in Boxes)
-        {
-            held |= box.m_Latch.m_bEnter;
-        }
-
-        Boxes.Clear();
-        scene.m_bSquadNpcOff = held;
+        scene.m_bSquadNpcOff = LatchedVolumes.AnyHolding(GameObject.World, Boxes);
     }
 }

@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -62,6 +63,8 @@ public sealed partial class CSceneManager
         {
             CGameManager.GameData.SetFieldFlag(m_FieldIdx);
         }
+
+        CGIndMinMap.TryGetInstance()?.SetCurrentParam(m_FieldIdx);
 
         // A dark field has the darkness overlay, lit by what glows in it; an unlisted field never has.
         CCameraHelper.EnableTorchLightFilter(m_FieldIdx >= 0 && CGameManager.FieldParam.GetFromIdx(m_FieldIdx).m_TorchLightFilter > 0);
@@ -136,9 +139,9 @@ public sealed partial class CSceneManager
         }
 
         scene.m_EventScripte.StartScript();
-        if (bPlayedEvent && !scene.m_PlayedEventList.Contains(id))
+        if (bPlayedEvent)
         {
-            scene.m_PlayedEventList.Add(id);
+            AddPlayedEvent(id);
         }
 
         scene.m_Step = eSTEP.EVENT;
@@ -162,6 +165,15 @@ public sealed partial class CSceneManager
     }
 
     public string? FindStartEvent() => GetField()?.GetStartEventScripteName(m_MissionId);
+
+    /// <summary>Marks the event as played in this mission, once.</summary>
+    public static void AddPlayedEvent(string id)
+    {
+        if (GetInstance() is { } scene && !scene.m_PlayedEventList.Contains(id))
+        {
+            scene.m_PlayedEventList.Add(id);
+        }
+    }
 
     public static bool IsPlayedEvent(string id) => GetInstance() is { } scene && scene.m_PlayedEventList.Contains(id);
 

@@ -40,6 +40,9 @@ public sealed partial class CInputManager : Singleton<CInputManager>
     /// <summary>Seconds of game time between looks for game pads.</summary>
     private const float PadCheckSeconds = 1f;
 
+    /// <summary>One wait, made once, serves every check.</summary>
+    private static readonly Wait PadCheckWait = Wait.Seconds(PadCheckSeconds);
+
     public sPAD m_Pad;
 
     /// <summary>The dead zone of every stick and axis.</summary>
@@ -100,7 +103,7 @@ public sealed partial class CInputManager : Singleton<CInputManager>
                 Log.Info("Connected");
             }
 
-            yield return Wait.Seconds(PadCheckSeconds);
+            yield return PadCheckWait;
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class CGIndCaption : Singleton<CGIndCaption>
     /// <summary>Shows a line, while the HUD is on.</summary>
     public static void SetCaption(string caption)
     {
-        if (CGameManager.GetInstance() is { m_bUI: true } && Instance is { } panel)
+        if (CGIndHelper.IsUiOn() && Instance is { } panel)
         {
             if (panel.Caption is { } text)
             {

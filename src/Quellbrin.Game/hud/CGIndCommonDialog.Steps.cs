@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -122,14 +123,6 @@ public sealed partial class CGIndCommonDialog
         if (Lobby.Lobby.FindAndGet() is { graphicRayCaster: { } caster })
         {
             caster.Enabled = on;
-        }
-    }
-
-    private static void SetText(Quellbrin.Engine.Ui.Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class CGIndInfoMessage : Singleton<CGIndInfoMessage>
     /// <summary>Names an item, at once when the strip is idle, else after those that wait. Ignored while the HUD is off.</summary>
     public static void Open(string message, int element)
     {
-        if (CGameManager.GetInstance() is not { m_bUI: true } || Instance is not { } strip)
+        if (!CGIndHelper.IsUiOn() || Instance is not { } strip)
         {
             return;
         }

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -38,6 +39,7 @@ public sealed class CMissionFaild : Component
     private const float RetryFadeFrames = 90f;
     private const float ExitFadeFrames = 60f;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["title_text", "button_info_text"];
 
     /// <summary>The failure tips in the order they are given: the flag that marks each as shown, its title and body.</summary>
@@ -245,12 +247,4 @@ public sealed class CMissionFaild : Component
     }
 
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
 }

@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -48,6 +49,7 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
     }
 
     private static readonly string[] TextNames = ["title", "button0_text", "button1_text", "button_info_text", "help_text"];
+    [PanelNames(typeof(Button), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ButtonNames = ["button0", "button1"];
 
     /// <summary>The notice that the tutorial cannot be left, set in the scene.</summary>
@@ -164,14 +166,6 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
         if (button is not null)
         {
             button.Interactable = on;
-        }
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
         }
     }
 

@@ -21,6 +21,20 @@ public partial class VurelService
     /// <summary>Requests not yet answered.</summary>
     public int PendingCount => _pending.Count;
 
+    /// <summary>Whether every request on its way has its reply, so that the next frame hands each one on.</summary>
+    public bool AllRepliesIn()
+    {
+        foreach (Pending request in _pending)
+        {
+            if (!request.Reply.IsCompleted)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// The common sender. The record is written to JSON at once, so the caller may refill it straight away; the
     /// cipher and the post run on a worker. A request that may not be sent fails on the next frame.

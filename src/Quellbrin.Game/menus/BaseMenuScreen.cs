@@ -275,15 +275,9 @@ public abstract partial class BaseMenuScreen : Component
         SetText(m_RebelliousTextArray[1], CStringParam.eSTRING.UILOCALIZE_BAS_REBELLIOUS_3);
     }
 
-    protected static void SetText(Text? text, CStringParam.eSTRING id) => SetText(text, CStringParam.Text(id));
+    protected static void SetText(Text? text, CStringParam.eSTRING id) => CGIndHelper.SetText(text, CStringParam.Text(id));
 
-    protected static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
+    protected static void SetText(Text? text, string value) => CGIndHelper.SetText(text, value);
 
     public void SetInfoButton(CStringParam.eSTRING id) => SetText(ButtonInfoText, id);
 

@@ -4,6 +4,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Menus;
 
@@ -49,13 +50,7 @@ public sealed partial class CCharaMakeMenu
 
     private int ShownSex => (Dropdown(eDROPDOWN.GENDER)?.Value ?? 0) + 1;
 
-    private void SetText(eTEXT which, CStringParam.eSTRING id)
-    {
-        if (m_TextArray[(int)which] is { } text)
-        {
-            text.Value = CStringParam.Text(id);
-        }
-    }
+    private void SetText(eTEXT which, CStringParam.eSTRING id) => CGIndHelper.SetText(m_TextArray[(int)which], CStringParam.Text(id));
 
     private void SetOptions(eDROPDOWN which, int firstString, int count)
     {
@@ -192,8 +187,7 @@ public sealed partial class CCharaMakeMenu
             m_CheckArray[i]?.SetActive(i == n);
             if (m_HeadImageArray[i] is { } picture)
             {
-                Color tint = HeadTint(sex, i);
-                picture.Color = i == n || price == 0 ? tint : tint * LockedHead;
+                picture.Color = i == n || price == 0 ? Color.White : LockedHead;
             }
         }
     }

@@ -9,29 +9,35 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The chosen Warden on the plate: the figure of the chosen gender, wearing the chosen head.</summary>
 public sealed partial class CCharaMakeMenu
 {
-    /// <summary>The helmet colours of the eight heads, the man's then the woman's.</summary>
-    private static readonly Color[] HeadTints =
-    [
-        new(1f, 1f, 1f, 1f), new(0.78f, 0.86f, 1f, 1f), new(1f, 0.8f, 0.62f, 1f), new(0.74f, 0.92f, 0.8f, 1f),
-        new(1f, 0.7f, 0.7f, 1f), new(0.86f, 0.86f, 0.78f, 1f), new(0.8f, 0.72f, 1f, 1f), new(1f, 0.92f, 0.55f, 1f),
-        new(0.84f, 0.92f, 1f, 1f), new(1f, 0.78f, 0.86f, 1f), new(0.72f, 0.9f, 0.9f, 1f), new(1f, 0.86f, 0.66f, 1f),
-        new(0.82f, 0.78f, 1f, 1f), new(1f, 1f, 1f, 1f), new(0.9f, 0.8f, 0.7f, 1f), new(0.76f, 0.96f, 0.76f, 1f),
-    ];
+    /// <summary>Set in the scene: the portraits of the man's eight heads and of the woman's, in head order.</summary>
+    public Sprite?[] m_ManHeadSprites = [];
+    public Sprite?[] m_WomanHeadSprites = [];
 
-    private static Color HeadTint(int sex, int n) => HeadTints[(sex == (int)CCharaData.eSEXTYPE.MAN ? 0 : HeadNum) + n];
+    /// <summary>The box, in canvas pixels, that a head button's portrait fits into whole, long hair included.</summary>
+    private static readonly Vector2 ButtonPortraitBox = new(96f, 76f);
+
+    /// <summary>Canvas pixels per portrait pixel on the plate: one scale for every head, so that all are alike in size.</summary>
+    private const float PlatePortraitScale = 0.62f;
+
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    private Sprite? HeadSprite(int sex, int n)
+    {
+        Sprite?[] sprites = sex == (int)CCharaData.eSEXTYPE.MAN ? m_ManHeadSprites : m_WomanHeadSprites;
+        return n >= 0 && n < sprites.Length ? sprites[n] : null;
+    }
 
     private GameObject? Figure(string name) => m_CharaCanvasGroup?.Transform.Find(name)?.GameObject;
 
-    /// <summary>The head pictures take the sprites of the gender shown, and the sample lines start again.</summary>
+    /// <summary>The head buttons show the portraits of the gender shown, and the sample lines start again.</summary>
     private void MAKE_UpdateGender()
     {
-        bool man = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN;
-        Sprite? head = Figure(man ? "chara_man" : "chara_woman")?.Transform.Find("face")?.GameObject.GetComponent<Image>()?.Sprite;
-        foreach (Image? picture in m_HeadImageArray)
+        int sex = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
+        for (int i = 0; i < m_HeadImageArray.Length; i++)
         {
-            if (picture is not null && head is not null)
+            if (m_HeadImageArray[i] is { } picture)
             {
-                picture.Sprite = head;
+                FitPortrait(picture, HeadSprite(sex, i), ButtonPortraitBox);
             }
         }
 
@@ -48,8 +54,40 @@ public sealed partial class CCharaMakeMenu
         int sex = man ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
         if (Figure(man ? "chara_man" : "chara_woman")?.Transform.Find("face")?.GameObject.GetComponent<Image>() is { } face)
         {
-            face.Color = HeadTint(sex, man ? m_AvatarHeadIdMan : m_AvatarHeadIdWoman);
+            ShowPortrait(face, HeadSprite(sex, man ? m_AvatarHeadIdMan : m_AvatarHeadIdWoman), PlatePortraitScale);
         }
+    }
+
+    /// <summary>
+    /// Puts a portrait in a picture at the given scale, its own pivot on the picture's place: every head's pivot sits at
+    /// the same point of its face, so each head meets the neck at the same spot whatever its hair.
+    /// </summary>
+    private static void ShowPortrait(Image picture, Sprite? portrait, float scale)
+    {
+        if (PutPortrait(picture, portrait) is { } rect)
+        {
+            rect.Pivot = portrait!.Pivot;
+            rect.SizeDelta = new Vector2(portrait.Rect.Width * scale, portrait.Rect.Height * scale);
+        }
+    }
+
+    /// <summary>Puts a portrait in a picture, centred, at the largest size that fits the box whole.</summary>
+    private static void FitPortrait(Image picture, Sprite? portrait, Vector2 box)
+    {
+        if (PutPortrait(picture, portrait) is { } rect && portrait!.Rect.Width > 0f && portrait.Rect.Height > 0f)
+        {
+            float scale = MathF.Min(box.X / portrait.Rect.Width, box.Y / portrait.Rect.Height);
+            rect.Pivot = Middle;
+            rect.SizeDelta = new Vector2(portrait.Rect.Width * scale, portrait.Rect.Height * scale);
+        }
+    }
+
+    /// <summary>The picture's rectangle once it shows the portrait; null, with the picture hidden, when there is none.</summary>
+    private static RectTransform? PutPortrait(Image picture, Sprite? portrait)
+    {
+        picture.Sprite = portrait;
+        picture.GameObject.SetActive(portrait is not null);
+        return portrait is null ? null : RectTransform.Of(picture.GameObject);
     }
 
     /// <summary>The head the preview wears: 100 + head for the man, 300 + head for the woman.</summary>

@@ -155,13 +155,7 @@ public sealed partial class CGIndJournalMenu : Singleton<CGIndJournalMenu>
 
     private Text? TextOf(eTEXT id) => m_TextArray.Length > (int)id ? m_TextArray[(int)id] : null;
 
-    private void SetText(eTEXT id, string value)
-    {
-        if (TextOf(id) is { } text)
-        {
-            text.Value = value;
-        }
-    }
+    private void SetText(eTEXT id, string value) => CGIndHelper.SetText(TextOf(id), value);
 
     private void SetScrollTouches(bool on)
     {

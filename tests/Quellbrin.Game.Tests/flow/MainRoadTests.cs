@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -33,16 +34,31 @@ public sealed class MainRoadTests : FlowTest
         Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
         Assert.True(CChara.ms_bControl);
 
-        Assert.NotNull(CChara.GetControlChara());
+        // The squad arrives with the player at the entry point, and the camera keeps to the field's box.
+        for (int id = 0; id < 4; id++)
+        {
+            Assert.Equal(-34f, CCharaHelper.GetPos(id).X, 0.01f);
+        }
+
+        CCamera camera = CCamera.GetCamera()!;
+        Assert.Equal(new Vector3(-40f, -2f, -50f), camera.m_ClipMin);
+
         CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
         // With no soldier set up yet the battle's count is met at once: the walls open after Control's lines.
         RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);
+
+        // Walls at -13 and 13 hold the camera 6 inside them, at the field box's height; the field box itself stays.
+        session.Frames(2);
+        Assert.True(scene.IsFieldLockCollision());
+        Assert.Equal((-7f, 7f, -2f, 20f), (camera.m_BaseLockClipMin.X, camera.m_BaseLockClipMax.X, camera.m_BaseLockClipMin.Y, camera.m_BaseLockClipMax.Y));
+        Assert.Equal(-40f, camera.m_ClipMin.X);
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
         Assert.False(scene.IsFieldLockCollision());
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
         Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
+        Assert.Equal(-34f, CCharaHelper.GetPos(0).X, 0.01f);
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
         RunUntil(session, () => scene.m_FieldName == "field001_03" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);

@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -70,6 +71,26 @@ public sealed class ScreenManagerTests : HudTest
         Frames(90);
         Assert.Empty(OpenNumbers());
         Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+    }
+
+    [Fact]
+    public void A_change_of_life_floats_its_number_when_asked_and_nothing_after_the_mission_is_cleared()
+    {
+        CChara victim = new GameObject("victim").AddComponent<CChara>();
+        victim.m_Id = 1;
+        var place = new Vector3(2f, 1f, 0f);
+
+        victim.AddLife(-42, true, true, place, CGIndScreenManager.eATKINFOSTRING.NONE);
+        victim.AddLife(-7, true, false, place, CGIndScreenManager.eATKINFOSTRING.NONE);
+
+        CGIndNumber number = Assert.Single(OpenNumbers());
+        Assert.Equal("42", number.NumText!.Value);
+        Assert.Equal(-49, victim.m_AddLife);
+
+        CSceneManager.TryGetInstance()!.SetMissionClear();
+        victim.AddLife(-5, true, true, place, CGIndScreenManager.eATKINFOSTRING.NONE);
+        Assert.Single(OpenNumbers());
+        Assert.Equal(-49, victim.m_AddLife);
     }
 
     [Fact]

@@ -116,15 +116,16 @@ public abstract class MovesetTest : CharaTest
         Warden.ChangeWeaponSlot(0);
     }
 
-    /// <summary>Swaps the gun in the off hand for another of the content, with its equipment row, and takes it up.</summary>
-    protected void ArmGun(int id, CEquipParamData.eWEAPONTYPE kind, int magazine)
+    /// <summary>Swaps the weapon in a hand, the off hand unless told, for a gun of the content with its equipment row, and takes it up.</summary>
+    protected void ArmGun(int id, CEquipParamData.eWEAPONTYPE kind, int magazine, CChara.eWEAPONHANDTYPE hand = CChara.eWEAPONHANDTYPE.LEFT)
     {
+        bool left = hand == CChara.eWEAPONHANDTYPE.LEFT;
         string code = "gun" + id;
         CGameManager.EquipParam.m_Param =
             [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 60 }];
-        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
-        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = id };
-        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_" + code, code);
+        Warden.GetMotGfx(left ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
+        (left ? CGameManager.CharaData.m_WeaponL! : CGameManager.CharaData.m_WeaponR!)[0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, hand, "weapon_" + code, code);
         Warden.ChangeWeaponSlot(0);
         Frames(1);
     }
@@ -160,7 +161,7 @@ public abstract class MovesetTest : CharaTest
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
-        template.AttachForLoad(hand == CChara.eWEAPONHANDTYPE.LEFT ? typeof(CWeaponGun) : typeof(CWeaponSword));
+        template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun) : typeof(CWeaponSword));
         GameObject go = World.Instantiate(template, c.Transform, keepWorldPose: false);
         template.DestroyImmediate();
         go.Name = code;

@@ -95,6 +95,37 @@ public sealed class MovesetTests : MovesetTest
         AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, Warden.Transform.Position + Ahead);
     }
 
+    /// <summary>The lever aims the first gun's shot: its pose, and an enemy standing, or hanging, where that aim reaches.</summary>
+    public static TheoryData<string, ePAD, string, float, float> Aims => new()
+    {
+        { "ahead", ePAD.NONE, "shot1", 3f, 0f },
+        { "up and ahead", ePAD.UP | ePAD.RIGHT, "shot2", 4f, 2.2f },
+        { "straight up", ePAD.UP, "shot3", 0.6f, 4.5f },
+        { "down and ahead", ePAD.DOWN, "shot4", 2.2f, -0.8f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Aims))]
+    public void The_lever_aims_the_shot_at_an_enemy_where_it_points(string aim, ePAD lever, string pose, float ahead, float up)
+    {
+        CChara target = Target(new Vector3(ahead, 0f, 0f));
+        Vector3 at = Warden.Transform.Position + new Vector3(ahead, up, 0f);
+        int life = target.m_Life;
+        Press(lever | ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Assert.Equal(pose, Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.GetPlayAnimName(0));
+        bool hit = false;
+        for (int i = 0; i < EndLimit && !hit; i++)
+        {
+            target.Transform.Position = at;
+            target.m_YSpd = 0f;
+            Press(lever);
+            hit = target.m_Life < life;
+        }
+
+        Assert.True(hit, $"the shot {aim} never reached the enemy at {at}");
+    }
+
     /// <summary>Each way a gun in the off hand fires, by the kind of gun: the shot starts, reaches the enemy ahead, and ends.</summary>
     public static TheoryData<string, int, CEquipParamData.eWEAPONTYPE, int, bool> Guns => new()
     {
@@ -164,6 +195,20 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void With_a_gun_in_each_hand_the_shot_key_fires_the_left_gun_as_the_gun_and_sword_does()
+    {
+        Warden.m_SkillAddActList.Add(new CSkillAddActParam { m_ActNo = eACT.SHOT1, m_EquipType = CSkillParamData.eEQUIPTYPE.DUALWIELD });
+        ArmGun(10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, eWEAPONHANDTYPE.RIGHT);
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, Warden.m_Param!.m_EquipWeaponType);
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.Y);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => target.m_Life < life, EndLimit), "the left gun's shot never hit");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), "the shot never gave control back");
+    }
+
+    [Fact]
     public void A_charging_gun_held_and_let_go_fires_its_charged_shot_into_the_enemy_ahead()
     {
         ArmGun(10615, CEquipParamData.eWEAPONTYPE.CHARGE, 20);
@@ -203,6 +248,63 @@ public sealed class MovesetTests : MovesetTest
         Assert.True(Warden.m_Muteki > 0f);
         Press(ePAD.LEFT);
         Assert.Equal(eACT.TURN, Warden.m_ActNo);
+    }
+
+    [Fact]
+    public void A_finisher_cut_into_a_swing_that_hit_starts_where_the_swing_stood()
+    {
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.X);
+        Assert.True(FramesUntil(() => target.m_Life < life, 40), "the slash never hit");
+        Release(3);
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        float x = Warden.Transform.Position.X;
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Assert.Equal(x, Warden.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void Weapon_changes_keep_one_set_of_body_and_damage_spheres()
+    {
+        int body = Warden.m_BodyCollision.Count, damage = Warden.m_DamageCollision.Count;
+        Assert.True(body > 0 && damage > 0, "the Warden has no default spheres");
+        for (int i = 0; i < 3; i++)
+        {
+            Warden.ChangeWeaponSlot(0);
+        }
+
+        Assert.Equal(body, Warden.m_BodyCollision.Count);
+        Assert.Equal(damage, Warden.m_DamageCollision.Count);
+    }
+
+    [Fact]
+    public void A_weapon_change_while_the_shuriken_is_out_gives_the_hand_its_blade_back()
+    {
+        Warden.m_bShurikenOff = true;
+        Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.SetNodeVisibilityFromName(RightWeaponNode, false, false);
+        Warden.WeaponChange();
+        Assert.False(Warden.m_bShurikenOff);
+        Assert.True(Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.IsNodeVisibilityFromName(RightWeaponNode), "the hand stayed empty");
+    }
+
+    [Theory]
+    [InlineData(eACT.DESTROYATTACK13)]
+    [InlineData(eACT.DESTROYATTACK14)]
+    [InlineData(eACT.DESTROYATTACK25)]
+    public void An_enemy_naming_a_finisher_without_a_handler_is_never_taken(eACT finisher)
+    {
+        CChara target = Target(Ahead);
+        target.m_DestroyAttack = (int)finisher;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+        Assert.NotEqual(eACT.DESTROYDAMAGE, target.m_ActNo);
+        Assert.Equal(0, target.m_DestroyAttack);
     }
 
     [Theory]

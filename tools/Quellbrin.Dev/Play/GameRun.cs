@@ -8,20 +8,29 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Services;
 
 namespace Quellbrin.Dev.Play;
 
 /// <summary>What a playthrough or a soak run starts the game with.</summary>
 /// <param name="DataFolder">The data folder to play on; none makes a fresh temporary one, removed when the run passes.</param>
 /// <param name="Window">Shows every frame in the game's real window, through its renderer.</param>
-public sealed record RunOptions(int Seed, string? DataFolder = null, bool Window = false);
+/// <param name="Clock">The wall-clock instant at which the run's first frame begins; its web service's time runs on from it with the frames.</param>
+public sealed record RunOptions(int Seed, string? DataFolder = null, bool Window = false, DateTimeOffset? Clock = null)
+{
+    /// <summary>A weekday morning in Korea, outside every hot-time window, when no playthrough asks for another.</summary>
+    public static readonly DateTimeOffset DefaultClock = new(2026, 3, 2, 1, 0, 0, TimeSpan.Zero);
+}
 
 /// <summary>
 /// The game as playthroughs and soak runs drive it: a data folder taken as the game takes it, the content prepared, one
 /// session with its seed, and the window only when asked. The run holds its own keyboard, mouse and pad; each frame
 /// gives them to the game through the host's translator, steps the world one 60 Hz frame whatever the display does, and
-/// shows the frame when there is a window. So the same seed and steps give the same run with a window or without.
-/// Errors logged meanwhile are kept for the caller to fail on.
+/// shows the frame when there is a window. The web service's clock is the run's own, and every reply to the game
+/// is in before the frame after its request: so the same seed and steps give the same run with a window or without,
+/// at any hour. Errors logged meanwhile are kept for the caller to fail on.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
@@ -35,14 +44,19 @@ public sealed class GameRun : IDisposable
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string> _sink;
     private readonly TextWriter _output;
+    private readonly long _clockStartMilliseconds;
     private InputState _input = null!;
     private RenderSystem _drawing = null!;
     private long _frames;
     private volatile string _where = "starting";
     private bool _disposed;
 
-    private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output)
+    /// <summary>A reply that takes longer than this to come from the web stand-in is left to come when it will.</summary>
+    private static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(30);
+
+    private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output, DateTimeOffset clock)
     {
+        _clockStartMilliseconds = clock.ToUnixTimeMilliseconds();
         _data = data;
         _temporary = temporary;
         _content = content;
@@ -121,7 +135,7 @@ public sealed class GameRun : IDisposable
 
             screen = options.Window ? GameScreen.Open() : null;
             GameContent content = GameContent.Open();
-            run = new GameRun(data, temporary, content, screen, output);
+            run = new GameRun(data, temporary, content, screen, output, options.Clock ?? RunOptions.DefaultClock);
             content.Prepare(CacheFolder(content));
             run.Boot(options.Seed);
             return run;
@@ -146,6 +160,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Gives the devices to the game, runs one frame and shows it.</summary>
     public void Frame()
     {
+        WaitForReplies();
         _translator.Translate(Devices, _input);
         Devices.NextPoll();
         Session.Frame();
@@ -182,9 +197,29 @@ public sealed class GameRun : IDisposable
     private void Boot(int seed)
     {
         Platform = _data.OpenPlatform(Device);
+        (Platform.Services.Web as IDisposable)?.Dispose();
+        Platform.Services.Web = LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, ClockMilliseconds);
         Session = GameSession.Start(_content, seed);
         _input = Session.World.GetSystem<InputState>()!;
         _drawing = RenderSystem.Of(Session.World);
+    }
+
+    /// <summary>The web service's wall clock: the run's start instant, and a sixtieth of a second for each frame run since.</summary>
+    private long ClockMilliseconds() => _clockStartMilliseconds + (Frames * 1000 / GameClock.FramesPerSecond);
+
+    /// <summary>Holds the next frame until the replies to the game's requests have come, so that each is handed on in the frame after its request.</summary>
+    private void WaitForReplies()
+    {
+        if (World.FindComponent<VurelService>() is not { } service || service.AllRepliesIn())
+        {
+            return;
+        }
+
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!service.AllRepliesIn() && waited.Elapsed < ReplyWait)
+        {
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Baked content is cached by its hash, so every run on any data folder shares one cache under the build's artifacts.</summary>

@@ -55,7 +55,7 @@ public static class PlayCommand
         GameRun run;
         try
         {
-            run = GameRun.Start(options, output);
+            run = GameRun.Start(options with { Clock = options.Clock ?? playthrough.Clock }, output);
         }
         catch (HostStartException fault)
         {

@@ -25,6 +25,9 @@ public abstract class Playthrough
 
     public string Summary { get; }
 
+    /// <summary>The wall-clock instant at which the playthrough begins, as its web service tells the game.</summary>
+    public virtual DateTimeOffset Clock => RunOptions.DefaultClock;
+
     public IReadOnlyList<PlayStep> Steps => _steps;
 
     /// <summary>The run being played, for conditions that need more than the game's own state.</summary>
@@ -46,7 +49,21 @@ public abstract class Playthrough
     /// <summary>Clicks an interface element by path, such as "title/start".</summary>
     protected void Click(string path, int maxFrames = ClickWait) => Add(new ClickStep(path, maxFrames));
 
+    /// <summary>Clicks an element by path once the notes that the game opened over it are read and closed.</summary>
+    protected void ReadThenClick(string path, int maxFrames = ClickWait)
+    {
+        ReadUntil($"'{path}' can be clicked", () => ClickStep.Reachable(UiPaths.Find(Run.World, path), out _), maxFrames);
+        Click(path);
+    }
+
+    /// <summary>Clicks the active interface element that reads a text, such as a row of a list.</summary>
+    protected void ClickText(string text, int maxFrames = ClickWait) =>
+        Add(new ClickStep($"click what reads \"{text}\"", world => UiPaths.FindText(world, text), maxFrames, "nothing active reads that"));
+
     protected void WaitUntil(string what, Func<bool> condition, int maxFrames) => Add(new WaitStep(what, condition, maxFrames));
+
+    /// <summary>Waits for a condition, closing with their OK button the notes that the game opens meanwhile.</summary>
+    protected void ReadUntil(string what, Func<bool> condition, int maxFrames) => Add(new ReadUntilStep(what, condition, maxFrames));
 
     /// <summary>A condition that must hold now, running no frame.</summary>
     protected void Check(string what, Func<bool> condition) => Add(new WaitStep(what, condition, 0));
@@ -56,5 +73,6 @@ public abstract class Playthrough
     /// <summary>A picture of the screen under this name, when the run takes pictures.</summary>
     protected void Shot(string name) => Add(new ShotStep(name));
 
-    private void Add(PlayStep step) => _steps.Add(step);
+    /// <summary>A step of the playthrough's own kind, such as playing a field.</summary>
+    protected void Add(PlayStep step) => _steps.Add(step);
 }

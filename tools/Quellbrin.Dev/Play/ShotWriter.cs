@@ -1,5 +1,4 @@
 using Quellbrin.Desktop.Host;
-using SkiaSharp;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
 namespace Quellbrin.Dev.Play;
@@ -12,13 +11,8 @@ public sealed class ShotWriter(GameScreen screen, string folder, TextWriter outp
     public void Save(string name)
     {
         screen.Renderer.ReadScene(_picture);
-        var info = new SKImageInfo(_picture.Width, _picture.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(_picture.Pixels, 0, bitmap.GetPixels(), _picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, name + ".png");
-        File.WriteAllBytes(path, png.ToArray());
+        PictureFile.Write(_picture, path, opaque: true);
         output.WriteLine($"picture: {path}");
     }
 }

@@ -4,20 +4,25 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.TOVRAMINE;
 
 namespace Quellbrin.Dev.Play;
 
 /// <summary>
 /// A short, stable digest of what the game shows of itself: the frame, the game status, every object's name, tag,
 /// layer, active switch, pose and components with their switches, in a fixed order, and every file that the game has
-/// written to its persistent folder and preferences. Floats are rounded; no address and no wall time goes in, so the same
-/// run gives the same digest on any machine.
+/// written to its persistent folder and preferences, the enciphered record by its plain content. Floats are rounded; no
+/// address and no wall time goes in, so the same run gives the same digest on any machine.
 /// </summary>
 public static class StateHash
 {
     /// <summary>Poses are compared to a thousandth of a unit, rotations to a ten-thousandth.</summary>
     private const float PositionSteps = 1000f;
     private const float RotationSteps = 10000f;
+
+    /// <summary>The save slot that is enciphered.</summary>
+    private const string EncipheredRecord = "Data0.dat";
 
     public static string Of(World world, GamePlatform platform)
     {
@@ -73,10 +78,25 @@ public static class StateHash
         foreach (string file in WrittenFiles(platform))
         {
             AddText(Path.GetRelativePath(platform.DataFolder, file).Replace('\\', '/'));
-            hash.AppendData(File.ReadAllBytes(file));
+            hash.AppendData(Content(file));
         }
 
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..16];
+    }
+
+    /// <summary>
+    /// What a written file holds. The soldier's record is enciphered under a fresh vector at every save, so its
+    /// plain record stands for it; a record that does not decipher goes in as it lies.
+    /// </summary>
+    private static byte[] Content(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        if (Path.GetFileName(file) != EncipheredRecord || CSaveLoad_PC.PassPhrase() is not { } phrase)
+        {
+            return bytes;
+        }
+
+        return Security.Decrypt<byte[]>(Encoding.UTF8.GetString(bytes), phrase) ?? bytes;
     }
 
     /// <summary>A float as a whole number of steps; a value that is not finite gets a mark of its own.</summary>

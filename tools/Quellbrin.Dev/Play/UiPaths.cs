@@ -7,7 +7,8 @@ namespace Quellbrin.Dev.Play;
 
 /// <summary>
 /// Interface elements by path, and where the mouse must go to press them. A path such as "title/start" names an active
-/// object first, in creation order, then children below it, active or not.
+/// object first, in creation order (the first of that name that has the rest of the path), then children below it,
+/// active or not.
 /// </summary>
 public static class UiPaths
 {
@@ -20,7 +21,40 @@ public static class UiPaths
             return top;
         }
 
-        return top.Transform.Find(path[(slash + 1)..])?.GameObject;
+        string below = path[(slash + 1)..];
+        if (top.Transform.Find(below)?.GameObject is { } found)
+        {
+            return found;
+        }
+
+        // Another active object may share the top's name: the path names the first that has it all.
+        var objects = new List<GameObject>();
+        ObjectWalk.Collect(world, objects);
+        foreach (GameObject o in objects)
+        {
+            if (o.ActiveInHierarchy && o.Name == top.Name && o.Transform.Find(below)?.GameObject is { } other)
+            {
+                return other;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first active object, scenes in load order and each tree depth first, whose text reads exactly this.</summary>
+    public static GameObject? FindText(World world, string text)
+    {
+        var objects = new List<GameObject>();
+        ObjectWalk.Collect(world, objects);
+        foreach (GameObject o in objects)
+        {
+            if (o.ActiveInHierarchy && o.GetComponent<Text>() is { } label && label.Value == text)
+            {
+                return o;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The centre of an element's rectangle in logical screen pixels from the bottom left; false when it has no rectangle or is off every camera.</summary>

@@ -4,7 +4,6 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.MotGfx;
-using Raylib_cs;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
 namespace Quellbrin.Dev.Sheet;
@@ -29,12 +28,7 @@ public static class SceneSheet
         }
 
         content.Prepare(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache"));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, "sheet");
-        (int oldW, int oldH) = (Screen.Width, Screen.Height);
-        (Screen.Width, Screen.Height) = (Width, Height);
-        try
+        return HiddenWindow.Draw(Width, Height, "sheet", () =>
         {
             using var world = new World(seed: 1);
             GameSession.InstallSystems(world);
@@ -53,22 +47,14 @@ public static class SceneSheet
 
                 if (frame % step == 0)
                 {
-                    renderer.Render(RenderSystem.Of(world));
-                    var shot = new Texture("shot", Width, Height);
-                    renderer.ReadScene(shot);
-                    shots.Add(shot);
+                    shots.Add(HiddenWindow.Picture(renderer, world, "shot"));
                 }
             }
 
-            SheetCommand.Write(Stack(shots), outFile);
+            PictureFile.Write(Stack(shots), outFile);
             log.WriteLine($"{scene}: {shots.Count} pictures {step} frames apart, written to {outFile}");
             return 0;
-        }
-        finally
-        {
-            (Screen.Width, Screen.Height) = (oldW, oldH);
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     /// <summary>Frames after which the scenes have loaded and started.</summary>

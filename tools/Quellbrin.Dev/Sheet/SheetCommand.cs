@@ -7,8 +7,6 @@ using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
-using Raylib_cs;
-using SkiaSharp;
 using Color = Quellbrin.Engine.Maths.Color;
 using Material = Quellbrin.Engine.Rendering.Material;
 using Mesh = Quellbrin.Engine.Rendering.Mesh;
@@ -87,7 +85,7 @@ public static class SheetCommand
         int width = (int)(columns * CellWidth * PixelsPerUnit);
         int height = (int)(rows * CellHeight * PixelsPerUnit);
         Texture picture = Draw(figure, parts, clip, times, columns, rows, width, height);
-        Write(picture, outFile);
+        PictureFile.Write(picture, outFile);
         log.WriteLine($"{name} {clip ?? "(layout)"}: {times.Count} frames, {width}x{height}, written to {outFile}");
         return 0;
     }
@@ -125,15 +123,8 @@ public static class SheetCommand
         return [];
     }
 
-    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "sheet");
-        (int oldW, int oldH) = (Screen.Width, Screen.Height);
-        Screen.Width = width;
-        Screen.Height = height;
-        try
+    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height) =>
+        HiddenWindow.Draw(width, height, "sheet", () =>
         {
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
@@ -160,18 +151,8 @@ public static class SheetCommand
             }
 
             world.Frame();
-            renderer.Render(RenderSystem.Of(world));
-            var screen = new Texture("sheet", width, height);
-            renderer.ReadScene(screen);
-            return screen;
-        }
-        finally
-        {
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
+            return HiddenWindow.Picture(renderer, world, "sheet");
+        });
 
     /// <summary>An inactive object whose figure has its settings, as a scene would give them, for copies to set up from.</summary>
     private static GameObject Template(BakedFigure figure, bool ownMeshes)
@@ -259,20 +240,5 @@ public static class SheetCommand
         var renderer = new GameObject("ground").AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = new Material { RenderQueue = RenderQueues.Geometry };
-    }
-
-    public static void Write(Texture picture, string path)
-    {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, bitmap.GetPixels(), picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir is not null)
-        {
-            Directory.CreateDirectory(dir);
-        }
-
-        File.WriteAllBytes(path, png.ToArray());
     }
 }

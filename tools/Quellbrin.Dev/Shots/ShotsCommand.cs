@@ -8,8 +8,6 @@ using Quellbrin.Engine.Time;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
-using Raylib_cs;
-using SkiaSharp;
 using Color = Quellbrin.Engine.Maths.Color;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
@@ -74,7 +72,7 @@ public static class ShotsCommand
         }
 
         int width = (int)(Columns * Cell * PixelsPerUnit), height = (int)(rows * Cell * PixelsPerUnit);
-        Write(Draw(world, rows, width, height), outFile);
+        PictureFile.Write(Draw(world, rows, width, height), outFile);
         log.WriteLine($"{drawn.Count} templates, {width}x{height}, written to {outFile}");
         return 0;
     }
@@ -97,15 +95,8 @@ public static class ShotsCommand
         }
     }
 
-    private static Texture Draw(World world, int rows, int width, int height)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width, height, "shots");
-        (int oldW, int oldH) = (Screen.Width, Screen.Height);
-        Screen.Width = width;
-        Screen.Height = height;
-        try
+    private static Texture Draw(World world, int rows, int width, int height) =>
+        HiddenWindow.Draw(width, height, "shots", () =>
         {
             using var renderer = new GlRenderer(ShaderFolder.Find());
             var cam = new GameObject("camera");
@@ -115,25 +106,6 @@ public static class ShotsCommand
             camera.OrthographicSize = rows * Cell / 2f;
             camera.ClearColor = Sky;
             world.Frame();
-            renderer.Render(RenderSystem.Of(world));
-            var screen = new Texture("shots", width, height);
-            renderer.ReadScene(screen);
-            return screen;
-        }
-        finally
-        {
-            Screen.Width = oldW;
-            Screen.Height = oldH;
-            Raylib.CloseWindow();
-        }
-    }
-
-    private static void Write(Texture picture, string path)
-    {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, bitmap.GetPixels(), picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, png.ToArray());
-    }
+            return HiddenWindow.Picture(renderer, world, "shots");
+        });
 }

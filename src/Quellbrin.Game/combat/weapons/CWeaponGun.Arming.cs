@@ -28,7 +28,7 @@ public partial class CWeaponGun
     private const float BayonetRadius = 1f;
 
     /// <summary>The muzzle node of every gun.</summary>
-    public const string MuzzleNode = "gun_1";
+    [FigureNode] public const string MuzzleNode = "gun_1";
 
     private void SetFlagGRAZE(CChara chara, CChara.eWEAPONHANDTYPE hand)
     {

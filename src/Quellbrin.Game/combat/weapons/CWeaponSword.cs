@@ -13,6 +13,9 @@ namespace Quellbrin.Game.Combat;
 /// </summary>
 public partial class CWeaponSword : CWeapon
 {
+    /// <summary>The blade's two ends on every sword's figure, between which its swing trail runs.</summary>
+    [FigureNode] private const string BladeBaseNode = "sword_0", BladeTipNode = "sword_1";
+
     /// <summary>Trail samples, buffers and subdivisions, and how fast it fades and narrows.</summary>
     private const int LocusPoints = 2, LocusBuffers = 40, LocusDivisions = 8;
     private const float LocusFade = 0.96f, BellowsWidth = 0.35f, KnifeWidth = 1f, SwordWidth = 2f;
@@ -46,14 +49,14 @@ public partial class CWeaponSword : CWeapon
         if (Type == WT.BELLOWS)
         {
             m_Locus.Setup(CLocus.eTYPE.NODEOFSET, LocusPoints, LocusBuffers, LocusDivisions, CShaderManager.eSHADER.DEFAULT_ADD);
-            m_Locus.SetMotGfxNodeIdx(m_MotGfx.GetNodeIndexFromName("sword_1", 0), -1);
+            m_Locus.SetMotGfxNodeIdx(m_MotGfx.GetNodeIndexFromName(BladeTipNode, 0), -1);
             m_Locus.SetWidth(BellowsWidth);
         }
         else
         {
             m_Locus.Setup(CLocus.eTYPE.NODE2, LocusPoints, LocusBuffers, LocusDivisions, CShaderManager.eSHADER.DEFAULT_ADD);
             m_Locus.SetWidth(Type == WT.KNIFE ? KnifeWidth : SwordWidth);
-            m_Locus.SetMotGfxNodeIdx(m_MotGfx.GetNodeIndexFromName("sword_0", 0), m_MotGfx.GetNodeIndexFromName("sword_1", 0));
+            m_Locus.SetMotGfxNodeIdx(m_MotGfx.GetNodeIndexFromName(BladeBaseNode, 0), m_MotGfx.GetNodeIndexFromName(BladeTipNode, 0));
         }
 
         m_Locus.SetMotGfx(m_MotGfx);

@@ -152,7 +152,7 @@ public sealed partial class CItemManager : Singleton<CItemManager>
                 chara?.RecoverLifeRate(row.m_TypeParam);
                 break;
             case CItemParamData.eTYPE.EXCEEDRECOVERY:
-                chara?.AddSP(row.m_TypeParam * 1000 / 100);
+                chara?.AddSp(row.m_TypeParam * 1000 / 100);
                 break;
         }
 

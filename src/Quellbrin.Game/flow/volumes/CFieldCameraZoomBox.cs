@@ -10,7 +10,7 @@ namespace Quellbrin.Game.Flow;
 /// While the player is inside, the camera zooms by an offset, another one when the player faces back. Overlapping
 /// boxes hand over; a battle box zooms only while the battle's walls stand.
 /// </summary>
-public sealed class CFieldCameraZoomBox : Component
+public sealed class CFieldCameraZoomBox : Component, ILatchedVolume
 {
     public Vector3 m_Zoom;
     public Vector3 m_ZoomRev;
@@ -27,6 +27,8 @@ public sealed class CFieldCameraZoomBox : Component
     private const float BackAngle = 90f;
 
     private static readonly List<CFieldCameraZoomBox> Boxes = [];
+
+    public bool IsHolding => m_Latch.m_bEnter;
 
     public bool IsEnable() => FieldGimmick.IsEnable(m_FlagTbl);
 
@@ -63,24 +65,10 @@ public sealed class CFieldCameraZoomBox : Component
             return;
         }
 
-        if (m_Latch.TakeExit() && !AnyEntered())
+        if (m_Latch.TakeExit() && !LatchedVolumes.AnyHolding(GameObject.World, Boxes))
         {
             ResetZoom();
         }
-    }
-
-    private bool AnyEntered()
-    {
-        Boxes.Clear();
-        GameObject.World.FindComponents(Boxes);
-        bool held = false;
-        foreach (CFieldCameraZoomBox box in Boxes)
-        {
-            held |= box.m_Latch.m_bEnter;
-        }
-
-        Boxes.Clear();
-        return held;
     }
 
     private static void ResetZoom()

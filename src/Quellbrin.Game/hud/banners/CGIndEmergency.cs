@@ -21,7 +21,7 @@ public sealed class CGIndEmergency : HudBanner<CGIndEmergency>
 
     public static void Open()
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

@@ -22,7 +22,7 @@ public sealed class CGIndEnemyContact : HudBanner<CGIndEnemyContact>
 
     public static void Open(int mode)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed class CGIndFieldName : HeldBanner<CGIndFieldName>
 
     public static void Open(string fieldCode)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }
@@ -38,7 +38,7 @@ public sealed class CGIndFieldName : HeldBanner<CGIndFieldName>
         CGameData data = CGameManager.GameData;
         return CSceneManager.TryGetInstance() is { } scene
             && data.GetFlag(CGameManager.eFLAG.CLEARSAVE)
-            && data.GetFlag(CGameManager.eFLAG.PIPWICK_0 + scene.m_FieldIdx)
+            && data.GetFlag(CItemPipwickInstance.FoundFlag(scene.m_FieldIdx))
             && scene.m_MissionId < CGameManager.ADDNEWMISSIONID1;
     }
 }

@@ -17,7 +17,7 @@ public sealed class CGIndLevelUp : HudBanner<CGIndLevelUp>
 
     public static void Open()
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

@@ -20,7 +20,7 @@ public sealed class CGIndMissionTitle : HeldBanner<CGIndMissionTitle>
 
     public static void Open()
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner || CSceneManager.TryGetInstance() is not { } scene)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner || CSceneManager.TryGetInstance() is not { } scene)
         {
             return;
         }

@@ -33,7 +33,7 @@ public sealed class CGIndSkillGet : HudBanner<CGIndSkillGet>
     /// <summary>Shows a learned skill, or queues it while another shows; true when it showed at once.</summary>
     public static bool Open(int skillId)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return false;
         }

@@ -19,7 +19,7 @@ public sealed class CGIndSpItemGet : HudBanner<CGIndSpItemGet>
 
     public static void Open(int itemId)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } banner)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } banner)
         {
             return;
         }

@@ -1,7 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -36,8 +35,6 @@ public abstract class HudBanner<T> : Singleton<T>
 
     public Text? GetText(int index) => m_TextArray[index];
 
-    protected static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
-
     /// <summary>Hides the root and switches the banner's frame work on or off.</summary>
     public virtual void SetEnable(bool flag)
     {
@@ -46,13 +43,7 @@ public abstract class HudBanner<T> : Singleton<T>
         m_Step = eSTEP.NONE;
     }
 
-    protected void SetText(int index, string value)
-    {
-        if (m_TextArray[index] is { } text)
-        {
-            text.Value = value;
-        }
-    }
+    protected void SetText(int index, string value) => CGIndHelper.SetText(m_TextArray[index], value);
 
     protected void Begin()
     {

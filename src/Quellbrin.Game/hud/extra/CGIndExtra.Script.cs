@@ -15,7 +15,7 @@ public sealed partial class CGIndExtra
     /// <summary>Starts an objective from the two parameters of the script's command; ignored over a wave mission's panel.</summary>
     public static void Open(int type, string str0, string str1)
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } extra
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } extra
             || (extra.Enabled && extra.m_Type == eTYPE.ENDCONTENTS))
         {
             return;
@@ -127,11 +127,5 @@ public sealed partial class CGIndExtra
     /// <summary>Script parameters are decimal text; anything else counts as 0.</summary>
     private static int ParseInt(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
-    private void SetText(eTEXT id, string value)
-    {
-        if (GetText(id) is Text text)
-        {
-            text.Value = value;
-        }
-    }
+    private void SetText(eTEXT id, string value) => CGIndHelper.SetText(GetText(id), value);
 }

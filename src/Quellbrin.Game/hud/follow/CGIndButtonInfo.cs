@@ -5,7 +5,6 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -53,7 +52,7 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
 
     public static void Open(eTYPE type)
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } prompt || type == eTYPE.NONE)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } prompt || type == eTYPE.NONE)
         {
             return;
         }

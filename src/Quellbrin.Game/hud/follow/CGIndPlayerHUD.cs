@@ -6,6 +6,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -82,7 +83,7 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
     /// <summary>Shows the face of a radio speaker; the face already open stays as it is.</summary>
     public static void OpenCommu(int id)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } hud || (hud.m_Commu.IsShown && hud.m_CommuCharaId == id && hud.m_Commu.Step <= eSTEP.MAIN))
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } hud || (hud.m_Commu.IsShown && hud.m_CommuCharaId == id && hud.m_Commu.Step <= eSTEP.MAIN))
         {
             return;
         }
@@ -120,7 +121,7 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
 
     public static void OpenItem()
     {
-        if (IsUiOn() && TryGetInstance() is { } hud)
+        if (CGIndHelper.IsUiOn() && TryGetInstance() is { } hud)
         {
             hud.m_Item.Step = eSTEP.INIT;
         }
@@ -131,7 +132,7 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
     /// <summary>The analysis notice for an enemy kind, named by its table row.</summary>
     public static void OpenMonster(string code)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } hud)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } hud)
         {
             return;
         }
@@ -203,15 +204,5 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
         m_Commu.StepRadio();
         m_Item.StepNotice(ItemTime);
         m_Monster.StepNotice(MonsterTime);
-    }
-
-    private static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
     }
 }

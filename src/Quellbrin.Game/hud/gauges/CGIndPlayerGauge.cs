@@ -5,7 +5,6 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -72,6 +71,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
     private static readonly string[] TextNames =
         ["level", "levelfont", "hp", "exceednum", "continuenum", "boost_title", "log0", "log1", "log2", "log3", "log4", "log5", "log6"];
 
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = BuildImageNames();
 
     private static readonly int s_Warning = Animator.ParameterId("warning");
@@ -111,7 +111,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
 
     public static void Open()
     {
-        if (CGameManager.TryGetInstance() is not { m_bUI: true } || TryGetInstance() is not { } gauge
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } gauge
             || gauge.m_Step is eSTEP.INIT or eSTEP.OPENING or eSTEP.MAIN)
         {
             return;
@@ -247,13 +247,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
         }
     }
 
-    private void SetText(eTEXT id, string value)
-    {
-        if (GetText(id) is { } text)
-        {
-            text.Value = value;
-        }
-    }
+    private void SetText(eTEXT id, string value) => CGIndHelper.SetText(GetText(id), value);
 
     private void ShowLogLine(int line, string value)
     {

@@ -132,7 +132,7 @@ public sealed partial class CGIndCommuMessage
         m_Step = eSTEP.MAIN;
         CGIndPlayerHUD.OpenCommu(row.m_CharaId);
         CGIndCaption.SetCaption(row.GetMessage());
-        if (CGameManager.TryGetInstance() is { m_bUI: true } && row.m_VoiceId != NoFlag)
+        if (CGIndHelper.IsUiOn() && row.m_VoiceId != NoFlag)
         {
             CSoundManager.PlayVoice(row.m_VoiceId, Vector3.Zero);
             m_DispTime = 0f;

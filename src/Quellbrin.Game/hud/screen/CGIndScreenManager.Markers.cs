@@ -2,7 +2,6 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -46,7 +45,7 @@ public sealed partial class CGIndScreenManager
     /// <summary>A ring where something will land, shown for <paramref name="time"/> frames after <paramref name="delay"/>.</summary>
     public static GameObject? CreateLandingArea(Vector3 position, float time, float delay, bool bGroundFit)
     {
-        if (!IsUiOn() || Create(eINDID.LANDING_AREA, position, Quaternion.Euler(LandingTiltX, 0f, 0f)) is not { } element)
+        if (!CGIndHelper.IsUiOn() || Create(eINDID.LANDING_AREA, position, Quaternion.Euler(LandingTiltX, 0f, 0f)) is not { } element)
         {
             return null;
         }
@@ -61,7 +60,7 @@ public sealed partial class CGIndScreenManager
     /// <summary>A label naming a point of interest.</summary>
     public static GameObject? CreateAttention(Vector3 position, string name)
     {
-        if (!IsUiOn() || Create(eINDID.ATTENTION, position, Quaternion.Identity) is not { } element)
+        if (!CGIndHelper.IsUiOn() || Create(eINDID.ATTENTION, position, Quaternion.Identity) is not { } element)
         {
             return null;
         }
@@ -76,7 +75,7 @@ public sealed partial class CGIndScreenManager
     /// <summary>A flag over a switch, closed by <see cref="CGIndFlag.SetEanble"/>.</summary>
     public static GameObject? CreateFlag(Vector3 position, int id)
     {
-        if (!IsUiOn() || Create(eINDID.FLAG, position, Quaternion.Identity) is not { } element)
+        if (!CGIndHelper.IsUiOn() || Create(eINDID.FLAG, position, Quaternion.Identity) is not { } element)
         {
             return null;
         }
@@ -102,7 +101,7 @@ public sealed partial class CGIndScreenManager
             }
         }
 
-        if (!IsUiOn())
+        if (!CGIndHelper.IsUiOn())
         {
             return null;
         }
@@ -118,6 +117,4 @@ public sealed partial class CGIndScreenManager
         arrow.SetPos(position);
         return element;
     }
-
-    private static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
 }

@@ -3,6 +3,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
 
@@ -33,6 +34,7 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
     private const string AnyField = "none";
     private const int NoTrigger = -1;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["info"];
 
     private static readonly CStringParam.eSTRING[] LegendStrings =
@@ -65,7 +67,7 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
     /// <summary>Gathers the field's unseen hints.</summary>
     public static void MakeTutorialList(string fieldCode)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } panel)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } panel)
         {
             return;
         }
@@ -121,7 +123,7 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
 
     public static void Enable(bool enable)
     {
-        if (!IsUiOn() || TryGetInstance() is not { } panel)
+        if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } panel)
         {
             return;
         }
@@ -256,15 +258,5 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
 
     private static bool IsSeen(int row) => CGameManager.GameData.GetFlag(CGameManager.eFLAG.AUTO_TUTORIAL_0 + row);
 
-    private static bool IsUiOn() => CGameManager.TryGetInstance() is { m_bUI: true };
-
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-        {
-            text.Value = value;
-        }
-    }
 }

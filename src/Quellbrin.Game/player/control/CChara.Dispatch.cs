@@ -12,6 +12,9 @@ public partial class CChara
 
     private bool IsGunSword => WeaponTypeInHand == CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD;
 
+    /// <summary>The left gun fires the same way for the gun-and-sword and for a gun in each hand.</summary>
+    private bool IsLeftGunType => WeaponTypeInHand is CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD or CCharaData.eEQUIPWEAPONTYPE.DUALWIELD;
+
     /// <summary>A handler that ends its action by requesting the next one: its own result is not the action's.</summary>
     private static bool Starred(bool _) => true;
 
@@ -45,9 +48,9 @@ public partial class CChara
 
     protected virtual bool ActFDownAttack1() => IsSwordType && ActFDownAttack1_GUNSWORD();
 
-    protected virtual bool ActShot1() => IsGunSword && ActShot1_GUNSWORD();
+    protected virtual bool ActShot1() => IsLeftGunType && ActShot1_GUNSWORD();
 
-    protected virtual bool ActFShot1() => IsGunSword && Starred(ActFShot1_GUNSWORD());
+    protected virtual bool ActFShot1() => IsLeftGunType && Starred(ActFShot1_GUNSWORD());
 
     protected virtual bool ActChargeShot1() => ActShot1();
 

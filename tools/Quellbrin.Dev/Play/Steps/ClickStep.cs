@@ -9,8 +9,15 @@ namespace Quellbrin.Dev.Play.Steps;
 /// lets it go for one.
 /// </summary>
 /// <param name="budget">The most frames to wait for the element to be reachable.</param>
-public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path}'", budget + DoneFrame)
+/// <param name="missing">What a failure says when nothing is found.</param>
+public sealed class ClickStep(string description, Func<World, GameObject?> find, int budget, string missing) : PlayStep(description, budget + DoneFrame)
 {
+    /// <summary>Clicks the element at a path, such as "title/start".</summary>
+    public ClickStep(string path, int budget)
+        : this($"click '{path}'", world => UiPaths.Find(world, path), budget, "no active object has that path")
+    {
+    }
+
     /// <summary>Frames from the moment the element can be reached: over it, pressed, let go.</summary>
     private const int HoverFrame = 0;
     private const int PressFrame = 1;
@@ -31,7 +38,7 @@ public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path
 
         if (_reachedAt < 0)
         {
-            if (!Reachable(context.World, out _point))
+            if (!Reachable(find(context.World), out _point))
             {
                 return false;
             }
@@ -57,9 +64,9 @@ public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path
 
     public override string Stuck(PlayContext context)
     {
-        if (UiPaths.Find(context.World, path) is not { } element)
+        if (find(context.World) is not { } element)
         {
-            return "no active object has that path";
+            return missing;
         }
 
         if (!UiPaths.TryScreenCentre(element, out Vector2 point))
@@ -70,9 +77,10 @@ public sealed class ClickStep(string path, int budget) : PlayStep($"click '{path
         return UiPaths.Obstacle(element, point) is { } obstacle ? $"at ({point.X:0}, {point.Y:0}) {obstacle}" : "";
     }
 
-    private bool Reachable(World world, out Vector2 point)
+    /// <summary>Whether a press at the centre of the element would reach it now, and where that centre is.</summary>
+    public static bool Reachable(GameObject? element, out Vector2 point)
     {
         point = default;
-        return UiPaths.Find(world, path) is { } element && UiPaths.TryScreenCentre(element, out point) && UiPaths.Obstacle(element, point) is null;
+        return element is not null && UiPaths.TryScreenCentre(element, out point) && UiPaths.Obstacle(element, point) is null;
     }
 }

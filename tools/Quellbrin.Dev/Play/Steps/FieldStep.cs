@@ -1,0 +1,330 @@
+using Quellbrin.Engine.Time;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+using Raylib_cs;
+
+namespace Quellbrin.Dev.Play.Steps;
+
+/// <summary>
+/// Plays a field as a player at the keys: each frame it looks where the Warden and the nearest living enemy stand and
+/// what lies in the way, then holds or lets go of the arrow keys, the jump key and the attack key. With an enemy near
+/// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
+/// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
+/// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
+/// </summary>
+public sealed class FieldStep : PlayStep
+{
+    /// <summary>Within this many units an enemy is cut at; within the farther one it is shot at.</summary>
+    private const float CutRange = 2.2f;
+    private const float ShootRange = 9f;
+
+    /// <summary>The Warden walks in until the enemy is within this share of the cut range, so that the blade reaches it.</summary>
+    private const float CloseIn = 0.8f;
+
+    /// <summary>A spot on the field is reached within this distance along it.</summary>
+    private const float GoalReach = 0.4f;
+
+    /// <summary>An enemy this far above or below is on another floor, and not fought until it comes down.</summary>
+    private const float FloorGap = 2.5f;
+
+    /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
+    private const int CutPeriod = 10;
+    private const int CutHold = 3;
+    private const int ShotPeriod = 90;
+
+    /// <summary>
+    /// A vent's breath reaches this far to either side, and the Warden stops this much further off to wait. Its
+    /// scalding mouth is touched within the nearer distance, and a leap over it starts within the middle one.
+    /// </summary>
+    private const float HazardReach = 2f;
+    private const float HazardMargin = 1.5f;
+    private const float HazardMouth = 1.2f;
+    private const float HazardLeap = 3.4f;
+
+    /// <summary>Frames that a vent must stay quiet for the Warden to run past its reach.</summary>
+    private const float HazardCrossFrames = 45f;
+
+    /// <summary>
+    /// The gap test looks down from this far ahead and this far behind the leap's reach, from this much above the
+    /// feet to this much below them, at the layers of the field's floors.
+    /// </summary>
+    private const float GapNear = 1.0f;
+    private const float GapFar = 3.5f;
+    private const float GapRise = 1f;
+    private const float GapDepth = 1.5f;
+    private static readonly int FloorLayers = (1 << (int)CGameManager.eGOBJLAYER.FIELD) | (1 << (int)CGameManager.eGOBJLAYER.FIELDFLOAT);
+
+    /// <summary>At a prompt, the attack key is pressed once in this many frames until the prompt goes.</summary>
+    private const int PromptPeriod = 20;
+
+    /// <summary>A walk that moves less than this in the window of frames is blocked, and answered with a jump.</summary>
+    private const float Headway = 0.3f;
+    private const int HeadwayFrames = 20;
+    private const int JumpHold = 14;
+
+    /// <summary>A blocked jump lets go for this many frames at its height and jumps again from the air.</summary>
+    private const int JumpGap = 4;
+
+    private readonly string _what;
+    private readonly Func<bool> _done;
+    private readonly int _goal;
+    private readonly float? _goalX;
+    private Vector3 _lastCheck;
+    private int _checkAt;
+    private int _jumpLeft;
+    private int _blockedJumps;
+    private readonly PopUpReader _notes = new();
+    private readonly List<CFieldBatteryObject> _hazards = [];
+
+    /// <param name="what">What the step waits for, as a failure names it.</param>
+    /// <param name="goalSide">+1 to head right when no enemy is near, -1 to head left.</param>
+    public FieldStep(string what, Func<bool> done, int goalSide, int maxFrames)
+        : base($"play the field until {what}", maxFrames)
+    {
+        _what = what;
+        _done = done;
+        _goal = Math.Sign(goalSide);
+    }
+
+    /// <summary>Heads for a spot on the field and stands there, fighting what comes, until the condition holds.</summary>
+    public FieldStep(string what, Func<bool> done, float goalX, int maxFrames)
+        : this(what, done, goalSide: 0, maxFrames)
+    {
+        _goalX = goalX;
+    }
+
+    public override bool Advance(PlayContext context, int frame)
+    {
+        if (frame == 0)
+        {
+            _notes.Reset();
+            _checkAt = 0;
+            _jumpLeft = 0;
+            _blockedJumps = 0;
+        }
+
+        if (_done())
+        {
+            LetGo(context);
+            return true;
+        }
+
+        if (_notes.Advance(context))
+        {
+            return false;
+        }
+
+        CChara? warden = CChara.GetControlChara();
+        if (warden is null || !CChara.ms_bControl)
+        {
+            LetGo(context);
+            return false;
+        }
+
+        Vector3 at = warden.Transform.Position;
+        CChara? enemy = NearestEnemy(warden, at);
+        int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
+        bool cut = false;
+        bool shoot = false;
+        if (enemy is not null)
+        {
+            float dx = enemy.Transform.Position.X - at.X;
+            int toward = dx >= 0f ? 1 : -1;
+            float distance = MathF.Abs(dx);
+            bool facing = FacingSide(warden) == toward;
+            walk = distance > CutRange * CloseIn ? toward : facing ? 0 : toward;
+            cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
+            shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
+        }
+
+        if (enemy is null && PromptUp())
+        {
+            // The game asks for the attack key at a lever, a chest or a pickup: stand and press it.
+            walk = 0;
+            cut = frame % PromptPeriod == 0;
+        }
+
+        Hazard hazard = walk != 0 ? HazardAhead(context, at, walk) : Hazard.None;
+        if (hazard == Hazard.Wait)
+        {
+            walk = 0;
+        }
+        else if ((hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
+        {
+            _jumpLeft = (2 * JumpHold) + JumpGap;
+        }
+
+        bool jump = UpdateHeadway(frame, at, walk);
+        context.Devices.SetKey(KeyboardKey.Right, walk > 0);
+        context.Devices.SetKey(KeyboardKey.Left, walk < 0);
+        context.Devices.SetKey(Button.Jump, jump);
+        context.Devices.SetKey(Button.Fire1, cut);
+        context.Devices.SetKey(Button.Fire2, shoot);
+        return false;
+    }
+
+    public override string Stuck(PlayContext context)
+    {
+        LetGo(context);
+        CChara? warden = CChara.GetControlChara();
+        if (warden is null)
+        {
+            return $"{_what} has not come, and no character takes the keys";
+        }
+
+        Vector3 at = warden.Transform.Position;
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
+    }
+
+    /// <summary>Which event script runs on the field and the command that it stands on, for a failure.</summary>
+    private static string EventAt()
+    {
+        if (CSceneManager.GetInstance() is not { } scene)
+        {
+            return "no mission scene runs";
+        }
+
+        CEventScripte script = scene.m_EventScripte;
+        if (!script.IsActive())
+        {
+            return $"the mission scene is in {scene.m_Step}, with no event running";
+        }
+
+        string command = script.m_Pc < script.m_CmdBuff.Length && CEventScripte.GetOp(script.m_CmdBuff[script.m_Pc]) is { } op ? op.Handler : "?";
+        return $"the mission scene is in {scene.m_Step}; the event '{script.m_Name}' stands on {command} (wait {script.m_Wait:0.#}, time scale {GameTime.Scale:0.##})";
+    }
+
+    /// <summary>Whether to hold the jump key: a walk that has stalled starts a jump, held for a high one.</summary>
+    private bool UpdateHeadway(int frame, Vector3 at, int walk)
+    {
+        if (_jumpLeft > 0)
+        {
+            // Held for the first jump, let go at its height, held again for the one from the air, then let go.
+            _jumpLeft--;
+            return _jumpLeft > JumpHold + JumpGap || (_jumpLeft > 0 && _jumpLeft <= JumpHold);
+        }
+
+        if (walk == 0)
+        {
+            _checkAt = frame;
+            _lastCheck = at;
+            return false;
+        }
+
+        if (frame - _checkAt < HeadwayFrames)
+        {
+            return false;
+        }
+
+        bool blocked = MathF.Abs(at.X - _lastCheck.X) < Headway;
+        _checkAt = frame;
+        _lastCheck = at;
+        if (!blocked)
+        {
+            return false;
+        }
+
+        _blockedJumps++;
+        _jumpLeft = (2 * JumpHold) + JumpGap;
+        return true;
+    }
+
+    /// <summary>The living enemy nearest along the field, on the Warden's floor, that the fight can reach.</summary>
+    private static CChara? NearestEnemy(CChara warden, Vector3 at)
+    {
+        CChara? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            {
+                continue;
+            }
+
+            Vector3 p = c.Transform.Position;
+            if (MathF.Abs(p.Y - at.Y) > FloorGap)
+            {
+                continue;
+            }
+
+            float d = MathF.Abs(p.X - at.X);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>What a vent or lava spout in the walk's way asks of the Warden.</summary>
+    private enum Hazard
+    {
+        None,
+
+        /// <summary>It blows now, or will before the Warden is past it: wait short of it, watching the steam.</summary>
+        Wait,
+
+        /// <summary>It has gone quiet for long enough: leap over the scalding mouth while it rests.</summary>
+        Leap,
+    }
+
+    private Hazard HazardAhead(PlayContext context, Vector3 at, int walk)
+    {
+        _hazards.Clear();
+        context.World.FindComponents(_hazards);
+        foreach (CFieldBatteryObject vent in _hazards)
+        {
+            float ahead = (vent.Transform.Position.X - at.X) * walk;
+            if (ahead <= HazardMouth || ahead >= HazardReach + HazardMargin || MathF.Abs(vent.Transform.Position.Y - at.Y) >= FloorGap)
+            {
+                continue;
+            }
+
+            bool quietLongEnough = vent.m_Step == CFieldBatteryObject.eSTEP.DELAY && vent.m_Time >= HazardCrossFrames;
+            if (!quietLongEnough)
+            {
+                return ahead > HazardReach ? Hazard.Wait : Hazard.None;
+            }
+
+            return ahead < HazardLeap ? Hazard.Leap : Hazard.None;
+        }
+
+        return Hazard.None;
+    }
+
+    /// <summary>
+    /// Whether the floor gives out just ahead while floor goes on at about this height further off: a gap to leap,
+    /// such as from a lift's deck to the crates beside it. A drop with no floor across it is walked off.
+    /// </summary>
+    private static bool GapAhead(Vector3 at, int walk)
+    {
+        Vector3 down = new(0f, -1f, 0f);
+        bool near = Physics.Raycast(new Vector3(at.X + (walk * GapNear), at.Y + GapRise, 0f), down, out _, GapRise + GapDepth, FloorLayers);
+        bool far = Physics.Raycast(new Vector3(at.X + (walk * GapFar), at.Y + GapRise, 0f), down, out _, GapRise + GapDepth, FloorLayers);
+        return !near && far;
+    }
+
+    /// <summary>Standing or running on the ground, so that a jump can start.</summary>
+    private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
+
+    /// <summary>Whether the game shows its prompt to press the attack key at something in reach.</summary>
+    private static bool PromptUp() => CGIndButtonInfo.TryGetInstance() is { m_Step: >= CGIndButtonInfo.eSTEP.INIT and < CGIndButtonInfo.eSTEP.EXIT, Enabled: true };
+
+    /// <summary>+1 when the character faces right, -1 when left.</summary>
+    private static int FacingSide(CChara chara) => chara.Transform.Right.X >= 0f ? 1 : -1;
+
+    private static void LetGo(PlayContext context)
+    {
+        context.Devices.SetKey(KeyboardKey.Right, false);
+        context.Devices.SetKey(KeyboardKey.Left, false);
+        context.Devices.SetKey(Button.Jump, false);
+        context.Devices.SetKey(Button.Fire1, false);
+        context.Devices.SetKey(Button.Fire2, false);
+    }
+}
