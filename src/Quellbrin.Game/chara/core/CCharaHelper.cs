@@ -84,6 +84,13 @@ public static class CCharaHelper
     public static void SetFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
         CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.NORMAL].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
+    /// <summary>As <see cref="SetFade"/>, on the squad's own colour layer.</summary>
+    public static void SetSquadFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
+        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.SQUAD].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
+
+    /// <summary>Whether the character's body is clipped to the view.</summary>
+    public static void SetMotGfxViewClip(int id, bool bViewClip) => CChara.GetObjectFromId(id)?.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.SetViewClip(bViewClip);
+
     public static void SetTorchLightRate(int id, float rate)
     {
         if (CChara.GetObjectFromId(id) is { } c)
