@@ -82,7 +82,14 @@ public static class CCharaHelper
 
     /// <summary>A colour fade of the figure after a delay, both in frames; it deactivates the character at the end unless kept.</summary>
     public static void SetFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
-        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.NORMAL].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
+        Fade(id, CChara.eCOLORANIM.NORMAL, start, end, time, delay, bActive);
+
+    /// <summary>The squad's own fade, apart from the scripts' one.</summary>
+    public static void SetSquadFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
+        Fade(id, CChara.eCOLORANIM.SQUAD, start, end, time, delay, bActive);
+
+    private static void Fade(int id, CChara.eCOLORANIM layer, Color start, Color end, float time, float delay, bool bActive) =>
+        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)layer].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
     /// <summary>As <see cref="SetFade"/>, on the squad's own colour layer.</summary>
     public static void SetSquadFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
