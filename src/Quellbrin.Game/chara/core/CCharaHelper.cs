@@ -91,10 +91,6 @@ public static class CCharaHelper
     private static void Fade(int id, CChara.eCOLORANIM layer, Color start, Color end, float time, float delay, bool bActive) =>
         CChara.GetObjectFromId(id)?.m_ColorAnim[(int)layer].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
-    /// <summary>As <see cref="SetFade"/>, on the squad's own colour layer.</summary>
-    public static void SetSquadFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
-        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.SQUAD].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
-
     /// <summary>Whether the character's body is clipped to the view.</summary>
     public static void SetMotGfxViewClip(int id, bool bViewClip) => CChara.GetObjectFromId(id)?.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.SetViewClip(bViewClip);
 
