@@ -43,7 +43,13 @@ public static class BenchCommand
         bool missed = false;
         foreach (BenchFigure figure in chosen)
         {
-            double value = figure.Measure();
+            if (TryMeasure(figure, out double value) is { } failure)
+            {
+                missed = true;
+                output.WriteLine($"{figure.Name.PadRight(width)}  could not be measured: {failure}");
+                continue;
+            }
+
             values[figure.Name] = value;
             bool ok = figure.Meets(value);
             missed |= !ok;
@@ -57,6 +63,26 @@ public static class BenchCommand
         }
 
         return missed ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Measures one figure; a measurement that fails (a playthrough that does not finish, a display that is missing)
+    /// gives the first line of why, and the other figures are still measured.
+    /// </summary>
+    private static string? TryMeasure(BenchFigure figure, out double value)
+    {
+        try
+        {
+            value = figure.Measure();
+            return null;
+        }
+        catch (InvalidOperationException fault)
+        {
+            value = double.NaN;
+            string message = fault.Message;
+            int end = message.IndexOf('\n', StringComparison.Ordinal);
+            return end < 0 ? message : message[..end];
+        }
     }
 
     /// <summary>Every figure of every <see cref="IBenchSource"/> in the tool, sources in name order.</summary>

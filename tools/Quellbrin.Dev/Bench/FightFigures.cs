@@ -56,6 +56,12 @@ public sealed class FightFigures : IBenchSource
         }
 
         RunFight(field, Fighters, WarmFightFrames);
+
+        // Garbage that earlier figures of the run left behind is collected now, so that a full collection during the
+        // fight can only be the fight's own.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         Fight fight = RunFight(field, Fighters, FightFrames);
         Fight few = RunFight(field, FewFighters, FightFrames);
         Fight many = RunFight(field, ManyFighters, FightFrames);

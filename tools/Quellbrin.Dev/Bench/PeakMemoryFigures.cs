@@ -72,7 +72,8 @@ public sealed class PeakMemoryFigures : IBenchSource
         child.WaitForExit();
         if (child.ExitCode != 0)
         {
-            throw new InvalidOperationException($"The playthrough '{name}' failed: {errors.Result}{output.Result}");
+            throw new InvalidOperationException(FormattableString.Invariant(
+                $"The playthrough '{name}' failed, having held at most {peakKb / 1024.0:0} MB: {errors.Result}{output.Result}"));
         }
 
         return peakKb / 1024.0;
