@@ -330,6 +330,25 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void Forward_and_X_beside_an_enemy_in_the_air_throws_it_and_the_landing_gives_control_back()
+    {
+        Warden.m_bThrowAction = true;
+        Warden.Transform.Position = new Vector3(0f, FallHeight, 0f);
+        Warden.ActNoReq(eACT.FALL);
+        CChara target = Target(new Vector3(1f, FallHeight, 0f));
+        Release(AirLead);
+        target.Transform.Position = Warden.Transform.Position + new Vector3(1f, 0f, 0f);
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(eACT.THROW2, Warden.m_ActNo);
+        Assert.Equal(eACT.TDOWN2, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => target.m_ActNo != eACT.TDOWN2, 200), "the thrown enemy was never let go");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, 300), $"the air throw left the Warden in {Warden.m_ActNo}");
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+    }
+
+    [Fact]
     public void A_press_shows_its_action_within_the_frame_that_reads_it()
     {
         Press(ePAD.X);
