@@ -209,6 +209,20 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void A_gun_in_the_right_hand_also_fires_from_L2_on_the_ground_but_not_in_the_air()
+    {
+        foreach (eACT act in new[] { eACT.ATTACK1, eACT.FATTACK1 })
+        {
+            Warden.m_SkillAddActList.Add(new CSkillAddActParam { m_ActNo = act, m_EquipType = CSkillParamData.eEQUIPTYPE.DUALWIELD });
+        }
+
+        ArmGun(10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, eWEAPONHANDTYPE.RIGHT);
+        ePAD ButtonOf(eACT act) => Warden.m_AtkOperator.Find(op => op.actno == act)!.button;
+        Assert.Equal(ePAD.X | ePAD.L2, ButtonOf(eACT.ATTACK1));
+        Assert.Equal(ePAD.X, ButtonOf(eACT.FATTACK1));
+    }
+
+    [Fact]
     public void A_charging_gun_held_and_let_go_fires_its_charged_shot_into_the_enemy_ahead()
     {
         ArmGun(10615, CEquipParamData.eWEAPONTYPE.CHARGE, 20);
