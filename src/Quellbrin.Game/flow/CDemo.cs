@@ -4,7 +4,6 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
-using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -62,9 +61,6 @@ public sealed partial class CDemo : Component
 
     private static readonly Wait WaitSecond = Wait.Seconds(0.5f);
 
-    /// <summary>The interface camera's place while a cut-scene plays.</summary>
-    private static readonly Vector3 GuiCameraPos = new(0f, 0f, -10.4f);
-
     public bool IsRuning() => m_Scripte.m_Pc != -1;
 
     public void SetStep(eSTEP step)
@@ -95,7 +91,6 @@ public sealed partial class CDemo : Component
     protected override void Start()
     {
         BlackScreen.Instance?.SetActive(true);
-        SetupCamera();
         CGIndCaption.ClearCaption();
         SetupFigures();
         if (!m_Scripte.Load(m_TextAsset))
@@ -106,7 +101,6 @@ public sealed partial class CDemo : Component
 
         m_Scripte.SetCurrentMotGfx(m_MotGfx);
         m_Scripte.StartScript();
-        CVirtualJoystick.TryGetInstance()?.SetType(CVirtualJoystick.eTYPE.DEMOPAD);
         SetStep(eSTEP.MAIN);
     }
 
@@ -151,16 +145,6 @@ public sealed partial class CDemo : Component
         {
             RequestGame();
         }
-    }
-
-    /// <summary>The main camera stands still at the origin and the interface camera steps back to frame the cut-scene's layers.</summary>
-    private static void SetupCamera()
-    {
-        CCameraHelper.SetState(CCamera.eSTATE.FIX);
-        CCameraHelper.SetGUI3DPos(GuiCameraPos);
-        CCameraHelper.SetPos(Vector3.Zero);
-        CCameraHelper.SetRot(Quaternion.Identity);
-        CCameraHelper.EnablePostEffect(true);
     }
 
     private static void RequestGame() => CGameManager.GetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.GAME);

@@ -1,8 +1,6 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
-using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
-using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Hud;
 
@@ -25,8 +23,6 @@ public sealed class OpeningTests : FlowTest
         RunUntil(session, () => session.World.FindObject(CDemo.RootName) != null, 60);
         CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
         Assert.Equal(CDemo.eSTEP.MAIN, demo.m_Step);
-        Assert.Equal(CCamera.eSTATE.FIX, CCamera.GetCamera()!.m_State);
-        Assert.Equal(Vector3.Zero, CCamera.GetCamera()!.Transform.Position);
 
         int frames = RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60 * 45);
         Assert.InRange(frames, 60 * 25, 60 * 40);
