@@ -100,6 +100,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
 
         m_bSetupRequest = false;
         m_bSetupAll = false;
+        UpdatePauseInput();
         if (CGameManager.TstPause())
         {
             return;
