@@ -14,10 +14,13 @@ internal sealed class DeclaredNames
     private readonly Dictionary<Type, Needs> _needs = [];
 
     /// <summary>What one class looks up, in the order declared, children by their paths from its object; empty lists when it names nothing.</summary>
-    public sealed record Needs(List<string> Nodes, List<string> Clips, List<string> Children)
+    public sealed record Needs(List<string> Nodes, List<string> Clips, List<string> Children, List<NamedParts> Parts)
     {
         public bool NeedsFigure => Nodes.Count > 0 || Clips.Count > 0;
     }
+
+    /// <summary>Names looked up depth first below a path, each for an object that carries a component of a type.</summary>
+    public sealed record NamedParts(string Under, Type Of, string[] Names);
 
     public Needs Of(Type type)
     {
@@ -26,7 +29,7 @@ internal sealed class DeclaredNames
             return known;
         }
 
-        var needs = new Needs([], [], []);
+        var needs = new Needs([], [], [], []);
         for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
             foreach (FieldInfo f in t.GetFields(Declared))
@@ -34,6 +37,11 @@ internal sealed class DeclaredNames
                 if (f.IsLiteral && f.GetRawConstantValue() is string name)
                 {
                     Take(f, type, name, needs);
+                }
+                else if (f.IsInitOnly && f.FieldType == typeof(string[]) && f.GetCustomAttribute<PanelNamesAttribute>() is { } parts
+                    && f.GetValue(null) is string[] names)
+                {
+                    needs.Parts.Add(new NamedParts(parts.Under, parts.Of, names));
                 }
             }
         }

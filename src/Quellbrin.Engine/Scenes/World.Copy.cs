@@ -12,28 +12,50 @@ public sealed partial class World
     /// </summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null, bool keepWorldPose = false)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var made = new List<(Component From, Component To)>();
-        Scene? scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
-        GameObject copy = CopyTree(template, scene, map, made);
-        copy.Name = template.Name + "(Clone)";
-        if (parent is not null)
+        CopyScratch scratch = _copyScratch.Count > 0 ? _copyScratch.Pop() : new CopyScratch();
+        try
         {
-            copy.Transform.SetParent(parent, keepWorldPose);
-        }
+            Dictionary<object, object> map = scratch.Map;
+            List<(Component From, Component To)> made = scratch.Made;
+            Scene? scene = parent?.GameObject.Scene ?? Scenes.ActiveScene;
+            GameObject copy = CopyTree(template, scene, map, made);
+            copy.Name = template.Name + "(Clone)";
+            if (parent is not null)
+            {
+                copy.Transform.SetParent(parent, keepWorldPose);
+            }
 
-        for (int i = 0; i < made.Count; i++)
+            for (int i = 0; i < made.Count; i++)
+            {
+                CopyFields(made[i].From, made[i].To, map);
+            }
+
+            for (int i = 0; i < made.Count; i++)
+            {
+                RunCreated(made[i].To);
+            }
+
+            return copy;
+        }
+        finally
         {
-            CopyFields(made[i].From, made[i].To, map);
+            scratch.Map.Clear();
+            scratch.Made.Clear();
+            _copyScratch.Push(scratch);
         }
-
-        for (int i = 0; i < made.Count; i++)
-        {
-            RunCreated(made[i].To);
-        }
-
-        return copy;
     }
+
+    /// <summary>
+    /// The map from template to copy and the list of components made, kept between copies so that a copy does not
+    /// grow them afresh. A copy made inside another's creation takes a second pair.
+    /// </summary>
+    private sealed class CopyScratch
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component From, Component To)> Made = [];
+    }
+
+    private readonly Stack<CopyScratch> _copyScratch = new();
 
     private GameObject CopyTree(GameObject source, Scene? scene, Dictionary<object, object> map, List<(Component From, Component To)> made)
     {

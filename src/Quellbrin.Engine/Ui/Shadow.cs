@@ -18,6 +18,7 @@ public sealed class Shadow : Component, IMeshModifier
     {
         List<UiVertex> v = mesh.Vertices;
         int n = v.Count;
+        v.EnsureCapacity(2 * n);
         for (int i = 0; i < n; i++)
         {
             v.Add(v[i]);

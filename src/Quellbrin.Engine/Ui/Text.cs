@@ -130,6 +130,7 @@ public sealed class Text : Graphic, ILayoutElement
         _layout.Layout(_text, Settings(font));
         Color own = Color;
         List<PlacedChar> placed = _layout.Placed;
+        mesh.Vertices.EnsureCapacity(mesh.Count + (6 * placed.Count));
         for (int i = 0; i < placed.Count; i++)
         {
             PlacedChar p = placed[i];

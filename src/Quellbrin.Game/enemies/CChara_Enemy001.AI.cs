@@ -38,7 +38,7 @@ public partial class CChara_Enemy001
         {
             bool close = MathF.Abs(target.Transform.Position.X - Transform.Position.X) < CloseRange;
             m_AI.SetActionType(close ? eACTIONTYPE.ATTACK_S
-                : DrawBelow(ChoiceDraw) < FortyPercent ? eACTIONTYPE.MOVE_S : eACTIONTYPE.MOVE_M);
+                : RANDAI(ChoiceDraw - 1) < FortyPercent ? eACTIONTYPE.MOVE_S : eACTIONTYPE.MOVE_M);
         }
 
         switch (m_AI.m_ActionType)
@@ -67,7 +67,7 @@ public partial class CChara_Enemy001
 
         if (IsAIChoiceFree())
         {
-            m_AI.SetActionType(DrawBelow(ChoiceDraw) < FortyPercent ? eACTIONTYPE.ATTACK_S : eACTIONTYPE.ATTACK_M);
+            m_AI.SetActionType(RANDAI(ChoiceDraw - 1) < FortyPercent ? eACTIONTYPE.ATTACK_S : eACTIONTYPE.ATTACK_M);
         }
 
         return UpdateAIAttack(target);

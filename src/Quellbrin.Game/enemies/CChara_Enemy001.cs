@@ -119,7 +119,7 @@ public partial class CChara_Enemy001 : EnemyChara
 
     /// <summary>Leaps only from an attacker close by; the distance gives no extra chance.</summary>
     protected override bool IsEsc(float par, Vector3 playerVec) =>
-        par >= DrawBelow(EscapeDraw) && playerVec.Magnitude <= EscapeReach;
+        par >= RANDAI(EscapeDraw - 1) && playerVec.Magnitude <= EscapeReach;
 
     /// <summary>The blade spheres along the forearm, from the elbow to past the wrist.</summary>
     private void AddBladeSpheres()

@@ -38,9 +38,6 @@ public abstract partial class EnemyChara : CChara
     /// <summary>Presses pad bits for this frame, as the AI does.</summary>
     protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
 
-    /// <summary>A uniform integer from 1 to max - 1, the AI's usual draw.</summary>
-    protected static int DrawBelow(int max) => World.Current.Random.Range(1, max);
-
     /// <summary>A uniform value between two bounds, both included.</summary>
     protected static float DrawBetween(float min, float max) => World.Current.Random.Range(min, max);
 
@@ -49,7 +46,4 @@ public abstract partial class EnemyChara : CChara
     protected override bool ActEvent7() => ActZJumpMove(m_JumpInLandingSe);
 
     protected override bool ActRePop() => ActZJumpMove(m_JumpInLandingSe);
-
-    /// <summary>The rotation of an effect that turns with the character's facing only.</summary>
-    protected Quaternion YawRotation() => Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f);
 }

@@ -1,36 +1,41 @@
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
-/// <summary>The pause key and the back key on a field: either opens the pause menu while the field plays.</summary>
+/// <summary>During play on a field the back key and the pad's START open the pause menu, and SELECT the full map.</summary>
 public sealed partial class CSceneManager
 {
-    /// <summary>The object of a running cut-scene, during which neither key pauses.</summary>
+    /// <summary>The object of a playing cut-scene, during which nothing pauses.</summary>
     private const string DemoObjectName = "demo";
 
+    /// <summary>
+    /// The lobby field reads the back key itself, for its quit question. The key is only taken when the menu will open,
+    /// so that a panel above play still gets it.
+    /// </summary>
     private void UpdatePauseInput()
     {
-        if (!m_bField || (!m_bEnablePause && CFade.IsFade()) || m_Step is not (eSTEP.MAIN or eSTEP.EVENT))
+        if (!m_bField || (!m_bEnablePause && CFade.IsFade()) || m_Step is not (eSTEP.MAIN or eSTEP.EVENT) || !IsPlayRunning())
         {
             return;
         }
 
-        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || GameTime.Scale == 0f || IsMissionClear() || IsLobbyField)
+        if (!IsLobbyField && World.Current.FindObject(DemoObjectName) is null
+            && (CInputManager.IsPadTrigger(ePAD.START) || InputState.Current.TryConsumeBack()))
         {
-            return;
+            CPauseMenu.Open();
         }
 
-        if (GameObject.World.FindObject(DemoObjectName) is not null)
+        if (IsPlayRunning() && !CInputManager.IsPadNormal(ePAD.R) && CInputManager.IsPadTrigger(ePAD.SELECT)
+            && CGIndPlayerGauge.TryGetInstance() is { Enabled: true })
         {
-            return;
-        }
-
-        if (InputState.Current.TryConsumeBack() || CInputManager.IsPadTrigger(ePAD.START))
-        {
-            CGIndPauseMenu.Open(true);
+            CGIndMinMapAll.Open();
         }
     }
+
+    /// <summary>Play goes on: not paused, no dialog up, time running and the mission not cleared.</summary>
+    private bool IsPlayRunning() => !CGameManager.TstPause() && !CGIndCommonDialog.IsRuning() && GameTime.Scale != 0f && !m_bMissionClear;
 }

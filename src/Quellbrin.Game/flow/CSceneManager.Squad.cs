@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 
@@ -17,6 +18,11 @@ public sealed partial class CSceneManager
 
     /// <summary>The enemy side's number.</summary>
     private const int EnemySide = 1;
+
+    /// <summary>Allies fade in and out over this many frames, between these layer colours.</summary>
+    private const float SquadFadeTime = 16f;
+    private static readonly Color SquadShown = new(0.5f, 0.5f, 0.5f, 0.5f);
+    private static readonly Color SquadHidden = new(0.5f, 0.5f, 0.5f, 0f);
 
     /// <summary>An ally has faded out, one slot each.</summary>
     public readonly bool[] m_bSquadNpcFadeArray = new bool[3];
@@ -70,7 +76,7 @@ public sealed partial class CSceneManager
             }
             else if (!m_bSquadNpcFadeArray[i])
             {
-                CCharaHelper.SetActive(id, false);
+                CCharaHelper.SetSquadFade(id, SquadShown, SquadHidden, SquadFadeTime, 0f, false);
                 m_bSquadNpcFadeArray[i] = true;
             }
         }
@@ -90,6 +96,7 @@ public sealed partial class CSceneManager
             return;
         }
 
+        CCharaHelper.SetSquadFade(id, SquadHidden, SquadShown, SquadFadeTime, 0f, true);
         ally.m_Pad = default;
         CCharaHelper.SetActive(id, true);
         m_bSquadNpcFadeArray[slot] = false;

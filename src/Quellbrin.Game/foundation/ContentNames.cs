@@ -30,3 +30,18 @@ public sealed class PanelChildAttribute : Attribute
     /// <summary>The path, from the component's object, that the lookup starts at; empty for the object itself.</summary>
     public string Under { get; init; } = "";
 }
+
+/// <summary>
+/// Marks a static table of names that a panel's component looks up depth first below its object, or below the child
+/// named by <see cref="Under"/>, for components of type <see cref="Of"/>. <c>./dev check</c> finds, for each name, an
+/// object of that name carrying such a component there, in every scene and template that carries the panel's component.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field, Inherited = false)]
+public sealed class PanelNamesAttribute(Type of) : Attribute
+{
+    /// <summary>The component that each named object carries.</summary>
+    public Type Of { get; } = of;
+
+    /// <summary>The path, from the component's object, that the search starts below; empty for the object itself.</summary>
+    public string Under { get; init; } = "";
+}

@@ -16,6 +16,9 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
 {
+    /// <summary>The evaluation's title, score and rank groups below its root.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string TitleAllPath = "title_all", ScoreAllPath = "score_all", RankAllPath = "rank_all";
+
     public enum eSTEP
     {
         NONE = -1,
@@ -44,7 +47,9 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
     private const float WaitFrames = 100f;
     private const float WaveWaitFrames = 85f;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["text", "score_no", "score", "rank_title"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = ["rank_R", "rank_G", "rank_B"];
 
     /// <summary>The rank letters S to F, set in the scene.</summary>
@@ -111,9 +116,9 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
             return;
         }
 
-        m_TitleAllObject = m_BaseObject.Transform.Find("title_all")?.GameObject;
-        m_ScoreAllObject = m_BaseObject.Transform.Find("score_all")?.GameObject;
-        m_RankAllObject = m_BaseObject.Transform.Find("rank_all")?.GameObject;
+        m_TitleAllObject = m_BaseObject.Transform.Find(TitleAllPath)?.GameObject;
+        m_ScoreAllObject = m_BaseObject.Transform.Find(ScoreAllPath)?.GameObject;
+        m_RankAllObject = m_BaseObject.Transform.Find(RankAllPath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
     }

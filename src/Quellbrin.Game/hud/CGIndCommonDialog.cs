@@ -12,6 +12,9 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndCommonDialog : Singleton<CGIndCommonDialog>
 {
+    /// <summary>The row of number buttons below the dialog's root.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string NumberSelectPath = "number_base";
+
     /// <summary>Unscaled seconds after an open, or after an answer by the back key, before the back key answers.</summary>
     public const float BackKeyDelay = 0.7f;
 
@@ -136,7 +139,7 @@ public sealed partial class CGIndCommonDialog : Singleton<CGIndCommonDialog>
             return;
         }
 
-        m_NumberSelectObject = m_BaseObject.Transform.Find("number_base")?.GameObject;
+        m_NumberSelectObject = m_BaseObject.Transform.Find(NumberSelectPath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ButtonArray, ButtonNames);
     }

@@ -39,6 +39,7 @@ public sealed class CMissionFaild : Component
     private const float RetryFadeFrames = 90f;
     private const float ExitFadeFrames = 60f;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["title_text", "button_info_text"];
 
     /// <summary>The failure tips in the order they are given: the flag that marks each as shown, its title and body.</summary>

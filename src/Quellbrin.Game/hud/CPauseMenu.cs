@@ -49,6 +49,7 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
     }
 
     private static readonly string[] TextNames = ["title", "button0_text", "button1_text", "button_info_text", "help_text"];
+    [PanelNames(typeof(Button), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ButtonNames = ["button0", "button1"];
 
     /// <summary>The notice that the tutorial cannot be left, set in the scene.</summary>

@@ -11,5 +11,7 @@ internal static class HudText
 
     public static string D4(int value) => value.ToString("D4", CultureInfo.InvariantCulture);
 
+    public static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+
     public static string D8(long value) => value.ToString("D8", CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,7 @@
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.VantelUtil;
+
 namespace Quellbrin.Game.Menus;
 
 public sealed partial class CCharaMakeMenu
@@ -61,13 +65,17 @@ public sealed partial class CCharaMakeMenu
     private const float FadeOutFrames = 90f;
     private const float ExitWaitFrames = 30f;
 
+    [PanelNames(typeof(Text), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] TextNames =
         ["title", "title_gender", "title_voice", "title_difficult", "button_info_text", "help_text", "CinemaScopeToggleLabel"];
 
+    [PanelNames(typeof(Dropdown), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] DropdownNames = ["gender_dropdown", "voice_dropdown", "controltype_dropdown", "difficult_dropdown"];
 
+    [PanelNames(typeof(Button), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] ButtonNames =
         ["chara_button0", "chara_button1", "chara_button2", "chara_button3", "chara_button4", "chara_button5", "chara_button6", "chara_button7"];
 
+    [PanelNames(typeof(Image), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] HeadImageNames = ["chara0", "chara1", "chara2", "chara3", "chara4", "chara5", "chara6", "chara7"];
 }

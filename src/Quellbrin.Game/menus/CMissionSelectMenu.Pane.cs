@@ -51,6 +51,7 @@ public sealed partial class CMissionSelectMenu
         SKILL_CHECK_0 = 2,
     }
 
+    [PanelNames(typeof(Text), Under = DetailPath + "/" + ui.BaseName)]
     private static readonly string[] DetailTextNames =
     [
         "location_title_00", "mission_list_title", "derail_title", "location_text_00", "detail_title_00", "detail_title_01",
@@ -60,6 +61,7 @@ public sealed partial class CMissionSelectMenu
         "score_text_00", "button_back_text", "button_ok_text", "button_info_text", "help_text",
     ];
 
+    [PanelNames(typeof(Image), Under = DetailPath + "/" + ui.BaseName)]
     private static readonly string[] DetailImageNames =
     [
         "rank_image", "detail_line_01_0", "skill_check_00", "skill_check_01", "skill_check_02", "skill_check_03",

@@ -1,3 +1,7 @@
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Foundation;
+using static Quellbrin.Game.Hud.VantelUtil;
+
 namespace Quellbrin.Game.Menus;
 
 public sealed partial class CTitle
@@ -56,10 +60,13 @@ public sealed partial class CTitle
     private const int WaitPress = (int)eSTEP.MAIN;
     private const int Closing = (int)eSTEP.EXIT;
 
+    [PanelNames(typeof(Text), Under = PressPath + "/" + ui.BaseName)]
     private static readonly string[] PressTextNames = ["pressstart", "menu0", "menu1", "menu2", "menu3"];
 
+    [PanelNames(typeof(Text), Under = LoadPath + "/" + ui.BaseName)]
     private static readonly string[] LoadTextNames =
         ["mission_name0", "mission_name1", "mission_name2", "time0", "time1", "time2", "lv0", "lv1", "lv2", "info", "back_text"];
 
+    [PanelNames(typeof(Text), Under = WarningPath + "/" + ui.BaseName)]
     private static readonly string[] WarningTextNames = ["warning_text"];
 }

@@ -15,6 +15,14 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CTitle : Component
 {
+    /// <summary>The title's panels below its object, and the buttons and line that it finds under their roots.</summary>
+    [PanelChild]
+    private const string MainPath = "canvas/title_main", PressPath = "canvas/title_main_press", LoadPath = "canvas/title_load",
+        WarningPath = "canvas/warning", LicensePath = "canvas/license";
+    [PanelChild(Under = PressPath + "/" + ui.BaseName)] private const string PressStartPath = "pressstart/Button";
+    [PanelChild(Under = LoadPath + "/" + ui.BaseName)] private const string LoadBackPath = "Button";
+    [PanelChild(Under = MainPath + "/" + ui.BaseName)] private const string ButtonInfoPath = "button_info_text";
+
     /// <summary>Set in the scene: the login buttons' group, the signing-in indicator and the backdrop pictures.</summary>
     public GameObject? ButtonGroupLogin;
     public GameObject? ButtonGoogleLogin;
@@ -73,13 +81,13 @@ public sealed partial class CTitle : Component
 
     private void FindParts()
     {
-        m_TitleMainBaseObject = Panel("canvas/title_main", out m_TitleMainAnimator);
-        m_TitleMainPressBaseObject = Panel("canvas/title_main_press", out m_TitleMainPressAnimator);
+        m_TitleMainBaseObject = Panel(MainPath, out m_TitleMainAnimator);
+        m_TitleMainPressBaseObject = Panel(PressPath, out m_TitleMainPressAnimator);
         m_TitleMainPressInput = m_TitleMainPressBaseObject?.GetComponent<CanvasGroup>();
-        m_TitleLoadBaseObject = Panel("canvas/title_load", out m_TitleLoadAnimator);
+        m_TitleLoadBaseObject = Panel(LoadPath, out m_TitleLoadAnimator);
         m_TitleLoadInput = m_TitleLoadBaseObject?.GetComponent<CanvasGroup>();
-        m_WarningBaseObject = Panel("canvas/warning", out m_WarningAnimator);
-        m_LicenseBaseObject = Panel("canvas/license", out _);
+        m_WarningBaseObject = Panel(WarningPath, out m_WarningAnimator);
+        m_LicenseBaseObject = Panel(LicensePath, out _);
         if (m_TitleMainPressBaseObject is { } press)
         {
             for (int i = 0; i < m_MenuButton.Length; i++)
@@ -87,13 +95,13 @@ public sealed partial class CTitle : Component
                 m_MenuButton[i] = press.Transform.Find("menubase" + i + "/Button" + i)?.GameObject;
             }
 
-            m_PressStartButton = press.Transform.Find("pressstart/Button")?.GameObject;
+            m_PressStartButton = press.Transform.Find(PressStartPath)?.GameObject;
             ui.GetComponentArray(press, out m_TitleMainPressTextArray, PressTextNames);
         }
 
         if (m_TitleLoadBaseObject is { } load)
         {
-            m_LoadButtonBack = load.Transform.Find("Button")?.GameObject;
+            m_LoadButtonBack = load.Transform.Find(LoadBackPath)?.GameObject;
             ui.GetComponentArray(load, out m_TitleLoadTextArray, LoadTextNames);
         }
 
@@ -102,7 +110,7 @@ public sealed partial class CTitle : Component
             ui.GetComponentArray(warning, out m_WarningTextArray, WarningTextNames);
         }
 
-        ButtonInfoText = m_TitleMainBaseObject?.Transform.Find("button_info_text")?.GameObject.GetComponent<Text>();
+        ButtonInfoText = m_TitleMainBaseObject?.Transform.Find(ButtonInfoPath)?.GameObject.GetComponent<Text>();
     }
 
     /// <summary>A panel's base object and its animator, found by its path under the root.</summary>

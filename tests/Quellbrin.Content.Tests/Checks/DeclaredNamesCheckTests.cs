@@ -1,5 +1,6 @@
 using Quellbrin.Content.Checks;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Engine.Tests;
 using Quellbrin.Game.Foundation;
 
@@ -22,6 +23,9 @@ public sealed class DeclaredPanel : Component
 {
     [PanelChild] private const string Title = "title";
     [PanelChild(Under = "base")] private const string Count = "pivot/num";
+
+    [PanelNames(typeof(Text), Under = "base")]
+    private static readonly string[] Lines = ["caption", "note"];
 }
 
 /// <summary>Texts that code fills in: one right, one that lacks its first placeholder, one with a placeholder too many.</summary>
@@ -93,7 +97,7 @@ public sealed class DeclaredNamesCheckTests : WorldTest
     }
 
     [Fact]
-    public void A_panel_that_lacks_a_declared_child_is_told_at_the_line_of_its_component()
+    public void A_panel_that_lacks_a_declared_child_or_named_part_is_told_at_the_line_of_its_component()
     {
         using var folder = new ContentFolder(
             ("templates/counter.yaml", """
@@ -106,6 +110,12 @@ public sealed class DeclaredNamesCheckTests : WorldTest
                       - name: pivot
                         children:
                           - name: num
+                          - name: caption
+                            components:
+                              Text: {}
+                      - name: note
+                        components:
+                          Text: {}
                 """),
             ("scenes/hud.yaml", """
                 - use: counter
@@ -116,6 +126,10 @@ public sealed class DeclaredNamesCheckTests : WorldTest
                     - name: base
                       children:
                         - name: num
+                        - name: caption
+                          components:
+                            Text: {}
+                        - name: note
                   components:
                     DeclaredPanel: {}
                 - use: counter
@@ -129,8 +143,10 @@ public sealed class DeclaredNamesCheckTests : WorldTest
                 """));
 
         Assert.Equal(
-            ["content/scenes/hud.yaml:10:5: 'bare' has no child 'base/pivot/num', which DeclaredPanel looks up: expected an object at that path below it"],
-            Check(folder, new PanelsCheck()));
+        [
+            "content/scenes/hud.yaml:14:5: 'bare' has no child 'base/pivot/num', which DeclaredPanel looks up: expected an object at that path below it",
+            "content/scenes/hud.yaml:14:5: 'bare/base' has nothing named 'note' with a Text, which DeclaredPanel looks for: expected such an object somewhere below it",
+        ], Check(folder, new PanelsCheck()));
     }
 
     [Fact]

@@ -65,4 +65,42 @@ public sealed class LifeChangeTests : CharaTest
         Frames(2);
         Assert.Equal(30f, c.m_Sp);
     }
+
+    [Fact]
+    public void The_regeneration_skill_heals_its_level_each_second_below_full_life()
+    {
+        CChara c = Standing();
+        c.m_SkillAutoRecoverLv = 3;
+        int before = c.m_Life;
+        Frames(55);
+        Assert.Equal(before, c.m_Life);
+        Frames(10);
+        Assert.Equal(before + 3, c.m_Life);
+    }
+
+    [Fact]
+    public void Spent_boosts_return_two_seconds_after_the_character_stands()
+    {
+        CChara c = Standing();
+        c.m_SkillBoostMax = 2;
+        c.m_BoostNum = 0;
+        Frames(115);
+        Assert.Equal(0, c.m_BoostNum);
+        Frames(10);
+        Assert.Equal(2, c.m_BoostNum);
+    }
+
+    [Fact]
+    public void Exceed_mode_drains_the_gauge_a_point_a_frame_and_ends_when_it_is_empty()
+    {
+        CChara c = Standing();
+        c.m_Sp = 100f;
+        c.orPRGFLG(CChara.PRG_FLAG.EXCEED | CChara.PRG_FLAG.EXCEED2);
+        Frames(90);
+        Assert.InRange(c.m_Sp, 5f, 15f);
+        Assert.Equal(CChara.PRG_FLAG.EXCEED, c.tstPRGFLG(CChara.PRG_FLAG.EXCEED));
+        Frames(15);
+        Assert.Equal(0f, c.m_Sp);
+        Assert.Equal((CChara.PRG_FLAG)0, c.tstPRGFLG(CChara.PRG_FLAG.EXCEED | CChara.PRG_FLAG.EXCEED2));
+    }
 }

@@ -30,6 +30,21 @@ public sealed class MovementTests : CharaTest
     }
 
     [Fact]
+    public void The_feet_are_the_position_on_the_floor_and_the_take_on_offset_below_it_in_the_air()
+    {
+        Ground();
+        CChara c = Spawn(new Vector3(2f, 0.3f, 0f));
+        c.m_TakeOnOffsetY = 1.35f;
+        Frames(3);
+        Assert.True(OnFloor(c));
+        Assert.Equal(c.Transform.Position, c.GetFootPos());
+
+        c.orPRGFLG(CChara.PRG_FLAG.FLOAT);
+        Vector3 pos = c.Transform.Position;
+        Assert.Equal(new Vector3(pos.X, pos.Y - 1.35f, pos.Z), c.GetFootPos());
+    }
+
+    [Fact]
     public void A_character_facing_left_walks_left()
     {
         Ground();

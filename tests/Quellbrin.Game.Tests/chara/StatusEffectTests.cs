@@ -119,4 +119,37 @@ public sealed class StatusEffectTests : CharaTest
         c.m_BaseParam.m_AntiBurn = 100;
         Assert.Equal(CChara.eCALCADDEFFRESULT.FALSE, CChara.CalcAddEffect(CEquipData.eADDEFF.BURN, 0, c, true));
     }
+
+    /// <summary>A washed-off effect ends at the next update and deals none of what it had left; a thaw ends a freeze at once.</summary>
+    [Theory]
+    [InlineData(CEquipData.eADDEFF.BURN, false)]
+    [InlineData(CEquipData.eADDEFF.DEATH, false)]
+    [InlineData(CEquipData.eADDEFF.FREEZE, true)]
+    [InlineData(CEquipData.eADDEFF.DUALATKUP, false)]
+    public void A_cleared_effect_ends_without_its_remaining_harm(CEquipData.eADDEFF e, bool thaw)
+    {
+        CChara c = Victim(1000);
+        Give(c, e);
+        Frames(30);
+        int life = c.m_Life, slot = e > CEquipData.eADDEFF.DEFDOWN ? 1 : 0;
+        if (thaw)
+        {
+            c.ClearAddEffFreeze();
+            Assert.Equal(CEquipData.eADDEFF.NONE, c.GetAddEffSlot(slot));
+        }
+        else if (slot == 1)
+        {
+            c.ClearDualSwordAddEffect();
+        }
+        else
+        {
+            c.ClearDamageAddEffect();
+        }
+
+        Frames(2);
+        Assert.Equal(CEquipData.eADDEFF.NONE, c.GetAddEffSlot(slot));
+        Assert.Equal(life, c.m_Life);
+        Assert.False(c.IsDead());
+        Assert.False(c.m_bFreezeDamage && !thaw);
+    }
 }

@@ -42,7 +42,9 @@ public sealed class FieldBoxTests : FlowTest
         GameObject player = _player;
         player.AddComponent<CharacterController>();
         // A body that stands still in the boxes: its own frame calls would let it fall out of them.
-        player.AddComponent<CChara>().Enabled = false;
+        CChara body = player.AddComponent<CChara>();
+        body.Enabled = false;
+        body.m_ControlMode = CChara.eCONTROLMODE.PAD;
         CSceneManager.Instance!.m_Step = CSceneManager.eSTEP.MAIN;
     }
 

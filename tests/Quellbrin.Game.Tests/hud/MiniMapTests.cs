@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Hud;
 
@@ -125,5 +126,30 @@ public sealed class MiniMapTests : HudTest
         Assert.False(full.IsShown);
         Assert.False(CGameManager.TstPause());
         Assert.Equal(home, world.Transform.Parent);
+    }
+
+    [Theory]
+    [InlineData(false, null, 0)]
+    [InlineData(true, "Pipwick1/3", 1)]
+    public void After_the_story_the_full_map_counts_the_world_s_pipwicks_and_marks_the_visited_areas_still_hiding_one(bool storyCleared, string? count, int marks)
+    {
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.CLEARSAVE, storyCleared);
+        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
+        CGameManager.GameData.SetFieldFlag(Field("field001_02"));
+        CGameManager.GameData.SetFlag((int)CGameManager.eFLAG.PIPWICK_0 + Field("field001_02"), true);
+        _map.SetCurrentParam(Field("field001_01"));
+        GameObject world = _map.GetCurrentMinmapObject()!;
+        int before = world.Transform.ChildCount;
+        Assert.True(CGIndMinMapAll.Open());
+        Frames(30);
+
+        Text line = CGIndMinMapAll.Instance!.GetText(CGIndMinMapAll.eTEXT.MAP_TEXT_05)!;
+        Assert.Equal(storyCleared, line.GameObject.ActiveInHierarchy);
+        Assert.Equal(count ?? "", storyCleared ? line.Value : "");
+        Assert.Equal(before + marks, world.Transform.ChildCount);
+
+        CGIndMinMapAll.Instance!.OnClickButton_Close();
+        Frames(30);
+        Assert.Equal(before, world.Transform.ChildCount);
     }
 }

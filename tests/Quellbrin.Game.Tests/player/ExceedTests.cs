@@ -56,4 +56,19 @@ public sealed class ExceedTests : MovesetTest
         Press(ePAD.X);
         Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
     }
+
+    [Fact]
+    public void The_second_stage_draws_in_the_debris_of_the_last_finisher()
+    {
+        EquipPart(SweepPartId);
+        const uint finisherId = 77;
+        Warden.m_LastDestroyAttackActionId = finisherId;
+        CCharaBreak debris = CCharaBreak.Create(0, 0, null, Vector2.One, Vector2.Zero, new Vector2[4], Matrix4x4.Translate(new Vector3(60f, 1f, 0f)), finisherId, false);
+        Warden.ActNoReq(eACT.EXCEED2);
+        Release(25);
+        Assert.Equal(eACT.EXCEED2, Warden.m_ActNo);
+        Assert.Equal(CCharaBreak.eSTEP.MOVE, debris.m_Step);
+        RunToStanding(eACT.EXCEED2);
+        Assert.NotEqual(0, (int)Warden.tstPRGFLG(PRG_FLAG.EXCEED2));
+    }
 }

@@ -250,6 +250,63 @@ public sealed class MovesetTests : MovesetTest
         Assert.Equal(eACT.TURN, Warden.m_ActNo);
     }
 
+    [Fact]
+    public void A_finisher_cut_into_a_swing_that_hit_starts_where_the_swing_stood()
+    {
+        CChara target = Target(Ahead);
+        int life = target.m_Life;
+        Press(ePAD.X);
+        Assert.True(FramesUntil(() => target.m_Life < life, 40), "the slash never hit");
+        Release(3);
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        float x = Warden.Transform.Position.X;
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Assert.Equal(x, Warden.Transform.Position.X, 2);
+    }
+
+    [Fact]
+    public void Weapon_changes_keep_one_set_of_body_and_damage_spheres()
+    {
+        int body = Warden.m_BodyCollision.Count, damage = Warden.m_DamageCollision.Count;
+        Assert.True(body > 0 && damage > 0, "the Warden has no default spheres");
+        for (int i = 0; i < 3; i++)
+        {
+            Warden.ChangeWeaponSlot(0);
+        }
+
+        Assert.Equal(body, Warden.m_BodyCollision.Count);
+        Assert.Equal(damage, Warden.m_DamageCollision.Count);
+    }
+
+    [Fact]
+    public void A_weapon_change_while_the_shuriken_is_out_gives_the_hand_its_blade_back()
+    {
+        Warden.m_bShurikenOff = true;
+        Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.SetNodeVisibilityFromName(RightWeaponNode, false, false);
+        Warden.WeaponChange();
+        Assert.False(Warden.m_bShurikenOff);
+        Assert.True(Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.IsNodeVisibilityFromName(RightWeaponNode), "the hand stayed empty");
+    }
+
+    [Theory]
+    [InlineData(eACT.DESTROYATTACK13)]
+    [InlineData(eACT.DESTROYATTACK14)]
+    [InlineData(eACT.DESTROYATTACK25)]
+    public void An_enemy_naming_a_finisher_without_a_handler_is_never_taken(eACT finisher)
+    {
+        CChara target = Target(Ahead);
+        target.m_DestroyAttack = (int)finisher;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+        Assert.NotEqual(eACT.DESTROYDAMAGE, target.m_ActNo);
+        Assert.Equal(0, target.m_DestroyAttack);
+    }
+
     [Theory]
     [InlineData(1f, eACT.THROW1)]
     [InlineData(2.5f, eACT.ATTACK1)]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.Json;
 using Quellbrin.Desktop.Rendering;
 using Quellbrin.Dev.Play;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Dev.Bench;
 
@@ -18,6 +19,7 @@ public sealed class WindowFigures : IBenchSource
     private const int Soldiers = 2;
     private const int WarmFrames = 300;
     private const int TimedFrames = 900;
+    private const int RedrawFrames = 60;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     public IEnumerable<BenchFigure> Figures()
@@ -49,9 +51,23 @@ public sealed class WindowFigures : IBenchSource
         }
 
         double mean = watch.Elapsed.TotalMilliseconds / TimedFrames;
+        Console.Error.WriteLine(FormattableString.Invariant($"window: drawing and showing alone take {DrawingAlone(field):0.00} ms a frame"));
         new ShotWriter(field.Run.Screen!, PictureFolder(), Console.Error).Save(Name);
         field.ReportErrors(Console.Error);
         return mean;
+    }
+
+    /// <summary>The part of a frame that the renderer takes: the last frame's lists drawn and shown again, a second's worth.</summary>
+    private static double DrawingAlone(MissionField field)
+    {
+        RenderSystem drawing = RenderSystem.Of(field.Run.World);
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < RedrawFrames; i++)
+        {
+            field.Run.Screen!.Show(drawing);
+        }
+
+        return watch.Elapsed.TotalMilliseconds / RedrawFrames;
     }
 
     private static double MeasureInChild()

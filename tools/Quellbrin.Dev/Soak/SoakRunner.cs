@@ -2,6 +2,7 @@ using Quellbrin.Dev.Play;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Dev.Soak;
 
@@ -22,6 +23,7 @@ public static class SoakRunner
         var objects = new List<GameObject>();
         int sampleEvery = Math.Max(GameClock.FramesPerSecond, frames / MemorySamples);
         int restarts = 0;
+        var statuses = new Dictionary<CGameManager.eGAMESTATUS, int>();
         string where = "before the first frame";
         try
         {
@@ -31,6 +33,7 @@ public static class SoakRunner
                 run.Where = "soaking, " + where;
                 input.Act(run.Devices, run.World);
                 run.Frame();
+                Tally(statuses);
                 if (run.HasErrors)
                 {
                     return Failed(run, where, "an error was logged: " + run.Errors[0]);
@@ -55,6 +58,7 @@ public static class SoakRunner
                 }
             }
 
+            output.WriteLine("Frames by game status: " + Describe(statuses));
             if (MemoryWatch.Growth(memory.Samples) is { } growth)
             {
                 return Failed(run, where, growth);
@@ -66,6 +70,26 @@ public static class SoakRunner
         {
             return Failed(run, where, "an exception: " + fault);
         }
+    }
+
+    /// <summary>Counts the frame against the game's status, so that the report says which screens the run went through.</summary>
+    private static void Tally(Dictionary<CGameManager.eGAMESTATUS, int> statuses)
+    {
+        if (CGameManager.GetInstance() is { } manager)
+        {
+            statuses[manager.m_GameStatus] = statuses.GetValueOrDefault(manager.m_GameStatus) + 1;
+        }
+    }
+
+    private static string Describe(Dictionary<CGameManager.eGAMESTATUS, int> statuses)
+    {
+        var parts = new List<string>();
+        foreach ((CGameManager.eGAMESTATUS status, int frames) in statuses)
+        {
+            parts.Add($"{status} {frames}");
+        }
+
+        return string.Join(", ", parts);
     }
 
     private static GameObject? NotANumber(World world, List<GameObject> objects)

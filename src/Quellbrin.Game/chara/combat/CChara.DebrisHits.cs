@@ -19,14 +19,11 @@ public partial class CChara
 
         foreach (CCollision a in m_AttackCollision)
         {
-            CMotGfx2? mg = GetMotGfx(a.m_MotGfxType);
-            if (mg == null || !mg.IsNodeVisibility(a.m_NodeIdx))
+            if (!TryAttackSphereStart(a, out Vector3 from))
             {
                 continue;
             }
 
-            Vector3 c = GetCollisionPos(a);
-            var from = new Vector3(c.X, c.Y, 0f);
             foreach (CCharaBreak piece in CCharaBreak.ms_List)
             {
                 if (piece.IsDamage() && Collision.CapsuleCheckSphere(piece.Transform.Position, from, a.m_Old, a.m_Radius, DebrisHitRadius, out _))

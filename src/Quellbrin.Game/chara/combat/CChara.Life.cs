@@ -99,13 +99,43 @@ public partial class CChara
             return;
         }
 
-        if (m_JointAddLife != 0)
+        float dt = libdef.GetDeltaTimeCount();
+        bool cleared = CSceneManager.TryGetInstance() is { m_bMissionClear: true };
+        if (!cleared)
         {
-            m_AddLife += m_JointAddLife;
-            m_JointAddLife = 0;
+            if (m_JointAddLife != 0)
+            {
+                m_AddLife += m_JointAddLife;
+                m_JointAddLife = 0;
+            }
+
+            if (ms_bControl)
+            {
+                CommitSuperArm();
+                if (tstPRGFLG(PRG_FLAG.ACTIVE) == 0)
+                {
+                    UpdateRegeneration(dt);
+                }
+
+                UpdateBoostRefill(dt);
+            }
+
+            if (m_AddLife != 0 || tstFLG(FLAG.DEATH) != 0)
+            {
+                CommitLife();
+            }
         }
 
-        if (ms_bControl && m_SuperArmAddDmg != 0)
+        CommitSp();
+        if ((ms_bControl || cleared) && tstPRGFLG(PRG_FLAG.EXCEED) != 0 && tstPRGFLG(PRG_FLAG.EXCEEDMOVE) == 0)
+        {
+            DrainExceed(dt);
+        }
+    }
+
+    private void CommitSuperArm()
+    {
+        if (m_SuperArmAddDmg != 0)
         {
             if (m_SuperArmMaxDmg > 0)
             {
@@ -114,41 +144,105 @@ public partial class CChara
 
             m_SuperArmAddDmg = 0;
         }
-
-        if (m_AddLife != 0 || tstFLG(FLAG.DEATH) != 0)
-        {
-            CommitLife();
-        }
-
-        CommitSp();
     }
+
+    /// <summary>A pad-controlled character's pad shakes when it dies.</summary>
+    private const float DeathVibrationTime = 60f;
+
+    private const int DeathVibrationDuration = 60;
 
     private void CommitLife()
     {
         if (tstFLG(FLAG.DEATH) != 0)
         {
             m_Life = m_AddLife = 0;
+            VibrateOnDeath();
             orFLG(FLAG.DEAD);
             return;
         }
 
         int sum = m_Life + m_AddLife;
-        int low = m_bBoss || IsSquad() ? 1 : 0;
-        m_Life = Math.Clamp(sum, low, GetTotalHp());
+        float before = m_Life / (float)Math.Max(GetTotalHp(), 1);
+        m_Life = Math.Clamp(sum, LowestLife(sum), GetTotalHp());
         m_AddLife = 0;
         if (m_Life > 0)
         {
+            if (m_ControlMode == eCONTROLMODE.PAD)
+            {
+                CheckLifeRadio(before, m_Life / (float)Math.Max(GetTotalHp(), 1));
+            }
+
             bool chance = m_DestroyAttack != 0 && ((!m_bBoss && GetLifePercent(1f) <= DestroyChanceRate) || (m_bBoss && m_Life == 1));
             m_Flag = chance ? m_Flag | FLAG.DESTROYATKCHANCE : m_Flag & ~FLAG.DESTROYATKCHANCE;
         }
         else
         {
+            VibrateOnDeath();
             orFLG(FLAG.DEAD);
         }
 
         UpdateLifeCallback();
     }
 
+    /// <summary>
+    /// Bosses and squad allies never fall below 1. Enemies keep 1 too while the player wears a mercy accessory: the first
+    /// blow that would have killed opens the overkill window instead.
+    /// </summary>
+    private int LowestLife(int sum)
+    {
+        if (m_bBoss || IsSquad())
+        {
+            return 1;
+        }
+
+        if (m_No != EnemySide || CGameManager.CharaData.GetAcssItemNum(CEquipParamData.eWEAPONTYPE.ACSS_MERCY) <= 0)
+        {
+            return 0;
+        }
+
+        if (sum <= 0 && tstFLG(FLAG.OVERKILL) == 0)
+        {
+            orFLG(FLAG.OVERKILL);
+            m_OverKill = OverKillTime;
+        }
+
+        return 1;
+    }
+
+    private const int EnemySide = 1;
+
+    private void VibrateOnDeath()
+    {
+        if (m_ControlMode == eCONTROLMODE.PAD)
+        {
+            CInputManager.SetVibration(CInputManager.eVIBRATIONTYPE.LRMOTOR, 1f, 0f, DeathVibrationDuration, DeathVibrationTime);
+        }
+    }
+
+    /// <summary>Life shares at which the squad's radio speaks up.</summary>
+    private const float LowLifeShare = 0.3f, HalfLifeShare = 0.5f, LowLifeVoiceVolume = 0.5f;
+
+    /// <summary>The radio remarks on the player's life crossing a third or a half, down or back up.</summary>
+    private void CheckLifeRadio(float f0, float f1)
+    {
+        if (f0 <= LowLifeShare && f1 > LowLifeShare)
+        {
+            CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LIFERECOVER);
+        }
+        else if (f0 > LowLifeShare && f1 <= LowLifeShare)
+        {
+            if (CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LIFE30PAR))
+            {
+                PlaySE(CSoundManager.eID.VLIFE10, Transform.Position, LowLifeVoiceVolume, false);
+            }
+        }
+        else if (f0 > HalfLifeShare && f1 <= HalfLifeShare && CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LIFE50PAR))
+        {
+            PlaySE(CSoundManager.eID.VLIFE50, false);
+        }
+    }
+
+    /// <summary>Pending SP is dropped during exceed if it is a gain; a gauge that fills from below sparkles and chimes.</summary>
     private void CommitSp()
     {
         if (tstPRGFLG(PRG_FLAG.EXCEED) != 0 && m_AddSp > 0f)
@@ -158,8 +252,14 @@ public partial class CChara
 
         if (m_AddSp != 0f)
         {
+            bool wasFull = m_Sp >= SP_MAX;
             m_Sp = Math.Clamp(m_Sp + m_AddSp, 0f, SP_MAX);
             m_AddSp = 0f;
+            if (!wasFull && m_Sp >= SP_MAX)
+            {
+                BodyLinkedEffect(CEffectManager.eEFTID.CHARGEEND);
+                PlaySE(CSoundManager.eID.CHARGE, false);
+            }
         }
     }
 

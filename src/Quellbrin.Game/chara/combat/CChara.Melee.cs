@@ -7,6 +7,24 @@ namespace Quellbrin.Game.Chara;
 /// <summary>Who touches whom: the melee sweep and the body push between sides.</summary>
 public partial class CChara
 {
+    /// <summary>
+    /// Where an attack sphere starts its sweep this frame, flattened onto the play plane; false while the node that
+    /// carries it is hidden or its figure is missing.
+    /// </summary>
+    private bool TryAttackSphereStart(CCollision a, out Vector3 from)
+    {
+        CMotGfx2? mg = GetMotGfx(a.m_MotGfxType);
+        if (mg == null || !mg.IsNodeVisibility(a.m_NodeIdx))
+        {
+            from = Vector3.Zero;
+            return false;
+        }
+
+        Vector3 c = GetCollisionPos(a);
+        from = new Vector3(c.X, c.Y, 0f);
+        return true;
+    }
+
     /// <summary>A body-push share below this does not move its character.</summary>
     private const float MinPushShare = 0.01f;
 
@@ -109,14 +127,11 @@ public partial class CChara
         int count = 0;
         foreach (CCollision a in m_AttackCollision)
         {
-            CMotGfx2? mg = GetMotGfx(a.m_MotGfxType);
-            if (mg == null || !mg.IsNodeVisibility(a.m_NodeIdx))
+            if (!TryAttackSphereStart(a, out Vector3 from))
             {
                 continue;
             }
 
-            Vector3 c = GetCollisionPos(a);
-            var from = new Vector3(c.X, c.Y, 0f);
             foreach (CCollision d in t.m_DamageCollision)
             {
                 var centre = new Vector3(d.m_CalcNodePos.X, d.m_CalcNodePos.Y, 0f);

@@ -147,10 +147,47 @@ public partial class CChara
     public bool IsValidSkillType(CSkillParamData.eTYPE type) =>
         m_SkillData != null && m_Param != null && m_SkillData.IsValidSkillType(type, m_Param.m_EquipWeaponType);
 
-    /// <summary>The bonuses that a learned attack skill gives an action; none are read yet.</summary>
-    [Unbuilt]
-    public static void GetSkillAddActParam(eACT act, out int atk, out int tec)
+    /// <summary>One learned attack skill: the action it enables for which weapon types, with its bonuses.</summary>
+    public sealed class CSkillAddActParam
     {
+        public CSkillParamData.eEQUIPTYPE m_EquipType;
+        public eACT m_ActNo = eACT.NONE;
+        public int m_Atk;
+        public int m_Tec;
+    }
+
+    /// <summary>Actions enabled by learned attack skills.</summary>
+    public readonly List<CSkillAddActParam> m_SkillAddActList = [];
+
+    /// <summary>The saved control type, as an integer of <see cref="CGameData.eCONTROLTYPE"/>.</summary>
+    public int m_ControlType;
+
+    public bool IsSkillValidAttackAct(eACT act)
+    {
+        foreach (CSkillAddActParam p in m_SkillAddActList)
+        {
+            if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The bonuses of the first learned attack skill that enables the action for the equipped weapon; 0 and 0 for none.</summary>
+    public void GetSkillAddActParam(eACT act, out int atk, out int tec)
+    {
+        foreach (CSkillAddActParam p in m_SkillAddActList)
+        {
+            if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
+            {
+                atk = p.m_Atk;
+                tec = p.m_Tec;
+                return;
+            }
+        }
+
         atk = 0;
         tec = 0;
     }

@@ -1,6 +1,7 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -75,11 +76,16 @@ public partial class CChara
     public bool IsAddEffBlindness() => HasAddEff(CEquipData.eADDEFF.BLINDNESS);
 
     /// <summary>A hit wakes a sleeping character.</summary>
-    public void ClearAddEffSleep()
+    public void ClearAddEffSleep() => ClearAilmentAtOnce(IsAddEffSleep());
+
+    /// <summary>Empties the ailment slot at once, with its look and icon, when it holds the kind asked about.</summary>
+    private void ClearAilmentAtOnce(bool holds)
     {
-        if (IsAddEffSleep())
+        if (holds)
         {
             m_AddEffectDescArray[0].Init();
+            ClearAddEffectEft();
+            ClearAddEffectIcon();
         }
     }
 
@@ -149,8 +155,7 @@ public partial class CChara
         return row + ResistPerSkillPoint * GetSkillTotalParam(skill);
     }
 
-    /// <summary>Stores an effect in a slot; a running effect is never refreshed by an ordinary hit. The vampire's crystal is not made yet.</summary>
-    [Unbuilt]
+    /// <summary>Stores an effect in a slot; a running effect is never refreshed by an ordinary hit.</summary>
     public void SetAddEffect(int no, CEquipData.eADDEFF addEff, int atkPow, CChara? tChara, Vector3 pos, Vector3 offset, bool bPlaySE, bool bForce)
     {
         if (IsDead())
@@ -160,12 +165,19 @@ public partial class CChara
 
         if (addEff == CEquipData.eADDEFF.LIFERECOVER)
         {
-            AddLife((int)(LifeRecoverRate * GetTotalHp()), false, true, GetFootPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+            AddLife((int)(LifeRecoverRate * GetTotalHp()), false, true, GetAddEffectStringPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+            m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, LifeRecoverFlash, Neutral, LifeRecoverFlashTime, 0f, true);
+            return;
+        }
+
+        if (addEff == CEquipData.eADDEFF.VAMPIRE)
+        {
+            DropVampireCrystal(atkPow, tChara, pos);
             return;
         }
 
         ref sAddEffectDesc slot = ref m_AddEffectDescArray[no];
-        if (addEff == CEquipData.eADDEFF.VAMPIRE || (slot.m_DamageAddEffect != CEquipData.eADDEFF.NONE && !bForce))
+        if (slot.m_DamageAddEffect != CEquipData.eADDEFF.NONE && !bForce)
         {
             return;
         }
@@ -203,13 +215,106 @@ public partial class CChara
 
         (CCharaData.eCOUNTLIST count, CEffectManager.eEFTID eft, CSoundManager.eID se) = AddEffLook(e);
         causer?.IncCountTbl(count);
-        Effect(eft);
+        AttachAddEffect(eft, e);
         if (bPlaySE)
         {
             PlaySE(se, false);
         }
 
+        ClearAddEffectIcon();
+        CGIndScreenManager.CreateAddEftString(GetAddEffectStringPos(), e);
+
         return e == CEquipData.eADDEFF.BLINDNESS && m_No == 1 ? EnemyBlindTime : AddEffTime;
+    }
+
+    /// <summary>A heal by status effect flashes the figure warm for a second.</summary>
+    private static readonly Color LifeRecoverFlash = new(1f, 0.85f, 0.85f, 0.5f);
+
+    private const float LifeRecoverFlashTime = 60f;
+
+    /// <summary>A vampire hit gives its causer back a fifth of the damage, as a crystal that flies to it.</summary>
+    private const float VampireShare = 0.2f;
+
+    private static void DropVampireCrystal(int atkPow, CChara? causer, Vector3 pos)
+    {
+        if (causer == null)
+        {
+            return;
+        }
+
+        if (CItemManager.CreateGrassCrystal(CItemManager.eID.LIFE_S, pos, -1, true, 0f) is { } crystal)
+        {
+            int recover = (int)(VampireShare * atkPow);
+            crystal.SetUniqueId(causer.m_UniqueId, atkPow > 0 ? Math.Max(recover, 1) : recover);
+        }
+
+        causer.IncCountTbl(CCharaData.eCOUNTLIST.VAMPIREHITNUM);
+    }
+
+    /// <summary>The look of an effect follows a body node: the class's own, else the head for the mind's effects and the body for the rest.</summary>
+    private void AttachAddEffect(CEffectManager.eEFTID eft, CEquipData.eADDEFF e)
+    {
+        string node = GetAddEffectAttachNode()
+            ?? (e is CEquipData.eADDEFF.BLINDNESS or CEquipData.eADDEFF.SLEEP or CEquipData.eADDEFF.CONF ? HeadNode : BodyNode);
+        if (CEffectManager.Create(eft, GetNodePos(node), Transform.Rotation) is { } instance)
+        {
+            instance.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+        }
+    }
+
+    /// <summary>The body node that status-effect looks follow; null lets the kind choose.</summary>
+    public virtual string? GetAddEffectAttachNode() => null;
+
+    /// <summary>Where effect labels and tick numbers appear.</summary>
+    public virtual Vector3 GetAddEffectStringPos() => GetFootPos() + new Vector3(0f, 0.5f, 0f);
+
+    /// <summary>A kill by a status effect counts for the combat rating.</summary>
+    public void CheckCombatEvalAddEffEnemyDestroy()
+    {
+        if (IsDead() && m_Id != PlayerId)
+        {
+            Log.Info("CCombatEvalManager.EnableAddEffEnemyDestroy()");
+            CCombatEvalManager.EnableAddEffEnemyDestroy();
+        }
+    }
+
+    /// <summary>Stops the looping looks of the effects that take a slot.</summary>
+    public void ClearAddEffectEft() =>
+        CEffectManager.SetParticleLoopAllCharaUniqueIdInstanceFromIdRange(CEffectManager.eEFTID.BURN, CEffectManager.eEFTID.CONF, m_UniqueId, false);
+
+    /// <summary>Refreshes the effect icons: the player's on his gauge, anyone else's on its life gauge.</summary>
+    public void ClearAddEffectIcon()
+    {
+        if (m_Id == PlayerId)
+        {
+            CGIndPlayerGauge.SetAddEftIcon();
+        }
+        else
+        {
+            m_EnemyGauge?.UpdateEftIcon();
+        }
+    }
+
+    /// <summary>Throws and finishers thaw their victim.</summary>
+    public void ClearAddEffFreeze() => ClearAilmentAtOnce(IsAddEffFreeze());
+
+    /// <summary>The exceed burst washes the harmful effect off: it ends at the next update, without its remaining damage.</summary>
+    public void ClearDamageAddEffect()
+    {
+        m_bFreezeDamage = false;
+        m_AddEffectDescArray[0].m_DamageAddEffectCounter = 0f;
+        m_AddEffectDescArray[0].m_bClear = true;
+    }
+
+    /// <summary>A weapon change ends the dual-sword buff.</summary>
+    public void ClearDualSwordAddEffect()
+    {
+        ref sAddEffectDesc slot = ref m_AddEffectDescArray[1];
+        if (slot.m_DamageAddEffect is CEquipData.eADDEFF.DUALATKUP or CEquipData.eADDEFF.DUALTECUP)
+        {
+            slot.m_DamageAddEffectCounter = 0f;
+            slot.m_bClear = true;
+        }
     }
 
     private static (CCharaData.eCOUNTLIST, CEffectManager.eEFTID, CSoundManager.eID) AddEffLook(CEquipData.eADDEFF e) => e switch
@@ -306,23 +411,51 @@ public partial class CChara
         bool alive = !IsDead();
         if (slot.m_DamageAddEffect == CEquipData.eADDEFF.DEATH && alive)
         {
-            if (!slot.m_bClear)
-            {
-                orFLG(FLAG.DEATH);
-                CSoundManager.SetSeInstanceVolume(HitDuck);
-                PlaySE(CSoundManager.eID.DEATH, false);
-            }
+            EndDeathEffect(slot.m_bClear);
         }
-        else if (slot.m_DamageAddEffect == CEquipData.eADDEFF.FREEZE && m_No == 0)
+        else
         {
-            m_Muteki = FreezeEndMuteki;
+            ClearAddEffectEft();
+            if (slot.m_DamageAddEffect == CEquipData.eADDEFF.FREEZE && m_No == 0)
+            {
+                m_Muteki = FreezeEndMuteki;
+            }
         }
 
         if (alive && !slot.m_bClear && slot.m_DamageAddEffectDmg > 0)
         {
-            AddLife(-slot.m_DamageAddEffectDmg, false, true, GetFootPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+            AddLife(-slot.m_DamageAddEffectDmg, false, true, GetAddEffectStringPos(), CGIndScreenManager.eATKINFOSTRING.NONE);
+            CheckCombatEvalAddEffEnemyDestroy();
+        }
+
+        if (slot.m_DamageAddEffect == CEquipData.eADDEFF.BLINDNESS && m_Id == PlayerId && CCameraHelper.GetPGCameraType() != CCamera.ePGCAMTYPE.SNIPE)
+        {
+            CCameraHelper.VignettingDefaultAnim(BlindFadeTime);
         }
 
         slot.Init();
+        ClearAddEffectIcon();
     }
+
+    /// <summary>A death count that ran out kills; a washed-off one only takes its look away.</summary>
+    private void EndDeathEffect(bool cleared)
+    {
+        if (cleared)
+        {
+            CEffectManager.ClearCharaUniqueIdInstance(CEffectManager.eEFTID.DEATH, m_UniqueId, false);
+            return;
+        }
+
+        orFLG(FLAG.DEATH);
+        CSoundManager.SetSeInstanceVolume(HitDuck);
+        PlaySE(CSoundManager.eID.DEATH, false);
+        CEffectManager.SetOnTriggerAllCharaUniqueIdInstance(CEffectManager.eEFTID.DEATH, m_UniqueId);
+        if (m_Id != PlayerId)
+        {
+            CCombatEvalManager.EnableAddEffEnemyDestroy();
+        }
+    }
+
+    /// <summary>Frames of the vignette's return when blindness ends.</summary>
+    private const float BlindFadeTime = 10f;
 }

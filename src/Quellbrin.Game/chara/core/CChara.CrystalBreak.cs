@@ -9,9 +9,6 @@ namespace Quellbrin.Game.Chara;
 /// <summary>Breaking a crystal wall with an exceed burst: powering up unless already in exceed mode, then the blow.</summary>
 public partial class CChara
 {
-    /// <summary>The crystal-break box the character touches; set and cleared by the box; -1 for none.</summary>
-    public int m_TouchCystalBreakBoxId = -1;
-
     /// <summary>The power-up adds this many frame units before the blow.</summary>
     private const float CrystalPowerUpTime = 42f, CrystalPowerUpAt = 12f, CrystalBlowAt = 45f;
 

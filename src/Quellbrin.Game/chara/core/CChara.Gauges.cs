@@ -17,6 +17,9 @@ public partial class CChara
     /// <summary>The gauge templates stand a little in front of the play plane until they find their character.</summary>
     private static readonly Vector3 GaugeSpawnPos = new(0f, 0f, -1f);
 
+    /// <summary>The life gauge over this character, when it has one; its name and level are refreshed through it.</summary>
+    public CGIndEnemyGauge? m_EnemyGauge;
+
     /// <summary>Creates the life gauges of an AI character of the enemy side.</summary>
     private void InitOhter()
     {
@@ -27,7 +30,8 @@ public partial class CChara
 
         if (CGIndScreenManager.Create(CGIndScreenManager.eINDID.ENEMYGUAGE, GaugeSpawnPos, Quaternion.Identity) is { } gauge)
         {
-            (gauge.GetComponent<CGIndEnemyGauge>() ?? gauge.AddComponent<CGIndEnemyGauge>()).SetChara(this);
+            m_EnemyGauge = gauge.GetComponent<CGIndEnemyGauge>() ?? gauge.AddComponent<CGIndEnemyGauge>();
+            m_EnemyGauge.SetChara(this);
             CSceneManager.SetFieldScreenCanvasChild(gauge.Transform);
         }
 
@@ -81,6 +85,23 @@ public partial class CChara
         }
     }
 
+    /// <summary>
+    /// Brings a wave-survival enemy to the level its kind has reached: its stats grow from its base row, its life is
+    /// full again, and its gauge shows the new level.
+    /// </summary>
+    public void SetEndContentLv()
+    {
+        int kind = CGameManager.CharaParam.GetIdx(m_BaseParam.m_Code);
+        if (m_Param == null || CSceneManager.TryGetInstance() is not { } scene || (uint)kind >= (uint)scene.m_EnemyLevelArray.Length)
+        {
+            return;
+        }
+
+        m_BaseParam.LvUp(m_Param, scene.m_EnemyLevelArray[kind]);
+        InitLife(false);
+        m_EnemyGauge?.SetName();
+    }
+
     /// <summary>Tells the player HUD and the bullet gauge to jump to the character's new place.</summary>
     public void ResetGaugePos() => WarpPlayerHud();
 
@@ -92,7 +113,4 @@ public partial class CChara
             CGIndBulletGauge.Warp();
         }
     }
-
-    /// <summary>Forgets the treasure-box, crystal-break-box and switch last touched.</summary>
-    public void ClearTouchId() => m_TouchTreasureBoxId = m_TouchCystalBreakBoxId = m_TouchSwitchId = -1;
 }

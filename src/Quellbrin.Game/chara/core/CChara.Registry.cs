@@ -128,6 +128,9 @@ public partial class CChara
         return null;
     }
 
+    /// <summary>The action id of the last finisher of the character with that unique id; 0 when it is gone.</summary>
+    public static uint GetLastDestroyAttackActionIdFormUniqueId(uint uniqueId) => GetObjectFromUniqueId(uniqueId)?.m_LastDestroyAttackActionId ?? 0;
+
     public static CChara? GetNotActiveCharaFromCode(string code)
     {
         foreach (CChara c in m_ObjectList)

@@ -58,6 +58,9 @@ public partial class CChara : Component
     /// <summary>The character's row of the parameter table, held by value.</summary>
     public CCharaParamData m_BaseParam = new();
 
+    /// <summary>The variant of the class, from the letter that ends the character code: 0 for a, 1 for b and so on; the class sets it.</summary>
+    public int m_CodeTypeIndex;
+
     /// <summary>The character record: the player's saved one, a fresh one for others.</summary>
     public CCharaData? m_Param;
 

@@ -8,11 +8,6 @@ namespace Quellbrin.Game.Chara;
 /// </summary>
 public static class CCharaHelper
 {
-    /// <summary>Upside down, a character is placed this much higher than asked.</summary>
-    private const float CeilingLift = 3.5f;
-
-    private const float Ceiling = 180f;
-
     public static void ActNoReq(int id, CChara.eACT act) => CChara.GetObjectFromId(id)?.ActNoReq(act);
 
     public static void SetPos(int id, Vector3 position) => CChara.GetObjectFromId(id)?.SetPosHelper(position);
@@ -63,30 +58,8 @@ public static class CCharaHelper
     }
 
     /// <summary>Places the character with its heading in degrees, standing on the floor, or floating to fall.</summary>
-    public static void SetDefaultKamae(int id, Vector3 position, float roll, bool bFloat)
-    {
-        if (CChara.GetObjectFromId(id) is { } c)
-        {
-            c.SetXSpd(0f, 0f);
-            if (c.IsRoll(Ceiling))
-            {
-                position.Y += CeilingLift;
-            }
-        }
-
-        SetPos(id, position);
-        SetRoll(id, roll);
-        if (bFloat)
-        {
-            ForceFloat(id);
-            ActNoReq(id, CChara.eACT.FALL);
-        }
-        else
-        {
-            ForceTakOn(id);
-            ActNoReq(id, CChara.eACT.KAMAE);
-        }
-    }
+    public static void SetDefaultKamae(int id, Vector3 position, float roll, bool bFloat) =>
+        CChara.GetObjectFromId(id)?.SetDefaultKamae(position, roll, bFloat);
 
     public static bool IsMove(int id) => CChara.GetObjectFromId(id)?.m_FuncPadType is { } t && t != CChara.eFUNCPADTYPE.NONE;
 
@@ -109,7 +82,14 @@ public static class CCharaHelper
 
     /// <summary>A colour fade of the figure after a delay, both in frames; it deactivates the character at the end unless kept.</summary>
     public static void SetFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
-        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)CChara.eCOLORANIM.NORMAL].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
+        Fade(id, CChara.eCOLORANIM.NORMAL, start, end, time, delay, bActive);
+
+    /// <summary>The squad's own fade, apart from the scripts' one.</summary>
+    public static void SetSquadFade(int id, Color start, Color end, float time, float delay, bool bActive) =>
+        Fade(id, CChara.eCOLORANIM.SQUAD, start, end, time, delay, bActive);
+
+    private static void Fade(int id, CChara.eCOLORANIM layer, Color start, Color end, float time, float delay, bool bActive) =>
+        CChara.GetObjectFromId(id)?.m_ColorAnim[(int)layer].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
     public static void SetTorchLightRate(int id, float rate)
     {
@@ -127,13 +107,13 @@ public static class CCharaHelper
         }
     }
 
-    /// <summary>The enemy's gauge shows its own name again; the gauge itself is not refreshed yet.</summary>
-    [Unbuilt]
+    /// <summary>The enemy's gauge shows its own name again.</summary>
     public static void SetDefaultEnemyName(int id)
     {
         if (CChara.GetObjectFromId(id) is { } c)
         {
             c.m_NameChangeCodeIdx = -1;
+            c.m_EnemyGauge?.SetName();
         }
     }
 }

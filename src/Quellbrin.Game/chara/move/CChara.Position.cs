@@ -72,8 +72,18 @@ public partial class CChara
         return 1f - MathF.Abs(home - Transform.Position.Z) / MathF.Abs(home);
     }
 
-    /// <summary>The point under the feet.</summary>
-    public Vector3 GetFootPos() => Transform.Position + CalcVectorFromRollZ(new Vector3(0f, -m_TakeOnOffsetY, 0f));
+    /// <summary>The point under the feet: the character's position, or while airborne the point its take-on offset below it, in x and y only.</summary>
+    public Vector3 GetFootPos()
+    {
+        Vector3 pos = Transform.Position;
+        if (tstPRGFLG(PRG_FLAG.FLOAT) == 0)
+        {
+            return pos;
+        }
+
+        Vector3 down = CalcVectorFromRollZ(new Vector3(0f, -m_TakeOnOffsetY, 0f));
+        return new Vector3(pos.X + down.X, pos.Y + down.Y, pos.Z);
+    }
 
     /// <summary>Starts a scripted walk to a position.</summary>
     public void MoveTo(Vector3 pos, bool bNotRunStart)

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Chara;
@@ -41,9 +42,17 @@ public partial class CChara
         }
     }
 
-    /// <summary>Whether the character lies outside the camera's view horizontally.</summary>
-    [Unbuilt]
-    private bool IsOutsideViewX() => false;
+    /// <summary>Whether the character lies outside the game camera's view horizontally; false without a camera.</summary>
+    private bool IsOutsideViewX()
+    {
+        if (CCamera.GetCamera()?.m_Camera is not { } camera)
+        {
+            return false;
+        }
+
+        float x = camera.WorldToScreenPoint(Transform.Position).X;
+        return x <= 0f || x >= camera.PixelWidth;
+    }
 
     private bool IsLockClipped() =>
         (m_ControlMode == eCONTROLMODE.PAD || m_bAI) && m_bCharaColl && !m_bActiveRange

@@ -90,6 +90,18 @@ public partial class CChara
         CSoundManager.PlaySE(voiceId, GetNodePos(nodeName));
     }
 
+    /// <summary>The rotation of an effect that turns with the character's facing only.</summary>
+    public Quaternion YawRotation() => Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f);
+
+    /// <summary>A long sword that raises attack or technique sparkles as it is reloaded.</summary>
+    public void LONGSWORD_ReloadParamUpEffect()
+    {
+        if (GetEquipWeaponType(eWEAPONHANDTYPE.RIGHT) is CEquipParamData.eWEAPONTYPE.ATKUP or CEquipParamData.eWEAPONTYPE.TECUP)
+        {
+            EFT_ParamUp();
+        }
+    }
+
     /// <summary>The status-up sparkle on the body, and its sound.</summary>
     public void EFT_ParamUp()
     {

@@ -19,7 +19,7 @@ public sealed partial class CShotInstance
         m_AtkRate = chara.GetAtkRate();
         m_TecRate = chara.GetTecRate();
         m_AcssCrtRate = data?.CalcAcssItemParam(chara.m_SkillData, CEquipParamData.eWEAPONTYPE.ACSS_CRTUPPER) ?? 1f;
-        CChara.GetSkillAddActParam(chara.m_ActNo, out m_SkillAddAtk, out m_SkillAddTec);
+        chara.GetSkillAddActParam(chara.m_ActNo, out m_SkillAddAtk, out m_SkillAddTec);
         CEquipParamData.eEQUIPTYEP type = CEquipParamData.eEQUIPTYEP.NONE;
         if (HandWeapon(hand, chara) is { } weapon)
         {

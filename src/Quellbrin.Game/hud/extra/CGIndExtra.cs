@@ -14,6 +14,9 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndExtra : Singleton<CGIndExtra>
 {
+    /// <summary>The group shown when the extra objective is done, below the root.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string EndContentPath = "endcontent_base";
+
     public enum eTYPE
     {
         NONE = -1,
@@ -49,7 +52,9 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
     /// <summary>The elements of only this many collected target items are recorded.</summary>
     public const int ElementRecordNum = 32;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["timelimit_text_00", "timelimit_text_01", "endcontent_text", "endcontent_num"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = BuildImageNames();
 
     /// <summary>The digits 0 to 9, then ".", ":" and "/" last; set in the scene.</summary>
@@ -96,7 +101,7 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
             return;
         }
 
-        m_EndcontentBaseObject = m_BaseObject.Transform.Find("endcontent_base")?.GameObject;
+        m_EndcontentBaseObject = m_BaseObject.Transform.Find(EndContentPath)?.GameObject;
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
         VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
     }

@@ -36,7 +36,9 @@ public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
     private const float FaceTurn = 20f;
 
     private static readonly Vector3 FollowOffset = new(-0.85f, -1.5f, 0f);
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = ["empty1", "empty2", "icon1", "icon2"];
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["num1", "num2"];
 
     /// <summary>Weapon icons: sword, long sword, gun, bow, shuriken; set in the scene.</summary>

@@ -51,7 +51,9 @@ public sealed partial class CGIndEnemyGauge : Component
     /// <summary>While downed or reeling, an enemy's super-armour shows empty.</summary>
     private const CChara.ACT_FLAG ArmourBroken = CChara.ACT_FLAG.DAMAGE | CChara.ACT_FLAG.DOWN | CChara.ACT_FLAG.DOWNB | CChara.ACT_FLAG.TDOWN;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["name", "finish_destroyattack", "enemy_target"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames =
         ["enemy_gage", "armor_gage", "armor_gage_bg", "enemy_finish_icon", "stbg0", "stbg1", "st0", "st1", "stadd0", "stadd1"];
 

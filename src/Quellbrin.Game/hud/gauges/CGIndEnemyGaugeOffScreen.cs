@@ -4,6 +4,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
 
@@ -38,7 +39,9 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
     private const float EdgeMarginX = 160f;
     private const float EdgeMarginY = 85f;
 
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = ["gage", "obj0", "obj1"];
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ArrowNames = ["arrow_0", "arrow_1", "arrow_2", "arrow_3"];
 
     private CChara? m_Chara;

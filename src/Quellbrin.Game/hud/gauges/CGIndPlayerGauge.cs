@@ -71,6 +71,7 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
     private static readonly string[] TextNames =
         ["level", "levelfont", "hp", "exceednum", "continuenum", "boost_title", "log0", "log1", "log2", "log3", "log4", "log5", "log6"];
 
+    [PanelNames(typeof(Image), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] ImageNames = BuildImageNames();
 
     private static readonly int s_Warning = Animator.ParameterId("warning");

@@ -16,6 +16,10 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CGIndMinMap : Singleton<CGIndMinMap>
 {
+    /// <summary>The part of the map that shakes, and the player's mark in it.</summary>
+    [PanelChild(Under = VantelUtil.ui.BaseName)] private const string ShakeBasePath = "shakebase";
+    [PanelChild(Under = VantelUtil.ui.BaseName + "/" + ShakeBasePath)] private const string PlayerIconPath = "map_player";
+
     public enum eSTEP
     {
         NONE = -1,
@@ -164,8 +168,8 @@ public sealed partial class CGIndMinMap : Singleton<CGIndMinMap>
     protected override void Created()
     {
         m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
-        m_ShakeBaseObject = m_BaseObject?.Transform.Find("shakebase")?.GameObject;
-        m_PlayerIcon = m_ShakeBaseObject?.Transform.Find("map_player")?.GameObject;
+        m_ShakeBaseObject = m_BaseObject?.Transform.Find(ShakeBasePath)?.GameObject;
+        m_PlayerIcon = m_ShakeBaseObject?.Transform.Find(PlayerIconPath)?.GameObject;
         for (int w = 0; w < WorldNum; w++)
         {
             m_Param2FieldIdxListArray[w] = [];

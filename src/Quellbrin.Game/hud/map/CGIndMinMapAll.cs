@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Quellbrin.Game.Hud;
 
 /// <summary>
 /// The full map: it borrows the corner map's world into a scroll view centred on the current area, with a legend and
-/// the world's completion, and keeps the game paused while it is open.
+/// the world's completion, and keeps the game paused while it is open. The back key closes it, as its close button does.
 /// </summary>
 public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 {
@@ -28,11 +29,13 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         COMP_TEXT = 0,
         COMP_PERCENT = 1,
         MAP_TEXT_00 = 2,
+        MAP_TEXT_05 = 7,
         MISSION_TEXT = 8,
         BUTTON_INFO_TEXT = 9,
         HELP_TEXT = 10,
     }
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames =
         ["complete_text", "complete_percent", "map_text_00", "map_text_01", "map_text_02", "map_text_03", "map_text_04", "map_text_05", "mission_text", "button_info_text", "help_text"];
 
@@ -48,6 +51,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
     private RectTransform? m_ContentRt;
     private GameObject? m_PlayerIcon;
     private GameObject? m_MinmapObject;
+    private readonly List<GameObject> m_IconObjectList = [];
     private Text?[] m_TextArray = new Text?[TextNames.Length];
     private CVirtualJoystick.eTYPE m_BakVirtualJoystickType;
 
@@ -110,6 +114,13 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             return;
         }
 
+        InputState.Current.ClosePanel(this);
+        foreach (GameObject icon in m_IconObjectList)
+        {
+            icon.Destroy();
+        }
+
+        m_IconObjectList.Clear();
         if (m_MinmapObject is not null)
         {
             CGIndMinMap.TryGetInstance()?.BackMinmapObject(m_MinmapObject);
@@ -145,6 +156,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 
     protected override void OnDestroyed()
     {
+        InputState.Current.ClosePanel(this);
         if (ms_Instance == this)
         {
             ms_Instance = null;
@@ -161,6 +173,9 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             case eSTEP.OPENING when IsAnimEnd():
                 SetTouch(this, true);
                 m_Step = eSTEP.MAIN;
+                break;
+            case eSTEP.MAIN when InputState.Current.TryConsumeBack(this):
+                OnClickButton_Close();
                 break;
             case eSTEP.EXIT:
                 m_Animator?.SetTrigger(VantelUtil.animator.close());
@@ -183,6 +198,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
     private void Show()
     {
         m_BaseObject?.SetActive(true);
+        InputState.Current.OpenPanel(this);
         m_Animator?.SetTrigger(VantelUtil.animator.open());
         m_Step = eSTEP.OPENING;
         CSoundManager.PlaySE(CSoundManager.eID.WINOPEN, Vector3.Zero);
@@ -211,6 +227,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
             m_PlayerIcon.Transform.SetAsLastSibling();
         }
 
+        mini.CreatePipwickIcon(m_IconObjectList);
         bool free = CSceneManager.TryGetInstance() is { m_MissionType: CMissionParamData.eTYPE.FREE };
         GetText(eTEXT.MISSION_TEXT)?.GameObject.SetActive(free);
         if (free && CSceneManager.TryGetInstance() is { } s)
@@ -219,6 +236,19 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         }
 
         SetText(eTEXT.COMP_PERCENT, HudText.D3(mini.CalcCompleteRate()) + "%");
+        ShowPipwickCount(mini);
+    }
+
+    /// <summary>Once the story is cleared, the legend's last line counts the world's pipwicks found, as "found/all".</summary>
+    private void ShowPipwickCount(CGIndMinMap mini)
+    {
+        bool cleared = CGameManager.GameData.GetFlag(CGameManager.eFLAG.CLEARSAVE);
+        GetText(eTEXT.MAP_TEXT_05)?.Transform.Parent?.GameObject.SetActive(cleared);
+        if (cleared)
+        {
+            mini.GetCoinParam(out int getNum, out int maxNum);
+            SetText(eTEXT.MAP_TEXT_05, CStringParam.Text(CStringParam.eSTRING.MINMAPALL_ICON_COIN) + HudText.Count(getNum) + "/" + HudText.Count(maxNum));
+        }
     }
 
     private static void SetTouch(CGIndMinMapAll map, bool on)

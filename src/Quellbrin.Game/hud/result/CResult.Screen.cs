@@ -17,6 +17,12 @@ namespace Quellbrin.Game.Hud;
 /// </summary>
 public sealed partial class CResult
 {
+    /// <summary>The result's two panels, and the bonus list and button below the result's root.</summary>
+    [PanelChild]
+    private const string ResultPath = "mission_result", SkillCompPath = "skill_comp";
+    [PanelChild(Under = ResultPath + "/" + VantelUtil.ui.BaseName)]
+    private const string BonusScrollPath = "Scroll View", BonusListPath = "Scroll View/Viewport/Content", BonusEffectPath = "Scroll View/eff", OkButtonPath = "button_ok";
+
     public enum eSTEP
     {
         INIT = 0,
@@ -130,13 +136,13 @@ public sealed partial class CResult
     protected override void Created()
     {
         m_CanvasGroup = GetComponent<CanvasGroup>();
-        if (Transform.Find("mission_result")?.GameObject is { } result)
+        if (Transform.Find(ResultPath)?.GameObject is { } result)
         {
             m_Animator = result.GetComponent<Animator>();
             m_BaseObject = VantelUtil.ui.GetBaseObject(result.Transform);
         }
 
-        if (Transform.Find("skill_comp")?.GameObject is { } skill)
+        if (Transform.Find(SkillCompPath)?.GameObject is { } skill)
         {
             m_SkillCompAnimator = skill.GetComponent<Animator>();
             m_SkillCompObject = VantelUtil.ui.GetBaseObject(skill.Transform);
@@ -146,10 +152,10 @@ public sealed partial class CResult
         {
             VantelUtil.ui.GetComponentArray(m_BaseObject, out m_TextArray, TextNames);
             VantelUtil.ui.GetComponentArray(m_BaseObject, out m_ImageArray, ImageNames);
-            m_ContentObject = m_BaseObject.Transform.Find("Scroll View/Viewport/Content")?.GameObject;
-            m_EffObject = m_BaseObject.Transform.Find("Scroll View/eff")?.GameObject;
-            m_ScrollRect = m_BaseObject.Transform.Find("Scroll View")?.GameObject.GetComponent<ScrollRect>();
-            m_OkButton ??= m_BaseObject.Transform.Find("button_ok")?.GameObject.GetComponent<Button>();
+            m_ContentObject = m_BaseObject.Transform.Find(BonusListPath)?.GameObject;
+            m_EffObject = m_BaseObject.Transform.Find(BonusEffectPath)?.GameObject;
+            m_ScrollRect = m_BaseObject.Transform.Find(BonusScrollPath)?.GameObject.GetComponent<ScrollRect>();
+            m_OkButton ??= m_BaseObject.Transform.Find(OkButtonPath)?.GameObject.GetComponent<Button>();
         }
 
         if (m_SkillCompObject is not null)

@@ -34,6 +34,7 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
     private const string AnyField = "none";
     private const int NoTrigger = -1;
 
+    [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
     private static readonly string[] TextNames = ["info"];
 
     private static readonly CStringParam.eSTRING[] LegendStrings =

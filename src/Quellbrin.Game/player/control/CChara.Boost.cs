@@ -6,7 +6,7 @@ namespace Quellbrin.Game.Chara;
 public partial class CChara
 {
     /// <summary>The banner line shown when the player's boosts run out.</summary>
-    private const CGIndCommandLine.eCMDTYPE BoostEmptyLine = (CGIndCommandLine.eCMDTYPE)7;
+    private const CGIndCommandLine.eCMDTYPE BoostEmptyLine = CGIndCommandLine.eCMDTYPE.BOOSTEMPTY;
 
     /// <summary>Every distance, and every direction, counts for the search of an attacker.</summary>
     private const float AnyDistance = 9999.9f, AnyAngle = 360f;

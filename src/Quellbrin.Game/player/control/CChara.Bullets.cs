@@ -17,7 +17,7 @@ public partial class CChara
     private const float BulletVoiceVolume = 0.5f;
 
     /// <summary>Banner lines of a finished reload, for the left and the right hand.</summary>
-    private const CGIndCommandLine.eCMDTYPE ReloadLeftLine = (CGIndCommandLine.eCMDTYPE)11, ReloadRightLine = (CGIndCommandLine.eCMDTYPE)12;
+    private const CGIndCommandLine.eCMDTYPE ReloadLeftLine = CGIndCommandLine.eCMDTYPE.RELOAD_L, ReloadRightLine = CGIndCommandLine.eCMDTYPE.RELOAD_R;
 
     public int[] m_LWeaponBulletMax = new int[WeaponSlotNum], m_RWeaponBulletMax = new int[WeaponSlotNum];
     public int[] m_LWeaponBulletNum = new int[WeaponSlotNum], m_RWeaponBulletNum = new int[WeaponSlotNum];

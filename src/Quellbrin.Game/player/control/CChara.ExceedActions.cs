@@ -24,6 +24,9 @@ public partial class CChara
     /// <summary>The frames of the transformation and of the second stage at which the state begins.</summary>
     private const float ExceedOnFrame = 12f, Exceed2OnFrame = 51f;
 
+    /// <summary>The frame of the second stage at which the last finisher's debris turns to energy and flies in.</summary>
+    private const float Exceed2DrawInFrame = 20f;
+
     private const float ExceedStiffGap = -5f, ExceedSphereRadius = 2.5f;
 
     private static readonly Vector3 ExceedShake = new(0f, 0.525f, 0f), ExceedShakeStep = new(0f, 45f, 0f), ExceedShakeDecay = new(0f, 0.9f, 0f);
@@ -265,7 +268,11 @@ public partial class CChara
                 SetWeaponDefaultAnim();
                 DestroyCamera(Exceed2Camera);
                 PlayVoice(eVOICEID.EXCEED2);
-                m_ActStep = 2;
+                AddActStep();
+                break;
+            case 1 when IsActionTime(Exceed2DrawInFrame):
+                CCharaBreak.ChangeExceedEnergy(m_UniqueId, m_LastDestroyAttackActionId);
+                AddActStep();
                 break;
             case 2 when IsActionTime(Exceed2OnFrame):
                 m_bExceedFull = true;
@@ -306,7 +313,7 @@ public partial class CChara
                     m_ActTakeOnRev = eACT.NONE;
                 }
 
-                PlayAnim(air ? "fexceeddestroy" : "exceeddestroy");
+                PlayAnimNotBaseMtxUpdate(air ? "fexceeddestroy" : "exceeddestroy");
                 SetHeadAnim(eHEADANIM.ATTACK, false);
                 SetWeaponDefaultAnim();
                 CEffectManager.Create(CEffectManager.eEFTID.EXCEEDDESTROY, GetNodePos(BodyNode), Transform.Rotation)
@@ -358,7 +365,7 @@ public partial class CChara
         {
             m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN;
             orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
-            PlayAnim("exceeddestroydamage");
+            PlayAnimNotBaseMtxUpdate("exceeddestroydamage");
             StopEverySpeed();
             m_FloatDirXSpd = 0f;
             AddActStep();

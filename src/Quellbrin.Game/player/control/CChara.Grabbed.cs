@@ -16,7 +16,7 @@ public partial class CChara
     private const float GrabHoldKeyFrames = 10f;
 
     /// <summary>Every pad bit a struggle counts: the lever, the face buttons and the shoulders.</summary>
-    private const ePAD StruggleBits = (ePAD)0xFFF;
+    private const ePAD StruggleBits = ePAD.LEVER | ePAD.BUTTON;
 
     /// <summary>The push out of a hold broken by the last tick.</summary>
     private const float GrabFreeSpd = -0.125f, GrabFreeAcc = 0.005f;
@@ -77,7 +77,7 @@ public partial class CChara
         m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN;
         m_DmgAddKeyframeTimeIndex = GrabHoldKey;
         m_DmgAddKeyframeTime = GrabHoldKeyFrames;
-        PlayAnim("damage");
+        PlayAnimNotBaseMtxUpdate("damage");
         SetHeadAnim(eHEADANIM.DAMAGE, false);
         StopEverySpeed();
         m_FloatDirXSpd = 0f;

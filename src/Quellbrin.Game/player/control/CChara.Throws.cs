@@ -181,7 +181,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.THROW);
-                PlayAnim("throw1");
+                PlayAnimNotBaseMtxUpdate("throw1");
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 AddActStep();
@@ -224,7 +224,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.THROW);
                 m_AtkFlag = ATK_FLAG.POW_S;
                 orNOTFLG(NOT_FLAG.BODY);
-                PlayAnim("throw2");
+                PlayAnimNotBaseMtxUpdate("throw2");
                 SetXSpd(0.055f, 0f);
                 SetYSpd(0f, 0f);
                 AddActStep();
@@ -259,7 +259,7 @@ public partial class CChara
         {
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN);
-                PlayAnim(HasAnim("e_stand") ? "e_stand" : "stand");
+                PlayAnimNotBaseMtxUpdate(HasAnim("e_stand") ? "e_stand" : "stand");
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 AddActStep();

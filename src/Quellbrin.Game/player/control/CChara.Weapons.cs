@@ -54,6 +54,7 @@ public partial class CChara
         SetupCommand();
     }
 
+    /// <summary>Swaps to the other slot; a shuriken still in flight is called back to the hand.</summary>
     public void WeaponChange()
     {
         CSoundManager.PlaySE(CSoundManager.eID.EQUIP, Transform.Position);
@@ -65,6 +66,7 @@ public partial class CChara
         }
 
         m_bShurikenOff = false;
+        GetMotGfx(eMOTGFXTYPE.BODY)?.SetNodeVisibilityFromName(RightWeaponNode, true, false);
         CShotManager.ClearTypeRangeAndCharaUniqueIdInstance(CShotManager.eTYPE.SHURIKEN1, CShotManager.eTYPE.SHURIKEN4, m_UniqueId);
     }
 

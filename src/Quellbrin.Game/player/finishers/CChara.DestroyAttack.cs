@@ -22,9 +22,6 @@ public partial class CChara
     /// <summary>How near the victim's damage spheres must be; every direction counts.</summary>
     private const float DestroyRange = 1.5f, DestroyAngle = 180f;
 
-    /// <summary>The victim is drawn this far in front of the attacker.</summary>
-    private static readonly Vector3 DestroyHoldOffset = new(0.5f, 0f, 0f);
-
     /// <summary>Invincibility at the end of every finisher.</summary>
     public const float DestroyEndMuteki = 30f;
 
@@ -39,7 +36,7 @@ public partial class CChara
     private const float DestroyVoiceVolume = 0.5f;
 
     /// <summary>The banner line that names a finisher.</summary>
-    private const CGIndCommandLine.eCMDTYPE DestroyAttackLine = (CGIndCommandLine.eCMDTYPE)3;
+    private const CGIndCommandLine.eCMDTYPE DestroyAttackLine = CGIndCommandLine.eCMDTYPE.DESTROYATTACK;
 
     private const PRG_FLAG DestroyBlocking = PRG_FLAG.DAMAGE | PRG_FLAG.TAKEONREV | PRG_FLAG.FALLREV | PRG_FLAG.COLLIDERTAKEON;
 
@@ -47,7 +44,7 @@ public partial class CChara
 
     public void SetDestroyAttackEndMuteki() => m_Muteki = DestroyEndMuteki;
 
-    /// <summary>The finisher an enemy names; the slots without a handler are refused.</summary>
+    /// <summary>The finisher an enemy names; a slot without a handler is logged and cleared, so the enemy is never taken.</summary>
     private static eACT DestroyAttackOf(CChara v)
     {
         var act = (eACT)v.m_DestroyAttack;
@@ -104,7 +101,7 @@ public partial class CChara
             && libdef.IsDelta(v.m_RollZ, m_RollZ) && v.tstFLG(FLAG.DESTROYATKCHANCE) != 0
             && v.tstNOTFLG(NOT_FLAG.DAMAGE) == 0
             && (v.tstPRGFLG(PRG_FLAG.DAMAGE) == 0 || v.tstDMGFLG(DMG_FLAG.DMGREV) == 0)
-            && v.m_DestroyAttack != 0;
+            && DestroyAttackOf(v) != eACT.NONE;
     }
 
     /// <summary>The finishers of bosses built of several characters or shells: who takes the blow, and what is put away.</summary>
@@ -151,9 +148,7 @@ public partial class CChara
         victim.m_LastDmgUniqueId = m_UniqueId;
         if (!victim.m_bDestroyDamageNotMove)
         {
-            Vector3 to = Transform.Position + Transform.TransformDirection(DestroyHoldOffset);
-            victim.AddPos(to - victim.Transform.Position, false, false);
-            victim.Transform.Rotation = Quaternion.Euler(0f, Transform.EulerAngles.Y + HalfTurn, m_RollZ);
+            victim.HoldBefore(this);
         }
 
         victim.ClearAddEffFreeze();

@@ -10,7 +10,10 @@ public partial class CChara
     /// <summary>The attacker neither pushes nor can be hit during a finisher.</summary>
     private const NOT_FLAG DestroyGuard = NOT_FLAG.BODY | NOT_FLAG.DAMAGE;
 
-    /// <summary>The first step: the action's id remembered, guard up, rates cleared, still, and the first clip.</summary>
+    /// <summary>
+    /// The first step: the action's id remembered, guard up, rates cleared, still, and the first clip, which does not take
+    /// in the travel of the clip it cuts, so that the pair stays where the trigger set it.
+    /// </summary>
     private void BeginDestroyAttack(string anim, bool air)
     {
         m_LastDestroyAttackActionId = m_ActionId;
@@ -20,7 +23,7 @@ public partial class CChara
         SetAttackAngle(0f, 0f);
         StopEverySpeed();
         m_ActFlag = (air ? ACT_FLAG.FLOAT : ACT_FLAG.STAND) | ACT_FLAG.ATTACK | ACT_FLAG.THROW;
-        PlayAnim(anim);
+        PlayAnimNotBaseMtxUpdate(anim);
         SetHeadAnim(eHEADANIM.ATTACK, false);
     }
 
@@ -209,8 +212,7 @@ public partial class CChara
         if ((c.Cues & eDestroyCue.ShotgunBlast) != 0)
         {
             PlaySE(CSoundManager.eID.SHOTGUN, false);
-            CEffectManager.Create(CEffectManager.eEFTID.SHOTGUN, Transform.Position + Transform.TransformDirection(ShotgunBlastOffset),
-                Quaternion.Euler(0f, Transform.EulerAngles.Y, 0f));
+            CEffectManager.Create(CEffectManager.eEFTID.SHOTGUN, Transform.Position + Transform.TransformDirection(ShotgunBlastOffset), YawRotation());
         }
 
         return false;

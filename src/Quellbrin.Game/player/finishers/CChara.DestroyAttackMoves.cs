@@ -372,7 +372,7 @@ public partial class CChara
         {
             case 0:
                 SnapToFloorQuietly();
-                BeginStagedDestroyAttack("destroyattack18");
+                BeginStagedDestroyAttack("destroyattack18", foldTravel: false);
                 DestroyCamera(170f);
                 AddActStep();
                 break;
@@ -434,8 +434,11 @@ public partial class CChara
         return true;
     }
 
-    /// <summary>The first step of the finishers that set no attack of their own: guard, still, weapons at rest, the clip.</summary>
-    private void BeginStagedDestroyAttack(string anim)
+    /// <summary>
+    /// The first step of the finishers that set no attack of their own: guard, still, weapons at rest, the clip, which takes
+    /// in the travel of the clip it cuts unless told not to.
+    /// </summary>
+    private void BeginStagedDestroyAttack(string anim, bool foldTravel = true)
     {
         m_LastDestroyAttackActionId = m_ActionId;
         orNOTFLG(DestroyGuard);
@@ -443,7 +446,15 @@ public partial class CChara
         m_FloatDirXSpd = 0f;
         m_ActFlag = ACT_FLAG.STAND | ACT_FLAG.ATTACK | ACT_FLAG.THROW;
         SetWeaponDefaultAnim();
-        PlayAnim(anim);
+        if (foldTravel)
+        {
+            PlayAnim(anim);
+        }
+        else
+        {
+            PlayAnimNotBaseMtxUpdate(anim);
+        }
+
         SetHeadAnim(eHEADANIM.ATTACK, false);
     }
 

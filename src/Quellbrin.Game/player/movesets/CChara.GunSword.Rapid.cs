@@ -54,22 +54,7 @@ public partial class CChara
 
     private void BeginRapid(bool air)
     {
-        ClearCommandFromActNo(eACT.CHARGESHOT1);
-        m_ActFlag = air ? ACT_FLAG.FLOAT_ATTACK : ACT_FLAG.STAND_ATTACK;
-        orNOTFLG(NOT_FLAG.COMBO);
-        ResetShotScratch();
-        SetWeaponFlag(eWEAPONHANDTYPE.LEFT, 0f, 0f);
-        SetWeaponAtkParam(eWEAPONHANDTYPE.LEFT, eWEAPONHANDTYPE.NONE);
-        if (air)
-        {
-            orPRGFLG(PRG_FLAG.FATKLEVERMOVE);
-            m_ActTakeOnRev = eACT.NONE;
-            if (IsBullet(eWEAPONHANDTYPE.LEFT))
-            {
-                Hover();
-            }
-        }
-
+        ArmLeftShot(air);
         int i = LeverAimIndex();
         m_ScripteTmp[RapidAimScratch] = i;
         m_ScripteFTmp[ShotAimScratch] = LeverAims[i];

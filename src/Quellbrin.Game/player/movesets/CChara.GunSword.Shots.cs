@@ -123,8 +123,20 @@ public partial class CChara
         return true;
     }
 
-    /// <summary>Step 0 shared by every shot: posture, a fresh attack id, the gun armed, the hover in the air.</summary>
+    /// <summary>Step 0 of a one-shot: the shared arming, and in the air an empty gun that is not charged starts the fall.</summary>
     private void BeginShot(bool air)
+    {
+        if (!ArmLeftShot(air) && air && m_ActNo == eACT.FSHOT1 && m_YAcc == 0f)
+        {
+            StartAirFall();
+        }
+    }
+
+    /// <summary>
+    /// Step 0 shared by every shot: posture, a fresh attack id, the gun armed, and in the air the lever's steering and
+    /// the hover while bullets remain. True when it hovers.
+    /// </summary>
+    private bool ArmLeftShot(bool air)
     {
         ClearCommandFromActNo(eACT.CHARGESHOT1);
         m_ActFlag = air ? ACT_FLAG.FLOAT_ATTACK : ACT_FLAG.STAND_ATTACK;
@@ -134,19 +146,18 @@ public partial class CChara
         SetWeaponAtkParam(eWEAPONHANDTYPE.LEFT, eWEAPONHANDTYPE.NONE);
         if (!air)
         {
-            return;
+            return false;
         }
 
         orPRGFLG(PRG_FLAG.FATKLEVERMOVE);
         m_ActTakeOnRev = eACT.NONE;
-        if (IsBullet(eWEAPONHANDTYPE.LEFT))
+        if (!IsBullet(eWEAPONHANDTYPE.LEFT))
         {
-            Hover();
+            return false;
         }
-        else if (m_ActNo == eACT.FSHOT1 && m_YAcc == 0f)
-        {
-            StartAirFall();
-        }
+
+        Hover();
+        return true;
     }
 
     private void ResetShotScratch()

@@ -1,0 +1,67 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>The player's ways into the pause menu and the full map during the first mission.</summary>
+public sealed class PauseInputTests : FlowTest
+{
+    private GameSession StartLowWater()
+    {
+        GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field001_01", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
+        return session;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_or_the_pause_button_opens_the_pause_menu_once_and_its_back_key_resumes(bool backKey)
+    {
+        using GameSession session = StartLowWater();
+        if (backKey)
+        {
+            InputState.Current.PressBack();
+        }
+        else
+        {
+            InputState.Current.SetButtonDown(VirtualButtons.Pause);
+        }
+
+        session.Frames(2);
+        InputState.Current.SetButtonUp(VirtualButtons.Pause);
+        Assert.True(CGameManager.TstPause());
+        Assert.NotEqual(CPauseMenu.eSTEP.EXIT, CPauseMenu.Instance!.Step);
+
+        RunUntil(session, () => CPauseMenu.Instance!.Step == CPauseMenu.eSTEP.MAIN, 120);
+        session.Frames(60);
+        InputState.Current.PressBack();
+        RunUntil(session, () => !CGameManager.TstPause(), 120);
+        Assert.False(CGameManager.TstPause());
+    }
+
+    [Fact]
+    public void The_select_button_opens_the_full_map_over_the_paused_game_and_the_back_key_closes_it()
+    {
+        using GameSession session = StartLowWater();
+        InputState.Current.SetButtonDown(VirtualButtons.Select);
+        session.Frames(2);
+        InputState.Current.SetButtonUp(VirtualButtons.Select);
+
+        Assert.True(CGameManager.TstPause());
+        RunUntil(session, () => CGIndMinMapAll.Instance is { m_Step: CGIndMinMapAll.eSTEP.MAIN }, 60);
+        Assert.True(CGIndMinMapAll.Instance!.IsShown);
+
+        InputState.Current.PressBack();
+        RunUntil(session, () => !CGameManager.TstPause(), 60);
+        Assert.False(CGIndMinMapAll.Instance!.IsShown);
+        Assert.False(CPauseMenu.Instance is { Enabled: true });
+    }
+}
