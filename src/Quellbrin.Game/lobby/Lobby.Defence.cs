@@ -108,6 +108,13 @@ public partial class Lobby
     {
         SceneLoad load = World.Current.Scenes.LoadAdditive(m_szLoadEnemyRes);
         yield return load;
+
+        // The field loads beside the enemy and may come up later; the enemy is placed among its characters.
+        while (FieldCharaRoot() is null)
+        {
+            yield return null;
+        }
+
         CGameData data = CGameManager.GameData;
         m_currentWave = WaveNumber(data, m_EnemyTable.Count);
         if (data.m_CounterAttackRemainingTime > 0 && m_aniWaveBar is not null)
@@ -134,7 +141,7 @@ public partial class Lobby
             scene.GetRoot(i).GetComponentsInChildren(s_SceneCharas, includeInactive: true);
         }
 
-        GameObject? charaRoot = CSceneManager.GetFieldObject()?.Transform.Find(CharaRootName)?.GameObject;
+        GameObject? charaRoot = FieldCharaRoot();
         bool placed = false;
         foreach (CChara c in s_SceneCharas)
         {
@@ -162,6 +169,8 @@ public partial class Lobby
             Log.Warn("The lobby enemy scene " + m_szLoadEnemyRes + " holds no character " + szName + ".");
         }
     }
+
+    private static GameObject? FieldCharaRoot() => CSceneManager.GetFieldObject()?.Transform.Find(CharaRootName)?.GameObject;
 
     private static void SetEnemyFields(CChara c, int iLevel, int dropMoney, int iLife)
     {
