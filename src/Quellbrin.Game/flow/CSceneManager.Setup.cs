@@ -152,6 +152,9 @@ public sealed partial class CSceneManager
 
         scene.m_bMissionClear = false;
         scene.m_TimeLimitStep = eTIMELIMITSTEP.NONE;
+        scene.m_MissionSummaryOpenDelayTime = 0f;
+        scene.m_bMissionSummaryOpenFirst = false;
+        scene.m_WaveEnemyAppLeftCounter = scene.m_WaveEnemyAppRightCounter = 0;
         scene.SetupEndContentEnemyLv();
         scene.m_ItemGetRate = 0;
         scene.m_AddItemGetRate = 0;

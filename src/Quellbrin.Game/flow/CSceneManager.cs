@@ -110,6 +110,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         {
         }
 
+        UpdateMissionSummary();
         UpdateCharaActReqList();
         UpdateFieldBgm();
         UpdateTutorial();

@@ -12,21 +12,43 @@ namespace Quellbrin.Game.Tests.Player;
 /// <summary>The Warden from the real template in the first field of the first mission, played by the stick the keys drive.</summary>
 public sealed class MissionOneTests : FlowTest
 {
-    [Fact]
-    public void The_Warden_placed_in_the_first_field_stands_runs_and_starts_a_cut_by_the_keys()
+    /// <summary>The first mission set up from the title; the mission requests the player at its start.</summary>
+    private CChara WardenInFirstField(GameSession session)
     {
-        using var session = BootToTitle();
         WithoutSoldiers();
         WithoutCharacterPasses(session);
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 400);
-
-        // The mission requests the player at its start.
         CChara? warden = null;
         RunUntil(session, () => (warden = CChara.GetControlChara()) is { m_Step: eSTEP.MAIN }, 400);
         session.Frames(30);
-        Assert.Equal(eACT.KAMAE, warden!.m_ActNo);
+        return warden!;
+    }
+
+    [Fact]
+    public void A_new_Warden_starts_with_a_ground_combo_a_launcher_an_air_combo_shots_a_dash_and_a_boost()
+    {
+        using var session = BootToTitle();
+        CChara warden = WardenInFirstField(session);
+        bool Opens(eACT act) => warden.m_AtkOperator.Exists(op => op.actno == act);
+        bool Chains(eACT from, eACT to) => warden.m_ComboCommboList.Exists(c => c.m_ActNo == to && c.CheckConnectAct(from));
+        bool Commands(eACT act) => warden.m_CommandList.Exists(c => c.m_ActNo == act);
+
+        Assert.True(Opens(eACT.ATTACK1) && Chains(eACT.ATTACK1, eACT.ATTACK2) && Chains(eACT.ATTACK2, eACT.ATTACK3), "no ground combo");
+        Assert.True(Opens(eACT.UPATTACK1), "no launcher");
+        Assert.True(Opens(eACT.FATTACK1) && Chains(eACT.FATTACK1, eACT.FATTACK2) && Chains(eACT.FATTACK2, eACT.FATTACK3), "no air combo");
+        Assert.True(Opens(eACT.SHOT1) && Opens(eACT.FSHOT1), "no shots");
+        Assert.True(Commands(eACT.DASH), "no dash");
+        Assert.True(Commands(eACT.BOOST) && warden.m_SkillBoostMax > 0, "no boost");
+    }
+
+    [Fact]
+    public void The_Warden_placed_in_the_first_field_stands_runs_and_starts_a_cut_by_the_keys()
+    {
+        using var session = BootToTitle();
+        CChara warden = WardenInFirstField(session);
+        Assert.Equal(eACT.KAMAE, warden.m_ActNo);
 
         // The field's opening lines hold the controls a moment.
         RunUntil(session, () => CChara.ms_bControl, 900);

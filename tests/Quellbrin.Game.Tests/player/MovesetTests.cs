@@ -209,6 +209,20 @@ public sealed class MovesetTests : MovesetTest
     }
 
     [Fact]
+    public void A_gun_in_the_right_hand_also_fires_from_L2_on_the_ground_but_not_in_the_air()
+    {
+        foreach (eACT act in new[] { eACT.ATTACK1, eACT.FATTACK1 })
+        {
+            Warden.m_SkillAddActList.Add(new CSkillAddActParam { m_ActNo = act, m_EquipType = CSkillParamData.eEQUIPTYPE.DUALWIELD });
+        }
+
+        ArmGun(10601, CEquipParamData.eWEAPONTYPE.GRAZE, 20, eWEAPONHANDTYPE.RIGHT);
+        ePAD ButtonOf(eACT act) => Warden.m_AtkOperator.Find(op => op.actno == act)!.button;
+        Assert.Equal(ePAD.X | ePAD.L2, ButtonOf(eACT.ATTACK1));
+        Assert.Equal(ePAD.X, ButtonOf(eACT.FATTACK1));
+    }
+
+    [Fact]
     public void A_charging_gun_held_and_let_go_fires_its_charged_shot_into_the_enemy_ahead()
     {
         ArmGun(10615, CEquipParamData.eWEAPONTYPE.CHARGE, 20);
@@ -327,6 +341,25 @@ public sealed class MovesetTests : MovesetTest
         Release(2);
         Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
         Assert.True(FramesUntil(() => target.m_ActNo != eACT.TDOWN1, 200), "the thrown enemy never came down");
+    }
+
+    [Fact]
+    public void Forward_and_X_beside_an_enemy_in_the_air_throws_it_and_the_landing_gives_control_back()
+    {
+        Warden.m_bThrowAction = true;
+        Warden.Transform.Position = new Vector3(0f, FallHeight, 0f);
+        Warden.ActNoReq(eACT.FALL);
+        CChara target = Target(new Vector3(1f, FallHeight, 0f));
+        Release(AirLead);
+        target.Transform.Position = Warden.Transform.Position + new Vector3(1f, 0f, 0f);
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(eACT.THROW2, Warden.m_ActNo);
+        Assert.Equal(eACT.TDOWN2, target.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => target.m_ActNo != eACT.TDOWN2, 200), "the thrown enemy was never let go");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, 300), $"the air throw left the Warden in {Warden.m_ActNo}");
+        Press(ePAD.X);
+        Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
     }
 
     [Fact]

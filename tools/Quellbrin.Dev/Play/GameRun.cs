@@ -75,6 +75,9 @@ public sealed class GameRun : IDisposable
 
     public GamePlatform Platform { get; private set; } = null!;
 
+    /// <summary>The seed that the session was booted with.</summary>
+    public int Seed { get; private set; }
+
     public string DataFolder => _data.Path;
 
     /// <summary>The window, when the run shows one.</summary>
@@ -196,6 +199,7 @@ public sealed class GameRun : IDisposable
 
     private void Boot(int seed)
     {
+        Seed = seed;
         Platform = _data.OpenPlatform(Device);
         (Platform.Services.Web as IDisposable)?.Dispose();
         Platform.Services.Web = LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, ClockMilliseconds);

@@ -18,21 +18,24 @@ public static class PlayCommand
         var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one.", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Show the game in its window as it plays." };
         var shots = new Option<string>("--shots") { Description = "Save a PNG at each picture step into this folder; needs --window.", HelpName = "DIR" };
+        var until = new Option<string>("--until") { Description = "Stop after the first step whose description holds this text, such as \"mission 1 begins\".", HelpName = "TEXT" };
         var command = new Command("play", "Run a playthrough: steps that act only by keys, mouse and pad. The last line is 'ok frames=N state=HASH'.")
         {
-            name, seed, dataDir, window, shots,
+            name, seed, dataDir, window, shots, until,
         };
         command.SetAction(parsed => Run(
             parsed.GetValue(name)!,
             new RunOptions(parsed.GetValue(seed), parsed.GetValue(dataDir), parsed.GetValue(window)),
             parsed.GetValue(shots),
+            parsed.GetValue(until),
             parsed.InvocationConfiguration.Output,
             parsed.InvocationConfiguration.Error));
         return command;
     }
 
     /// <summary>Plays and reports; the exit code is 0 when the playthrough passed.</summary>
-    public static int Run(string name, RunOptions options, string? shotsFolder, TextWriter output, TextWriter error)
+    /// <param name="until">Text of the step after which the playthrough stops; null plays it all.</param>
+    public static int Run(string name, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error)
     {
         if (PlaythroughCatalog.Find(name) is not { } playthrough)
         {
@@ -42,6 +45,12 @@ public static class PlayCommand
                 error.WriteLine($"  {known.Name,-12} {known.Summary}");
             }
 
+            return ExitCodes.Usage;
+        }
+
+        if (until is not null && !playthrough.StopAfter(until))
+        {
+            error.WriteLine($"No step of {name} holds the text '{until}'.");
             return ExitCodes.Usage;
         }
 

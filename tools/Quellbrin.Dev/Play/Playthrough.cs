@@ -73,6 +73,19 @@ public abstract class Playthrough
     /// <summary>A picture of the screen under this name, when the run takes pictures.</summary>
     protected void Shot(string name) => Add(new ShotStep(name));
 
+    /// <summary>Drops every step after the first whose description holds the text; false, changing nothing, when none does.</summary>
+    public bool StopAfter(string text)
+    {
+        int last = _steps.FindIndex(step => step.Description.Contains(text, StringComparison.Ordinal));
+        if (last < 0)
+        {
+            return false;
+        }
+
+        _steps.RemoveRange(last + 1, _steps.Count - last - 1);
+        return true;
+    }
+
     /// <summary>A step of the playthrough's own kind, such as playing a field.</summary>
     protected void Add(PlayStep step) => _steps.Add(step);
 }

@@ -5,6 +5,7 @@ using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Menus;
 using Quellbrin.Game.TOVRAMINE;
 
 namespace Quellbrin.Dev.Play;
@@ -85,13 +86,20 @@ public static class StateHash
     }
 
     /// <summary>
-    /// What a written file holds. The soldier's record is enciphered under a fresh vector at every save, so its
-    /// plain record stands for it; a record that does not decipher goes in as it lies.
+    /// What a written file holds. The soldier's record and the mission's continue record are enciphered under a fresh
+    /// vector at every save, so their plain records stand for them; a record that does not decipher goes in as it lies.
     /// </summary>
     private static byte[] Content(string file)
     {
         byte[] bytes = File.ReadAllBytes(file);
-        if (Path.GetFileName(file) != EncipheredRecord || CSaveLoad_PC.PassPhrase() is not { } phrase)
+        string name = Path.GetFileName(file);
+        if (name == CMissionSelectMenu.ContinueFileName)
+        {
+            CField.SaveData record = CMissionSelectMenu.ReadContinueFile();
+            return Encoding.UTF8.GetBytes(record.MissionId + "\n" + record.CurrentFieldName + "\n" + string.Join("\n", record.PlayedField));
+        }
+
+        if (name != EncipheredRecord || CSaveLoad_PC.PassPhrase() is not { } phrase)
         {
             return bytes;
         }

@@ -236,8 +236,7 @@ public partial class CChara
 
         if (t.tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB) == 0 && t.tstPRGFLG(PRG_FLAG.ATKSPARM) == 0)
         {
-            t.m_SuperArmAddDmg += spa;
-            t.m_SuperArmCounter *= 0.5f;
+            t.AddSuperArmDmg(spa);
         }
 
         int sp = desc.m_AtkType == eATKTYPE.SHOT && desc.m_BasePowRate <= WeakShotRate ? WeakShotSp : HitSp;
@@ -267,6 +266,18 @@ public partial class CChara
         }
     }
 
+    /// <summary>Adds super-armour damage; each blow also halves the time the armour needs to recover.</summary>
+    public void AddSuperArmDmg(int dmg)
+    {
+        m_SuperArmAddDmg += dmg;
+        m_SuperArmCounter *= 0.5f;
+    }
+
+    /// <summary>Whether the armour gives way under what it has taken and what is pending; never while already reeling.</summary>
+    public bool IsSuperArmBreak() =>
+        tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB) == 0 && m_SuperArmMaxDmg != SuperArmEndless && m_SuperArmMaxDmg != 0
+        && m_SuperArmNowDmg + m_SuperArmAddDmg >= m_SuperArmMaxDmg;
+
     private static bool IsGuardBroken(CChara t)
     {
         if (t.IsDead() || t.tstPRGFLG(PRG_FLAG.ATKSPARM) != 0)
@@ -274,10 +285,7 @@ public partial class CChara
             return false;
         }
 
-        int max = t.m_SuperArmMaxDmg;
-        bool armourBroken = t.tstACTFLG(ACT_FLAG.DAMAGE | ACT_FLAG.DOWN | ACT_FLAG.DOWNB) == 0 && max != SuperArmEndless && max != 0
-            && t.m_SuperArmNowDmg + t.m_SuperArmAddDmg >= max;
-        return armourBroken || t.m_DamageCounter >= GuardBreakGrazes;
+        return t.IsSuperArmBreak() || t.m_DamageCounter >= GuardBreakGrazes;
     }
 
     private static void MarkVictim(sAttackResultDesc desc, CChara? Chara, CChara t, DMG_FLAG flags, bool effective, bool frontline)

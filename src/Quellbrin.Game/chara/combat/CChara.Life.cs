@@ -86,6 +86,15 @@ public partial class CChara
         }
     }
 
+    /// <summary>Hands this part's pending change to the main body with that id, so that damage to a part reaches it.</summary>
+    public void SetJointAddLife(int id)
+    {
+        if (GetObjectFromId(id) is { } main)
+        {
+            main.m_JointAddLife += m_AddLife;
+        }
+    }
+
     /// <summary>Sets the pending SP gain; a second call before the post step replaces the first.</summary>
     public void AddSp(int sp) => m_AddSp = sp;
 

@@ -62,8 +62,7 @@ public partial class CChara
             }
 
             t.AddLife(chip, true, true, HitPos, Hud.CGIndScreenManager.eATKINFOSTRING.NONE);
-            t.m_SuperArmAddDmg += desc.m_SpaPow < OffsetChipDivisor ? 1 : desc.m_SpaPow / OffsetChipDivisor;
-            t.m_SuperArmCounter *= 0.5f;
+            t.AddSuperArmDmg(desc.m_SpaPow < OffsetChipDivisor ? 1 : desc.m_SpaPow / OffsetChipDivisor);
         }
 
         CSoundManager.SetSeInstanceVolume(HitDuck);

@@ -20,6 +20,9 @@ public partial class CChara
     /// <summary>The life gauge over this character, when it has one; its name and level are refreshed through it.</summary>
     public CGIndEnemyGauge? m_EnemyGauge;
 
+    /// <summary>The gauge at the screen's edge that points to an enemy out of view.</summary>
+    public CGIndEnemyGaugeOffScreen? m_EnemyGaugeOffScreen;
+
     /// <summary>Creates the life gauges of an AI character of the enemy side.</summary>
     private void InitOhter()
     {
@@ -37,7 +40,8 @@ public partial class CChara
 
         if (m_No == 1 && CGIndScreenManager.Create(CGIndScreenManager.eINDID.ENEMYGUAGE_OFFSCREEN, GaugeSpawnPos, Quaternion.Identity) is { } offscreen)
         {
-            (offscreen.GetComponent<CGIndEnemyGaugeOffScreen>() ?? offscreen.AddComponent<CGIndEnemyGaugeOffScreen>()).SetChara(this);
+            m_EnemyGaugeOffScreen = offscreen.GetComponent<CGIndEnemyGaugeOffScreen>() ?? offscreen.AddComponent<CGIndEnemyGaugeOffScreen>();
+            m_EnemyGaugeOffScreen.SetChara(this);
             CSceneManager.SetFieldScreenCanvasChild(offscreen.Transform);
         }
     }

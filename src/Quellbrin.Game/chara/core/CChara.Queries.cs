@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Chara;
 
@@ -25,6 +26,33 @@ public partial class CChara
                     best = c;
                     bestDist = d;
                 }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The nearest active enemy-side character whose kind the saved record has not seen yet, for the first-sighting
+    /// notice; dist gets its squared distance, or <see cref="NoDistanceSq"/> when there is none.
+    /// </summary>
+    public static CChara? GetNearNeverSeenChara(CChara chara, ref float dist)
+    {
+        CChara? best = null;
+        dist = NoDistanceSq;
+        Vector3 from = chara.Transform.Position;
+        foreach (CChara c in m_ObjectList)
+        {
+            if (c.m_No == 0 || !c.m_bActive || c.m_ObjectType != eOBJTYPE.CHARA || CGameManager.GameData.IsHaveSeenEnemyFlag(c.m_BaseParam.m_Code))
+            {
+                continue;
+            }
+
+            float d = (c.Transform.Position - from).SqrMagnitude;
+            if (d < dist)
+            {
+                best = c;
+                dist = d;
             }
         }
 

@@ -91,6 +91,9 @@ public static class CCharaHelper
     private static void Fade(int id, CChara.eCOLORANIM layer, Color start, Color end, float time, float delay, bool bActive) =>
         CChara.GetObjectFromId(id)?.m_ColorAnim[(int)layer].SetAnim(CChara.CColorAnim.eTYPE.NORMAL, start, end, time, delay, bActive);
 
+    /// <summary>Whether the character's body is clipped to the view.</summary>
+    public static void SetMotGfxViewClip(int id, bool bViewClip) => CChara.GetObjectFromId(id)?.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.SetViewClip(bViewClip);
+
     public static void SetTorchLightRate(int id, float rate)
     {
         if (CChara.GetObjectFromId(id) is { } c)

@@ -24,19 +24,22 @@ public partial class CChara
         Reflect,
     }
 
-    /// <summary>One row of the player's table; a hand gives the row that hand's button type and gun button.</summary>
+    /// <summary>
+    /// One row of the player's table; a hand gives the row that hand's button type, and with GunButton also the extra
+    /// button of a gun in that hand. The air slash has the button type of the right hand but not its gun's L2.
+    /// </summary>
     private readonly record struct PlayerOpRow(
         eOpGate Gate, ePAD Button, ePAD Lever, ACT_FLAG Posture, eACT Act, bool Cancel, bool LeverDir,
-        eWEAPONHANDTYPE Hand = eWEAPONHANDTYPE.NONE, bool WeaponChange = false, bool FloatFloor = false);
+        eWEAPONHANDTYPE Hand = eWEAPONHANDTYPE.NONE, bool GunButton = false, bool WeaponChange = false, bool FloatFloor = false);
 
     private static readonly PlayerOpRow[] PlayerOpRows =
     [
-        new(eOpGate.Skill, ePAD.X, ePAD.NONE, ACT_FLAG.STAND, eACT.ATTACK1, false, true, eWEAPONHANDTYPE.RIGHT),
+        new(eOpGate.Skill, ePAD.X, ePAD.NONE, ACT_FLAG.STAND, eACT.ATTACK1, false, true, eWEAPONHANDTYPE.RIGHT, GunButton: true),
         new(eOpGate.Skill, ePAD.X, ePAD.UP, ACT_FLAG.STAND, eACT.UPATTACK1, false, true),
         new(eOpGate.Skill, ePAD.X, ePAD.DOWN, ACT_FLAG.STAND, eACT.DOWNATTACK1, false, true),
         new(eOpGate.SkillDashWeapon, ePAD.X, ePAD.NONE, ACT_FLAG.DASH, eACT.DASHATTACK, false, false),
-        new(eOpGate.SkillOrLongSword, ePAD.Y, ePAD.NONE, ACT_FLAG.STAND, eACT.SHOT1, true, true, eWEAPONHANDTYPE.LEFT),
-        new(eOpGate.SkillOrLongSword, ePAD.Y, ePAD.NONE, ACT_FLAG.FLOAT, eACT.FSHOT1, true, true, eWEAPONHANDTYPE.LEFT),
+        new(eOpGate.SkillOrLongSword, ePAD.Y, ePAD.NONE, ACT_FLAG.STAND, eACT.SHOT1, true, true, eWEAPONHANDTYPE.LEFT, GunButton: true),
+        new(eOpGate.SkillOrLongSword, ePAD.Y, ePAD.NONE, ACT_FLAG.FLOAT, eACT.FSHOT1, true, true, eWEAPONHANDTYPE.LEFT, GunButton: true),
         new(eOpGate.Skill, ePAD.X, ePAD.NONE, ACT_FLAG.FLOAT, eACT.FATTACK1, false, true, eWEAPONHANDTYPE.RIGHT),
         new(eOpGate.Skill, ePAD.X, ePAD.UP, ACT_FLAG.FLOAT, eACT.FUPATTACK1, false, true),
         new(eOpGate.Skill, ePAD.X, ePAD.DOWN, ACT_FLAG.FLOAT, eACT.FDOWNATTACK1, false, true),
@@ -112,7 +115,7 @@ public partial class CChara
         }
 
         op.buttontype = ButtonTypeByHand(row.Hand);
-        if (GetWeaponType(row.Hand) == CEquipParamData.eEQUIPTYEP.GUN)
+        if (row.GunButton && GetWeaponType(row.Hand) == CEquipParamData.eEQUIPTYEP.GUN)
         {
             op.button |= GunExtraButton(row.Hand);
         }

@@ -45,7 +45,7 @@ public partial class CChara
         switch (m_ActStep)
         {
             case 0:
-                BeginStagedDestroyAttack("destroyattack19");
+                BeginStagedDestroyAttack("destroyattack19", foldTravel: false);
                 SetRoll(0f);
                 Transform.Position = ShellSpot();
                 ForceTakeOn(true);
@@ -214,7 +214,7 @@ public partial class CChara
         switch (m_ActStep)
         {
             case 0:
-                BeginStagedDestroyAttack("stand");
+                BeginStagedDestroyAttack("stand", foldTravel: false);
                 SetRoll(0f);
                 Transform.Position = StandOffSpot;
                 ForceTakeOn(true);
@@ -269,7 +269,7 @@ public partial class CChara
         {
             case 0:
                 SnapToFloorQuietly();
-                BeginStagedDestroyAttack("destroyattack20_2");
+                BeginStagedDestroyAttack("destroyattack20_2", foldTravel: false);
                 if (GetObjectFromId(m_DestroyAttackTargetId) is { } victim)
                 {
                     LookAtNode(victim, BackHeadNode, BehindHeadLook, FollowCounter, CCamera.FLAG.WARP, true);

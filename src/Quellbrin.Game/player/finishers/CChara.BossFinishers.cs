@@ -63,7 +63,7 @@ public partial class CChara
         switch (m_ActStep)
         {
             case 0:
-                BeginStagedDestroyAttack("destroyattack16");
+                BeginStagedDestroyAttack("destroyattack16", foldTravel: false);
                 SetRoll(HalfTurn);
                 Transform.Position = TripleStart;
                 ForceTakeOn(true);
@@ -220,7 +220,7 @@ public partial class CChara
             m_FloatDirXSpd = 0f;
             Airborne(AirThrow);
             m_AtkFlag = ATK_FLAG.POW_W;
-            PlayAnim("destroyattack17");
+            PlayAnimNotBaseMtxUpdate("destroyattack17");
             SetHeadAnim(eHEADANIM.ATTACK, false);
             m_ActTakeOnRev = eACT.NONE;
             SetRoll(0f);

@@ -147,6 +147,13 @@ public sealed class FieldStep : PlayStep
             cut = frame % PromptPeriod == 0;
         }
 
+        int onward = _goalX is { } target ? Math.Sign(target - at.X) : _goal;
+        if (walk != 0 && walk != onward && IsOnFoot(warden) && !FloorAt(at, walk * GapNear))
+        {
+            // Turning on an enemy behind, the Warden keeps short of a drop it would not come back up.
+            walk = 0;
+        }
+
         Hazard hazard = walk != 0 ? HazardAhead(context, at, walk) : Hazard.None;
         if (hazard == Hazard.Wait)
         {
@@ -245,8 +252,9 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
+            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
             Vector3 p = c.Transform.Position;
-            if (MathF.Abs(p.Y - at.Y) > FloorGap)
+            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
             {
                 continue;
             }
@@ -302,13 +310,11 @@ public sealed class FieldStep : PlayStep
     /// Whether the floor gives out just ahead while floor goes on at about this height further off: a gap to leap,
     /// such as from a lift's deck to the crates beside it. A drop with no floor across it is walked off.
     /// </summary>
-    private static bool GapAhead(Vector3 at, int walk)
-    {
-        Vector3 down = new(0f, -1f, 0f);
-        bool near = Physics.Raycast(new Vector3(at.X + (walk * GapNear), at.Y + GapRise, 0f), down, out _, GapRise + GapDepth, FloorLayers);
-        bool far = Physics.Raycast(new Vector3(at.X + (walk * GapFar), at.Y + GapRise, 0f), down, out _, GapRise + GapDepth, FloorLayers);
-        return !near && far;
-    }
+    private static bool GapAhead(Vector3 at, int walk) => !FloorAt(at, walk * GapNear) && FloorAt(at, walk * GapFar);
+
+    /// <summary>Whether there is floor underfoot this far along from the Warden, within a step down.</summary>
+    private static bool FloorAt(Vector3 at, float along) =>
+        Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
