@@ -1,0 +1,37 @@
+using Quellbrin.Engine.Audio;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Tests.Foundation;
+
+namespace Quellbrin.Game.Tests.Combat;
+
+public class ReverbZoneTests : CameraRigTest
+{
+    [Fact]
+    public void The_main_camera_carries_a_cave_zone_that_a_setting_switches_on_and_minus_one_off()
+    {
+        ReverbZone zone = Camera.GetComponent<ReverbZone>() ?? throw new InvalidOperationException("the main camera has no reverb zone");
+        FrameAt();
+        Assert.Equal(ReverbPreset.None, AudioMixer.Current.Reverb);
+
+        CCameraHelper.SetReverbZone(3);
+        FrameAt();
+        Assert.True(zone.Enabled);
+        Assert.Equal(ReverbPreset.Cave, AudioMixer.Current.Reverb);
+
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
+        FrameAt();
+        Assert.False(zone.Enabled);
+        Assert.Equal(ReverbPreset.None, AudioMixer.Current.Reverb);
+    }
+}
+
+public class ReverbZoneWithoutCameraTests : FoundationTest
+{
+    [Fact]
+    public void Without_a_main_camera_setting_the_zone_does_nothing()
+    {
+        CCameraHelper.SetReverbZone(0);
+        World.Frame();
+        Assert.Equal(ReverbPreset.None, AudioMixer.Current.Reverb);
+    }
+}
