@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Combat;
@@ -22,6 +24,28 @@ public class ReverbZoneTests : CameraRigTest
         FrameAt();
         Assert.False(zone.Enabled);
         Assert.Equal(ReverbPreset.None, AudioMixer.Current.Reverb);
+    }
+
+    [Fact]
+    public void Loading_a_field_sets_the_zone_from_its_row_and_an_unlisted_field_leaves_it_off()
+    {
+        var manager = new GameObject("GameManager");
+        manager.AddComponent<CGameManager>().Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        manager.AddComponent<CSceneLoader>();
+        CSceneManager scenes = CSceneManager.TryGetInstance()!;
+        ReverbZone zone = Camera.GetComponent<ReverbZone>()!;
+
+        scenes.LoadField("field002_03");
+        Assert.True(zone.Enabled);
+
+        scenes.LoadField("field002_02");
+        Assert.False(zone.Enabled);
+
+        scenes.LoadField("field002_03");
+        scenes.LoadField("no_such_field");
+        Assert.False(zone.Enabled);
     }
 }
 
