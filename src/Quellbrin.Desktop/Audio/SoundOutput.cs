@@ -47,12 +47,12 @@ internal sealed unsafe class SoundOutput : IDisposable
         return output;
     }
 
-    /// <summary>Main thread: what sounds from now on.</summary>
-    public void Feed(IReadOnlyList<SoundingVoice> voices)
+    /// <summary>Main thread: what sounds from now on, and the room of the reverb zone the game is in.</summary>
+    public void Feed(IReadOnlyList<SoundingVoice> voices, ReverbPreset reverb)
     {
         if (_open)
         {
-            _mixer.Feed(voices);
+            _mixer.Feed(voices, reverb);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Quellbrin.Desktop.Audio;
 /// <summary>
 /// Turns the game's list of sounding voices into a stereo stream. The main thread hands over the list each frame; the
 /// stream's thread mixes from it, keeping each voice's place between frames and putting it back only when the game moved
-/// it. Voices that leave the list fade out over one buffer, so nothing clicks.
+/// it. Voices that leave the list fade out over one buffer, so nothing clicks. While the game is in a reverb zone, voices
+/// that do not bypass it are also sent through the zone's room, and its answer is added to the stream.
 /// </summary>
 internal sealed class StreamMixer
 {
@@ -14,11 +15,15 @@ internal sealed class StreamMixer
     /// <summary>How far, in seconds, a voice may drift from the game's idea of its position before it is put back.</summary>
     private const double DriftLimit = 0.15;
 
+    /// <summary>The longest buffer, in frames, the room's send is made for at first; a longer one grows it once.</summary>
+    private const int UsualBufferFrames = 4096;
+
     private readonly int _rate;
     private readonly object _gate = new();
     private readonly SoundingVoice[] _handed = new SoundingVoice[MaxVoices];
     private int _handedCount;
     private bool _handedFresh;
+    private ReverbPreset _handedReverb;
 
     // The stream thread's own state.
     private readonly SoundingVoice[] _shot = new SoundingVoice[MaxVoices];
@@ -26,6 +31,9 @@ internal sealed class StreamMixer
     private long _framesSinceShot;
     private readonly Voice[] _voices = new Voice[MaxVoices];
     private int _voiceCount;
+    private readonly RoomReverb _room;
+    private ReverbPreset _reverb;
+    private float[] _send = new float[UsualBufferFrames * 2];
 
     private struct Voice
     {
@@ -36,22 +44,25 @@ internal sealed class StreamMixer
         public float TargetGain;
         public float Pan;
         public bool Loop;
+        public bool Reverb;
         public bool Seen;
     }
 
     public StreamMixer(int rate)
     {
         _rate = rate;
+        _room = new RoomReverb(rate);
     }
 
     /// <summary>How many voices the stream is sounding, fading ones included.</summary>
     public int SoundingCount => _voiceCount;
 
-    /// <summary>Main thread: what sounds from now on.</summary>
-    public void Feed(IReadOnlyList<SoundingVoice> voices)
+    /// <summary>Main thread: what sounds from now on, and the room of the reverb zone the game is in.</summary>
+    public void Feed(IReadOnlyList<SoundingVoice> voices, ReverbPreset reverb)
     {
         lock (_gate)
         {
+            _handedReverb = reverb;
             int count = Math.Min(voices.Count, MaxVoices);
             for (int i = 0; i < count; i++)
             {
@@ -71,13 +82,26 @@ internal sealed class StreamMixer
         output.Clear();
         TakeHandedVoices();
         Match();
+        if (_send.Length < output.Length)
+        {
+            _send = new float[output.Length];
+        }
+
+        Span<float> send = _send.AsSpan(0, output.Length);
+        send.Clear();
+        bool inRoom = _reverb != ReverbPreset.None;
         for (int v = _voiceCount - 1; v >= 0; v--)
         {
-            if (!MixVoice(ref _voices[v], output, frames))
+            if (!MixVoice(ref _voices[v], output, inRoom && _voices[v].Reverb ? send : Span<float>.Empty, frames))
             {
                 _voices[v] = _voices[--_voiceCount];
                 _voices[_voiceCount] = default;
             }
+        }
+
+        if (inRoom)
+        {
+            _room.Process(send, output);
         }
 
         _framesSinceShot += frames;
@@ -100,6 +124,11 @@ internal sealed class StreamMixer
             Array.Clear(_shot, _handedCount, _shotCount > _handedCount ? _shotCount - _handedCount : 0);
             _shotCount = _handedCount;
             _handedFresh = false;
+            if (_reverb != _handedReverb)
+            {
+                _reverb = _handedReverb;
+                _room.Use(_reverb);
+            }
         }
 
         _framesSinceShot = 0;
@@ -140,6 +169,7 @@ internal sealed class StreamMixer
             voice.TargetGain = shot.Volume;
             voice.Pan = shot.Pan;
             voice.Loop = shot.Loop;
+            voice.Reverb = shot.Reverb;
         }
     }
 
@@ -156,8 +186,9 @@ internal sealed class StreamMixer
         return -1;
     }
 
-    /// <summary>Adds one voice into the buffer, its gain gliding to the target over the buffer; false when it has ended.</summary>
-    private bool MixVoice(ref Voice voice, Span<float> output, int frames)
+    /// <summary>Adds one voice into the buffer, and into the room's send unless that is empty, its gain gliding to the
+    /// target over the buffer; false when it has ended.</summary>
+    private bool MixVoice(ref Voice voice, Span<float> output, Span<float> send, int frames)
     {
         AudioClip clip = voice.Clip;
         ReadOnlySpan<float> samples = clip.Samples;
@@ -174,6 +205,7 @@ internal sealed class StreamMixer
         float gain = voice.Gain;
         float glide = (voice.TargetGain - gain) / frames;
         double cursor = voice.Cursor;
+        bool toRoom = !send.IsEmpty;
         for (int n = 0; n < frames; n++)
         {
             if (cursor >= length)
@@ -194,8 +226,15 @@ internal sealed class StreamMixer
             float l = samples[a] + ((samples[b] - samples[a]) * frac);
             float r = channels == 1 ? l : samples[a + 1] + ((samples[b + 1] - samples[a + 1]) * frac);
             gain += glide;
-            output[n * 2] += l * gain * left;
-            output[(n * 2) + 1] += r * gain * right;
+            float outLeft = l * gain * left;
+            float outRight = r * gain * right;
+            output[n * 2] += outLeft;
+            output[(n * 2) + 1] += outRight;
+            if (toRoom)
+            {
+                send[n * 2] += outLeft;
+                send[(n * 2) + 1] += outRight;
+            }
             cursor += step;
         }
 

@@ -136,7 +136,7 @@ public static class DesktopHost
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"The game is on screen {SinceStart():0.00} s after start."));
             }
 
-            sound.Feed(mixer.Voices);
+            sound.Feed(mixer.Voices, mixer.Reverb);
 
             // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),
             // sleep out the rest of the 60 Hz frame instead of spinning.

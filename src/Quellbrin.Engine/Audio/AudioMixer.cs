@@ -28,6 +28,12 @@ public sealed class AudioMixer : IFrameSystem
 
     internal AudioListener? Listener { get; set; }
 
+    internal ReverbZone? Zone { get; set; }
+
+    /// <summary>The room voices that do not bypass reverb zones are heard in, as of the last <see cref="Publish"/>:
+    /// the preset of the enabled <see cref="ReverbZone"/>, or none.</summary>
+    public ReverbPreset Reverb { get; private set; }
+
     /// <summary>0 to 1, over every voice.</summary>
     public float MasterVolume
     {
@@ -69,6 +75,8 @@ public sealed class AudioMixer : IFrameSystem
         {
             ListenerPosition = Listener.Transform.Position;
         }
+
+        Reverb = EngineObject.Exists(Zone) && Zone.IsActiveAndEnabled ? Zone.Preset : ReverbPreset.None;
 
         _voices.Clear();
         foreach (AudioPlayback voice in _playing)

@@ -69,6 +69,12 @@ public sealed partial class CSceneManager
         // A dark field has the darkness overlay, lit by what glows in it; an unlisted field never has.
         CCameraHelper.EnableTorchLightFilter(m_FieldIdx >= 0 && CGameManager.FieldParam.GetFromIdx(m_FieldIdx).m_TorchLightFilter > 0);
 
+        // A cave or a hold is heard in its room; freeing the last field left the room off for any other.
+        if (m_FieldIdx >= 0)
+        {
+            CCameraHelper.SetReverbZone(CGameManager.FieldParam.GetFromIdx(m_FieldIdx).m_Reverb);
+        }
+
         Log.Info("LoadField:" + name + ":" + m_FieldIdx);
         CSceneLoader.LoadLevelAdditiveAsync(name);
         m_Step = eSTEP.LOADING;
@@ -78,6 +84,7 @@ public sealed partial class CSceneManager
     public void FreeField(bool bUnloadAssetsExec)
     {
         CCameraHelper.ClearTorchLightFilter();
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
         CShotManager.Clear();
         ClearEvent();
         CCharaManager.ClearFloorTransformFormTransfrom(null);

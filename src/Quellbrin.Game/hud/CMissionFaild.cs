@@ -89,6 +89,7 @@ public sealed class CMissionFaild : Component
         m_Step = eSTEP.INIT;
         m_SubStep = 0;
         CCameraHelper.EnablePostEffect(false);
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
         CGameManager.ItemData.ClearMissionItem();
         CVirtualJoystick.TryGetInstance()?.SetType(CVirtualJoystick.eTYPE.OFF);
         if (GameObject.World.FindObject("UICamera3D")?.GetComponent<Camera>() is { } camera && GetComponent<Canvas>() is { } canvas)

@@ -104,5 +104,6 @@ public abstract partial class BaseMenuScreen
         (int r, int g, int b) = c >= 10 ? (50, 125, 185) : c == 9 ? (0, 125, 185) : c >= 6 ? (40, 130, 200) : c >= 3 ? (40, 125, 200) : (95, 185, 255);
         CCameraHelper.EnableBaseMenuPostEffect(true, new Color(r / 255f, g / 255f, b / 255f, 1f));
         CCameraHelper.EnableNoiseEffect(false);
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
     }
 }

@@ -2,6 +2,7 @@ using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -143,6 +144,7 @@ public sealed partial class CTitle : Component
             SetMenuType(eMENUTYPE.PRESS);
         }
 
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
         GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
     }
 

@@ -190,6 +190,7 @@ public sealed partial class CResult
 
         CSoundManager.PlayBGM(CSoundManager.eBGMCHANNEL.BGM_0, CSoundManager.eBGM.MISSION_RESULT, 1f, true, true, MusicFade);
         CCameraHelper.EnablePostEffect(false);
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
         SetText(GetText(eTEXT.BUTTON_INFO), "");
         m_SkillCompObject?.SetActive(false);
         CVirtualJoystick.TryGetInstance()?.SetType(CVirtualJoystick.eTYPE.OFF);
