@@ -58,7 +58,7 @@ public sealed partial class CGIndJournalMenu
         journal.MakeJournalList();
         journal.SetMenuType((int)eMENUTYPE.MENU, (int)eSTEP.INIT);
         journal.m_bCheckJournal = false;
-        journal.m_bEnable = true;
+        journal.SetOpen(true);
         journal.SetPadEnableUI();
         journal.SetupLocalize();
     }
@@ -68,7 +68,7 @@ public sealed partial class CGIndJournalMenu
     {
         SetMenuType((int)eMENUTYPE.DETAIL, (int)eSTEP.INIT);
         m_bCheckJournal = true;
-        m_bEnable = true;
+        SetOpen(true);
         SetPadEnableUI();
         SetupLocalize();
     }
@@ -136,7 +136,7 @@ public sealed partial class CGIndJournalMenu
                 break;
             case (eSTEP.EXIT, (int)eSTEP.MAIN) when DetailEnded():
                 HidePanes();
-                m_bEnable = false;
+                SetOpen(false);
                 break;
         }
     }
@@ -167,7 +167,7 @@ public sealed partial class CGIndJournalMenu
                 SetSubStep(eSTEP.MAIN, 0);
                 break;
             case (eSTEP.MAIN, _):
-                if (CInputManager.IsPadTrigger(ePAD.TOUCH) || InputState.Current.TryConsumeBack())
+                if (CInputManager.IsPadTrigger(ePAD.TOUCH) || InputState.Current.TryConsumeBack(this))
                 {
                     CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
                     SetSubStep(eSTEP.EXIT, 0);
@@ -192,7 +192,7 @@ public sealed partial class CGIndJournalMenu
                 if (m_bCheckJournal)
                 {
                     HidePanes();
-                    m_bEnable = false;
+                    SetOpen(false);
                     m_bCheckJournal = false;
                 }
                 else
@@ -215,9 +215,23 @@ public sealed partial class CGIndJournalMenu
     /// <summary>While the journal is open it is the topmost panel: the back key closes it and reaches nothing below.</summary>
     private void TakeBackKey()
     {
-        if (!CGIndCommonDialog.IsRuning() && InputState.Current.TryConsumeBack())
+        if (!CGIndCommonDialog.IsRuning() && InputState.Current.TryConsumeBack(this))
         {
             OnClick_BackButton();
+        }
+    }
+
+    /// <summary>Open, the journal is a panel over the screen that opened it, so that screen never reads the back key meant for it.</summary>
+    private void SetOpen(bool open)
+    {
+        m_bEnable = open;
+        if (open)
+        {
+            InputState.Current.OpenPanel(this);
+        }
+        else
+        {
+            InputState.Current.ClosePanel(this);
         }
     }
 

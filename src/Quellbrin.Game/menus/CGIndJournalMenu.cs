@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -147,6 +148,7 @@ public sealed partial class CGIndJournalMenu : Singleton<CGIndJournalMenu>
 
     protected override void OnDestroyed()
     {
+        InputState.Current.ClosePanel(this);
         if (ms_Instance == this)
         {
             ms_Instance = null;

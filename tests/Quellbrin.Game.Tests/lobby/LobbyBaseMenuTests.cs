@@ -1,5 +1,6 @@
 using System.Text;
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -84,6 +85,19 @@ public sealed class LobbyBaseMenuTests : FlowTest
         Assert.False(CInputManager.Instance!.IsLobby);
         Assert.True(CGameManager.Instance!.m_bUI);
         Assert.Null(Menu);
+        Finish();
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_journal_over_the_base_and_does_not_ask_to_quit()
+    {
+        CloseTutorials();
+        Menu!.OnClick_JournalButton();
+        RunUntil(_session, () => CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, SubStep: CGIndJournalMenu.eSTEP.MAIN }, 240);
+
+        InputState.Current.PressBack();
+        RunUntil(_session, () => CGIndJournalMenu.TryGetInstance() is { m_bEnable: false }, 240);
+        Assert.False(UIPanelDialog.Instance?.IsShowing ?? false);
         Finish();
     }
 
