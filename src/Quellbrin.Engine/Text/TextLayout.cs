@@ -71,6 +71,10 @@ public sealed class TextLayout
     /// <summary>Sets the text in its rectangle and fills <see cref="Placed"/>.</summary>
     public void Layout(string text, in TextSettings s)
     {
+        // A text never sets more characters than it has; a fresh layout takes its room at once instead of growing.
+        _chars.EnsureCapacity(text.Length);
+        _advances.EnsureCapacity(text.Length);
+        Placed.EnsureCapacity(text.Length);
         RichText.Parse(text, s.RichText, _chars, _colorStack);
         int size = s.FontSize;
         if (s.BestFit)

@@ -74,14 +74,7 @@ internal sealed class UiSubmitter
         Mesh mesh = _meshes[slot];
         if (mesh.VertexCount < count)
         {
-            int size = mesh.VertexCount;
-            while (size < count)
-            {
-                size *= 2;
-            }
-
-            mesh = Make(size);
-            _meshes[slot] = mesh;
+            mesh = TakeLargeEnough(slot, count);
         }
 
         Vector3[] p = mesh.Positions;
@@ -96,6 +89,38 @@ internal sealed class UiSubmitter
         }
 
         mesh.IndexCount = count;
+        return mesh;
+    }
+
+    /// <summary>
+    /// Puts a mesh of at least <paramref name="count"/> vertices in a slot whose own is too small. The batches of a frame
+    /// shift between slots as interface elements come and go, so a mesh large enough is first sought among the slots
+    /// that this frame has not filled yet, and swapped in; only when none is a larger one made, and the small one is
+    /// kept at the end for a smaller batch.
+    /// </summary>
+    private Mesh TakeLargeEnough(int slot, int count)
+    {
+        Mesh small = _meshes[slot];
+        for (int i = slot + 1; i < _meshes.Count; i++)
+        {
+            if (_meshes[i].VertexCount >= count)
+            {
+                Mesh found = _meshes[i];
+                _meshes[i] = small;
+                _meshes[slot] = found;
+                return found;
+            }
+        }
+
+        int size = small.VertexCount;
+        while (size < count)
+        {
+            size *= 2;
+        }
+
+        Mesh mesh = Make(size);
+        _meshes[slot] = mesh;
+        _meshes.Add(small);
         return mesh;
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -135,27 +136,9 @@ public sealed partial class CMotGfx2 : CMotGfxBase
         m_NodeList = new sMotGfxNode[nodes.Length];
         m_FontNodeOptionList = data.m_FontNodeOption.Length > 0 ? new sFontNodeOption[data.m_FontNodeOption.Length] : null;
         m_ASCIINodeOptionList = data.m_ASCIINodeOption.Length > 0 ? new sASCIINodeOption[data.m_ASCIINodeOption.Length] : null;
-        m_NodeHashList = new List<int>[NODEHASH_NUM];
-        for (int i = 0; i < NODEHASH_NUM; i++)
-        {
-            m_NodeHashList[i] = [];
-        }
-
-        m_TextureAtlasHashList = new List<sTextureAtlasHash>[ATLASHASH_NUM];
-        for (int i = 0; i < ATLASHASH_NUM; i++)
-        {
-            m_TextureAtlasHashList[i] = [];
-        }
-
-        for (int i = 0; i < data.m_TextureAtlasBnk.Length; i++)
-        {
-            CMotGfxData.sTextureAtlasBnk.sTextureAtlas[] atlases = data.m_TextureAtlasBnk[i].m_TextureAtlasArray;
-            for (int j = 0; j < atlases.Length; j++)
-            {
-                m_TextureAtlasHashList[Bucket(atlases[j].m_Hash, ATLASHASH_NUM)].Add(new sTextureAtlasHash(i, j));
-            }
-        }
-
+        DataHashes hashes = DataHashes.Of(data);
+        m_NodeHashList = hashes.Nodes;
+        m_TextureAtlasHashList = hashes.Atlases;
         int f = 0, a = 0;
         for (int i = 0; i < nodes.Length; i++)
         {
@@ -184,7 +167,6 @@ public sealed partial class CMotGfx2 : CMotGfxBase
             node.m_bVaild = true;
             node.m_LocalMtx = Matrix4x4.Identity;
             node.m_WorldMtx = Matrix4x4.Identity;
-            m_NodeHashList[Bucket(nodes[i].m_Hash, NODEHASH_NUM)].Add(i);
         }
 
         m_AnimationEntry.Add(new CAnimationEntry());
@@ -217,6 +199,48 @@ public sealed partial class CMotGfx2 : CMotGfxBase
     }
 
     /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
+    /// <summary>
+    /// The buckets of node and atlas hashes of one data asset. They follow from the asset alone and are only read once
+    /// built, so every figure of that asset shares one set instead of building its own at each copy.
+    /// </summary>
+    private sealed class DataHashes
+    {
+        private static readonly ConditionalWeakTable<CMotGfxData, DataHashes> ByData = [];
+
+        public readonly List<int>[] Nodes = new List<int>[NODEHASH_NUM];
+        public readonly List<sTextureAtlasHash>[] Atlases = new List<sTextureAtlasHash>[ATLASHASH_NUM];
+
+        private DataHashes(CMotGfxData data)
+        {
+            for (int i = 0; i < NODEHASH_NUM; i++)
+            {
+                Nodes[i] = [];
+            }
+
+            for (int i = 0; i < ATLASHASH_NUM; i++)
+            {
+                Atlases[i] = [];
+            }
+
+            CMotGfxData.sNode[] nodes = data.m_NodeArray;
+            for (int i = 0; i < nodes.Length; i++)
+            {
+                Nodes[Bucket(nodes[i].m_Hash, NODEHASH_NUM)].Add(i);
+            }
+
+            for (int i = 0; i < data.m_TextureAtlasBnk.Length; i++)
+            {
+                CMotGfxData.sTextureAtlasBnk.sTextureAtlas[] atlases = data.m_TextureAtlasBnk[i].m_TextureAtlasArray;
+                for (int j = 0; j < atlases.Length; j++)
+                {
+                    Atlases[Bucket(atlases[j].m_Hash, ATLASHASH_NUM)].Add(new sTextureAtlasHash(i, j));
+                }
+            }
+        }
+
+        public static DataHashes Of(CMotGfxData data) => ByData.GetValue(data, static d => new DataHashes(d));
+    }
+
     private static int Bucket(int hash, int count) => (int)((uint)hash % (uint)count);
 
     public bool IsUpdateAndDraw() => m_bForceUpdate || m_bCallbackDraw || m_bDraw;
