@@ -46,8 +46,11 @@ public partial class VurelService : Component
     /// <summary>The Korea date and time as a plain value; 1970-01-01 00:00 before the first time reply.</summary>
     public static DateTime Today => DateTime.UnixEpoch.Add(KoreaTime);
 
+    /// <summary>A new service knows no time until its first reply: the clock of an earlier game in this process does not carry over.</summary>
     protected override void Created()
     {
+        ServerTime = TimeSpan.Zero;
+        KoreaTime = TimeSpan.Zero;
         Settings settings = GamePlatform.Current.Settings;
         ServiceName = settings.Get(ServiceSettings.WebServiceName);
         PasswordKey = settings.Get(ServiceSettings.WebPassKey);

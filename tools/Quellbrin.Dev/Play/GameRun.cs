@@ -48,6 +48,7 @@ public sealed class GameRun : IDisposable
     private InputState _input = null!;
     private RenderSystem _drawing = null!;
     private long _frames;
+    private long _clockFrames;
     private volatile string _where = "starting";
     private bool _disposed;
 
@@ -164,6 +165,7 @@ public sealed class GameRun : IDisposable
     public void Frame()
     {
         WaitForReplies();
+        Interlocked.Exchange(ref _clockFrames, Frames);
         _translator.Translate(Devices, _input);
         Devices.NextPoll();
         Session.Frame();
@@ -208,8 +210,12 @@ public sealed class GameRun : IDisposable
         _drawing = RenderSystem.Of(Session.World);
     }
 
-    /// <summary>The web service's wall clock: the run's start instant, and a sixtieth of a second for each frame run since.</summary>
-    private long ClockMilliseconds() => _clockStartMilliseconds + (Frames * 1000 / GameClock.FramesPerSecond);
+    /// <summary>
+    /// The web service's wall clock: the run's start instant, and a sixtieth of a second for each frame run before the
+    /// current one. It moves only as a frame begins, once every reply to the frame before is in, so a request that the
+    /// game sends during a frame reads the same instant however late the worker that answers it gets to run.
+    /// </summary>
+    private long ClockMilliseconds() => _clockStartMilliseconds + (Interlocked.Read(ref _clockFrames) * 1000 / GameClock.FramesPerSecond);
 
     /// <summary>Holds the next frame until the replies to the game's requests have come, so that each is handed on in the frame after its request.</summary>
     private void WaitForReplies()
