@@ -15,6 +15,13 @@ public sealed partial class CEquipData
     private const int ExpPerLevelSquared = 50;
     private const int EffectCapBonus = 5;
 
+    /// <summary>One byte of a packed word: a kind or an added parameter.</summary>
+    private const int ByteMask = 0xFF;
+    private const int BitsPerByte = 8;
+
+    /// <summary>Added parameters 0 to 2 sit in the element word, the rest in the added-effect word.</summary>
+    private const int ElementWordParams = 3;
+
     public int m_BaseEquipId;
     public int m_Hp;
     public int m_Atk;
@@ -133,39 +140,45 @@ public sealed partial class CEquipData
         m_Min = row.m_Min + row.m_LvUpAddMin * n / 100;
     }
 
-    public int GetElement() => m_Element & 0xFF;
+    public int GetElement() => m_Element & ByteMask;
 
-    public int GetAddEffect() => m_AddEffect & 0xFF;
+    public int GetAddEffect() => m_AddEffect & ByteMask;
 
-    public void SetElement(int element) => m_Element = (m_Element & ~0xFF) | element;
+    public void SetElement(int element) => m_Element = (m_Element & ~ByteMask) | element;
 
-    public void SetAddEffect(int addeff) => m_AddEffect = (m_AddEffect & ~0xFF) | addeff;
+    public void SetAddEffect(int addeff) => m_AddEffect = (m_AddEffect & ~ByteMask) | addeff;
 
     public int GetAddParam(int idx) => idx switch
     {
-        0 => (m_Element >> 8) & 0xFF,
-        1 => (m_Element >> 16) & 0xFF,
-        2 => (m_Element >> 24) & 0xFF,
-        3 => (m_AddEffect >> 8) & 0xFF,
-        4 => (m_AddEffect >> 16) & 0xFF,
+        >= 0 and < ElementWordParams => (m_Element >> ParamShift(idx)) & ByteMask,
+        >= ElementWordParams and < AddParamMax => (m_AddEffect >> ParamShift(idx - ElementWordParams)) & ByteMask,
         _ => 0,
     };
+
+    /// <summary>Where the added parameter of this place in its word starts: the byte above the kind's low byte, and so on.</summary>
+    private static int ParamShift(int placeInWord) => (placeInWord + 1) * BitsPerByte;
+
+    private static int WithParam(int word, int placeInWord, int id)
+    {
+        int shift = ParamShift(placeInWord);
+        return (word & ~(ByteMask << shift)) | (id << shift);
+    }
 
     /// <summary>Stores an added-parameter number, 0 to 255, in its byte; a value outside that range would spill into the next byte, so it is ignored.</summary>
     public void SetAddParam(int idx, int id)
     {
-        if (id < 0 || id > 0xFF)
+        if (id < 0 || id > ByteMask)
         {
             return;
         }
 
-        switch (idx)
+        if (idx >= 0 && idx < ElementWordParams)
         {
-            case 0: m_Element = (m_Element & ~(0xFF << 8)) | (id << 8); break;
-            case 1: m_Element = (m_Element & ~(0xFF << 16)) | (id << 16); break;
-            case 2: m_Element = (m_Element & 0x00FFFFFF) | (id << 24); break;
-            case 3: m_AddEffect = (m_AddEffect & ~(0xFF << 8)) | (id << 8); break;
-            case 4: m_AddEffect = (m_AddEffect & ~(0xFF << 16)) | (id << 16); break;
+            m_Element = WithParam(m_Element, idx, id);
+        }
+        else if (idx >= ElementWordParams && idx < AddParamMax)
+        {
+            m_AddEffect = WithParam(m_AddEffect, idx - ElementWordParams, id);
         }
     }
 

@@ -93,7 +93,8 @@ public sealed partial class CEquipParamData
         data.m_New = true;
     }
 
-    public static bool IsLongSwordWeaponType(eWEAPONTYPE type) => (int)type >= 200 && (int)type <= 204;
+    /// <summary>The long-sword behaviours run from ATKUP to GOLDRUSH.</summary>
+    public static bool IsLongSwordWeaponType(eWEAPONTYPE type) => type is >= eWEAPONTYPE.ATKUP and <= eWEAPONTYPE.GOLDRUSH;
 
     public static eEQUIPCATEGORY Type2EquipCategory(eEQUIPTYEP type) => type switch
     {

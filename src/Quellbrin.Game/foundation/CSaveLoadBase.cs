@@ -5,6 +5,9 @@ namespace Quellbrin.Game.Foundation;
 /// <summary>A storage back end of the save manager; these defaults answer as a store that is always done and never fails.</summary>
 public class CSaveLoadBase
 {
+    /// <summary>Free space a back end reports when it cannot tell: 2 TiB, enough for any save.</summary>
+    private const long UnknownFreeMB = 2097152;
+
     public virtual void OnCreate()
     {
     }
@@ -37,5 +40,5 @@ public class CSaveLoadBase
 
     public virtual byte[]? GetLoadBuffer(int requestId) => null;
 
-    public virtual long AvailableStorageMB() => 2097152;
+    public virtual long AvailableStorageMB() => UnknownFreeMB;
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -10,6 +9,9 @@ namespace Quellbrin.Game.Lobby;
 public partial class Lobby
 {
     public const int HotTimeGem = 5;
+
+    /// <summary>The hot-time notice, filled in with the gems given.</summary>
+    private static readonly StringFormat1 HotTimeText = new(CStringParam.eSTRING.UILOCALIZE_HOTTIME_DESC);
 
     /// <summary>Seconds of game time between two looks for the server time.</summary>
     public const float HotTimeWaitSeconds = 0.5f;
@@ -81,7 +83,7 @@ public partial class Lobby
         }
 
         UIPanelDialog.Instance?.Open(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_HOTTIME_TITLE),
-            string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_HOTTIME_DESC), HotTimeGem));
+            HotTimeText.Format(HotTimeGem));
         CSaveLoad.SaveVurel();
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class UIPanelShop
     /// <summary>A count of what was bought: "x" and the number.</summary>
     private static readonly StringFormat1 CountText = new(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT);
 
+    /// <summary>Why a box cannot be bought, filled in with the currency and the box's name.</summary>
+    private static readonly StringFormat2 NotEnoughText = new(CStringParam.eSTRING.UILOCALIZE_NOT_ENOUGH_MONEY_DESC);
+
     /// <summary>How many materials a material box draws.</summary>
     public const int MaterialDraws = 5;
 
@@ -120,8 +123,7 @@ public sealed partial class UIPanelShop
         }
 
         Notice(Text(CStringParam.eSTRING.UILOCALIZE_NOT_ENOUGH_MONEY),
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, Text(CStringParam.eSTRING.UILOCALIZE_NOT_ENOUGH_MONEY_DESC),
-                Text(CStringParam.eSTRING.UILOCALIZE_GEM), boxName));
+            NotEnoughText.Format(Text(CStringParam.eSTRING.UILOCALIZE_GEM), boxName));
         return false;
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 
@@ -9,6 +8,9 @@ public sealed class UIPanelTab : Component
 {
     /// <summary>A count of the shop: "x" and the number.</summary>
     private static readonly StringFormat1 CountText = new(CStringParam.eSTRING.UILOCALIZE_SHOP_COUNT);
+
+    /// <summary>What a material box gives: how many of each drawn item, and how many items it draws.</summary>
+    private static readonly StringFormat2 MaterialCountText = new(CStringParam.eSTRING.UILOCALIZE_SHOP_GACHA_MAT_COUNT);
 
     public enum eTab
     {
@@ -43,7 +45,7 @@ public sealed class UIPanelTab : Component
             BusinessModel.Param row = rows[i];
             string title = CStringParam.Text((material ? CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 : CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1) + i);
             string value = material
-                ? string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_GACHA_MAT_COUNT), row.Value1, UIPanelShop.MaterialDraws)
+                ? MaterialCountText.Format(row.Value1, UIPanelShop.MaterialDraws)
                 : Count(row.Value1);
             s_Slots[i].Set(title, value, Count(row.Value3));
         }

@@ -69,6 +69,22 @@ public sealed class SoldierTests : SoldierTest
         Assert.DoesNotContain(victim, CChara.m_ObjectList);
     }
 
+    /// <summary>The victim of the exceed finisher plays its own reaction and is ended from frame 100 of it.</summary>
+    [Theory]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001A)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001D)]
+    public void A_soldier_struck_by_the_exceed_finisher_plays_its_reaction_and_leaves_the_field(string code)
+    {
+        CChara_Enemy001 s = Soldier(Vector3.Zero, code);
+        Frames(2);
+        Assert.True(s.HasAnim("exceeddestroydamage"), "the figure has no reaction to the exceed finisher");
+        s.ActNoReq(CChara.eACT.EXCEEDDESTROYDAMAGE);
+        Assert.True(UntilAction(s, CChara.eACT.EXCEEDDESTROYDAMAGE, 5));
+        Frames(60);
+        Assert.False(s.IsAnimEnd(), "the reaction ran out before the character was ended");
+        Assert.True(FramesUntil(() => s.GameObject == null || !s.GameObject.IsAlive, 80), "the victim never left");
+    }
+
     [Fact]
     public void The_rapid_gun_opens_a_window_with_the_arm_and_a_new_one_each_time_the_last_closes_until_frame_120()
     {

@@ -98,6 +98,21 @@ public class InventoryTests : FoundationTest
         Assert.Equal(0, equip.GetAddParam(idx + 1));
     }
 
+    [Theory]
+    [InlineData(0, 0x0000AB01, 0)]
+    [InlineData(1, 0x00AB0001, 0)]
+    [InlineData(2, unchecked((int)0xAB000001), 0)]
+    [InlineData(3, 1, 0x0000AB00)]
+    [InlineData(4, 1, 0x00AB0000)]
+    [InlineData(5, 1, 0)]
+    public void Added_parameters_sit_in_the_saved_bytes_above_the_kinds(int idx, int element, int addEffect)
+    {
+        var equip = new CEquipData();
+        equip.SetElement(1);
+        equip.SetAddParam(idx, 0xAB);
+        Assert.Equal((element, addEffect), (equip.m_Element, equip.m_AddEffect));
+    }
+
     [Fact]
     public void Equipment_levels_up_and_drops_the_rest_at_the_cap()
     {

@@ -13,6 +13,9 @@ namespace Quellbrin.Game.Flow;
 /// </summary>
 public sealed class CFieldTreasureBox : FieldTouchBox
 {
+    /// <summary>The attention text of a place still to search, filled in with the count searched so far.</summary>
+    private static readonly StringFormat1 SearchText = new(CStringParam.eSTRING.ATTENTION_SEARCH);
+
     public enum eTYPE
     {
         BOX = 0,
@@ -79,7 +82,7 @@ public sealed class CFieldTreasureBox : FieldTouchBox
 
         if (m_Type is eTYPE.OBJECTIVE or eTYPE.INACTIVECRYSTAL)
         {
-            string text = string.Format(System.Globalization.CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.ATTENTION_SEARCH), 0);
+            string text = SearchText.Format(0);
             m_AttentionEmitter = new CAttentionEmitter(Transform, m_Type == eTYPE.OBJECTIVE ? ObjectiveMarkOffset : CrystalMarkOffset, text);
         }
     }
