@@ -62,6 +62,7 @@ public sealed class NewGamePlaythrough : Playthrough
         // The hold's way: the lift carries the Warden up to the gantry, whose hatch lies to its left.
         Add(new FieldStep("the Warden stands on the lift at its foot", () => OnLift(low: true), goalX: LiftX, FieldBudget));
         WaitUntil("the lift is up at the gantry", () => OnLift(low: false), maxFrames: 900);
+        Shot("mission2_gantry");
         Add(new FieldStep("the dark hold is up", () => OnField("field002_03"), goalSide: -1, FieldBudget));
         Shot("mission2_hold");
         Add(new FieldStep("the pier head is up", () => OnField("field002_05"), goalSide: 1, FieldBudget));
