@@ -14,7 +14,7 @@ public sealed class PierNineTests : FlowTest
     private const int PierNineRow = 1;
 
     [Theory]
-    [InlineData("field002_03", 19f, 7.5f)]
+    [InlineData("field002_03", 3f, 7.3f)]
     [InlineData("field002_04", 39f, 1f)]
     public void Pier_nine_runs_from_the_breakwater_by_either_branch_to_the_clear(string branch, float exitX, float exitY)
     {

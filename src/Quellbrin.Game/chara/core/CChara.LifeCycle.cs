@@ -149,6 +149,7 @@ public partial class CChara
     {
         Transform.Position = pos;
         m_OldPos = pos;
+        _hasFootedPos = false;
         PhysicsInit(true);
         ResetWeapon();
     }

@@ -55,6 +55,17 @@ public partial class CChara
     /// <summary>Where the character last left the floor.</summary>
     public Vector3 m_LastTakeOnPos;
 
+    /// <summary>
+    /// The last place where the floor lay straight below the feet. The floor sweep is as wide as the capsule, so a
+    /// character still stands with its middle up to a radius past an edge; a return to such a place has no footing.
+    /// </summary>
+    private Vector3 _footedPos;
+
+    private bool _hasFootedPos;
+
+    /// <summary>How far below the feet the floor may lie and still give footing.</summary>
+    private const float FootingDepth = 0.5f;
+
     /// <summary>Set in the template: the controller's shape is never changed here.</summary>
     public bool m_bCharacterControllerNoChange;
 
@@ -387,6 +398,7 @@ public partial class CChara
             Vector3 snap = IsSideRoll() ? new Vector3(m_FloorY - y, 0f, 0f) : new Vector3(0f, m_FloorY - y, 0f);
             MoveDirect(snap);
             SetBaseRot(GetFloorRoll(false));
+            NoteFooting();
             return;
         }
 
@@ -398,9 +410,28 @@ public partial class CChara
         }
 
         SetBaseRot(0f);
-        m_LastTakeOnPos = m_OldPos;
+        m_LastTakeOnPos = FootedTakeOffPos(m_OldPos);
         orPRGFLG(PRG_FLAG.FLOAT);
     }
+
+    /// <summary>Remembers the position while the floor lies straight below it.</summary>
+    private void NoteFooting()
+    {
+        if (HasFooting(Transform.Position))
+        {
+            _footedPos = Transform.Position;
+            _hasFootedPos = true;
+        }
+    }
+
+    private bool HasFooting(Vector3 pos)
+    {
+        Vector3 from = pos + CalcVectorFromRollZ(new Vector3(0f, TiltSampleHeight, 0f));
+        return Physics.Raycast(from, CalcVectorFromRollZ(Vector3.Down), out _, TiltSampleHeight + FootingDepth, Layers.Ground);
+    }
+
+    /// <summary>The place to remember on leaving the floor from pos: pos itself, or the last one with footing.</summary>
+    private Vector3 FootedTakeOffPos(Vector3 pos) => _hasFootedPos && !HasFooting(pos) ? _footedPos : pos;
 
     /// <summary>Moves through the controller when it is usable, else straight.</summary>
     private void MoveDirect(Vector3 mov)

@@ -97,7 +97,7 @@ public partial class CChara
         if (tstPRGFLG(PRG_FLAG.FLOAT) == 0)
         {
             orPRGFLG(PRG_FLAG.FLOAT);
-            m_LastTakeOnPos = Transform.Position;
+            m_LastTakeOnPos = FootedTakeOffPos(Transform.Position);
         }
     }
 

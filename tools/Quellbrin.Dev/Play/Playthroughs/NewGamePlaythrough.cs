@@ -59,10 +59,11 @@ public sealed class NewGamePlaythrough : Playthrough
         Shot("mission2_start");
         Add(new FieldStep("the crane yard is up", () => OnField("field002_02"), goalSide: 1, FieldBudget));
         Shot("mission2_yard");
-        // The quay is walled by crates: the lift carries the Warden up to the gantry and the hold.
+        // The hold's way: the lift carries the Warden up to the gantry, whose hatch lies to its left.
         Add(new FieldStep("the Warden stands on the lift at its foot", () => OnLift(low: true), goalX: LiftX, FieldBudget));
         WaitUntil("the lift is up at the gantry", () => OnLift(low: false), maxFrames: 900);
-        Add(new FieldStep("the dark hold is up", () => OnField("field002_03"), goalSide: 1, FieldBudget));
+        Shot("mission2_gantry");
+        Add(new FieldStep("the dark hold is up", () => OnField("field002_03"), goalSide: -1, FieldBudget));
         Shot("mission2_hold");
         Add(new FieldStep("the pier head is up", () => OnField("field002_05"), goalSide: 1, FieldBudget));
         Shot("mission2_pierhead");
