@@ -1,4 +1,5 @@
 using Quellbrin.Engine;
+using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Game.Flow;
 
@@ -23,6 +24,10 @@ public sealed partial class CGameManager
         eGAMESTATUS.CHARAFACECHANGE => "CharaFaceChange",
         _ => "",
     };
+
+    /// <summary>Whether the screen of a status is in the content; a way to a screen that is not is shown disabled.</summary>
+    public static bool HasScreen(eGAMESTATUS status) =>
+        ScreenScene(status) is { Length: > 0 } scene && World.Current.Scenes.Source?.HasScene(scene) == true;
 
     /// <summary>The scene of a cut-scene number: demo 12 is "demo0012".</summary>
     public static string DemoSceneName(int demoNo) => "demo" + demoNo.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);

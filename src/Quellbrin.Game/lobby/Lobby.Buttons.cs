@@ -86,6 +86,8 @@ public partial class Lobby
             button.GameObject.SetActive(bOn);
         }
 
+        DisableButtonsToMissingScreens();
+
         if (listButton.Count > 0)
         {
             listButton[(int)eBUTTON.AD].GameObject.SetActive(false);
@@ -95,6 +97,27 @@ public partial class Lobby
         if (CGameManager.GameData.ReceiveYoutubeGemReward)
         {
             Balloon?.SetActive(false);
+        }
+    }
+
+    /// <summary>The buttons that lead to a screen of their own, by their place.</summary>
+    private static readonly (eBUTTON Button, CGameManager.eGAMESTATUS Screen)[] ScreenButtons =
+    [
+        (eBUTTON.EQUIP, CGameManager.eGAMESTATUS.WEAPONCONSTRUCTIONMENU),
+        (eBUTTON.MISSION, CGameManager.eGAMESTATUS.MISSIONMENU),
+        (eBUTTON.SKILL, CGameManager.eGAMESTATUS.SKILLTREEMENU),
+        (eBUTTON.SYSTEM, CGameManager.eGAMESTATUS.SYSTEMMENU),
+    ];
+
+    /// <summary>A button whose screen is not in the content is shown, but disabled.</summary>
+    private void DisableButtonsToMissingScreens()
+    {
+        foreach ((eBUTTON place, CGameManager.eGAMESTATUS screen) in ScreenButtons)
+        {
+            if ((int)place < listButton.Count)
+            {
+                listButton[(int)place].Interactable = CGameManager.HasScreen(screen);
+            }
         }
     }
 

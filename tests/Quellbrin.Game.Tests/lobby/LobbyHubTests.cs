@@ -78,6 +78,11 @@ public sealed class LobbyHubTests : FlowTest
         Assert.Equal(LobbyHub.LobbyMissionId, CSceneManager.Instance.m_MissionId);
         Assert.False(CGameManager.Instance!.m_bUI);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).Interactable);
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).GameObject.ActiveSelf);
+        // The weapon and skill screens are not in the content yet: their buttons show, disabled.
+        Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
+        Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
         session.Frame();
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
         Assert.Equal(0, CGameManager.GameData.LobbyEnemyIndex);
