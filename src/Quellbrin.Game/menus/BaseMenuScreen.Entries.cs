@@ -39,6 +39,30 @@ public abstract partial class BaseMenuScreen
 
     private Button? EntryButton(eMENUNO no) => (int)no < m_Buttons.Length ? m_Buttons[(int)no] : null;
 
+    /// <summary>The screen that each entry leads to.</summary>
+    private static CGameManager.eGAMESTATUS EntryScreen(eMENUNO no) => no switch
+    {
+        eMENUNO.MISSION => CGameManager.eGAMESTATUS.MISSIONMENU,
+        eMENUNO.WEAPONCONSTRUCTION => CGameManager.eGAMESTATUS.WEAPONCONSTRUCTIONMENU,
+        eMENUNO.SKILLTREEDIAGRAM => CGameManager.eGAMESTATUS.SKILLTREEMENU,
+        eMENUNO.SYSTEM => CGameManager.eGAMESTATUS.SYSTEMMENU,
+        _ => CGameManager.eGAMESTATUS.NONE,
+    };
+
+    /// <summary>An entry whose screen is not in the content yet is shown, but disabled, and the cursor cannot choose it.</summary>
+    private static bool IsEntryBuilt(eMENUNO no) => CGameManager.HasScreen(EntryScreen(no));
+
+    private void DisableEntriesToMissingScreens()
+    {
+        foreach (eMENUNO no in (ReadOnlySpan<eMENUNO>)[eMENUNO.WEAPONCONSTRUCTION, eMENUNO.SKILLTREEDIAGRAM, eMENUNO.SYSTEM])
+        {
+            if (EntryButton(no) is { } button)
+            {
+                button.Interactable = IsEntryBuilt(no);
+            }
+        }
+    }
+
     /// <summary>Selects the entry of the cursor's cell, and writes its help line.</summary>
     public void UpdateCursor()
     {
@@ -100,7 +124,7 @@ public abstract partial class BaseMenuScreen
 
     private void ChooseEntry(eMENUNO menuNo)
     {
-        if (!IsIdle())
+        if (!IsIdle() || !IsEntryBuilt(menuNo))
         {
             return;
         }

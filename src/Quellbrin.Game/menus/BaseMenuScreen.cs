@@ -232,6 +232,7 @@ public abstract partial class BaseMenuScreen : Component
     protected override void Start()
     {
         InitMotGfx();
+        DisableEntriesToMissingScreens();
         if (CGameManager.GameData.m_BaseMenuStep != CGameData.eBASEMENUSTEP.START && CGameManager.Instance is { } manager)
         {
             SetStep(eSTEP.DEMO);

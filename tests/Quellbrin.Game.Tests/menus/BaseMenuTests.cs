@@ -36,10 +36,23 @@ public sealed class BaseMenuTests : MenuTest
         }
     }
 
+    /// <summary>The skill tree and the system menu are not in the content yet: their entries show, disabled, and do nothing.</summary>
+    [Theory]
+    [InlineData("button_skill", BaseMenuScreen.eMENUNO.SKILLTREEDIAGRAM)]
+    [InlineData("button_system", BaseMenuScreen.eMENUNO.SYSTEM)]
+    public void An_entry_whose_screen_is_not_in_the_content_is_disabled_and_the_cursor_cannot_choose_it(string button, BaseMenuScreen.eMENUNO entry)
+    {
+        Enter();
+        UntilIdle();
+        Assert.False(Find(Main + button).GetComponent<Button>()!.Interactable);
+        DoubleClick(Main + button);
+        Menu!.SelectCursor(entry);
+        Assert.Equal(BaseMenuScreen.eSTEP.MENUMAIN, Menu.Step);
+        Assert.Equal(CGameManager.eGAMESTATUS.BASEMENU, CGameManager.Instance!.m_GameStatus);
+    }
+
     [Theory]
     [InlineData("button_mission", CGameManager.eGAMESTATUS.MISSIONMENU, 0, 0)]
-    [InlineData("button_skill", CGameManager.eGAMESTATUS.SKILLTREEMENU, 1, 0)]
-    [InlineData("button_system", CGameManager.eGAMESTATUS.SYSTEMMENU, 2, 0)]
     public void A_double_clicked_entry_asks_for_its_screen_once_and_keeps_its_cell(string button, CGameManager.eGAMESTATUS status, int x, int y)
     {
         Enter();
