@@ -210,6 +210,24 @@ public class BladeBowShurikenTests : WeaponTest
     }
 
     [Fact]
+    public void The_shuriken_lays_its_spheres_on_the_held_blade_longer_in_exceed_and_on_the_hand_once_thrown()
+    {
+        CWeaponShuriken shuriken = Equip<CWeaponShuriken>(WT.SHURIKEN1, nodes: ["shuriken_0", "r_hand", "r_weapon"]);
+        shuriken.SetFlag(Player, Right, 0f, 0f);
+        Assert.Equal(9, Player.m_AttackCollision.Count);
+
+        Player.ClearAttackCollision();
+        Player.orPRGFLG(CChara.PRG_FLAG.EXCEED);
+        shuriken.SetFlag(Player, Right, 0f, 0f);
+        Assert.Equal(14, Player.m_AttackCollision.Count);
+
+        Player.ClearAttackCollision();
+        Player.m_bShurikenOff = true;
+        shuriken.SetFlag(Player, Right, 0f, 0f);
+        Assert.Equal(5, Player.m_AttackCollision.Count);
+    }
+
+    [Fact]
     public void A_shuriken_model_of_an_unknown_kind_throws_nothing_and_is_done()
     {
         CWeaponShuriken shuriken = Shuriken(WT.SHURIKEN1);
