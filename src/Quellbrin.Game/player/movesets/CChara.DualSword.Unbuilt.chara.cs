@@ -5,11 +5,7 @@ public partial class CChara
 {
     /// <summary>Ends its own action, as the dispatcher expects of it.</summary>
     [Unbuilt]
-    public bool ActShot2_DUALSWORD()
-    {
-        NextAction(eACT.KAMAE);
-        return false;
-    }
+    public bool ActShot2_DUALSWORD() => EndToKamae();
 
     [Unbuilt]
     public virtual bool ActShot3_DUALSWORD() => false;

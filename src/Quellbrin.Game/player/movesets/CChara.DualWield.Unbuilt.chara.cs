@@ -8,9 +8,5 @@ public partial class CChara
 
     /// <summary>Ends its own action, as the dispatcher expects of it.</summary>
     [Unbuilt]
-    public bool ActFAttack1_DUALWIELD()
-    {
-        NextAction(eACT.KAMAE);
-        return false;
-    }
+    public bool ActFAttack1_DUALWIELD() => EndToKamae();
 }
