@@ -139,6 +139,26 @@ public sealed class AvatarContentTests : FoundationTest
         Assert.Equal(0, Draws(it => it.Material.MainTexture == headArt));
     }
 
+    /// <summary>Only the "turn" clip turns a standing character round: it ends with the root a half turn about the vertical.</summary>
+    [Fact]
+    public void The_mans_turn_leaves_him_facing_the_other_way_where_he_stood()
+    {
+        CChara man = LoadMan()!;
+        Assert.False(man.IsRev());
+        Vector3 start = man.Transform.Position;
+        man.ActNoReq(CChara.eACT.TURN);
+        World.Frame();
+        Assert.Equal(CChara.eACT.TURN, man.m_ActNo);
+        for (int i = 0; i < 120 && man.m_ActNo == CChara.eACT.TURN; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.NotEqual(CChara.eACT.TURN, man.m_ActNo);
+        Assert.True(man.IsRev());
+        Assert.Equal(start.X, man.Transform.Position.X, 2);
+    }
+
     /// <summary>The blob shadow follows the body's "move" node on the hips, which the man's rig carries, not merely his position.</summary>
     [Fact]
     public void The_mans_shadow_follows_the_node_on_his_hips()
