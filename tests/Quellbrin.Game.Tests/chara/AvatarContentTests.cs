@@ -24,7 +24,7 @@ public sealed class AvatarContentTests : FoundationTest
         GameContent content = BakedContent.Value;
         lock (content)
         {
-            foreach (string figure in (string[])["human000", "human001", "head100"])
+            foreach (string figure in (string[])["human000", "human001", "head100", "enemy001a"])
             {
                 if (!content.Assets.Contains<CMotGfxData>(figure))
                 {
@@ -157,6 +157,30 @@ public sealed class AvatarContentTests : FoundationTest
         Assert.NotEqual(CChara.eACT.TURN, man.m_ActNo);
         Assert.True(man.IsRev());
         Assert.Equal(start.X, man.Transform.Position.X, 2);
+    }
+
+    /// <summary>The husk soldier carries its figure and its shadow on its template; the shadow keeps under its hips.</summary>
+    [Fact]
+    public void The_soldier_brings_a_shadow_that_follows_its_hips()
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        World.Scenes.LoadAdditive("enemy001a");
+        CChara? soldier = null;
+        for (int i = 0; i < 60 && soldier is not { m_Step: CChara.eSTEP.MAIN }; i++)
+        {
+            World.Frame();
+            soldier ??= World.FindObject("enemy001a")?.GetComponent<CChara>();
+        }
+
+        World.Frame();
+        Assert.NotNull(soldier);
+        CMotGfx2 body = soldier.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.True(soldier.IsShadowEnable());
+        Assert.True(body.GetNodeIndexFromName("move", 0) >= 0);
+        float hipX = body.GetWorldMatrix(body.GetNodeIndexFromName("hip", 0)).Translation.X;
+        Assert.Equal(hipX, soldier.GetShadowTransform()!.Position.X, 3);
     }
 
     /// <summary>The blob shadow follows the body's "move" node on the hips, which the man's rig carries, not merely his position.</summary>
