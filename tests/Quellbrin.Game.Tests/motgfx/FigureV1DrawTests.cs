@@ -1,6 +1,6 @@
 using Quellbrin.Engine.Maths;
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
