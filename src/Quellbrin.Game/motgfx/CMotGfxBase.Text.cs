@@ -292,13 +292,10 @@ public abstract partial class CMotGfxBase
         return width;
     }
 
-    /// <summary>Whether this figure is drawn only by a list parent; its texts are then never cut.</summary>
-    protected abstract bool IsListDrawChild { get; }
-
     /// <summary>A copy of the text, cut to the option's room unless this figure is list-drawn.</summary>
     protected string CutToRoom(string what, string nodeName, string text, int buffNum)
     {
-        if (IsListDrawChild || text.Length <= buffNum)
+        if (m_bListDrawChild || text.Length <= buffNum)
         {
             return new string(text);
         }
