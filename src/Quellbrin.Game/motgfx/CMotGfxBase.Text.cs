@@ -64,6 +64,19 @@ public abstract partial class CMotGfxBase
         return m_StrBuilder.ToString();
     }
 
+    /// <summary>The image index of each character of a number text, its image named base name + "_" + character; -1 where there is none.</summary>
+    internal void MakeAsciiIndexList(List<int> list, string baseName, string text)
+    {
+        list.Clear();
+        for (int i = 0; i < text.Length; i++)
+        {
+            list.Add(AsciiImageIndex(MakeAsciiCode(baseName, text[i])));
+        }
+    }
+
+    /// <summary>A number glyph's image index as this kind's number layout reads it from the reference image's bank; -1 when absent.</summary>
+    protected abstract int AsciiImageIndex(string name);
+
     /// <summary>
     /// Glyph indices and pitch terms of a text, one a character, into lists resized to fit: two private-use codes
     /// are swapped for the glyphs they stand for, a missing glyph falls back to the localised stand-in character, and
@@ -259,25 +272,9 @@ public abstract partial class CMotGfxBase
     {
         bool even = (flag & AsciiEvenSpace) != 0;
         float width = 0f;
-        int line = 0;
-        for (int n = 0; n < s.Length; n++)
+        libdef.LineSpan(s, lineNo, out int start, out int end);
+        for (int n = start; n < end; n++)
         {
-            if (s[n] == '\n')
-            {
-                if (line == lineNo)
-                {
-                    break;
-                }
-
-                line++;
-                continue;
-            }
-
-            if (line != lineNo)
-            {
-                continue;
-            }
-
             int idx = atlasIndexList[n];
             if (s[n] == ' ')
             {
