@@ -168,6 +168,25 @@ public sealed class FigureV1DrawTests : FigureTest
     }
 
     [Fact]
+    public void A_right_aligned_number_is_measured_in_the_bank_of_its_reference_image()
+    {
+        // The digits lie in the second bank; the first holds other images, of other widths, at the same indices.
+        List<CMotGfx.CTextureAtlasBnk> banks =
+        [
+            new() { m_Texture = PageA, m_TextureAtlasList = [Atlas("unused", 7, 7), Atlas("other", 3, 3)] },
+            new() { m_Texture = PageB, m_TextureAtlasList = [Atlas("num_0", 10, 12), Atlas("num_1", 20, 12)] },
+        ];
+        var authored = new CMotGfx.CASCIINodeOption { m_NodeName = "score", m_BaseName = "num", m_String = "01", m_Flag = (int)CMotGfx.CASCIINodeOption.eFLAG.RIGHT };
+
+        CMotGfx mg = Drawn([Number("score")], banks, f => f.m_ASCIINodeOptionList = [authored]);
+
+        Mesh mesh = mg.m_Mesh[0];
+        Assert.Same(PageB, mg.m_Material[0].MainTexture);
+        Assert.Equal(-30f * CMotGfx.m_BaseScale, mesh.Positions[0].X, 5);
+        Assert.Equal(-20f * CMotGfx.m_BaseScale, mesh.Positions[4].X, 5);
+    }
+
+    [Fact]
     public void A_chain_stops_where_the_images_length_is_used_up()
     {
         // Three points 0.6 image lengths apart, in a line down the layout: the second link stops at one length.
