@@ -12,16 +12,16 @@ namespace Quellbrin.Game.MotGfx;
 /// </summary>
 public abstract partial class CMotGfxBase
 {
-    // The bits of the text and number options that the layout reads; each kind of figure names them in its option.
-    private const int FontCentering = 1;
-    private const int FontRight = 2;
-    private const int FontKerning = 4;
-    private const int FontShadow = 8;
-    private const int AsciiCentering = 1;
-    private const int AsciiRight = 2;
-    private const int AsciiShadow = 4;
-    private const int AsciiZeroPadding = 8;
-    private const int AsciiEvenSpace = 16;
+    // The bits of the text and number options that the layout reads; the first kind's options carry the same values.
+    private const int FontCentering = (int)CMotGfx2.sFontNodeOption.eFLAG.CENTERING;
+    private const int FontRight = (int)CMotGfx2.sFontNodeOption.eFLAG.RIGHT;
+    private const int FontKerning = (int)CMotGfx2.sFontNodeOption.eFLAG.KERNING;
+    private const int FontShadow = (int)CMotGfx2.sFontNodeOption.eFLAG.SHADOW;
+    private const int AsciiCentering = (int)CMotGfx2.sASCIINodeOption.eFLAG.CENTERING;
+    private const int AsciiRight = (int)CMotGfx2.sASCIINodeOption.eFLAG.RIGHT;
+    private const int AsciiShadow = (int)CMotGfx2.sASCIINodeOption.eFLAG.SHADOW;
+    private const int AsciiZeroPadding = (int)CMotGfx2.sASCIINodeOption.eFLAG.ZEROPADDING;
+    private const int AsciiEvenSpace = (int)CMotGfx2.sASCIINodeOption.eFLAG.EVENSPACE;
 
     /// <summary>Scratch of <see cref="MakeAsciiCode"/>; main thread only.</summary>
     private static readonly StringBuilder m_StrBuilder = new(128);
