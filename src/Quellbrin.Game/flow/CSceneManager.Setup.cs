@@ -174,6 +174,7 @@ public sealed partial class CSceneManager
         }
         CChara.OffControl();
         CChara.OffAdsorbItem();
+        SetupMissionCamera();
         scene.m_bUseCharaEntryPoint = true;
         scene.ClearFieldLockCollision();
         scene.m_RespawnStep = eRESPAWNSTEP.NONE;
@@ -200,6 +201,7 @@ public sealed partial class CSceneManager
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
+            CCameraHelper.Reset();
             CItemManager.DeleteAll();
             scene.m_bField = false;
         }
