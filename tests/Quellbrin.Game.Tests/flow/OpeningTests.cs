@@ -23,6 +23,7 @@ public sealed class OpeningTests : FlowTest
         CGameManager manager = CGameManager.Instance!;
         manager.IsOpening = true;
         manager.m_ReqDemoNo = OpeningDemo;
+        session.Frames(10);
         CCameraHelper.SetReverbZone(0);
         manager.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
         RunUntil(session, () => session.World.FindObject(CDemo.RootName) != null, 60);
