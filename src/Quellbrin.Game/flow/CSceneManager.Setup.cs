@@ -127,6 +127,8 @@ public sealed partial class CSceneManager
             return;
         }
 
+        scene.LendWeaponsWhenUnpaired();
+
         // Characters wait until their requests are placed: the player's set-up must find the "chara" it was put under.
         CChara.DisableUpdate();
         CChara.DisableMainUpdate();
@@ -215,6 +217,7 @@ public sealed partial class CSceneManager
         CEffectManager.Clear();
         CShotManager.Clear();
         CGameManager.SetPause(false);
+        scene.RestoreLentWeapons();
         scene.m_Step = eSTEP.NONE;
     }
 
