@@ -83,6 +83,32 @@ public sealed class MissionSelectPadTests : MenuTest
         Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.LOBBY, 120);
     }
 
+    [Fact]
+    public void START_opens_the_journal_whose_rows_and_entries_the_pad_walks_and_A_closes_it_step_by_step()
+    {
+        const string Detail = "journal/canvas/journal_detail/base/detail/list_info_0";
+        CGameManager.GameData.SetFlag(CGIndJournalMenu.JournalFlagFirst + 3, true);
+        Press(PadButtons.Start);
+        Until(() => Journal is { m_bEnable: true, MenuType: CGIndJournalMenu.eMENUTYPE.MENU, SubStep: CGIndJournalMenu.eSTEP.MAIN, InnerStep: (int)CGIndJournalMenu.eSTEP.MAIN });
+
+        Push(PadAxis.LeftY, 1f);
+        Press(PadButtons.FaceRight);
+        Until(() => Journal is { MenuType: CGIndJournalMenu.eMENUTYPE.DETAIL, SubStep: CGIndJournalMenu.eSTEP.MAIN });
+        Assert.Equal("Resuming a mission", Find(Detail).GetComponent<Quellbrin.Engine.Ui.Text>()!.Value);
+        Press(PadButtons.RightShoulder);
+        Assert.Equal("The Drowned Harbour", Find(Detail).GetComponent<Quellbrin.Engine.Ui.Text>()!.Value);
+
+        Press(PadButtons.FaceDown);
+        Until(() => Journal is { MenuType: CGIndJournalMenu.eMENUTYPE.MENU, SubStep: CGIndJournalMenu.eSTEP.MAIN, InnerStep: (int)CGIndJournalMenu.eSTEP.MAIN });
+        Press(PadButtons.RightShoulder);
+        Assert.Equal(CGIndJournalMenu.eJOURNALCATEGORY.JOURNAL, Journal.Category);
+        Press(PadButtons.FaceDown);
+        Until(() => Journal is { m_bEnable: false });
+        Assert.Equal(CMissionSelectMenu.eMENUTYPE.TOP, Menu.MenuType);
+    }
+
+    private static CGIndJournalMenu Journal => CGIndJournalMenu.TryGetInstance()!;
+
     public override void Dispose()
     {
         CMissionSelectMenu.ms_DebugBTLineOpen = 0;
