@@ -14,28 +14,32 @@ public sealed class BalancePlaythrough : Playthrough
     /// <summary>The most frames that the fight is watched: three minutes of game time.</summary>
     private const int FightBudget = 60 * 180;
 
+    /// <summary>The new-game step after which the mission's takings are counted.</summary>
+    private const string MissionStart = "mission 2 begins";
+
     private readonly WardenWatch _watch;
 
     public BalancePlaythrough(BalancePlayer player, GameRun run)
         : base("balance", "The new game to the pier head, then its fight as one kind of player.")
     {
+        _watch = player == BalancePlayer.Careful
+            ? new WardenWatch("play the pier head to the result, watching the Warden's life", new FieldStep("the result is up", IsResult, goalSide: 1, FightBudget), IsResult, FightBudget)
+            : new WardenWatch($"stand in the fight as the {player} player", new StandStep(player == BalancePlayer.Mash), IsResult, FightBudget);
         var road = new NewGamePlaythrough();
         road.StopAfter(FightField);
         road.PlayOn(run);
         foreach (PlayStep step in road.Steps)
         {
             Add(step);
+            if (step.Description.Contains(MissionStart, StringComparison.Ordinal))
+            {
+                Add(new MarkStep("count what the Warden holds", _watch.MarkMissionStart));
+            }
         }
 
-        if (player == BalancePlayer.Careful)
-        {
-            var field = new FieldStep("the result is up", () => IsResult(), goalSide: 1, FightBudget);
-            _watch = new WardenWatch("play the pier head to the result, watching the Warden's life", field, IsResult, FightBudget);
-        }
-        else
+        if (player != BalancePlayer.Careful)
         {
             Add(new FieldStep("the pier head's walls close", IsLocked, goalSide: 1, FightBudget));
-            _watch = new WardenWatch($"stand in the fight as the {player} player", new StandStep(player == BalancePlayer.Mash), IsResult, FightBudget);
         }
 
         Add(_watch);

@@ -14,11 +14,20 @@ namespace Quellbrin.Dev.Balance;
 public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int budget) : PlayStep(what, budget + 1)
 {
     private int _first = -1;
+    private int _firstMoney = -1;
+    private int _firstItems;
     private int _lowest = int.MaxValue;
     private int _last;
     private int _max;
 
     public string Outcome { get; private set; } = "outcome=unplayed";
+
+    /// <summary>Notes the money and items held as the mission begins, so that the outcome says what it paid.</summary>
+    public void MarkMissionStart()
+    {
+        _firstMoney = CGameManager.GameData.m_Money;
+        _firstItems = HeldItems();
+    }
 
     public override bool Advance(PlayContext context, int frame)
     {
@@ -52,7 +61,7 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
     {
         double seconds = frame / 60.0;
         Outcome = string.Create(CultureInfo.InvariantCulture,
-            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} money={CGameManager.GameData.m_Money} items={HeldItems()}");
+            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
         return true;
     }
 
