@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Combat;
@@ -122,5 +123,26 @@ public class EffectTests : FoundationTest
         emitterObject.SetActive(true);
         Frames(framesApart * 4);
         Assert.Equal(perSpawn * 4, emitterObject.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_camera_takes_its_parents_lens_and_the_wide_shape_when_asked(bool wide)
+    {
+        var parent = new GameObject("main");
+        Camera main = parent.AddComponent<Camera>();
+        main.FieldOfView = 11.4f;
+        main.NearClip = 0.7f;
+        main.FarClip = 420f;
+        var child = new GameObject("copy");
+        child.Transform.SetParent(parent.Transform, false);
+        Camera own = child.AddComponent<Camera>();
+        own.Viewport = new Rect(0f, 0f, 0.25f, 1f);
+        float viewportAspect = own.Aspect;
+        child.AddComponent<CParentCameraCopy>().m_bAspect_16_9 = wide;
+        Frames(1);
+        Assert.Equal((11.4f, 0.7f, 420f), (own.FieldOfView, own.NearClip, own.FarClip));
+        Assert.Equal(wide ? 16f / 9f : viewportAspect, own.Aspect, 4);
     }
 }
