@@ -12,4 +12,4 @@ wait 5s
 caption 999 "You can drop through a plank like that. W, or Page Down."
 wait 4s
 wait_caption_voice
-set_flag F0300 on
+set_flag F0300 off
