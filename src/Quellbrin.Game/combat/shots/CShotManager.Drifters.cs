@@ -38,9 +38,7 @@ public sealed partial class CShotManager
         Vector3 spd = new(random.Range(BubbleSpdMin, BubbleSpdMax), random.Range(BubbleRiseMin, BubbleRiseMax), 0f);
         shot.m_Spd = chara.Transform.TransformDirection(ZRotation(moveAngle) * spd);
         shot.m_Acc = new Vector3(random.Range(-BubbleDrift, BubbleDrift), random.Range(BubbleLiftMin, BubbleLiftMax), 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Bubble);
-        return shot;
+        return Finish(shot, weaponHandType, chara, Bubble);
     }
 
     /// <summary>A decoy that draws the other side's shots and never hits anyone.</summary>
@@ -56,9 +54,7 @@ public sealed partial class CShotManager
         float pull = a < 0f ? random.Range(DecoyPullMin, DecoyPullMax) : a > 0f ? random.Range(-DecoyPullMax, -DecoyPullMin) : 0f;
         shot.m_Spd = new Vector3(a, random.Range(DecoyRiseMin, DecoyRiseMax), 0f);
         shot.m_Acc = new Vector3(pull, random.Range(DecoySinkMin, DecoySinkMax), 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Decoy);
-        return shot;
+        return Finish(shot, weaponHandType, chara, Decoy);
     }
 
     /// <summary>A grenade left to the physics engine, thrown with a random impulse along the facing.</summary>
@@ -76,9 +72,7 @@ public sealed partial class CShotManager
             body.AddImpulse(throwDir + new Vector3(0f, random.Range(GrenadeLiftMin, GrenadeLiftMax), 0f));
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, GrenadePhysic);
-        return shot;
+        return Finish(shot, weaponHandType, chara, GrenadePhysic);
     }
 
     /// <summary>The lance knight's thrown lance, falling on a slant; a hand weapon's element replaces the one given.</summary>
@@ -91,8 +85,6 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = Quaternion.Euler(0f, chara.Transform.EulerAngles.Y, Angle);
         shot.m_Spd = spd;
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Lance);
-        return shot;
+        return Finish(shot, weaponHandType, chara, Lance);
     }
 }

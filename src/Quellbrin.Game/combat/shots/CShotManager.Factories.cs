@@ -99,9 +99,7 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_Spd = shot.Transform.TransformDirection(spd);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Charge);
-        return shot;
+        return Finish(shot, weaponHandType, chara, Charge);
     }
 
     /// <summary>A grenade on a ballistic path; it arms after a few frames and bursts on terrain.</summary>
@@ -114,8 +112,7 @@ public sealed partial class CShotManager
 
         shot.m_Spd = chara.Transform.TransformDirection(spd);
         shot.m_Acc = GrenadeGravity;
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Grenade);
+        Finish(shot, weaponHandType, chara, Grenade);
         MakeCarried(shot.GameObject);
         if (bLandingArea)
         {
@@ -135,9 +132,7 @@ public sealed partial class CShotManager
 
         Aim(shot, chara, moveAngle);
         shot.m_Spd = new Vector3(_spd, 0f, 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Inductor);
-        return shot;
+        return Finish(shot, weaponHandType, chara, Inductor);
     }
 
     /// <summary>A homing missile that speeds up to its top speed and blows up on what it hits.</summary>
@@ -152,9 +147,7 @@ public sealed partial class CShotManager
         shot.m_Spd = MechStartSpd;
         shot.m_Acc = MechAcc;
         shot.m_MaxSpd = new Vector3(maxSpd, 0f, 0f);
-        TakeOwnerFigures(shot, CChara.eWEAPONHANDTYPE.NONE, chara);
-        Apply(shot, Mech);
-        return shot;
+        return Finish(shot, CChara.eWEAPONHANDTYPE.NONE, chara, Mech);
     }
 
     /// <summary>A shuriken of a kind (0 to 3) that flies out along the aim and comes back to be caught.</summary>
@@ -194,9 +187,7 @@ public sealed partial class CShotManager
         float slant = World.Current.Random.Range(-spd, spd);
         shot.m_Spd = chara.Transform.TransformDirection(new Vector3(spd, slant, 0f));
         shot.Transform.Rotation = ZRotation(MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
-        TakeOwnerFigures(shot, hand, chara);
-        Apply(shot, profile);
-        return shot;
+        return Finish(shot, hand, chara, profile);
     }
 
     /// <summary>A sword wave along the aim that cuts through everything for its 30 frames.</summary>
@@ -225,9 +216,7 @@ public sealed partial class CShotManager
             return null;
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        Apply(shot, Mine with { Life = time });
-        return shot;
+        return Finish(shot, weaponHandType, chara, Mine with { Life = time });
     }
 
     /// <summary>A mine that drifts out, then hangs armed until something touches it.</summary>
@@ -238,11 +227,9 @@ public sealed partial class CShotManager
             return null;
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_Spd = spd;
         shot.m_Acc = acc;
-        Apply(shot, FMine with { Life = time });
-        return shot;
+        return Finish(shot, weaponHandType, chara, FMine with { Life = time });
     }
 
     /// <summary>The owner's weapon figures for the hit, and attacks from behind its facing; nothing without an owner.</summary>

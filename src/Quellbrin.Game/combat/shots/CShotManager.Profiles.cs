@@ -43,6 +43,14 @@ public sealed partial class CShotManager
         shot.m_bIgnoreHitZPos = p.IgnoreZ;
     }
 
+    /// <summary>The owner's figures for the hit and the family's settings: the last step of most factories.</summary>
+    private static CShotInstance Finish(CShotInstance shot, CChara.eWEAPONHANDTYPE hand, CChara? chara, in ShotProfile profile)
+    {
+        TakeOwnerFigures(shot, hand, chara);
+        Apply(shot, profile);
+        return shot;
+    }
+
     /// <summary>The owner's figures for a shot of a hand, keeping the element and added effect the caller gave.</summary>
     private static void TakeOwnerFiguresKeepingElement(CShotInstance shot, CChara.eWEAPONHANDTYPE hand, CChara chara, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff)
     {
