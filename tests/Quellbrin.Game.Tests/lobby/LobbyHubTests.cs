@@ -205,4 +205,26 @@ public sealed class LobbyHubTests : FlowTest
         Assert.Equal(0, CloseNotices(second));
         LetRequestsFinish(second);
     }
+
+    [Fact]
+    public void A_first_find_pop_up_waits_for_the_shop_to_close_instead_of_opening_over_it()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        CloseNotices(session);
+        lobby.OnClickShop();
+        UIPanelShop shop = UIPanelShop.Find()!;
+
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        session.Frames(30);
+        Assert.False(CGIndCommonDialog.IsRuning());
+
+        shop.OnClickBack();
+        session.Frames(30);
+        Assert.True(CGIndCommonDialog.IsRuning());
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1), CGIndCommonDialog.Instance!.TitleText!.Value);
+        LetRequestsFinish(session);
+    }
 }
