@@ -4,6 +4,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -73,6 +74,7 @@ public sealed partial class CMissionSelectMenu : Component
         SetTouches(false);
         FindPaneParts();
         CGIndJournalMenu.Load();
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
     }
 
     protected override void Start()
