@@ -34,6 +34,9 @@ public sealed class LobbyBaseMenuTests : FlowTest
         File.WriteAllText(settings, json.Append(" }").ToString());
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), GamePlatform.Current.Device);
         LocalServices.Install(GamePlatform.Current, () => 0);
+
+        // 10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.
+        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => 1_767_229_200_000);
         _session = BootToTitle();
         var record = new CGameData();
         record.Init(false);
