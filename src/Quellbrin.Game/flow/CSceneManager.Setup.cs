@@ -127,6 +127,8 @@ public sealed partial class CSceneManager
             return;
         }
 
+        scene.LendWeaponsWhenUnpaired();
+
         // Characters wait until their requests are placed: the player's set-up must find the "chara" it was put under.
         CChara.DisableUpdate();
         CChara.DisableMainUpdate();
@@ -174,6 +176,7 @@ public sealed partial class CSceneManager
         }
         CChara.OffControl();
         CChara.OffAdsorbItem();
+        SetupMissionCamera();
         scene.m_bUseCharaEntryPoint = true;
         scene.ClearFieldLockCollision();
         scene.m_RespawnStep = eRESPAWNSTEP.NONE;
@@ -200,6 +203,7 @@ public sealed partial class CSceneManager
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
+            CCameraHelper.Reset();
             CItemManager.DeleteAll();
             scene.m_bField = false;
         }
@@ -213,6 +217,7 @@ public sealed partial class CSceneManager
         CEffectManager.Clear();
         CShotManager.Clear();
         CGameManager.SetPause(false);
+        scene.RestoreLentWeapons();
         scene.m_Step = eSTEP.NONE;
     }
 

@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.MotGfx;
@@ -165,8 +166,6 @@ public sealed partial class CMotGfx2
 
     protected override Plane[]? ClipPlanes => m_CamPlane;
 
-    protected override bool IsListDrawChild => m_bListDrawChild;
-
     protected override Texture? BankTexture(int bnkIdx) => (uint)bnkIdx < (uint)m_TextureArray.Length ? m_TextureArray[bnkIdx] : null;
 
     protected override void SetShaderParams(Material mat, CShaderManager.eSHADER type)
@@ -177,6 +176,11 @@ public sealed partial class CMotGfx2
         }
         else if (type == CShaderManager.eSHADER.DEFAULT_DOUBLE_TONECURVE)
         {
+            if (CEffectManager.GetTexture(CEffectManager.eTEXID.CHARATONECURVE) is { } curve)
+            {
+                mat.SetTexture("_ToneCurveTex", curve);
+            }
+
             mat.SetFloat("_Slider", MathF.Sin(World.Current.FrameCount * 0.017453292f));
         }
     }

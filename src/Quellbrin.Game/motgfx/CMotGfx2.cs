@@ -44,20 +44,9 @@ public sealed partial class CMotGfx2 : CMotGfxBase
     /// <summary>False: the figure has no meshes of its own and is drawn only through a figure it is attached to.</summary>
     public bool m_bMeshRenderAutoAlloc = true;
 
-    [Runtime] public bool m_bListDrawParent;
-    [Runtime] public bool m_bListDrawChild;
-    [Runtime] public bool m_bUpdate = true;
-    [Runtime] public bool m_bDraw = true;
     [Runtime] public bool m_bForceUpdate;
-    [Runtime] public bool m_bCallbackUsed;
     [Runtime] public bool m_bHalfDrawMesh;
     [Runtime] public int m_HalfDrawMeshCount;
-    [Runtime] public bool m_bUsedBuildboardMtx;
-    [Runtime] public bool m_bNotPause;
-    [Runtime] public bool m_bCallbackDraw;
-
-    /// <summary>A sort key kept for the owner.</summary>
-    [Runtime] public int m_ManagerPrw;
     [Runtime] public int m_PrwMax = 9;
     [Runtime] public CMotGfxNodeOverrider[]? m_NodeOverrider;
     [Runtime] public DelegateNodeUpdateCallback?[]? m_NodeUpdateCallback;
@@ -198,7 +187,6 @@ public sealed partial class CMotGfx2 : CMotGfxBase
         return -1;
     }
 
-    /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
     /// <summary>
     /// The buckets of node and atlas hashes of one data asset. They follow from the asset alone and are only read once
     /// built, so every figure of that asset shares one set instead of building its own at each copy.
@@ -241,6 +229,7 @@ public sealed partial class CMotGfx2 : CMotGfxBase
         public static DataHashes Of(CMotGfxData data) => ByData.GetValue(data, static d => new DataHashes(d));
     }
 
+    /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
     private static int Bucket(int hash, int count) => (int)((uint)hash % (uint)count);
 
     public bool IsUpdateAndDraw() => m_bForceUpdate || m_bCallbackDraw || m_bDraw;

@@ -59,13 +59,13 @@ public class EffectContentTests : FoundationTest
         Assert.NotEmpty(systems);
         Assert.All(systems, p => Assert.NotNull(p.Material?.MainTexture));
         World.Frame();
-        Assert.True(effect.IsAlive);
-        for (int i = 0; i < 180 && effect.IsAlive; i++)
+        Assert.True(effect.IsPlaying);
+        for (int i = 0; i < 180 && effect.IsPlaying; i++)
         {
             World.Frame();
         }
 
-        Assert.False(effect.IsAlive);
+        Assert.False(effect.IsPlaying);
     }
 
     [Theory]
@@ -81,14 +81,14 @@ public class EffectContentTests : FoundationTest
             World.Frame();
         }
 
-        Assert.True(aura.IsAlive);
+        Assert.True(aura.IsPlaying);
         aura.SetParticleLoopAll(false);
         for (int i = 0; i < 120; i++)
         {
             World.Frame();
         }
 
-        Assert.False(aura.IsAlive);
+        Assert.False(aura.IsPlaying);
     }
 
     /// <summary>Every effect the game's code asks for by name, with the element families of muzzle flash and blast.</summary>
