@@ -9,7 +9,7 @@ caption 999 "Z or Space to jump. There's crystal on those crates. Take it."
 wait 4s
 wait_caption_voice
 wait 5s
-caption 999 "You can drop through a plank like that. W, or Page Down."
+caption 999 "You can drop through a plank like that. V, or Page Down."
 wait 4s
 wait_caption_voice
-set_flag F0300 on
+set_flag F0300 off

@@ -8,4 +8,4 @@ wait 4s
 caption 999 "Crystals feed your skills. Walk through them."
 wait 3s
 wait_caption_voice
-set_flag F0301 on
+set_flag F0301 off

@@ -4,4 +4,4 @@ wait_flag F0304 on
 caption 999 "That bulkhead's sealed. The lever's up on the crates. A to throw it."
 wait 3.5s
 wait_caption_voice
-set_flag F0303 on
+set_flag F0303 off

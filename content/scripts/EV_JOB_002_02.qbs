@@ -8,4 +8,4 @@ wait 4s
 caption 999 "The lift goes up to the hold. The quay goes on to the lane. Both reach the pier head."
 wait 4.5s
 wait_caption_voice
-set_flag F0305 on
+set_flag F0305 off

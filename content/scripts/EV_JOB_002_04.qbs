@@ -9,4 +9,4 @@ wait 4s
 caption 999 "That crust seal won't give to a blade. Exceed, X, breaks it."
 wait 3.5s
 wait_caption_voice
-set_flag F0307 on
+set_flag F0307 off

@@ -1,4 +1,8 @@
 # Low Water begins: the mission's title, then the gauge, then the player takes over.
+# Control's lines for each field are due once a mission: each field's job clears its flag once they are said.
+set_flag F0300 on
+set_flag F0301 on
+set_flag F0302 on
 indicator MISSIONTITLE 0 0
 wait 1.5s
 indicator PLAYERGAUGE_OPEN 0 0

@@ -102,7 +102,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ICancelHandler
         }
 
         item.SetActive(false);
-        if (item.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } content && content != list.GetComponent<RectTransform>())
+
+        // The items' holder, the list itself when they sit directly in it, is as tall as its items.
+        if (item.Transform.Parent?.GameObject.GetComponent<RectTransform>() is { } content)
         {
             content.SetSizeWithCurrentAnchors(1, height * Options.Count);
         }

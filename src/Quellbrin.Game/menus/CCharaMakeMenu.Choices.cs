@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -80,7 +81,7 @@ public sealed partial class CCharaMakeMenu
         SetCharaButtonCheck(head);
         MAKE_UpdateGender();
         PlayOk();
-        SetStartTouchable(FacePrice(CharaData.m_Sex, head) == 0);
+        SetStartTouchable(FacePrice(CharaData.m_Sex, head));
     }
 
     public void OnVoiceValueChanged(int value)
@@ -141,7 +142,7 @@ public sealed partial class CCharaMakeMenu
         }
 
         int sex = ShownSex;
-        SetStartTouchable(FacePrice(sex, n) == 0);
+        SetStartTouchable(FacePrice(sex, n));
         if (n == CurrentHead())
         {
             return;
@@ -163,11 +164,18 @@ public sealed partial class CCharaMakeMenu
 
     private int CurrentHead() => ShownSex == (int)CCharaData.eSEXTYPE.WOMAN ? m_AvatarHeadIdWoman : m_AvatarHeadIdMan;
 
-    private void SetStartTouchable(bool on)
+    /// <summary>Enlisting takes a free head: a priced one leaves the start button untouchable, and the help line says why.</summary>
+    private void SetStartTouchable(int price)
     {
         if (m_StartButton is { } button)
         {
-            button.Interactable = on;
+            button.Interactable = price == 0;
+        }
+
+        if (m_TextArray[(int)eTEXT.HELP] is { } help)
+        {
+            help.Value = price == 0 ? "" : string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.CHARAMAKE_FACE_PRICED), price);
+            help.GameObject.SetActive(price != 0);
         }
     }
 

@@ -162,7 +162,26 @@ public sealed class WidgetValueTests : UiTest
         Assert.Equal(0, d.Value);
     }
 
-    private static Dropdown MakeDropdown(Canvas canvas, params string[] options)
+    [Fact]
+    public void An_open_list_is_as_tall_as_its_options_whether_they_sit_in_it_or_in_a_holder()
+    {
+        Canvas canvas = MakeCanvas();
+        foreach (bool inHolder in new[] { true, false })
+        {
+            Dropdown d = MakeDropdown(canvas, inHolder, "One", "Two");
+            d.Show();
+            RectTransform list = RectTransform.Of(d.Transform.Find("Dropdown List")!.GameObject);
+            RectTransform holder = inHolder ? RectTransform.Of(list.Transform.Find("Content")!.GameObject) : list;
+
+            Assert.Equal(80f, holder.Rect.Height, 0.01f);
+            d.Hide();
+        }
+    }
+
+    private static Dropdown MakeDropdown(Canvas canvas, params string[] options) => MakeDropdown(canvas, inHolder: true, options);
+
+    /// <summary>A drop-down whose item sits in a holder inside the list, or directly in the list.</summary>
+    private static Dropdown MakeDropdown(Canvas canvas, bool inHolder, params string[] options)
     {
         RectTransform root = MakeRect("category_dropdown", canvas.Transform, 0f, 0f, 200f, 40f);
         root.GameObject.AddComponent<Image>();
@@ -175,7 +194,7 @@ public sealed class WidgetValueTests : UiTest
         content.Pivot = new Vector2(0.5f, 1f);
         content.SizeDelta = new Vector2(0f, 40f);
         content.AnchoredPosition = Vector2.Zero;
-        Toggle item = MakeWidget<Toggle>("Item", content.Transform, 0f, -20f, 200f, 40f);
+        Toggle item = MakeWidget<Toggle>("Item", inHolder ? content.Transform : template.Transform, 0f, -20f, 200f, 40f);
         MakeRect("Item Label", item.Transform, 0f, 0f, 200f, 40f).GameObject.AddComponent<Text>();
 
         Dropdown d = root.GameObject.AddComponent<Dropdown>();

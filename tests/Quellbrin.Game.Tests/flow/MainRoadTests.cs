@@ -20,6 +20,28 @@ public sealed class MainRoadTests : FlowTest
         Assert.Equal(first, second);
     }
 
+    [Fact]
+    public void Control_names_the_keys_on_the_first_pier_once_in_the_mission()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        CSceneManager scene = CSceneManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+
+        RunUntil(session, () => CaptionShows("Arrow keys to walk"), 600);
+        RunUntil(session, () => CaptionShows("drop through a plank"), 1200);
+        RunUntil(session, () => !CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0300), 600);
+
+        // The field's job runs on, but its lines are said.
+        session.Frames(600);
+        Assert.False(CaptionShows("Arrow keys to walk"));
+    }
+
+    private static bool CaptionShows(string words) =>
+        Quellbrin.Game.Hud.CGIndCaption.TryGetInstance() is { Enabled: true, Caption: { } text } && text.Value.Contains(words, StringComparison.Ordinal);
+
     private int PlayLowWater()
     {
         using GameSession session = BootToTitle();

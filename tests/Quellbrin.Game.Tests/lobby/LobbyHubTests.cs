@@ -18,15 +18,7 @@ namespace Quellbrin.Game.Tests.Lobby;
 /// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
 public sealed class LobbyHubTests : FlowTest
 {
-    /// <summary>10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.</summary>
-    private const long QuietMorning = 1_767_229_200_000;
-
-    /// <summary>The local stand-ins of the services, as the desktop host installs them, with the web clock held still.</summary>
-    public LobbyHubTests()
-    {
-        LocalServices.Install(GamePlatform.Current, () => 0);
-        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => QuietMorning);
-    }
+    public LobbyHubTests() => InstallQuietServices();
 
     /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
     private static void SaveManOnDevice(GameSession session, int enemyIndex)

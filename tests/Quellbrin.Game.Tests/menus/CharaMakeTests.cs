@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
@@ -58,10 +59,14 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, menu.PreviewHeadId);
         Assert.True(Find(Choices + "/heads/head1/Lock").ActiveSelf);
         Assert.False(Find(Enlist).GetComponent<Button>()!.Interactable);
+        GameObject help = Find("charamakemenu/menu/base/help_text");
+        Assert.True(help.ActiveSelf);
+        Assert.Contains(menu.FacePrice((int)CCharaData.eSEXTYPE.MAN, 1).ToString(CultureInfo.InvariantCulture) + " gems", help.GetComponent<Text>()!.Value);
 
         DoubleClick(Head(3));
         Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, menu.PreviewHeadId);
         Assert.True(Find(Enlist).GetComponent<Button>()!.Interactable);
+        Assert.False(help.ActiveSelf);
 
         Pick("gender_dropdown", 1, "Female");
         Assert.False(menu.IsManShown);
