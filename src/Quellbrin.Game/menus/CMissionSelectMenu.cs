@@ -83,6 +83,7 @@ public sealed partial class CMissionSelectMenu : Component
         LinkFarLine();
         InitMotGfx();
         InitZone();
+        ShowPadParts();
         TOP_UpdateCursor(true);
         GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
         SetStep(eSTEP.INIT);
