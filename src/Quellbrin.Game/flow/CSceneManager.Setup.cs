@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -185,7 +186,7 @@ public sealed partial class CSceneManager
         FieldChange(scene.m_ReqStartFieldName, DefaultStartPos, false);
     }
 
-    /// <summary>Ends the mission's scene: the field is freed and the step machine stops. A second call is harmless.</summary>
+    /// <summary>Ends the mission's scene: the field is freed, the step machine stops and the HUD is cleared. A second call is harmless.</summary>
     public static void TermScene()
     {
         if (GetInstance() is not { } scene)
@@ -214,6 +215,17 @@ public sealed partial class CSceneManager
         CShotManager.Clear();
         CGameManager.SetPause(false);
         scene.m_Step = eSTEP.NONE;
+        ClearHud();
+    }
+
+    /// <summary>The player's gauges and marks go with the mission, whichever way it ends: cleared, failed or left.</summary>
+    private static void ClearHud()
+    {
+        CGIndPlayerGauge.Clear();
+        CGIndPlayerHUD.SetEnable(false);
+        CGIndPlayerDying.SetEnable(false);
+        CGIndBulletGauge.Clear();
+        CGIndButtonInfo.Clear();
     }
 
     private static void ClearFlags(CGameData data, CGameManager.eFLAG first, int count)
