@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quellbrin.Dev.Balance;
 using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
 using Quellbrin.Dev.Play;
@@ -8,6 +9,7 @@ using Quellbrin.Dev.Soak;
 
 var root = new RootCommand("Quellbrin's developer tools. Never shipped to players.")
 {
+    BalanceCommand.Create(),
     BenchCommand.Create(),
     CheckCommand.Create(),
     PlayCommand.Create(),

@@ -17,7 +17,6 @@ internal sealed class FilterPass
     public void Apply(GlProgram program, List<ScreenFilter> filters, GlTextures textures, uint source, int width, int height)
     {
         _frame++;
-        program.SetTexture("_Source", 0, source);
         program.Set("_Texel", 1f / width, 1f / height);
         program.Set("_Time", _frame / 60f);
         int vignette = 0, tilt = 0, radial = 0, mono = 0, noise = 0, shimmer = 0, glow = 0, bloom = 0, curves = 0;
@@ -86,6 +85,8 @@ internal sealed class FilterPass
         program.Set("_GlowOn", glow);
         program.Set("_BloomOn", bloom);
         program.Set("_CurvesOn", curves);
+        // Bound only now: resolving a filter's texture above may upload it, which leaves the active unit unbound.
+        program.SetTexture("_Source", 0, source);
         program.SetTexture("_Shimmer", 1, shimmerTex);
         program.SetTexture("_Glow", 2, glowTex);
         program.SetTexture("_Curves", 3, curvesTex);

@@ -87,14 +87,23 @@ public sealed class Camera : Component
 
     public float PixelHeight => PixelRect.Height;
 
+    /// <summary>Width over height: the viewport's own, until a fixed one is set; 0 or less goes back to the viewport's.</summary>
     public float Aspect
     {
         get
         {
+            if (_fixedAspect > 0f)
+            {
+                return _fixedAspect;
+            }
+
             Rect r = PixelRect;
             return r.Height > 0f ? r.Width / r.Height : 1f;
         }
+        set => _fixedAspect = value;
     }
+
+    private float _fixedAspect;
 
     /// <summary>World to camera space: x right, y up, z forward, in units.</summary>
     public Matrix4x4 WorldToCamera => Matrix4x4.TRS(Transform.Position, Transform.Rotation, Vector3.One).Inverse;

@@ -41,6 +41,9 @@ public abstract partial class Component : EngineObject
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>Waiting to start on an object that was inactive when last looked at; its object's changes wake it.</summary>
+    internal bool Dormant { get; set; }
+
     /// <summary>Set from the request to destroy on: no more frame calls.</summary>
     public bool IsPendingDestroy { get; internal set; }
 

@@ -249,7 +249,13 @@ public sealed class GameObject : EngineObject
         World.StartsMayBeDue();
         for (int i = 0; i < _components.Count; i++)
         {
-            _components[i].RefreshEffectiveState();
+            Component c = _components[i];
+            if (c.Dormant && c.IsAlive)
+            {
+                World.Wake(c);
+            }
+
+            c.RefreshEffectiveState();
         }
 
         for (int i = 0; i < Transform.ChildCount; i++)

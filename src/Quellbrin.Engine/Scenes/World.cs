@@ -19,6 +19,11 @@ public sealed partial class World : IDisposable
     private readonly PhaseList _late = new();
     private readonly PhaseList _postRender = new();
     private readonly List<Component> _toStart = [];
+    private readonly List<Component> _woken = [];
+
+    /// <summary>The place of the component starting in the walk of starts, or <see cref="NotWalking"/>.</summary>
+    private int _walkAt = NotWalking;
+    private const int NotWalking = -1;
     private readonly List<EngineObject> _toDestroy = [];
     private readonly List<EngineObject> _destroyScratch = [];
     private long _serial;
@@ -245,28 +250,54 @@ public sealed partial class World : IDisposable
             return;
         }
 
+        WalkStarts();
+        for (int i = 0; i < _woken.Count; i++)
+        {
+            Wake(_woken[i]);
+        }
+
+        _woken.Clear();
+    }
+
+    /// <summary>
+    /// Starts the components that wait on active objects, in creation order. The list is compacted as it is walked;
+    /// components that a start adds or wakes join the walk when they come after the one starting, and wait for the
+    /// next walk when they come before it.
+    /// </summary>
+    private void WalkStarts()
+    {
         _startsDue = false;
+        int kept = 0;
         for (int i = 0; i < _toStart.Count; i++)
         {
+            _walkAt = i;
             Component c = _toStart[i];
             if (!c.IsAlive)
             {
-                _toStart.RemoveAt(i--);
                 continue;
             }
 
             if (!c.WasCreated)
             {
                 _startsDue = true;
+                _toStart[kept++] = c;
                 continue;
             }
 
-            if (c.IsPendingDestroy || !c.GameObject.ActiveInHierarchy)
+            if (c.IsPendingDestroy)
             {
+                _toStart[kept++] = c;
                 continue;
             }
 
-            _toStart.RemoveAt(i--);
+            if (!c.GameObject.ActiveInHierarchy)
+            {
+                // Left out of the walks until its object's tree changes: an inactive template would otherwise be
+                // looked at again every time anything starts.
+                c.Dormant = true;
+                continue;
+            }
+
             c.HasStarted = true;
             Invoke(c, static x => x.Start(), "Start");
             if (!c.IsAlive)
@@ -295,6 +326,46 @@ public sealed partial class World : IDisposable
                 _postRender.Add(c);
             }
         }
+
+        _toStart.RemoveRange(kept, _toStart.Count - kept);
+        _walkAt = NotWalking;
+    }
+
+    /// <summary>
+    /// Puts a dormant component back among those waiting to start, in its place by creation order, once its
+    /// object's tree has changed.
+    /// </summary>
+    internal void Wake(Component c)
+    {
+        c.Dormant = false;
+        int lo = 0;
+        if (_walkAt != NotWalking)
+        {
+            if (c.Serial < _toStart[_walkAt].Serial)
+            {
+                _woken.Add(c);
+                return;
+            }
+
+            lo = _walkAt + 1;
+        }
+
+        int hi = _toStart.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_toStart[mid].Serial < c.Serial)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        _toStart.Insert(lo, c);
+        _startsDue = true;
     }
 
     [Flags]

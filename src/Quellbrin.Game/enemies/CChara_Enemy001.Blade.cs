@@ -80,8 +80,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 7 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -154,8 +153,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 6 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -67,8 +67,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -88,8 +87,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 1 when IsActionTime(FadeInTime):
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -116,14 +114,12 @@ public partial class CChara_Enemy001
                     ResetSpdAll();
                     Transform.Position = player.Transform.Position;
                     ForceTakeOn(true);
-                    NextAction(eACT.KAMAE);
-                    return false;
+                    return EndToKamae();
                 }
 
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -26,8 +26,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -74,8 +73,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -102,8 +100,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

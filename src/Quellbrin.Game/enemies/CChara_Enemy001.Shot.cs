@@ -64,8 +64,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -116,8 +115,7 @@ public partial class CChara_Enemy001
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

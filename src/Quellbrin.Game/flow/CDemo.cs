@@ -4,6 +4,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -61,6 +62,9 @@ public sealed partial class CDemo : Component
 
     private static readonly Wait WaitSecond = Wait.Seconds(0.5f);
 
+    /// <summary>The interface camera's place while a cut-scene plays: far enough back to frame its layers.</summary>
+    private static readonly Vector3 GuiCameraPos = new(0f, 0f, -10.4f);
+
     public bool IsRuning() => m_Scripte.m_Pc != -1;
 
     public void SetStep(eSTEP step)
@@ -91,6 +95,7 @@ public sealed partial class CDemo : Component
     protected override void Start()
     {
         BlackScreen.Instance?.SetActive(true);
+        SetupCamera();
         CGIndCaption.ClearCaption();
         SetupFigures();
         if (!m_Scripte.Load(m_TextAsset))
@@ -101,7 +106,19 @@ public sealed partial class CDemo : Component
 
         m_Scripte.SetCurrentMotGfx(m_MotGfx);
         m_Scripte.StartScript();
+        CVirtualJoystick.TryGetInstance()?.SetType(CVirtualJoystick.eTYPE.DEMOPAD);
         SetStep(eSTEP.MAIN);
+    }
+
+    /// <summary>The main camera stands still at the origin, the interface camera steps back, and the room is dry.</summary>
+    private static void SetupCamera()
+    {
+        CCameraHelper.SetState(CCamera.eSTATE.FIX);
+        CCameraHelper.SetGUI3DPos(GuiCameraPos);
+        CCameraHelper.SetPos(Vector3.Zero);
+        CCameraHelper.SetRot(Quaternion.Identity);
+        CCameraHelper.EnablePostEffect(true);
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
     }
 
     protected override void Update()

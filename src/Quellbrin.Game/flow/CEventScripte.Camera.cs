@@ -85,12 +85,8 @@ public sealed partial class CEventScripte
         return p + 2;
     }
 
-    private static int UpdateNoiseSetAnimCmd(CEventScripte s, int p)
-    {
-        Vector3 v = s.GetVector(p + 2);
-        CCameraHelper.NoiseSetAnim(s.GetCmd(p + 1), v.X, v.Y, v.Z, s.GetFloat(p + 5));
-        return p + 6;
-    }
+    private static int UpdateNoiseSetAnimCmd(CEventScripte s, int p) =>
+        FilterAnimCmd(s, p, static (type, a, b, c, time) => CCameraHelper.NoiseSetAnim(type, a, b, c, time));
 
     private static int UpdateVignettingDefaultAnimCmd(CEventScripte s, int p)
     {
@@ -98,10 +94,14 @@ public sealed partial class CEventScripte
         return p + 2;
     }
 
-    private static int UpdateVignettingSetAnimCmd(CEventScripte s, int p)
+    private static int UpdateVignettingSetAnimCmd(CEventScripte s, int p) =>
+        FilterAnimCmd(s, p, static (type, a, b, c, time) => CCameraHelper.VignettingSetAnim(type, a, b, c, time));
+
+    /// <summary>A screen filter's animation: its type, three goal values and the time over which it reaches them.</summary>
+    private static int FilterAnimCmd(CEventScripte s, int p, Action<int, float, float, float, float> setAnim)
     {
-        Vector3 v = s.GetVector(p + 2);
-        CCameraHelper.VignettingSetAnim(s.GetCmd(p + 1), v.X, v.Y, v.Z, s.GetFloat(p + 5));
+        Vector3 goal = s.GetVector(p + 2);
+        setAnim(s.GetCmd(p + 1), goal.X, goal.Y, goal.Z, s.GetFloat(p + 5));
         return p + 6;
     }
 

@@ -73,6 +73,13 @@ public sealed partial class CGameManager : Singleton<CGameManager>
     /// <summary>Squad allies may join a mission.</summary>
     public bool m_bNpc = true;
 
+    /// <summary>A developer switch of the boot scene, off in play: hidden pipwicks are labelled on screen.</summary>
+    public bool m_bPipwickDebug;
+
+    /// <summary>The labels' camera mode, on from the start: the field camera draws back to show them, and its L button toggles it.</summary>
+    [Runtime]
+    public bool m_bPipwickDebugCameraMode;
+
     /// <summary>Screens that end return to the lobby rather than the base menu.</summary>
     public bool IsLobbyStartMode = true;
 
@@ -108,6 +115,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
         PadConfig = NewPadConfig();
         ConfigData.DefaultSetting();
         m_LastScoreEntryTime = 0f;
+        m_bPipwickDebugCameraMode = true;
     }
 
     protected override void Start()

@@ -128,6 +128,8 @@ public sealed partial class CSceneManager
             return;
         }
 
+        scene.LendWeaponsWhenUnpaired();
+
         // Characters wait until their requests are placed: the player's set-up must find the "chara" it was put under.
         CChara.DisableUpdate();
         CChara.DisableMainUpdate();
@@ -175,6 +177,7 @@ public sealed partial class CSceneManager
         }
         CChara.OffControl();
         CChara.OffAdsorbItem();
+        SetupMissionCamera();
         scene.m_bUseCharaEntryPoint = true;
         scene.ClearFieldLockCollision();
         scene.m_RespawnStep = eRESPAWNSTEP.NONE;
@@ -201,6 +204,7 @@ public sealed partial class CSceneManager
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
+            CCameraHelper.Reset();
             CItemManager.DeleteAll();
             scene.m_bField = false;
         }
@@ -214,6 +218,7 @@ public sealed partial class CSceneManager
         CEffectManager.Clear();
         CShotManager.Clear();
         CGameManager.SetPause(false);
+        scene.RestoreLentWeapons();
         scene.m_Step = eSTEP.NONE;
         ClearHud();
     }

@@ -257,6 +257,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
 
         if (m_bField)
         {
+            HandFieldCameraToPlayer();
             CChara.OnControl();
             if (IsLobbyField && Lobby.Lobby.FindAndGet() is { } lobby)
             {

@@ -5,39 +5,27 @@ namespace Quellbrin.Game.Foundation;
 
 public sealed partial class CEquipData
 {
-    /// <summary>Attack and technique gained per point of a weapon mastery skill.</summary>
-    private const float MasteryPerPoint = 0.065f;
-
     /// <summary>The shuriken mastery gain at a full mastery value.</summary>
     private const float ShurikenMasteryGain = 0.325f;
 
     /// <summary>Attack and technique raised by the player's mastery skill of this weapon's kind.</summary>
     public void GetAtkAndTec(ref int atk, ref int tec)
     {
-        float x = 1f;
-        CSkillParamData.eTYPE mastery = GetEquipType() switch
-        {
-            CEquipParamData.eEQUIPTYEP.SWORD => CSkillParamData.eTYPE.SWORDMST,
-            CEquipParamData.eEQUIPTYEP.GUN => CSkillParamData.eTYPE.GUNMST,
-            CEquipParamData.eEQUIPTYEP.LONGSWORD => CSkillParamData.eTYPE.LONGSWORDMST,
-            CEquipParamData.eEQUIPTYEP.ARROW => CSkillParamData.eTYPE.ARROWMST,
-            _ => CSkillParamData.eTYPE.NONE,
-        };
+        CSkillParamData.eTYPE mastery = CChara.MasterySkillOf(GetEquipType());
         if (mastery != CSkillParamData.eTYPE.NONE)
         {
-            x = 1f + MasteryPerPoint * CGameManager.SkillData.GetTotalParam(mastery);
+            CChara._CalcSkillWeaponMasteryLevel(CGameManager.SkillData.GetTotalParam(mastery), ref atk, ref tec);
+            return;
         }
-        else if (GetEquipType() == CEquipParamData.eEQUIPTYEP.SHURIKEN)
+
+        if (GetEquipType() != CEquipParamData.eEQUIPTYEP.SHURIKEN
+            || !CGameManager.SkillData.IsValidSkillType(CSkillParamData.eTYPE.SHRIKENMST, CCharaData.eEQUIPWEAPONTYPE.NONE))
         {
-            if (!CGameManager.SkillData.IsValidSkillType(CSkillParamData.eTYPE.SHRIKENMST, CCharaData.eEQUIPWEAPONTYPE.NONE))
-            {
-                return;
-            }
-
-            float v = CGameManager.GameData.GetVal((int)CGameManager.eVAL.SHURIKENMST);
-            x = 1f + ShurikenMasteryGain * (v / CGameManager.SHURIKENMST_NUM);
+            return;
         }
 
+        float v = CGameManager.GameData.GetVal((int)CGameManager.eVAL.SHURIKENMST);
+        float x = 1f + ShurikenMasteryGain * (v / CGameManager.SHURIKENMST_NUM);
         atk = (int)(x * atk);
         tec = (int)(x * tec);
     }

@@ -1,5 +1,6 @@
 using Quellbrin.Engine;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using static Quellbrin.Game.Foundation.libdef;
 
 namespace Quellbrin.Game.Foundation;
@@ -159,10 +160,28 @@ public sealed partial class CGameData
         }
     }
 
+    /// <summary>The record's bytes. During a mission with lent weapons they hold the player's own pair.</summary>
     public byte[] SaveGameData()
     {
         using var stream = new CMemoryStream();
-        Walk(stream, CMemoryStream.eTYPE.WRITE, VERSION, wholeCopy: false);
+        bool own = ReferenceEquals(this, CGameManager.GameData);
+        if (own)
+        {
+            CSceneManager.SwapKeptWeapons();
+        }
+
+        try
+        {
+            Walk(stream, CMemoryStream.eTYPE.WRITE, VERSION, wholeCopy: false);
+        }
+        finally
+        {
+            if (own)
+            {
+                CSceneManager.SwapKeptWeapons();
+            }
+        }
+
         return stream.ToBytes();
     }
 

@@ -10,6 +10,30 @@ public static partial class libdef
     /// <summary>The advance of every glyph in unkerned layout, in layout pixels.</summary>
     public const float PlainAdvance = 24f;
 
+    /// <summary>Where line <paramref name="lineNo"/> of a text lies, between its line breaks: from start up to end; empty past the last line.</summary>
+    public static void LineSpan(string text, int lineNo, out int start, out int end)
+    {
+        start = lineNo < 0 ? text.Length : 0;
+        end = text.Length;
+        for (int line = 0; line < lineNo; line++)
+        {
+            int next = text.IndexOf('\n', start);
+            if (next < 0)
+            {
+                start = text.Length;
+                return;
+            }
+
+            start = next + 1;
+        }
+
+        int stop = text.IndexOf('\n', start);
+        if (stop >= 0)
+        {
+            end = stop;
+        }
+    }
+
     /// <summary>The width of line <paramref name="lineNo"/> in font <paramref name="fontId"/>; glyphs the font lacks add nothing.</summary>
     public static float CalcStringEnterWidth(int fontId, string? text, int lineNo, int flag, float kerning)
     {
@@ -19,28 +43,13 @@ public static partial class libdef
         }
 
         bool kerned = (flag & KerningFlag) != 0;
-        int line = 0;
         float width = 0f;
         char previous = '\0';
         bool first = true;
-        foreach (char c in text)
+        LineSpan(text, lineNo, out int start, out int end);
+        for (int i = start; i < end; i++)
         {
-            if (c == '\n')
-            {
-                if (line == lineNo)
-                {
-                    break;
-                }
-
-                line++;
-                continue;
-            }
-
-            if (line != lineNo)
-            {
-                continue;
-            }
-
+            char c = text[i];
             CFontParamData glyph = CFontManager.GetFontParam(fontId, c);
             if (glyph.m_Id == -1)
             {
@@ -72,26 +81,10 @@ public static partial class libdef
         }
 
         bool kerned = (flag & KerningFlag) != 0;
-        int line = 0;
         float width = 0f;
-        for (int i = 0; i < text.Length; i++)
+        LineSpan(text, lineNo, out int start, out int end);
+        for (int i = start; i < end; i++)
         {
-            if (text[i] == '\n')
-            {
-                if (line == lineNo)
-                {
-                    break;
-                }
-
-                line++;
-                continue;
-            }
-
-            if (line != lineNo)
-            {
-                continue;
-            }
-
             CFontParamData glyph = CFontManager.GetFontParamFromIdx(fontId, indexList[i]);
             if (glyph.m_Id == -1)
             {

@@ -10,10 +10,10 @@ public sealed class UIGachaResult : Component
     public GameObject? Base;
     public Text? Title;
 
-    /// <summary>The parent of the line slots, one text each, in hierarchy order.</summary>
+    /// <summary>The parent of the line slots, in hierarchy order.</summary>
     public GameObject? m_Content;
 
-    private readonly List<Text> m_arraySlot = [];
+    private readonly List<UISlotGachaResultItemInfo> m_arraySlot = [];
 
     protected override void Created()
     {
@@ -24,7 +24,7 @@ public sealed class UIGachaResult : Component
 
         for (int i = 0; i < m_Content.Transform.ChildCount; i++)
         {
-            if (m_Content.Transform.GetChild(i).GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } line)
+            if (m_Content.Transform.GetChild(i).GameObject.GetComponent<UISlotGachaResultItemInfo>() is { } line)
             {
                 m_arraySlot.Add(line);
             }
@@ -34,7 +34,7 @@ public sealed class UIGachaResult : Component
     public bool IsShowing => Base is not null && Base.ActiveSelf;
 
     /// <summary>Shows the lines; slots past the last line hide.</summary>
-    public void Set(string title, IReadOnlyList<string> lines)
+    public void Set(string title, IReadOnlyList<SlotGachaResultItemInfo> lines)
     {
         if (Title is not null)
         {
@@ -43,11 +43,13 @@ public sealed class UIGachaResult : Component
 
         for (int i = 0; i < m_arraySlot.Count; i++)
         {
-            bool used = i < lines.Count;
-            m_arraySlot[i].Transform.Parent!.GameObject.SetActive(used);
-            if (used)
+            if (i < lines.Count)
             {
-                m_arraySlot[i].Value = lines[i];
+                m_arraySlot[i].Set(lines[i]);
+            }
+            else
+            {
+                m_arraySlot[i].GameObject.SetActive(false);
             }
         }
 

@@ -1,7 +1,9 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -24,7 +26,7 @@ public sealed partial class UIPanelShop
     private const int StackOverLimit = -2;
 
     /// <summary>The lines of the last box bought, for the result panel.</summary>
-    public readonly List<string> m_LastResult = [];
+    public readonly List<SlotGachaResultItemInfo> m_LastResult = [];
 
     private static CGameData Data => CGameManager.GameData;
 
@@ -41,10 +43,11 @@ public sealed partial class UIPanelShop
         }
 
         Span<int> items = stackalloc int[MaterialDraws];
+        Span<int> elements = stackalloc int[MaterialDraws];
         for (int i = 0; i < MaterialDraws; i++)
         {
-            items[i] = GetRandomMaterialItemID(iIndex);
-            if (Data.m_ItemData.IsItemMax(items[i], 0, row.Value1) == StackOverLimit)
+            items[i] = GetRandomMaterialItemID(iIndex, ref elements[i]);
+            if (Data.m_ItemData.IsItemMax(items[i], elements[i], row.Value1) == StackOverLimit)
             {
                 Notice(Text(CStringParam.eSTRING.UILOCALIZE_INFOMATION_TITLE), Text(CStringParam.eSTRING.UILOCALIZE_MATERIALITEM_MAX));
                 return false;
@@ -53,23 +56,40 @@ public sealed partial class UIPanelShop
 
         Data.UseGem(row.Value3);
         m_LastResult.Clear();
-        foreach (int item in items)
+        for (int i = 0; i < MaterialDraws; i++)
         {
-            if (item != 0)
+            if (items[i] != 0)
             {
-                Data.m_ItemData.AddItemNoMAX(item, 0, row.Value1);
+                Data.m_ItemData.AddItemNoMAX(items[i], elements[i], row.Value1);
             }
 
-            m_LastResult.Add(CItemInvntory.MakeItemName(item, 0, false) + " " + CountText.Format(row.Value1));
+            m_LastResult.Add(MaterialLine(items[i], elements[i], row.Value1));
         }
 
         CSaveLoad.SaveVurel();
         return true;
     }
 
-    /// <summary>One material of kind <paramref name="iIndex"/>; 0 outside the three kinds.</summary>
-    public int GetRandomMaterialItemID(int iIndex) =>
-        iIndex is >= 0 and < (int)eRandomMaterial.Count ? m_MaterialPools[iIndex].Draw(World.Current.Random) : 0;
+    /// <summary>A material's line: its name and count, its element's icon and the rank of that variant.</summary>
+    private static SlotGachaResultItemInfo MaterialLine(int item, int element, int count) => new(
+        CItemInvntory.MakeItemName(item, element, false) + " " + CountText.Format(count),
+        GetStatusIconSprite(CWpnConstMenu.GetItemElementIcon(element)),
+        GetRankIconSprite(CWpnConstMenu.GetItemRank(CGameManager.ItemParam.Get(item).m_BaseRank, element)));
+
+    /// <summary>
+    /// One material of kind <paramref name="iIndex"/>, 0 outside the three kinds, and with a controlled character its
+    /// rolled variant in <paramref name="element"/>; without one the variant is left as it was.
+    /// </summary>
+    public int GetRandomMaterialItemID(int iIndex, ref int element)
+    {
+        int item = iIndex is >= 0 and < (int)eRandomMaterial.Count ? m_MaterialPools[iIndex].Draw(World.Current.Random) : 0;
+        if (CChara.GetControlChara() is { } chara)
+        {
+            element = chara.CalcDropItemElementForShop();
+        }
+
+        return item;
+    }
 
     /// <summary>Buys equipment box <paramref name="iIndex"/>; true when it was bought.</summary>
     public bool GetRandomEquipItem(int iIndex)
@@ -96,7 +116,7 @@ public sealed partial class UIPanelShop
 
         Data.UseGem(row.Value3);
         m_LastResult.Clear();
-        m_LastResult.Add(made.GetName(false, false));
+        m_LastResult.Add(new SlotGachaResultItemInfo(made.GetName(false, false), GetCategoryIconSprite(made.GetEquipType()), GetRankIconSprite(made.GetRank())));
         CSaveLoad.SaveVurel();
         return true;
     }
@@ -111,8 +131,55 @@ public sealed partial class UIPanelShop
         }
 
         CGameManager.EquipParam.Get(equipItemID).SetupEquipData(data);
+        if (data.GetEquipType() is CEquipParamData.eEQUIPTYEP.SWORD or CEquipParamData.eEQUIPTYEP.GUN or CEquipParamData.eEQUIPTYEP.LONGSWORD
+            or CEquipParamData.eEQUIPTYEP.ARROW or CEquipParamData.eEQUIPTYEP.SHURIKEN && CChara.GetControlChara() is { } chara)
+        {
+            RollElements(data, chara);
+        }
+
         Data.SetBuildWeaponFlag(equipItemID);
         return data;
+    }
+
+    /// <summary>How many rolls a weapon from a box gets for its element and as many for its added effect.</summary>
+    private const int ElementRolls = 5;
+
+    /// <summary>
+    /// A weapon's element is one of five rolls that gave an element, picked evenly; its added effect likewise one of
+    /// five further rolls that gave an effect. Rolls that gave neither are dropped.
+    /// </summary>
+    private static void RollElements(CEquipData data, CChara chara)
+    {
+        Span<int> kept = stackalloc int[ElementRolls];
+        int count = 0;
+        for (int i = 0; i < ElementRolls; i++)
+        {
+            int v = chara.CalcDropItemElementForShop();
+            if (v is >= (int)CItemInvntory.eITEMELEMENT.FIRE and <= (int)CItemInvntory.eITEMELEMENT.SHINE)
+            {
+                kept[count++] = v;
+            }
+        }
+
+        if (count > 0)
+        {
+            data.SetElement(kept[World.Current.Random.Range(0, count)]);
+        }
+
+        count = 0;
+        for (int i = 0; i < ElementRolls; i++)
+        {
+            int v = chara.CalcDropItemElementForShop();
+            if (v > (int)CItemInvntory.eITEMELEMENT.SHINE)
+            {
+                kept[count++] = v - (int)CItemInvntory.eITEMELEMENT.SHINE;
+            }
+        }
+
+        if (count > 0)
+        {
+            data.SetAddEffect(kept[World.Current.Random.Range(0, count)]);
+        }
     }
 
     private static bool CanPay(int price, string boxName)

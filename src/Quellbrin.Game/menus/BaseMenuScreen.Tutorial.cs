@@ -78,6 +78,9 @@ public abstract partial class BaseMenuScreen
 
             CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(tutorial.Title), CStringParam.Text(tutorial.Title + 1));
             SetInput(false);
+
+            // Saved at once, so that a tutorial seen is not shown again after the game is closed from here.
+            CSaveLoad.AutoSaveReq();
             return true;
         }
 

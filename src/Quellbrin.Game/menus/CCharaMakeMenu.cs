@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -138,6 +139,9 @@ public sealed partial class CCharaMakeMenu : Component
         if (m_SubStep == 0)
         {
             CFade.SetFade(CFade.eTYPE.NORMAL, Color.Black, new Color(0f, 0f, 0f, 0f), FadeInFrames, bNotPause: false);
+
+            // The dressing room is heard dry, whatever field came before.
+            CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
             SetInfo("");
             m_SubStep = (int)eSTEP.MAIN;
         }

@@ -56,6 +56,9 @@ public sealed partial class CGIndJournalMenu
             }
 
             data.SetFlag(JournalFlagFirst + i, true);
+
+            // Saved at once, like the tutorials, so that a notice seen does not come back after a restart.
+            CSaveLoad.AutoSaveReq();
             if (row.m_Notice == 1)
             {
                 notice = i;

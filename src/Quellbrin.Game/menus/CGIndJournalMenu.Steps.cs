@@ -127,6 +127,11 @@ public sealed partial class CGIndJournalMenu
             case (eSTEP.MAIN, (int)eSTEP.MAIN):
                 SetScrollTouches(true);
                 TakeBackKey();
+                if (m_SubStep == eSTEP.MAIN && CGameManager.IsEnablePadControl() && !CGIndCommonDialog.IsRuning())
+                {
+                    UpdateMenuPad();
+                }
+
                 break;
             case (eSTEP.EXIT, 0):
                 ClearInfo();
@@ -171,6 +176,10 @@ public sealed partial class CGIndJournalMenu
                 {
                     CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
                     SetSubStep(eSTEP.EXIT, 0);
+                }
+                else if (CGameManager.IsEnablePadControl())
+                {
+                    UpdateDetailPad();
                 }
 
                 break;

@@ -112,6 +112,8 @@ public sealed partial class CGIndJournalMenu : Singleton<CGIndJournalMenu>
 
     public int ListCursor => m_ListCursor;
 
+    public int InnerStep => m_InnerStep;
+
     protected override void Start()
     {
         Transform? common = Transform.Find("canvas/journal_common");

@@ -98,6 +98,9 @@ public sealed partial class CMissionSelectMenu
 
     public int ListCursor => m_ListCursor;
 
+    /// <summary>The mission pane is open and waits for its buttons.</summary>
+    public bool IsPaneReady => IsPaneIdle();
+
     public IReadOnlyList<int> MissionIdxList => m_MissionIdxList;
 
     private void FindPaneParts()
@@ -216,6 +219,10 @@ public sealed partial class CMissionSelectMenu
                 if (!IsDialogOpen() && InputState.Current.TryConsumeBack())
                 {
                     OnClick_DetailBackButton();
+                }
+                else if (!IsDialogOpen() && CGameManager.IsEnablePadControl())
+                {
+                    UpdatePanePad();
                 }
 
                 break;

@@ -4,6 +4,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -73,13 +74,15 @@ public sealed partial class CMissionSelectMenu : Component
         SetTouches(false);
         FindPaneParts();
         CGIndJournalMenu.Load();
+        CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
     }
 
     protected override void Start()
     {
         SurveyBattleLines();
+        LinkFarLine();
         InitMotGfx();
-        TOP_UpdateCursor();
+        TOP_UpdateCursor(true);
         GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
         SetStep(eSTEP.INIT);
     }
@@ -127,17 +130,28 @@ public sealed partial class CMissionSelectMenu : Component
         InitPaneTexts();
     }
 
-    /// <summary>Scrolls the map to the current line, puts the cursor on its icon and writes its name and rate.</summary>
-    private void TOP_UpdateCursor()
+    /// <summary>
+    /// Writes the current line's name and rate and brings the map and the cursor marker to it: at once by touch or
+    /// with <paramref name="bFix"/>, else by a glide that the pad's frames run.
+    /// </summary>
+    private void TOP_UpdateCursor(bool bFix)
     {
-        if (m_TopScroll is { } scroll)
+        Vector2 endScroll = BattleLineScroll[m_Cursor];
+        Vector2 endMarker = MapPart("icon_image_0" + m_Cursor) is { } at ? RectTransform.Of(at).AnchoredPosition
+            : m_TopCursor is { } current ? RectTransform.Of(current).AnchoredPosition : Vector2.Zero;
+        BeginGlide(endScroll, endMarker);
+        if (bFix || !CGameManager.IsEnablePadControl())
         {
-            scroll.NormalizedPosition = BattleLineScroll[m_Cursor];
-        }
+            m_TopCursorNextTime = 0f;
+            if (m_TopScroll is { } scroll)
+            {
+                scroll.NormalizedPosition = endScroll;
+            }
 
-        if (m_TopCursor is { } cursor && MapPart("icon_image_0" + m_Cursor) is { } at)
-        {
-            RectTransform.Of(cursor).AnchoredPosition = RectTransform.Of(at).AnchoredPosition;
+            if (m_TopCursor is { } cursor)
+            {
+                RectTransform.Of(cursor).AnchoredPosition = endMarker;
+            }
         }
 
         SetTopText("info/mission_title_text", CStringParam.Text(BattleLineString(m_Cursor)));
@@ -219,6 +233,10 @@ public sealed partial class CMissionSelectMenu : Component
         {
             OnClick_BackButton();
         }
+        else if (CGameManager.IsEnablePadControl())
+        {
+            UpdateTopPad();
+        }
     }
 
     /// <summary>The map's Journal button: the list opens over the map, which takes clicks again once it has closed.</summary>
@@ -291,7 +309,8 @@ public sealed partial class CMissionSelectMenu : Component
         m_Cursor = n;
         CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
         SetTouches(false);
-        TOP_UpdateCursor();
+        TOP_UpdateCursor(true);
+        m_bSetCurrentMenu = false;
         m_MenuType = eMENUTYPE.MISSIONSELECT;
         m_SubStep = 0;
         m_InnerStep = 0;

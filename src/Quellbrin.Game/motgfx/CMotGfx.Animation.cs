@@ -346,53 +346,9 @@ public sealed partial class CMotGfx
             return;
         }
 
-        ref readonly CMotGfxData.sNodeParam a = ref keys[key1].m_Param;
-        ref readonly CMotGfxData.sNodeParam b = ref keys[key2].m_Param;
-        float span = time2 - time1;
-        float el = t - time1;
-        float rate = span > 0f ? el / span : 1f;
-        ref readonly CMotGfxData.sNodeParam held = ref rate <= 1f ? ref a : ref b;
-        int flag = held.m_Flag;
-        s_tmpParam.m_Flag = flag;
-        s_tmpParam.m_Prw = held.m_Prw;
-        s_tmpParam.m_AtlasName = held.m_AtlasName;
-        s_tmpParam.m_Pos = CMotGfx2.Ease(a.m_Pos, b.m_Pos, el, span, rate, flag, CMotGfx2.eNODEFLAG.POSACC, CMotGfx2.eNODEFLAG.POSBRK);
-        s_tmpParam.m_Scale = CMotGfx2.Ease(a.m_Scale, b.m_Scale, el, span, rate, flag, CMotGfx2.eNODEFLAG.SCALEACC, CMotGfx2.eNODEFLAG.SCALEBRK);
-        Vector3 rot = CMotGfx2.Ease(a.m_Rot, b.m_Rot, el, span, rate, flag, CMotGfx2.eNODEFLAG.ROTACC, CMotGfx2.eNODEFLAG.ROTBRK);
-        if ((flag & (int)CMotGfx2.eNODEFLAG.FIXEDROTY) != 0)
+        if (!InterpolateKeys(ref s_tmpParam, keys[key1].m_Param, keys[key2].m_Param, t - time1, time2 - time1))
         {
-            rot.Y = rate >= 1f ? b.m_Rot.Y : a.m_Rot.Y;
+            Log.Error("MotGfxVertexParam Count Not Eql" + node.m_Name);
         }
-
-        s_tmpParam.m_Rot = rot;
-        s_tmpParam.m_Color = a.m_Color + (b.m_Color - a.m_Color) * rate;
-        s_tmpParam.m_VertexParam = LerpVertices(a.m_VertexParam, b.m_VertexParam, rate, node.m_Name);
-    }
-
-    private static CMotGfxData.sVertexKeyframeParam[]? LerpVertices(CMotGfxData.sVertexKeyframeParam[]? a, CMotGfxData.sVertexKeyframeParam[]? b, float rate, string nodeName)
-    {
-        if (a is null || b is null)
-        {
-            return null;
-        }
-
-        if (a.Length != b.Length)
-        {
-            Log.Error("MotGfxVertexParam Count Not Eql" + nodeName);
-            return null;
-        }
-
-        if (a.Length == 0)
-        {
-            return null;
-        }
-
-        var v = new CMotGfxData.sVertexKeyframeParam[a.Length];
-        for (int i = 0; i < v.Length; i++)
-        {
-            v[i].m_Pos = a[i].m_Pos + (b[i].m_Pos - a[i].m_Pos) * rate;
-        }
-
-        return v;
     }
 }

@@ -70,6 +70,8 @@ public sealed partial class CMotGfx
         return -1;
     }
 
+    protected override int AsciiImageIndex(string name) => GetAtlasIndexFromName(name, true);
+
     public bool GetAtlasFromIndex(int idx, out CMotGfxData.sTextureAtlasBnk.sTextureAtlas atlas)
     {
         for (int b = 0; b < m_TextureAtlasBnk.Count && idx >= 0; b++)

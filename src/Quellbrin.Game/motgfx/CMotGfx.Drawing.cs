@@ -158,8 +158,6 @@ public sealed partial class CMotGfx
 
     protected override Plane[]? ClipPlanes => m_CamPlane;
 
-    protected override bool IsListDrawChild => m_bListDrawChild;
-
     protected override Texture? BankTexture(int bnkIdx) =>
         (uint)bnkIdx < (uint)m_TextureAtlasBnk.Count ? m_TextureAtlasBnk[bnkIdx].m_Texture : null;
 

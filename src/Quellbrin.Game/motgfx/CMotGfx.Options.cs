@@ -89,14 +89,7 @@ public sealed partial class CMotGfx
         [Runtime] public string m_BaseNameStartCode = "";
 
         /// <summary>Each character's image index within its bank, -1 when it has none.</summary>
-        public void MakeAtlasIndexList(CMotGfx mg)
-        {
-            m_AtlasIndexList.Clear();
-            for (int i = 0; i < m_String.Length; i++)
-            {
-                m_AtlasIndexList.Add(mg.GetAtlasIndexFromName(MakeAsciiCode(m_BaseName, m_String[i]), true));
-            }
-        }
+        public void MakeAtlasIndexList(CMotGfx mg) => mg.MakeAsciiIndexList(m_AtlasIndexList, m_BaseName, m_String);
 
         public int CalcZeroPaddingEnd() => CMotGfxBase.CalcZeroPaddingEnd(m_Flag, m_String);
     }

@@ -34,23 +34,8 @@ public sealed partial class CMotGfx : CMotGfxBase
     [Runtime] public List<CTextureAtlasHash>[]? m_TextureAtlasHashList;
     public bool m_bMeshRenderAutoAlloc = true;
 
-    [Runtime] public bool m_bListDrawParent;
-
-    /// <summary>Drawn only by a list parent.</summary>
-    [Runtime] public bool m_bListDrawChild;
-    [Runtime] public bool m_bUpdate = true;
-    [Runtime] public bool m_bDraw = true;
     [Runtime] public bool m_bMeshRender;
     [Runtime] public bool m_bManagerDraw;
-    [Runtime] public bool m_bCallbackUsed;
-    [Runtime] public bool m_bUsedBuildboardMtx;
-    [Runtime] public bool m_bNotPause;
-
-    /// <summary>Drawn even while disabled: the figure hangs on another figure's CALLBACK node.</summary>
-    [Runtime] public bool m_bCallbackDraw;
-
-    /// <summary>A sort key kept for the owner.</summary>
-    [Runtime] public int m_ManagerPrw;
 
     /// <summary>A full draw pass visits layers -1 to this minus one.</summary>
     [Runtime] public int m_PrwMax = 10;
@@ -184,45 +169,15 @@ public sealed partial class CMotGfx : CMotGfxBase
         Enabled = bEnable;
     }
 
-    public void SetUpdate(bool b) => m_bUpdate = b;
-
-    public void SetDraw(bool b) => m_bDraw = b;
-
-    public bool GetDraw() => m_bDraw;
-
     public void SetMeshRender(bool b) => m_bMeshRender = b;
 
     public void SetManagerDraw(bool b) => m_bManagerDraw = b;
 
     public bool GetManagerDraw() => m_bManagerDraw;
 
-    public void SetManagerPrw(int prw) => m_ManagerPrw = prw;
-
-    public int GetManagerPrw() => m_ManagerPrw;
-
-    public void SetViewClip(bool b) => m_bViewClip = b;
-
-    public void SetBlureRate(float rate) => m_BlureRate = rate;
-
     public void SetPrwMax(int max) => m_PrwMax = max;
 
-    public void SetUsedBuildboardMtx(bool b) => m_bUsedBuildboardMtx = b;
-
-    public void SetNotPause(bool b) => m_bNotPause = b;
-
-    public void SetCallbackDraw(bool b) => m_bCallbackDraw = b;
-
-    public void SetListDrawParent(bool b) => m_bListDrawParent = b;
-
-    public bool GetListDrawParent() => m_bListDrawParent;
-
-    public void SetListDrawChild(bool b) => m_bListDrawChild = b;
-
-    public bool GetListDrawChild() => m_bListDrawChild;
-
     public void SetBaseColor(Color color) => m_BaseColor = color;
-
-    public void SetShaderType(CShaderManager.eSHADER type) => m_ShaderType = type;
 
     /// <summary>Kept for screens that take a figure over; the figure always works out its own matrices.</summary>
     public void SetDebugUpdateMtx(bool enable)

@@ -410,67 +410,9 @@ public sealed partial class CMotGfx2
             return;
         }
 
-        float span = time2 - time1;
-        float el = t - time1;
-        float rate = span > 0f ? el / span : 1f;
-        ref readonly CMotGfxData.sNodeParam held = ref rate <= 1f ? ref a : ref b;
-        int flag = held.m_Flag;
-        s_tmpParam.m_Flag = flag;
-        s_tmpParam.m_Prw = held.m_Prw;
-        s_tmpParam.m_AtlasName = held.m_AtlasName;
-        s_tmpParam.m_Pos = Ease(a.m_Pos, b.m_Pos, el, span, rate, flag, eNODEFLAG.POSACC, eNODEFLAG.POSBRK);
-        s_tmpParam.m_Scale = Ease(a.m_Scale, b.m_Scale, el, span, rate, flag, eNODEFLAG.SCALEACC, eNODEFLAG.SCALEBRK);
-        Vector3 rot = Ease(a.m_Rot, b.m_Rot, el, span, rate, flag, eNODEFLAG.ROTACC, eNODEFLAG.ROTBRK);
-        if ((flag & (int)eNODEFLAG.FIXEDROTY) != 0)
+        if (!InterpolateKeys(ref s_tmpParam, a, b, t - time1, time2 - time1))
         {
-            rot.Y = rate >= 1f ? b.m_Rot.Y : a.m_Rot.Y;
+            Log.Error("MotGfxVertexParam Count Not Eql" + m_Data!.m_NodeArray[nodeIdx].m_Name + ":" + bank.m_Name);
         }
-
-        s_tmpParam.m_Rot = rot;
-        s_tmpParam.m_Color = a.m_Color + (b.m_Color - a.m_Color) * rate;
-        s_tmpParam.m_VertexParam = LerpVertices(a.m_VertexParam, b.m_VertexParam, rate, nodeIdx, bank.m_Name);
-    }
-
-    /// <summary>One channel between two keys: ease-in or ease-out when the flags ask, else linear by rate.</summary>
-    internal static Vector3 Ease(Vector3 a, Vector3 b, float el, float span, float rate, int flag, eNODEFLAG acc, eNODEFLAG brk)
-    {
-        if ((flag & (int)acc) != 0)
-        {
-            return libdef.InterAcc(a, b, el, span);
-        }
-
-        if ((flag & (int)brk) != 0)
-        {
-            return libdef.InterBrk(a, b, el, span);
-        }
-
-        return a + (b - a) * rate;
-    }
-
-    private CMotGfxData.sVertexKeyframeParam[]? LerpVertices(CMotGfxData.sVertexKeyframeParam[]? a, CMotGfxData.sVertexKeyframeParam[]? b, float rate, int nodeIdx, string bankName)
-    {
-        if (a is null || b is null)
-        {
-            return null;
-        }
-
-        if (a.Length != b.Length)
-        {
-            Log.Error("MotGfxVertexParam Count Not Eql" + m_Data!.m_NodeArray[nodeIdx].m_Name + ":" + bankName);
-            return null;
-        }
-
-        if (a.Length == 0)
-        {
-            return null;
-        }
-
-        var v = new CMotGfxData.sVertexKeyframeParam[a.Length];
-        for (int i = 0; i < v.Length; i++)
-        {
-            v[i].m_Pos = a[i].m_Pos + (b[i].m_Pos - a[i].m_Pos) * rate;
-        }
-
-        return v;
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class CMotGfx2
     /// <summary>The index within its bank, -1 when not found.</summary>
     public int GetAtlasIndexFromName(string? name) => FindAtlas(name, out _, out int atlasIdx) ? atlasIdx : -1;
 
+    protected override int AsciiImageIndex(string name) => GetAtlasIndexFromName(name);
+
     /// <summary>Writes the corners of every matching atlas of the shared asset; gives a record of zeros.</summary>
     public CMotGfxData.sTextureAtlasBnk.sTextureAtlas SetAtlasUVFromName(string name, Vector2[] uv4)
     {

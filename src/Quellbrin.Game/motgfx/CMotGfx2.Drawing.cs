@@ -165,8 +165,6 @@ public sealed partial class CMotGfx2
 
     protected override Plane[]? ClipPlanes => m_CamPlane;
 
-    protected override bool IsListDrawChild => m_bListDrawChild;
-
     protected override Texture? BankTexture(int bnkIdx) => (uint)bnkIdx < (uint)m_TextureArray.Length ? m_TextureArray[bnkIdx] : null;
 
     protected override void SetShaderParams(Material mat, CShaderManager.eSHADER type)

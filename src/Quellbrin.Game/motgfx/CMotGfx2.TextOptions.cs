@@ -73,12 +73,7 @@ public sealed partial class CMotGfx2
         public void MakeAtlasIndexList(CMotGfx2 mg)
         {
             m_AtlasIndexList ??= [];
-            m_AtlasIndexList.Clear();
-            string baseName = mg.m_Data!.m_ASCIINodeOption[m_DataIndex].m_BaseName;
-            for (int i = 0; i < m_String.Length; i++)
-            {
-                m_AtlasIndexList.Add(mg.GetAtlasIndexFromName(MakeAsciiCode(baseName, m_String[i])));
-            }
+            mg.MakeAsciiIndexList(m_AtlasIndexList, mg.m_Data!.m_ASCIINodeOption[m_DataIndex].m_BaseName, m_String);
         }
 
         /// <summary>With zero padding, the last digit of the text; otherwise, or without digits, the last index.</summary>

@@ -44,20 +44,9 @@ public sealed partial class CMotGfx2 : CMotGfxBase
     /// <summary>False: the figure has no meshes of its own and is drawn only through a figure it is attached to.</summary>
     public bool m_bMeshRenderAutoAlloc = true;
 
-    [Runtime] public bool m_bListDrawParent;
-    [Runtime] public bool m_bListDrawChild;
-    [Runtime] public bool m_bUpdate = true;
-    [Runtime] public bool m_bDraw = true;
     [Runtime] public bool m_bForceUpdate;
-    [Runtime] public bool m_bCallbackUsed;
     [Runtime] public bool m_bHalfDrawMesh;
     [Runtime] public int m_HalfDrawMeshCount;
-    [Runtime] public bool m_bUsedBuildboardMtx;
-    [Runtime] public bool m_bNotPause;
-    [Runtime] public bool m_bCallbackDraw;
-
-    /// <summary>A sort key kept for the owner.</summary>
-    [Runtime] public int m_ManagerPrw;
     [Runtime] public int m_PrwMax = 9;
     [Runtime] public CMotGfxNodeOverrider[]? m_NodeOverrider;
     [Runtime] public DelegateNodeUpdateCallback?[]? m_NodeUpdateCallback;

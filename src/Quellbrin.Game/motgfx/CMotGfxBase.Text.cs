@@ -12,16 +12,16 @@ namespace Quellbrin.Game.MotGfx;
 /// </summary>
 public abstract partial class CMotGfxBase
 {
-    // The bits of the text and number options that the layout reads; each kind of figure names them in its option.
-    private const int FontCentering = 1;
-    private const int FontRight = 2;
-    private const int FontKerning = 4;
-    private const int FontShadow = 8;
-    private const int AsciiCentering = 1;
-    private const int AsciiRight = 2;
-    private const int AsciiShadow = 4;
-    private const int AsciiZeroPadding = 8;
-    private const int AsciiEvenSpace = 16;
+    // The bits of the text and number options that the layout reads; the first kind's options carry the same values.
+    private const int FontCentering = (int)CMotGfx2.sFontNodeOption.eFLAG.CENTERING;
+    private const int FontRight = (int)CMotGfx2.sFontNodeOption.eFLAG.RIGHT;
+    private const int FontKerning = (int)CMotGfx2.sFontNodeOption.eFLAG.KERNING;
+    private const int FontShadow = (int)CMotGfx2.sFontNodeOption.eFLAG.SHADOW;
+    private const int AsciiCentering = (int)CMotGfx2.sASCIINodeOption.eFLAG.CENTERING;
+    private const int AsciiRight = (int)CMotGfx2.sASCIINodeOption.eFLAG.RIGHT;
+    private const int AsciiShadow = (int)CMotGfx2.sASCIINodeOption.eFLAG.SHADOW;
+    private const int AsciiZeroPadding = (int)CMotGfx2.sASCIINodeOption.eFLAG.ZEROPADDING;
+    private const int AsciiEvenSpace = (int)CMotGfx2.sASCIINodeOption.eFLAG.EVENSPACE;
 
     /// <summary>Scratch of <see cref="MakeAsciiCode"/>; main thread only.</summary>
     private static readonly StringBuilder m_StrBuilder = new(128);
@@ -63,6 +63,19 @@ public abstract partial class CMotGfxBase
         m_StrBuilder.Append(baseName).Append('_').Append(code);
         return m_StrBuilder.ToString();
     }
+
+    /// <summary>The image index of each character of a number text, its image named base name + "_" + character; -1 where there is none.</summary>
+    internal void MakeAsciiIndexList(List<int> list, string baseName, string text)
+    {
+        list.Clear();
+        for (int i = 0; i < text.Length; i++)
+        {
+            list.Add(AsciiImageIndex(MakeAsciiCode(baseName, text[i])));
+        }
+    }
+
+    /// <summary>A number glyph's image index as this kind's number layout reads it from the reference image's bank; -1 when absent.</summary>
+    protected abstract int AsciiImageIndex(string name);
 
     /// <summary>
     /// Glyph indices and pitch terms of a text, one a character, into lists resized to fit: two private-use codes
@@ -259,25 +272,9 @@ public abstract partial class CMotGfxBase
     {
         bool even = (flag & AsciiEvenSpace) != 0;
         float width = 0f;
-        int line = 0;
-        for (int n = 0; n < s.Length; n++)
+        libdef.LineSpan(s, lineNo, out int start, out int end);
+        for (int n = start; n < end; n++)
         {
-            if (s[n] == '\n')
-            {
-                if (line == lineNo)
-                {
-                    break;
-                }
-
-                line++;
-                continue;
-            }
-
-            if (line != lineNo)
-            {
-                continue;
-            }
-
             int idx = atlasIndexList[n];
             if (s[n] == ' ')
             {
@@ -292,13 +289,10 @@ public abstract partial class CMotGfxBase
         return width;
     }
 
-    /// <summary>Whether this figure is drawn only by a list parent; its texts are then never cut.</summary>
-    protected abstract bool IsListDrawChild { get; }
-
     /// <summary>A copy of the text, cut to the option's room unless this figure is list-drawn.</summary>
     protected string CutToRoom(string what, string nodeName, string text, int buffNum)
     {
-        if (IsListDrawChild || text.Length <= buffNum)
+        if (m_bListDrawChild || text.Length <= buffNum)
         {
             return new string(text);
         }

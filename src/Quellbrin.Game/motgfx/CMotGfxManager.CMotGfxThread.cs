@@ -5,22 +5,31 @@ namespace Quellbrin.Game.MotGfx;
 public sealed partial class CMotGfxManager
 {
     /// <summary>
-    /// One worker lane: up to 32 figures a frame with their base matrices, hand-shaken through two auto-reset
-    /// events. The worker always answers a start, also when a figure's update threw; the failure is kept for the
-    /// main thread to report.
+    /// One worker lane: up to 32 figures a frame with their base matrices. The figures are claimed one at a time,
+    /// by the lane's worker and by the main thread alike: once the main thread has done its own share it takes
+    /// what the worker has not reached, so it never waits for a worker to wake, only for a figure that one is
+    /// computing. A failure is kept for the main thread to report.
     /// </summary>
     public sealed class CMotGfxThread
     {
         public const int PUSH_MAX = 32;
 
+        /// <summary>
+        /// The claim word holds the open run's count of figures in its high half and the next figure to claim in its
+        /// low half, so a claim reads, in one step, whether it falls within the run it was made in. A closed lane has
+        /// no figures, and every claim on it falls past them.
+        /// </summary>
+        private const int CountShift = 32;
+        private const long Closed = 0;
+
         public readonly CMotGfx2?[] m_MotGfxThreadArray = new CMotGfx2?[PUSH_MAX];
         public readonly Matrix4x4[] m_MotGfxThreadBaseMtxArray = new Matrix4x4[PUSH_MAX];
         public int m_ThreadPushCount;
-        public volatile bool m_bUpdateStart;
         public volatile bool m_bEnd;
         public readonly Thread m_Thread;
         public readonly AutoResetEvent m_Event = new(false);
-        public readonly AutoResetEvent m_WaitEvent = new(false);
+        private long _claim = Closed;
+        private int _done;
         private Exception? _failure;
 
         public CMotGfxThread(int number)
@@ -40,12 +49,63 @@ public sealed partial class CMotGfxManager
             m_Thread.Join();
         }
 
-        /// <summary>What the last run threw, once; main thread, after the wait.</summary>
-        public Exception? TakeFailure()
+        /// <summary>Opens the lane's figures to claims and wakes the worker; main thread, once they are pushed.</summary>
+        public void Open()
         {
+            _done = 0;
+            Volatile.Write(ref _claim, (long)m_ThreadPushCount << CountShift);
+            if (m_ThreadPushCount > 0)
+            {
+                m_Event.Set();
+            }
+        }
+
+        /// <summary>
+        /// Computes the figures that no one has claimed yet, waits for those being computed, and closes the lane;
+        /// main thread. Gives what a figure threw, once.
+        /// </summary>
+        public Exception? Finish()
+        {
+            int count = m_ThreadPushCount;
+            RunClaims();
+            var spin = new SpinWait();
+            while (Volatile.Read(ref _done) < count)
+            {
+                spin.SpinOnce();
+            }
+
+            Volatile.Write(ref _claim, Closed);
+            m_ThreadPushCount = 0;
             Exception? e = _failure;
             _failure = null;
             return e;
+        }
+
+        /// <summary>Claims and computes figures until none is left; on the worker and on the main thread.</summary>
+        private void RunClaims()
+        {
+            while (true)
+            {
+                long claim = Interlocked.Increment(ref _claim) - 1;
+                int i = (int)(claim & uint.MaxValue);
+                if (i >= (int)(claim >> CountShift))
+                {
+                    return;
+                }
+
+                try
+                {
+                    m_MotGfxThreadArray[i]!.UpdateMtx2(m_MotGfxThreadBaseMtxArray[i]);
+                }
+                catch (Exception e)
+                {
+                    Interlocked.CompareExchange(ref _failure, e, null);
+                }
+                finally
+                {
+                    Interlocked.Increment(ref _done);
+                }
+            }
         }
 
         private void UpdateTread()
@@ -58,28 +118,7 @@ public sealed partial class CMotGfxManager
                     return;
                 }
 
-                if (!m_bUpdateStart)
-                {
-                    continue;
-                }
-
-                try
-                {
-                    for (int i = 0; i < m_ThreadPushCount; i++)
-                    {
-                        m_MotGfxThreadArray[i]!.UpdateMtx2(m_MotGfxThreadBaseMtxArray[i]);
-                    }
-                }
-                catch (Exception e)
-                {
-                    _failure = e;
-                }
-                finally
-                {
-                    m_ThreadPushCount = 0;
-                    m_bUpdateStart = false;
-                    m_WaitEvent.Set();
-                }
+                RunClaims();
             }
         }
     }

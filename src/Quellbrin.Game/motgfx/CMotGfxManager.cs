@@ -135,7 +135,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
         return true;
     }
 
-    /// <summary>Starts both lanes, then updates what overflowed them on this thread meanwhile.</summary>
+    /// <summary>Opens both lanes, then updates what overflowed them on this thread meanwhile.</summary>
     public static void StartTread()
     {
         if (Instance is not { } manager)
@@ -145,8 +145,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
 
         foreach (CMotGfxThread lane in manager.m_Threads)
         {
-            lane.m_bUpdateStart = true;
-            lane.m_Event.Set();
+            lane.Open();
         }
 
         for (int i = 0; i < manager._overflow.Count; i++)
@@ -158,7 +157,9 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
         manager._overflowBaseMtx.Clear();
     }
 
-    /// <summary>Waits for both lanes, and reports here what failed on them.</summary>
+    /// <summary>
+    /// Finishes both lanes, computing here what their workers have not reached, and reports here what failed on them.
+    /// </summary>
     public static void WaitTread()
     {
         if (Instance is not { } manager)
@@ -168,8 +169,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
 
         foreach (CMotGfxThread lane in manager.m_Threads)
         {
-            lane.m_WaitEvent.WaitOne();
-            if (lane.TakeFailure() is { } failure)
+            if (lane.Finish() is { } failure)
             {
                 Log.Exception(failure, "figure matrices on lane " + lane.Number);
             }

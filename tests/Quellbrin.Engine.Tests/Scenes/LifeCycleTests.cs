@@ -246,4 +246,43 @@ public sealed class LifeCycleTests : WorldTest
         Assert.Equal(2, Calls.Count(c => c == "p.update"));
         Assert.Equal(2, TakeErrors().Count(e => e.Contains("boom", StringComparison.Ordinal)));
     }
+    /// <summary>Switches an object on from its own start.</summary>
+    private sealed class Activator : Component
+    {
+        public GameObject? Target;
+
+        protected override void Start() => Target?.SetActive(true);
+    }
+
+    [Fact]
+    public void A_component_left_waiting_on_an_inactive_object_starts_in_creation_order_once_its_tree_is_active()
+    {
+        var parked = new GameObject("parked");
+        parked.SetActive(false);
+        var first = parked.AddComponent<Probe>();
+        first.Label = "first";
+        var child = new GameObject("child", parked.Transform).AddComponent<Probe>();
+        child.Label = "child";
+        var moved = new GameObject("moved", parked.Transform).AddComponent<Probe>();
+        moved.Label = "moved";
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var late = hidden.AddComponent<Probe>();
+        late.Label = "late";
+        Frames(3);
+        Assert.DoesNotContain(Calls, c => c.EndsWith(".start", StringComparison.Ordinal));
+        Calls.Clear();
+
+        // Reparented under an active object, and woken from the start of a component made after it, which has passed
+        // it by: it starts among the late starts, after the frame calls.
+        moved.Transform.SetParent(null);
+        new GameObject("activator").AddComponent<Activator>().Target = hidden;
+        Frames(1);
+        Assert.Equal(["moved.start", "moved.update", "moved.late", "late.start"], Calls.Where(c => c.StartsWith("moved", StringComparison.Ordinal) || c.StartsWith("late", StringComparison.Ordinal)));
+        Calls.Clear();
+
+        parked.SetActive(true);
+        Frames(1);
+        Assert.Equal(["first.start", "child.start"], Calls.Where(c => c.EndsWith(".start", StringComparison.Ordinal)));
+    }
 }

@@ -24,7 +24,7 @@ public sealed class AvatarContentTests : FoundationTest
         GameContent content = BakedContent.Value;
         lock (content)
         {
-            foreach (string figure in (string[])["human000", "human001", "head100"])
+            foreach (string figure in (string[])["human000", "human001", "head100", "enemy001a"])
             {
                 if (!content.Assets.Contains<CMotGfxData>(figure))
                 {
@@ -138,6 +138,96 @@ public sealed class AvatarContentTests : FoundationTest
         World.Frame();
         Assert.Equal(0, Draws(it => it.Material.MainTexture == headArt));
     }
+
+    /// <summary>Only the "turn" clip turns a standing character round: it ends with the root a half turn about the vertical.</summary>
+    [Fact]
+    public void The_mans_turn_leaves_him_facing_the_other_way_where_he_stood()
+    {
+        CChara man = LoadMan()!;
+        Assert.False(man.IsRev());
+        Vector3 start = man.Transform.Position;
+        man.ActNoReq(CChara.eACT.TURN);
+        World.Frame();
+        Assert.Equal(CChara.eACT.TURN, man.m_ActNo);
+        for (int i = 0; i < 120 && man.m_ActNo == CChara.eACT.TURN; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.NotEqual(CChara.eACT.TURN, man.m_ActNo);
+        Assert.True(man.IsRev());
+        Assert.Equal(start.X, man.Transform.Position.X, 2);
+    }
+
+    /// <summary>The husk soldier carries its figure and its shadow on its template; the shadow keeps under its hips.</summary>
+    [Fact]
+    public void The_soldier_brings_a_shadow_that_follows_its_hips()
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        World.Scenes.LoadAdditive("enemy001a");
+        CChara? soldier = null;
+        for (int i = 0; i < 60 && soldier is not { m_Step: CChara.eSTEP.MAIN }; i++)
+        {
+            World.Frame();
+            soldier ??= World.FindObject("enemy001a")?.GetComponent<CChara>();
+        }
+
+        World.Frame();
+        Assert.NotNull(soldier);
+        CMotGfx2 body = soldier.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.True(soldier.IsShadowEnable());
+        Assert.True(body.GetNodeIndexFromName("move", 0) >= 0);
+        float hipX = body.GetWorldMatrix(body.GetNodeIndexFromName("hip", 0)).Translation.X;
+        Assert.Equal(hipX, soldier.GetShadowTransform()!.Position.X, 3);
+    }
+
+    /// <summary>The blob shadow follows the body's "move" node on the hips, which the man's rig carries, not merely his position.</summary>
+    [Fact]
+    public void The_mans_shadow_follows_the_node_on_his_hips()
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        CChara man = LoadMan()!;
+        CMotGfx2 body = man.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        int hip = body.GetNodeIndexFromName("hip", 0);
+        man.PlayAnim("wakeup");
+        bool aside = false;
+        for (int i = 0; i < 60 && !aside; i++)
+        {
+            World.Frame();
+            aside = MathF.Abs(body.GetWorldMatrix(hip).Translation.X - man.Transform.Position.X) > 0.05f;
+        }
+
+        Assert.True(aside, "the hips never left the feet in wakeup");
+        Assert.True(body.GetNodeIndexFromName("move", 0) >= 0);
+        Assert.Equal(body.GetWorldMatrix(hip).Translation.X, man.GetShadowTransform()!.Position.X, 3);
+    }
+
+    /// <summary>The man's hands hold weapons a third larger, save a long sword, bow or shuriken; his exceed part a fifth larger.</summary>
+    [Theory]
+    [InlineData(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, 1.3f, 1.2f)]
+    [InlineData(CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 1f, 1.2f)]
+    [InlineData(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 1f, 1.2f)]
+    public void The_mans_weapon_nodes_are_scaled_by_his_weapon_type(CCharaData.eEQUIPWEAPONTYPE type, float weapon, float exceed)
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        CChara man = LoadMan()!;
+        man.m_Param!.m_EquipWeaponType = type;
+        World.Frame();
+        CMotGfx2 body = man.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+
+        Assert.Equal(weapon, NodeScale(body, "r_weapon"), 3);
+        Assert.Equal(weapon, NodeScale(body, "l_weapon"), 3);
+        Assert.Equal(exceed, NodeScale(body, "exceed"), 3);
+        Assert.Equal(1f, NodeScale(body, "body"), 3);
+    }
+
+    private static float NodeScale(CMotGfx2 body, string node) => body.m_NodeList[body.GetNodeIndexFromName(node, 0)].m_Param.m_Scale.X;
 
     private int Draws(Predicate<DrawItem> match)
     {

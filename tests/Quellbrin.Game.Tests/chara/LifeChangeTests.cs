@@ -2,6 +2,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Chara;
 
@@ -54,6 +55,73 @@ public sealed class LifeChangeTests : CharaTest
         c.DamageLifeRate(25, c.Transform.Position);
         Frames(2);
         Assert.Equal(before, c.m_Life);
+    }
+
+    /// <summary>A scene manager that holds the tutorial queue but does not run, so that what is queued stays to be read.</summary>
+    private static CSceneManager IdleScene()
+    {
+        var holder = new GameObject("SceneManager");
+        holder.SetActive(false);
+        CSceneManager scene = holder.AddComponent<CSceneManager>();
+        scene.Enabled = false;
+        holder.SetActive(true);
+        return scene;
+    }
+
+    [Fact]
+    public void The_players_first_fall_below_half_life_queues_the_recovery_hint_once_a_save()
+    {
+        CSceneManager scene = IdleScene();
+        Ground();
+        CChara c = Spawn(Vector3.Zero, side: 0, pad: true);
+        Assert.True(FramesUntil(() => c.m_Step == CChara.eSTEP.MAIN, 30));
+        c.m_Life = c.GetTotalHp() * 3 / 5;
+        c.DamageLifeRate(20, c.Transform.Position);
+        Frames(2);
+        Assert.Equal([(int)CStringParam.eSTRING.TUTORIAL_TITLE_LIFERECOVER], scene.m_TutorialList);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_LIFERECOVER));
+
+        scene.ClearTutorial();
+        c.m_Life = c.GetTotalHp() * 3 / 5;
+        c.DamageLifeRate(20, c.Transform.Position);
+        Frames(2);
+        Assert.Empty(scene.m_TutorialList);
+    }
+
+    /// <summary>The first boss held at its last point of life offers its destroy attack, and calls up the hint unless the first mission is cleared.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_first_offering_its_destroy_attack_queues_the_hint_once(bool firstMissionCleared)
+    {
+        CSceneManager scene = IdleScene();
+        CMissionParam missions = CGameManager.MissionParam;
+        CGameManager.MissionParam = new CMissionParam { m_Param = [new CMissionParamData { m_Id = 1 }] };
+        CChara boss;
+        try
+        {
+            CGameManager.MissionScoreBoard.Init();
+            if (firstMissionCleared)
+            {
+                CGameManager.MissionScoreBoard.SetMissionParam(CGameManager.GameData.m_Difficult, 1, 100, 0);
+            }
+
+            boss = Standing();
+            boss.m_bBoss = true;
+            boss.m_DestroyAttack = 1;
+            boss.m_Life = 2;
+            boss.DamageLifeRate(50, boss.Transform.Position);
+            Frames(2);
+        }
+        finally
+        {
+            CGameManager.MissionParam = missions;
+        }
+
+        Assert.Equal(1, boss.m_Life);
+        Assert.True(boss.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0);
+        Assert.Equal(firstMissionCleared ? [] : [(int)CStringParam.eSTRING.TUTORIAL_TITLE_DESTROYATTACK_3], scene.m_TutorialList);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_DESTROYATTACK_3));
     }
 
     [Fact]

@@ -56,6 +56,20 @@ public sealed class MovementTests : CharaTest
         Assert.True(c.Transform.Position.X < -0.5f);
     }
 
+    [Fact]
+    public void A_held_lever_runs_at_running_speed_once_the_start_is_over()
+    {
+        Ground();
+        CChara c = Spawn(Vector3.Zero);
+        Frames(2);
+        Hold(c, ePAD.FORWARD);
+        Assert.True(FramesUntil(() => c.m_ActNo == CChara.eACT.RUN && c.m_ActStep == 2, 30));
+        float x0 = c.Transform.Position.X;
+        Frames(10);
+        Assert.Equal(CChara.eACT.RUN, c.m_ActNo);
+        Assert.Equal(10 * CChara.RunSpeed, c.Transform.Position.X - x0, 3);
+    }
+
     [Theory]
     [InlineData(false, CChara.LowJumpSpeed)]
     [InlineData(true, CChara.HighJumpSpeed)]

@@ -16,6 +16,7 @@ public sealed class ShadowTests : CharaTest
         Transform shadow = c.Transform.Find(CChara.ShadowName)!;
         shadow.LocalPosition = new Vector3(0f, 0.1f, 0.3f);
         shadow.GameObject.AddComponent<CCharaShadow>();
+        shadow.GameObject.AddComponent<CCharaShadowZAbs>();
         Frames(2);
         c.Transform.Rotation = Quaternion.Euler(0f, yaw, 0f);
         shadow.LocalPosition = new Vector3(0.4f, 0.8f, shadow.LocalPosition.Z);

@@ -1,5 +1,7 @@
+using Quellbrin.Content;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Chara;
@@ -80,6 +82,30 @@ public sealed class StatusEffectTests : CharaTest
         Give(c, CEquipData.eADDEFF.ATKUP);
         Assert.Equal(0.7f * 1.2f, c.GetAtkRate(), 4);
     }
+
+    /// <summary>Blindness closes the player's vignette in over ten frames, and opens it again when it runs out.</summary>
+    [Fact]
+    public void Blindness_on_the_player_darkens_the_screen_until_it_runs_out()
+    {
+        CameraRig.Value.Attach(World);
+        World.Scenes.LoadAdditive("camerarig");
+        Frames(3);
+        CCamera camera = CCamera.GetCamera()!;
+        float open = camera.m_Vignetting!.CornerBlur;
+        Assert.NotEqual(3f, open, 3);
+        CChara c = Victim(5000);
+        c.m_Id = CChara.PlayerId;
+        Give(c, CEquipData.eADDEFF.BLINDNESS);
+        Frames(11);
+        Assert.Equal(3f, camera.m_Vignetting.CornerBlur, 3);
+        Assert.Equal(5f, camera.m_Vignetting.BlurSpread, 3);
+        Frames(600);
+        Assert.Equal(CEquipData.eADDEFF.NONE, c.GetAddEffSlot(0));
+        Frames(11);
+        Assert.Equal(open, camera.m_Vignetting.CornerBlur, 3);
+    }
+
+    private static readonly Lazy<GameContent> CameraRig = new(() => GameContent.Open());
 
     [Fact]
     public void Paralysis_stops_the_character_for_fifteen_frames_every_forty_five()

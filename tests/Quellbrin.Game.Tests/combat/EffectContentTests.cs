@@ -59,13 +59,13 @@ public class EffectContentTests : FoundationTest
         Assert.NotEmpty(systems);
         Assert.All(systems, p => Assert.NotNull(p.Material?.MainTexture));
         World.Frame();
-        Assert.True(effect.IsAlive);
-        for (int i = 0; i < 180 && effect.IsAlive; i++)
+        Assert.True(effect.IsPlaying);
+        for (int i = 0; i < 180 && effect.IsPlaying; i++)
         {
             World.Frame();
         }
 
-        Assert.False(effect.IsAlive);
+        Assert.False(effect.IsPlaying);
     }
 
     [Theory]
@@ -81,13 +81,68 @@ public class EffectContentTests : FoundationTest
             World.Frame();
         }
 
-        Assert.True(aura.IsAlive);
+        Assert.True(aura.IsPlaying);
         aura.SetParticleLoopAll(false);
         for (int i = 0; i < 120; i++)
         {
             World.Frame();
         }
 
-        Assert.False(aura.IsAlive);
+        Assert.False(aura.IsPlaying);
+    }
+
+    /// <summary>Every effect the game's code asks for by name, with the element families of muzzle flash and blast.</summary>
+    private static readonly eEFTID[] Requested =
+    [
+        eEFTID.HIT_SLASH1, eEFTID.HIT_BLOW1, eEFTID.HIT_SHOT1, eEFTID.HIT_CRITICAL, eEFTID.HIT_OFFSET, eEFTID.HIT_BREAK,
+        eEFTID.EXPLOSION_S, eEFTID.CONVERGE, eEFTID.PARTSDESTROY, eEFTID.CHARGEEND, eEFTID.EXCEEDSTART, eEFTID.EXCEEDEND,
+        eEFTID.EXCEED_BLADE, eEFTID.EXCEED_THRUST, eEFTID.HOWLING, eEFTID.BOOST, eEFTID.EXCEEDATTACK1, eEFTID.EXCEED_ATK2_0,
+        eEFTID.EXCEED_ATK2_1, eEFTID.EXCEEDDESTROY, eEFTID.BURN, eEFTID.FREEZE, eEFTID.PARALYSIS, eEFTID.POISON, eEFTID.DEATH,
+        eEFTID.BLINDNESS, eEFTID.SLEEP, eEFTID.CONF, eEFTID.STATUSUP, eEFTID.STATUSDOWN, eEFTID.SMOKE_FOOT, eEFTID.SMOKE_JUMP,
+        eEFTID.SMOKE_TAKEON, eEFTID.SMOKE_DOWN, eEFTID.SMOKE_BOSS, eEFTID.GROUND_BREAK, eEFTID.LVUP, eEFTID.SKILLGET,
+        eEFTID.MAPOBJCRYSTALFRAGMAENT, eEFTID.MUZUL_NORMAL, eEFTID.MUZUL_FIRE, eEFTID.MUZUL_ICE, eEFTID.MUZUL_ELEC, eEFTID.MUZUL_SHINE,
+        eEFTID.SHOTGUN, eEFTID.SHOTGUN_FIRE, eEFTID.SHOTGUN_ICE, eEFTID.SHOTGUN_ELEC, eEFTID.SHOTGUN_SHINE, eEFTID.BULLET,
+        eEFTID.EXCEEDIDLE, eEFTID.PIPWICK, eEFTID.BOSS5_ATTACK, eEFTID.EXCEED_BLADE2, eEFTID.PIPWICK_HIDE,
+    ];
+
+    [Fact]
+    public void Every_effect_the_game_asks_for_has_a_template_and_every_template_draws_where_it_is_made()
+    {
+        CEffectManager manager = CEffectManager.Instance!;
+        var missing = new List<eEFTID>();
+        foreach (eEFTID id in Requested)
+        {
+            if (manager.m_EffectPrefab[(int)id] == null)
+            {
+                missing.Add(id);
+            }
+        }
+
+        Assert.Empty(missing);
+        var at = new Vector3(3f, 2f, 0f);
+        var blind = new List<string>();
+        for (int i = 0; i < manager.m_EffectPrefab.Length; i++)
+        {
+            if (manager.m_EffectPrefab[i] == null)
+            {
+                continue;
+            }
+
+            CEffectInstance effect = Create((eEFTID)i, at, Quaternion.Identity)!;
+            var systems = new List<ParticleSystem>();
+            var sprites = new List<Engine.Rendering.SpriteRenderer>();
+            effect.GameObject.GetComponentsInChildren(systems, includeInactive: true);
+            effect.GameObject.GetComponentsInChildren(sprites, includeInactive: true);
+            bool draws = sprites.Count > 0 || (systems.Count > 0 && systems.TrueForAll(p => p.Material?.MainTexture != null));
+            if (!draws || Vector3.Distance(effect.Transform.Position, at) > 1e-3f)
+            {
+                blind.Add((eEFTID)i + " (" + manager.m_EffectPrefab[i]!.Name + ")");
+            }
+
+            effect.GameObject.Destroy();
+        }
+
+        Assert.Empty(blind);
+        World.Frame();
     }
 }

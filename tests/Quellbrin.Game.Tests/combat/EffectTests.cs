@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Combat;
@@ -61,11 +62,11 @@ public class EffectTests : FoundationTest
         CEffectInstance looping = CEffectManager.Create(CEffectManager.eEFTID.HIT_SHOT1, Vector3.Zero, Quaternion.Identity)!;
         looping.m_CharaUniqueId = 0;
         Frames(30);
-        Assert.False(once.IsAlive);
-        Assert.True(looping.IsAlive);
+        Assert.False(once.IsPlaying);
+        Assert.True(looping.IsPlaying);
         looping.SetParticleLoopAll(false);
         Frames(30);
-        Assert.False(looping.IsAlive);
+        Assert.False(looping.IsPlaying);
     }
 
     [Theory]
@@ -77,11 +78,11 @@ public class EffectTests : FoundationTest
         CEffectInstance e = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
         e.SetTime(20f, type);
         Frames(20);
-        Assert.True(e.IsAlive);
+        Assert.True(e.IsPlaying);
         Frames(1);
-        Assert.Equal(aliveAfterTime, e.IsAlive);
+        Assert.Equal(aliveAfterTime, e.IsPlaying);
         Frames(40);
-        Assert.False(e.IsAlive);
+        Assert.False(e.IsPlaying);
     }
 
     [Fact]
@@ -100,8 +101,8 @@ public class EffectTests : FoundationTest
         CEffectInstance b = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
         CEffectHitTrigger.Trigger(b.GameObject);
         Frames(5);
-        Assert.False(a.IsAlive);
-        Assert.True(b.IsAlive);
+        Assert.False(a.IsPlaying);
+        Assert.True(b.IsPlaying);
     }
 
     [Theory]
@@ -122,5 +123,70 @@ public class EffectTests : FoundationTest
         emitterObject.SetActive(true);
         Frames(framesApart * 4);
         Assert.Equal(perSpawn * 4, emitterObject.Transform.ChildCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_camera_takes_its_parents_lens_and_the_wide_shape_when_asked(bool wide)
+    {
+        var parent = new GameObject("main");
+        Camera main = parent.AddComponent<Camera>();
+        main.FieldOfView = 11.4f;
+        main.NearClip = 0.7f;
+        main.FarClip = 420f;
+        var child = new GameObject("copy");
+        child.Transform.SetParent(parent.Transform, false);
+        Camera own = child.AddComponent<Camera>();
+        own.Viewport = new Rect(0f, 0f, 0.25f, 1f);
+        float viewportAspect = own.Aspect;
+        child.AddComponent<CParentCameraCopy>().m_bAspect_16_9 = wide;
+        Frames(1);
+        Assert.Equal((11.4f, 0.7f, 420f), (own.FieldOfView, own.NearClip, own.FarClip));
+        Assert.Equal(wide ? 16f / 9f : viewportAspect, own.Aspect, 4);
+    }
+
+    [Fact]
+    public void A_finished_effect_comes_back_restarted_for_the_next_of_its_template()
+    {
+        _manager.m_EffectPrefab[0] = Sparks(loop: true);
+        _manager.m_EffectPrefab[2] = Sparks(loop: false);
+        CEffectInstance first = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        first.SetTime(5f, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
+        first.m_DestroyEftId = CEffectManager.eEFTID.HIT_SHOT1;
+        first.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+        Frames(60);
+        Assert.False(first.IsPlaying);
+        Assert.True(first.IsAlive);
+
+        CEffectInstance second = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, new Vector3(4f, 0f, 0f), Quaternion.Identity)!;
+        Assert.Same(first, second);
+        Assert.True(second.IsPlaying);
+        Assert.Equal(new Vector3(4f, 0f, 0f), second.Transform.Position);
+        Assert.Equal(Vector3.One, second.Transform.LocalScale);
+        Assert.Equal(CEffectInstance.Untimed, second.m_Time);
+        Assert.Equal(CEffectManager.eEFTID.NONE, second.m_DestroyEftId);
+        ParticleSystem particles = second.GetComponent<ParticleSystem>()!;
+        Assert.True(particles.Loop);
+        Frames(1);
+        Assert.True(particles.ParticleCount > 0);
+        Frames(120);
+        Assert.True(second.IsPlaying);
+    }
+
+    [Fact]
+    public void An_effect_moved_elsewhere_or_with_other_parts_is_destroyed_when_it_ends()
+    {
+        _manager.m_EffectPrefab[0] = Sparks(loop: false);
+        GameObject bodied = Sparks(loop: false);
+        bodied.AddComponent<Quellbrin.Engine.Physics.Rigidbody>();
+        _manager.m_EffectPrefab[2] = bodied;
+        CEffectInstance moved = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+        moved.Transform.SetParent(new GameObject("holder").Transform, keepWorldPose: true);
+        CEffectInstance body = CEffectManager.Create(CEffectManager.eEFTID.HIT_SHOT1, Vector3.Zero, Quaternion.Identity)!;
+        Frames(30);
+        Assert.False(moved.IsAlive);
+        Assert.False(body.IsAlive);
+        Assert.NotSame(moved, CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity));
     }
 }

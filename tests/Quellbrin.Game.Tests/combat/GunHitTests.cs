@@ -72,17 +72,19 @@ public sealed class GunHitTests : WeaponTest
         gun.SetFlag(Player, CChara.eWEAPONHANDTYPE.RIGHT, 0f, 0f);
         Assert.True(gun.Fire(Player, CChara.eWEAPONHANDTYPE.RIGHT, new Vector3(0.5f, 1.5f, 0f), 0));
         Assert.Equal(3, LiveShots(CShotManager.eTYPE.GRENADE).Count);
-        // The fixture's burst effect has no parts and ends on its first step, so each is gathered as it shows.
-        var bursts = new HashSet<CEffectInstance>();
+        // The fixture's burst effect has no parts and ends on its first step, so each shows after exactly one frame,
+        // and a finished one may come back as a later burst: each is counted in the frame it shows.
+        int bursts = 0;
         var found = new List<CEffectInstance>();
-        for (int i = 0; i < 200 && (bursts.Count < 3 || LiveShots().Count > 0); i++)
+        for (int i = 0; i < 200 && (bursts < 3 || LiveShots().Count > 0); i++)
         {
             Frames(1);
+            found.Clear();
             World.FindComponents(found);
-            bursts.UnionWith(found.FindAll(e => e.m_Id == CEffectManager.eEFTID.EXPLOSION_S));
+            bursts += found.FindAll(e => e.m_Id == CEffectManager.eEFTID.EXPLOSION_S).Count;
         }
 
-        Assert.Equal(3, bursts.Count);
+        Assert.Equal(3, bursts);
         Assert.Empty(LiveShots());
     }
 }

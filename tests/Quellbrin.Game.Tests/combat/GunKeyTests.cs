@@ -63,4 +63,21 @@ public sealed class GunKeyTests : MovesetTest
         Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, EndLimit), $"{kind}: the shot left the Warden in {Warden.m_ActNo}");
         Assert.True(FramesUntil(() => Shots.m_InstanceList.TrueForAll(s => !s.IsAlive), 700), $"{kind}: shots left behind");
     }
+
+    /// <summary>The tethered ray's head runs out along the whole beam once its window opens, and bites the first enemy on its way.</summary>
+    [Theory]
+    [InlineData(Near)]
+    [InlineData(4f)]
+    [InlineData(6.5f)]
+    [InlineData(TetherFar)]
+    public void The_tethered_ray_bites_an_enemy_anywhere_along_its_reach(float distance)
+    {
+        ArmGun(10623, WT.INDUCTORRAY, 10);
+        var ahead = new Vector3(distance, 0f, 0f);
+        var target = Target(ahead);
+        int life = target.m_Life;
+        Press(ePAD.Y);
+        Release();
+        Assert.True(FramesUntil(() => target.m_Life < life, EndLimit), $"the ray never reached an enemy {distance} ahead");
+    }
 }

@@ -73,19 +73,27 @@ public class ShotContentTests : FoundationTest
         Assert.InRange(frames, window + 1, window + 119);
     }
 
+    /// <summary>The head waits at the muzzle until the beam may bite, then runs the whole 8 units out.</summary>
     [Fact]
-    public void The_gravity_beam_pulls_from_its_head_which_runs_out_along_it()
+    public void The_gravity_beam_pulls_from_its_head_which_runs_out_along_it_once_it_may_bite()
     {
         CShotInstance shot = CShotManager.Create(null, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.INDUCTORRAY, Vector3.Zero, Quaternion.Identity, false)!;
         shot.m_NowPosObjectName = "senkou_head";
         shot.m_TimeMax = 0f;
         float start = shot.GetNowPos().X;
-        for (int i = 0; i < 30; i++)
+        for (int i = 0; i < 55; i++)
+        {
+            World.Frame();
+        }
+
+        float waiting = shot.GetNowPos().X;
+        for (int i = 0; i < 45; i++)
         {
             World.Frame();
         }
 
         Assert.InRange(start, 0f, 1f);
-        Assert.Equal(6f, shot.GetNowPos().X, 2);
+        Assert.InRange(waiting, 0f, 1f);
+        Assert.Equal(8f, shot.GetNowPos().X, 2);
     }
 }

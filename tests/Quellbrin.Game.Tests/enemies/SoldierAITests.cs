@@ -46,6 +46,23 @@ public sealed class SoldierAITests : SoldierTest
         Assert.Equal([CChara.eACT.ATTACK1, CChara.eACT.SHOT1], moves);
     }
 
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(4f, true)]
+    [InlineData(6f, true)]
+    [InlineData(1.5f, false)]
+    [InlineData(4f, false)]
+    [InlineData(6f, false)]
+    public void A_soldier_near_a_still_player_attacks_within_a_few_seconds_from_in_front_or_behind(float distance, bool facing)
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(new Vector3(distance, 0f, 0f), faceLeft: facing);
+
+        bool attacked = FramesUntil(() => s.m_ActNo is CChara.eACT.ATTACK1 or CChara.eACT.SHOT1, 300);
+
+        Assert.True(attacked, $"it stood in {s.m_ActNo}, facing {(s.IsFront(CChara.GetControlChara()!) ? "the player" : "away")}");
+    }
+
     [Fact]
     public void A_third_soldier_in_reach_threatens_instead_of_joining_the_attack()
     {

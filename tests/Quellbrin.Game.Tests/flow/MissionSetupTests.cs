@@ -1,5 +1,7 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -44,6 +46,36 @@ public sealed class MissionSetupTests : FlowTest
         Assert.False(Scene.IsContinueMode);
         Assert.Equal(FirstStartField, Scene.m_ReqStartFieldName);
         Assert.Equal(CGameManager.MissionParam.GetIdx(0).m_Id, CGameManager.GameData.m_fieldData.MissionId);
+    }
+
+    [Fact]
+    public void An_own_pair_of_no_moveset_is_kept_while_the_starting_pair_is_lent_and_every_save_writes_the_own()
+    {
+        CCharaData chara = CGameManager.CharaData;
+        chara.m_CurrentWeaponSlot = 1;
+        CGameManager.EquipParam.Get(CGameData.StartWeaponRId).SetupEquipData(chara.m_WeaponL![0]);
+        CGameManager.EquipParam.Get(CGameData.StartWeaponLId).SetupEquipData(chara.m_WeaponR![0]);
+        CSceneManager.SetupFirstMission(false);
+
+        CSceneManager.InitScene();
+        Assert.True(Scene.m_bBakWeapon);
+        Assert.Equal(0, chara.m_CurrentWeaponSlot);
+        Assert.Equal((CGameData.StartWeaponLId, CGameData.StartWeaponRId), (chara.m_WeaponL[0].m_BaseEquipId, chara.m_WeaponR[0].m_BaseEquipId));
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, chara.m_EquipWeaponType);
+
+        // A save in the mission, then a quit: the record read back holds the own pair; play goes on with the lent one.
+        var saved = new CGameData();
+        Assert.True(saved.LoadGameData(CGameManager.GameData.SaveGameData()));
+        Assert.Equal((CGameData.StartWeaponRId, CGameData.StartWeaponLId), (saved.m_CharaData.m_WeaponL![0].m_BaseEquipId, saved.m_CharaData.m_WeaponR![0].m_BaseEquipId));
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.NONE, saved.m_CharaData.m_EquipWeaponType);
+        Assert.Equal(CGameData.StartWeaponLId, chara.m_WeaponL[0].m_BaseEquipId);
+
+        _session.Frames(5);
+        CSceneManager.TermScene();
+        Assert.False(Scene.m_bBakWeapon);
+        Assert.Equal((CGameData.StartWeaponRId, CGameData.StartWeaponLId), (chara.m_WeaponL[0].m_BaseEquipId, chara.m_WeaponR[0].m_BaseEquipId));
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.NONE, chara.m_EquipWeaponType);
+        Warnings.Clear();
     }
 
     [Fact]

@@ -1,6 +1,10 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Hud;
 
@@ -19,16 +23,32 @@ public sealed class OpeningTests : FlowTest
         CGameManager manager = CGameManager.Instance!;
         manager.IsOpening = true;
         manager.m_ReqDemoNo = OpeningDemo;
+        session.Frames(10);
+        CCameraHelper.SetReverbZone(0);
         manager.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
         RunUntil(session, () => session.World.FindObject(CDemo.RootName) != null, 60);
         CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
+        session.Frame();
         Assert.Equal(CDemo.eSTEP.MAIN, demo.m_Step);
+        CCamera camera = CCamera.GetCamera()!;
+        Assert.Equal(CCamera.eSTATE.FIX, camera.m_State);
+        Assert.Equal(Vector3.Zero, camera.Transform.Position);
+        Assert.False(camera.GetComponent<ReverbZone>()!.Enabled);
 
         int frames = RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60 * 45);
         Assert.InRange(frames, 60 * 25, 60 * 40);
         RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_01" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.MAIN, 900);
         Assert.Null(session.World.FindObject(CDemo.RootName));
         Assert.False(manager.IsOpening);
+
+        // The field camera has gone back to the player, who stands near the middle of the picture.
+        session.Frames(10);
+        Assert.Equal(CCamera.eSTATE.FIELD, camera.m_State);
+        Vector3 player = CChara.GetControlChara()!.Transform.Position;
+        Vector3 seen = camera.m_Camera!.WorldToViewportPoint(player);
+        Assert.True(MathF.Abs(camera.Transform.Position.X - player.X) < 3f, "camera x " + camera.Transform.Position.X + ", player x " + player.X);
+        Assert.InRange(seen.X, 0.2f, 0.8f);
+        Assert.InRange(seen.Y, 0.05f, 0.8f);
         Warnings.Clear();
     }
 

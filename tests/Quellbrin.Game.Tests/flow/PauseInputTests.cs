@@ -1,5 +1,6 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -63,5 +64,27 @@ public sealed class PauseInputTests : FlowTest
         RunUntil(session, () => !CGameManager.TstPause(), 60);
         Assert.False(CGIndMinMapAll.Instance!.IsShown);
         Assert.False(CPauseMenu.Instance is { Enabled: true });
+    }
+
+    [Fact]
+    public void The_background_opens_the_pause_menu_once_and_the_controls_come_back_on_resume()
+    {
+        using GameSession session = StartLowWater();
+        CVirtualJoystick.eTYPE shown = CVirtualJoystick.Instance!.GetVPType();
+        AppLifecycle app = GamePlatform.Current.Lifecycle;
+        app.SetBackground(true);
+        app.SetBackground(false);
+        session.Frames(2);
+        Assert.True(CGameManager.TstPause());
+
+        // Away again with the menu still up: it must not open over itself and remember the controls as hidden.
+        app.SetBackground(true);
+        app.SetBackground(false);
+        RunUntil(session, () => CPauseMenu.Instance!.Step == CPauseMenu.eSTEP.MAIN, 120);
+        session.Frames(60);
+        InputState.Current.PressBack();
+        RunUntil(session, () => !CGameManager.TstPause(), 120);
+        session.Frames(2);
+        Assert.Equal(shown, CVirtualJoystick.Instance!.GetVPType());
     }
 }

@@ -48,6 +48,9 @@ public class DrawingTests : FoundationTest
     [InlineData("0Aa", 0, 2f, 78f)]
     [InlineData("0A\na", 1, 2f, 26f)]
     [InlineData("0Bq", 0, 0f, 24f)]
+    [InlineData("a\n0A\na", 1, 0f, 48f)]
+    [InlineData("0A\na", 2, 0f, 0f)]
+    [InlineData("0A\n", 1, 0f, 0f)]
     public void Unkerned_lines_advance_24_a_glyph_the_font_has(string text, int line, float kerning, float width) =>
         Assert.Equal(width, libdef.CalcStringEnterWidth(0, text, line, 0, kerning));
 

@@ -2,6 +2,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Tests.Hud;
 
@@ -104,5 +105,36 @@ public sealed class BannerTests : HudTest
         Assert.InRange(resting, 419, 422);
         Assert.False(Shown<CGIndMissionTitle>());
         Assert.Equal(CGameManager.MissionParam.GetName(scene.m_MissionId, false), CGIndMissionTitle.Instance!.GetText((int)CGIndMissionTitle.eTEXT.TEXT_00)!.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 36)]
+    [InlineData(1, 72)]
+    [InlineData(2, 48)]
+    public void Screen_noise_plays_its_clip_once_and_then_switches_its_figure_off(int type, int frames)
+    {
+        CGIndNoise noise = CGIndNoise.TryGetInstance()!;
+        CMotGfx2 figure = noise.GetComponent<CMotGfx2>()!;
+        Assert.False(noise.Enabled || figure.Enabled);
+
+        CGIndNoise.Start(type);
+        int running = 0;
+        for (int i = 0; i < 200 && noise.Enabled; i++)
+        {
+            Assert.True(figure.Enabled);
+            Frames(1);
+            running++;
+        }
+
+        Assert.InRange(running, frames - 2, frames + 1);
+        Assert.False(noise.Enabled || figure.Enabled);
+    }
+
+    [Fact]
+    public void Screen_noise_of_an_unknown_kind_shows_nothing()
+    {
+        CGIndNoise.Start(7);
+        Assert.False(CGIndNoise.TryGetInstance()!.Enabled);
+        Assert.False(CGIndNoise.TryGetInstance()!.GetComponent<CMotGfx2>()!.Enabled);
     }
 }

@@ -1,6 +1,7 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Art;
 using Quellbrin.Content.Cache;
+using Quellbrin.Content.Figures;
 
 namespace Quellbrin.Game.Tests.Hud;
 
@@ -9,6 +10,9 @@ public static class HudContent
 {
     private static readonly Lazy<GameContent> Opened = new(Open);
 
+    /// <summary>The figures that the HUD scene draws itself.</summary>
+    private static readonly string[] HudFigures = ["screennoise"];
+
     public static GameContent Content => Opened.Value;
 
     private static GameContent Open()
@@ -16,7 +20,12 @@ public static class HudContent
         GameContent content = GameContent.Open();
         string folder = Path.Combine(Path.GetTempPath(), "qb-hud-tests-bake");
         content.Bake(folder);
-        AtlasAssets.Load(new BakeCache(folder, content.Index), content.Index, content.Assets);
+        Dictionary<string, AtlasSet> art = AtlasAssets.Load(new BakeCache(folder, content.Index), content.Index, content.Assets);
+        foreach (string figure in HudFigures)
+        {
+            content.Assets.Add(figure, FigureBaker.Bake(content.Index, figure, art).Data);
+        }
+
         return content;
     }
 }

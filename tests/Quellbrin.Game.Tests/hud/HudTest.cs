@@ -1,6 +1,8 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Hud;
@@ -12,6 +14,10 @@ public abstract class HudTest : FoundationTest
     {
         (Events, _) = UiSystems.Install(World);
         Canvas = new GameObject("canvas").AddComponent<Canvas>().GameObject;
+
+        // The boot scene's figure manager and shaders, which the HUD's own figures use.
+        new GameObject("motgfx").AddComponent<CMotGfxManager>();
+        new GameObject("shaders").AddComponent<CShaderManager>();
     }
 
     protected EventSystem Events { get; }

@@ -167,4 +167,42 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(again.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
         LetRequestsFinish(session);
     }
+
+    /// <summary>Closes the base menu's first-visit notices with the back key, one press each; how many there were.</summary>
+    private static int CloseNotices(GameSession session)
+    {
+        int closed = 0;
+        session.Frames(60);
+        while (closed < 10 && CGIndCommonDialog.IsRuning())
+        {
+            InputState.Current.PressBack();
+            session.Frames(60);
+            closed++;
+        }
+
+        return closed;
+    }
+
+    [Fact]
+    public void The_first_visit_notices_are_saved_as_seen_and_after_a_restart_none_shows_again()
+    {
+        // Without the lobby's soldier, whose fight with the Warden these waits would leave to run.
+        using (GameSession first = BootToTitle())
+        {
+            WithoutSoldiers();
+            SaveManOnDevice(first, enemyIndex: 0);
+            ArriveAtLobby(first);
+            Assert.True(CloseNotices(first) > 0);
+            Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BASEMENU));
+            RunUntil(first, CSaveLoad.IsDoneAll, 120);
+            LetRequestsFinish(first);
+        }
+
+        using GameSession second = BootToTitle();
+        WithoutSoldiers();
+        ArriveAtLobby(second);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BASEMENU));
+        Assert.Equal(0, CloseNotices(second));
+        LetRequestsFinish(second);
+    }
 }

@@ -71,6 +71,31 @@ public sealed class ShopSceneTests : HudTest
         }
 
         Assert.Equal(UIPanelShop.MaterialDraws, shown);
-        Assert.Equal(_shop.m_LastResult[0], Label("result/base/panel/lines/line0/text").Value);
+        Assert.Equal(_shop.m_LastResult[0].itemName, Label("result/base/panel/lines/line0/text").Value);
+
+        // With no fighter in the shop a material comes plain: the plain icon and the item's own rank.
+        int item = Array.Find(CGameManager.ItemParam.m_Param, p => p.m_Id != 0 && _shop.m_LastResult[0].itemName.StartsWith(CGameManager.ItemParam.GetName(p.m_Id), StringComparison.Ordinal))!.m_Id;
+        Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_st_0", Icon("line0/icon_left")!.Name);
+        Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_rank_" + CGameManager.ItemParam.Get(item).m_BaseRank, Icon("line0/icon_right")!.Name);
+    }
+
+    [Fact]
+    public void A_bought_piece_of_equipment_shows_its_kind_and_rank()
+    {
+        Live.AddGem(_shop.m_EquipTable[0].Value3);
+        CEquipData piece = Live.m_EquipData.GetEmpty(UIPanelShop.EquipShopMax)!;
+        _shop.BuyEquipBox(0);
+        Assert.True(_shop.GachaResult!.IsShowing);
+        string kind = piece.GetEquipType() == CEquipParamData.eEQUIPTYEP.SHURIKEN ? "b" : ((int)piece.GetEquipType()).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_wep_" + kind, Icon("line0/icon_left")!.Name);
+        Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_rank_" + piece.GetRank(), Icon("line0/icon_right")!.Name);
+        Assert.False(World.FindObject("VurelShop")!.Transform.Find("result/base/panel/lines/line1")!.GameObject.ActiveSelf);
+    }
+
+    private Engine.Rendering.Sprite? Icon(string line)
+    {
+        Image image = World.FindObject("VurelShop")!.Transform.Find("result/base/panel/lines/" + line)!.GameObject.GetComponent<Image>()!;
+        Assert.True(image.GameObject.ActiveInHierarchy);
+        return image.Sprite;
     }
 }

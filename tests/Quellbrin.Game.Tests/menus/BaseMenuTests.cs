@@ -45,6 +45,10 @@ public sealed class BaseMenuTests : MenuTest
         Enter();
         UntilIdle();
         Assert.False(Find(Main + button).GetComponent<Button>()!.Interactable);
+        Text label = Find(Main + button).GetComponentInChildren<Text>()!;
+        Text working = Find(Main + "button_mission").GetComponentInChildren<Text>()!;
+        Assert.True(label.Tint.A < 1f && label.Tint.R < 1f);
+        Assert.Equal(1f, working.Tint.R);
         DoubleClick(Main + button);
         Menu!.SelectCursor(entry);
         Assert.Equal(BaseMenuScreen.eSTEP.MENUMAIN, Menu.Step);

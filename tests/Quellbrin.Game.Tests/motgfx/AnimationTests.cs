@@ -60,6 +60,22 @@ public sealed class AnimationTests : FigureTest
     }
 
     [Fact]
+    public void Reverse_playback_holds_the_key_it_passes_until_the_time_is_set_again()
+    {
+        CMotGfx2 mg = Playing(Data(Anim("walk", 0f, Track("root", Root, 0f, 20f, 40f))), "walk", 10f, false, rev: true);
+        Frames(1);
+        Assert.Equal(29f, mg.m_NodeList[0].m_Param.m_Pos.X, 3);
+
+        Frames(20);
+        Assert.Equal(9f, mg.GetAnimationTime(0));
+        Assert.Equal(20f, mg.m_NodeList[0].m_Param.m_Pos.X, 3);
+
+        mg.SetAnimationTime(0, 9f);
+        mg.UpdateMtx();
+        Assert.Equal(9f, mg.m_NodeList[0].m_Param.m_Pos.X, 3);
+    }
+
+    [Fact]
     public void A_key_delay_moves_later_keys_and_only_a_play_on_slot_zero_cancels_it()
     {
         CMotGfx2 mg = Playing(Data(Anim("walk", 0f, Track("root", Root, 0f, 10f, 20f))), "walk", 0f, false);

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
@@ -52,6 +53,48 @@ public sealed class FigureV1DrawTests : FigureTest
         CMotGfx both = Drawn([Image("n0", "a0", flag: add | (int)CMotGfx2.eNODEFLAG.SILHOUETTE)]);
         Assert.Equal(CShaderManager.GetShader(both.m_ShaderType), both.m_Material[0].Shader);
     }
+
+    [Fact]
+    public void A_batch_takes_the_silhouette_of_the_last_node_pushed_into_it()
+    {
+        int silhouette = (int)CMotGfx2.eNODEFLAG.SILHOUETTE;
+        string drawnAs = CShaderManager.GetShader(CShaderManager.eSHADER.DEFAULT_SILHOUETTE);
+
+        CMotGfx last = Drawn([Image("n0", "a0"), Image("n1", "a1", flag: silhouette)]);
+        Assert.Equal(1, last.m_MeshIndx);
+        Assert.Equal(drawnAs, last.m_Material[0].Shader);
+
+        CMotGfx first = Drawn([Image("n0", "a0", flag: silhouette), Image("n1", "a1")]);
+        Assert.Equal(1, first.m_MeshIndx);
+        Assert.NotEqual(drawnAs, first.m_Material[0].Shader);
+    }
+
+    [Fact]
+    public void A_kerned_pair_moves_the_glyphs_after_its_second_character()
+    {
+        // Two glyphs 10 pixels wide with an advance of 20; the pair A then V is drawn 6 pixels closer.
+        CFontManager fonts = new GameObject("fonts").AddComponent<CFontManager>();
+        fonts.m_FontTexture[0] = PageA;
+        fonts.m_FontParam[0] = new CFontParam { m_Param = [Glyph('A'), Glyph('V')] };
+        fonts.m_FontKerningParam[0] = new CFontKerningParam { m_Param = [new CFontKerningParamData { m_First = 'A', m_Second = 'V', m_AMount = -6f }] };
+        var text = new CMotGfx.CFontNodeOption { m_NodeName = "text", m_String = "AVA", m_Flag = (int)CMotGfx.CFontNodeOption.eFLAG.KERNING };
+        CMotGfx.CMotGfxNode node = N("text");
+        node.m_Type = CMotGfx2.eNODETYPE.FONT;
+
+        Vector3[] corners = Drawn([node], scene: mg => mg.m_FontNodeOptionList.Add(text)).m_Mesh[0].Positions;
+
+        Assert.Equal(0f, corners[0].X / CMotGfx.m_BaseScale, 3);
+        Assert.Equal(20f, corners[4].X / CMotGfx.m_BaseScale, 3);
+        Assert.Equal(34f, corners[8].X / CMotGfx.m_BaseScale, 3);
+    }
+
+    private static CFontParamData Glyph(char code) => new()
+    {
+        m_Id = code,
+        m_XY = new Vector2(0.5f, 0.5f),
+        m_Size = new Vector2(10f, 10f),
+        m_XAdvance = 20f,
+    };
 
     [Fact]
     public void Layers_draw_in_rising_order_and_a_figure_that_does_not_mesh_render_adds_nothing()
@@ -122,6 +165,25 @@ public sealed class FigureV1DrawTests : FigureTest
         Assert.Contains(TakeErrors(), e => e.Contains("SetAsciiNodeString Buff Over(score,123456)", StringComparison.Ordinal));
         mg.SetAsciiNodeString("missing", "1");
         Assert.Contains(TakeErrors(), e => e.Contains("SetAsciiNodeString:missingは存在しません", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_right_aligned_number_is_measured_in_the_bank_of_its_reference_image()
+    {
+        // The digits lie in the second bank; the first holds other images, of other widths, at the same indices.
+        List<CMotGfx.CTextureAtlasBnk> banks =
+        [
+            new() { m_Texture = PageA, m_TextureAtlasList = [Atlas("unused", 7, 7), Atlas("other", 3, 3)] },
+            new() { m_Texture = PageB, m_TextureAtlasList = [Atlas("num_0", 10, 12), Atlas("num_1", 20, 12)] },
+        ];
+        var authored = new CMotGfx.CASCIINodeOption { m_NodeName = "score", m_BaseName = "num", m_String = "01", m_Flag = (int)CMotGfx.CASCIINodeOption.eFLAG.RIGHT };
+
+        CMotGfx mg = Drawn([Number("score")], banks, f => f.m_ASCIINodeOptionList = [authored]);
+
+        Mesh mesh = mg.m_Mesh[0];
+        Assert.Same(PageB, mg.m_Material[0].MainTexture);
+        Assert.Equal(-30f * CMotGfx.m_BaseScale, mesh.Positions[0].X, 5);
+        Assert.Equal(-20f * CMotGfx.m_BaseScale, mesh.Positions[4].X, 5);
     }
 
     [Fact]

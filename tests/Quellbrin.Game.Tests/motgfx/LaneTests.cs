@@ -113,6 +113,51 @@ public sealed class LaneTests : FigureTest
     }
 
     [Fact]
+    public void The_main_thread_takes_what_a_held_up_worker_has_not_reached()
+    {
+        List<CMotGfx2> crowd = Crowd(10);
+        List<CMotGfx2> single = Crowd(10);
+        var doneOn = new Thread?[crowd.Count];
+        using var gate = new ManualResetEventSlim(false);
+        Thread main = Thread.CurrentThread;
+        for (int i = 0; i < crowd.Count; i++)
+        {
+            int at = i;
+            crowd[i].NodeUpdateCallbackAlloc();
+            crowd[i].SetNodeUpdateCallback(3, (_, _) =>
+            {
+                doneOn[at] = Thread.CurrentThread;
+                if (at == 0 && Thread.CurrentThread != main)
+                {
+                    gate.Wait(TimeSpan.FromSeconds(5));
+                }
+                else if (at == crowd.Count - 1 && Thread.CurrentThread == main)
+                {
+                    gate.Set();
+                }
+            });
+            Assert.True(CMotGfxManager.PushThread(crowd[i], 0));
+        }
+
+        CMotGfxManager.StartTread();
+        CMotGfxManager.WaitTread();
+
+        // Either the worker took the first figure and was held there while this thread did the rest, or it woke
+        // too late to take even that one.
+        Assert.All(doneOn, t => Assert.NotNull(t));
+        if (doneOn[0] != main)
+        {
+            Assert.All(doneOn[1..], t => Assert.Same(main, t));
+        }
+
+        for (int f = 0; f < crowd.Count; f++)
+        {
+            single[f].UpdateMtx();
+            Assert.Equal(single[f].GetWorldMatrix(39), crowd[f].GetWorldMatrix(39));
+        }
+    }
+
+    [Fact]
     public void A_failure_on_a_lane_still_answers_the_wait_and_is_reported_here()
     {
         List<CMotGfx2> crowd = Crowd(2);

@@ -1,4 +1,7 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Tests.MotGfx;
@@ -20,6 +23,25 @@ public sealed class MatrixTests : FigureTest
         Near(new Vector3(0.5666f, -0.2833f, 0f), mg.GetWorldMatrix(0).Translation);
         Near(new Vector3(0.5666f, -0.2833f, 0f), mg.GetNodePos("root"));
         Near(Vector3.Zero, mg.GetNodePos("nobody"));
+    }
+
+    [Fact]
+    public void The_camera_billboard_turns_the_figures_position_as_well_as_its_plane()
+    {
+        var eye = new GameObject("eye") { Tag = "MainCamera" };
+        eye.AddComponent<Camera>();
+        CCamera camera = eye.AddComponent<CCamera>();
+        camera.m_BuildboardMtx = Matrix4x4.TRS(Vector3.Zero, Quaternion.Euler(0f, 0f, 90f), Vector3.One);
+        CMotGfx2 mg = Figure(new CMotGfxData { m_NodeArray = [Node("root", -1, Param())] });
+        mg.Transform.Position = new Vector3(2f, 0f, 0f);
+
+        mg.SetUsedBuildboardMtx(true);
+        mg.UpdateMtx();
+        Near(new Vector3(0f, 2f, 0f), mg.GetNodePos("root"));
+
+        mg.SetUsedBuildboardMtx(false);
+        mg.UpdateMtx();
+        Near(new Vector3(2f, 0f, 0f), mg.GetNodePos("root"));
     }
 
     [Fact]

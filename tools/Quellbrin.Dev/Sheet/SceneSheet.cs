@@ -78,6 +78,17 @@ public static class SceneSheet
                 mg.Play(play, 0f, false);
             }
         }
+
+        // Figures of the second kind that have the animation play it too, as the HUD's own figures do when shown.
+        var figures2 = new List<CMotGfx2>();
+        world.FindComponents(figures2, includeInactive: false);
+        foreach (CMotGfx2 mg in figures2)
+        {
+            if (play is not null)
+            {
+                mg.Play(play, 0f, false);
+            }
+        }
     }
 
     /// <summary>The pictures one under another, each at half size.</summary>

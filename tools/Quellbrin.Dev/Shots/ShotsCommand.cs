@@ -30,9 +30,12 @@ public static class ShotsCommand
         var frames = new Option<int>("--frames") { Description = "Frames to run after making them.", DefaultValueFactory = _ => 6 };
         var first = new Option<int>("--first") { Description = "The first slot to draw.", DefaultValueFactory = _ => 0 };
         var count = new Option<int>("--count") { Description = "How many slots to draw.", DefaultValueFactory = _ => 200 };
-        var command = new Command("shots", "Draw the shot or effect templates in a grid with the game's renderer.") { output, effects, frames, first, count };
-        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(effects),
-            Math.Max(0, parsed.GetValue(frames)), parsed.GetValue(first), parsed.GetValue(count), parsed.InvocationConfiguration.Output)));
+        var filters = new Option<string?>("--filters") { Description = "Draw this field through each screen filter and the darkness overlay instead." };
+        var command = new Command("shots", "Draw the shot or effect templates in a grid with the game's renderer.") { output, effects, frames, first, count, filters };
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => parsed.GetValue(filters) is { } field
+            ? FiltersSheet.Run(field, parsed.GetValue(output)!, parsed.InvocationConfiguration.Output)
+            : Run(parsed.GetValue(output)!, parsed.GetValue(effects), Math.Max(0, parsed.GetValue(frames)), parsed.GetValue(first), parsed.GetValue(count),
+                parsed.InvocationConfiguration.Output)));
         return command;
     }
 

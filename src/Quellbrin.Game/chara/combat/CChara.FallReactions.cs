@@ -348,8 +348,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -373,8 +372,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

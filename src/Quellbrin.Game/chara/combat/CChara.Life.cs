@@ -183,6 +183,10 @@ public partial class CChara
 
             bool chance = m_DestroyAttack != 0 && ((!m_bBoss && GetLifePercent(1f) <= DestroyChanceRate) || (m_bBoss && m_Life == 1));
             m_Flag = chance ? m_Flag | FLAG.DESTROYATKCHANCE : m_Flag & ~FLAG.DESTROYATKCHANCE;
+            if (chance && m_bBoss)
+            {
+                CheckDestroyAttackTutorial();
+            }
         }
         else
         {
@@ -245,9 +249,14 @@ public partial class CChara
                 PlaySE(CSoundManager.eID.VLIFE10, Transform.Position, LowLifeVoiceVolume, false);
             }
         }
-        else if (f0 > HalfLifeShare && f1 <= HalfLifeShare && CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LIFE50PAR))
+        else if (f0 > HalfLifeShare && f1 <= HalfLifeShare)
         {
-            PlaySE(CSoundManager.eID.VLIFE50, false);
+            if (CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LIFE50PAR))
+            {
+                PlaySE(CSoundManager.eID.VLIFE50, false);
+            }
+
+            CheckLifeRecoverTutorial();
         }
     }
 
@@ -301,8 +310,8 @@ public partial class CChara
     /// <summary>Frames the dead player lies before it may respawn: longer while respawns remain.</summary>
     private const float RespawnWaitTime = 180f, LastRespawnWaitTime = 60f, DeathVignetteTime = 180f;
 
-    /// <summary>The vignette that closes in on a dead player: strength, blurred corners and blur distance.</summary>
-    private const float RespawnVignetting = 10f, RespawnBlurredCorners = 3f, RespawnBlurDistance = 5f;
+    /// <summary>The vignette that closes in on a dead or blinded player: strength, blurred corners and blur distance.</summary>
+    private const float DarkVignetting = 10f, DarkBlurredCorners = 3f, DarkBlurDistance = 5f;
 
     /// <summary>Frames until the player may respawn.</summary>
     public float m_RespawnTime;
@@ -311,9 +320,15 @@ public partial class CChara
     public void SetRespawnTime()
     {
         m_RespawnTime = CSceneManager.TryGetInstance() is { m_RespawnNum: not 0 } ? RespawnWaitTime : LastRespawnWaitTime;
+        CloseVignette(DeathVignetteTime);
+    }
+
+    /// <summary>Closes the screen's vignette in over a time in frames; its chromatic aberration stays as it is.</summary>
+    private static void CloseVignette(float time)
+    {
         CCamera.CVignettingAnim.sParam now = CCameraHelper.VignettingGetNowParam();
         CCameraHelper.VignettingSetAnim(CCamera.CVignettingAnim.eTYPE.NORMAL, now,
-            new CCamera.CVignettingAnim.sParam(RespawnVignetting, RespawnBlurredCorners, RespawnBlurDistance, now.m_ChromaticAberration), DeathVignetteTime);
+            new CCamera.CVignettingAnim.sParam(DarkVignetting, DarkBlurredCorners, DarkBlurDistance, now.m_ChromaticAberration), time);
     }
 
     private void UpdateRespawnTime()

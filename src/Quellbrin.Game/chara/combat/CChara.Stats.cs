@@ -15,6 +15,9 @@ public partial class CChara
     /// <summary>Status effects scale a stat down to 70 % or up to 120 % for each slot that holds one.</summary>
     private const float StatDownRate = 0.7f, StatUpRate = 1.2f;
 
+    /// <summary>Attack and technique gained per learned point of a weapon mastery.</summary>
+    private const float MasteryRatePerLevel = 0.065f;
+
     /// <summary>Finds the row, and builds the record: the game's own for the player, a fresh one at the request's level for others.</summary>
     private void InitParam()
     {
@@ -141,6 +144,24 @@ public partial class CChara
 
         return rate;
     }
+
+    /// <summary>Raises attack and technique by a weapon-mastery level; level 0 leaves both as they are.</summary>
+    public static void _CalcSkillWeaponMasteryLevel(int lv, ref int atk, ref int tec)
+    {
+        float x = 1f + MasteryRatePerLevel * lv;
+        atk = (int)(x * atk);
+        tec = (int)(x * tec);
+    }
+
+    /// <summary>The mastery skill that raises a weapon kind by its level; NONE for kinds without one.</summary>
+    public static CSkillParamData.eTYPE MasterySkillOf(CEquipParamData.eEQUIPTYEP equipType) => equipType switch
+    {
+        CEquipParamData.eEQUIPTYEP.SWORD => CSkillParamData.eTYPE.SWORDMST,
+        CEquipParamData.eEQUIPTYEP.GUN => CSkillParamData.eTYPE.GUNMST,
+        CEquipParamData.eEQUIPTYEP.LONGSWORD => CSkillParamData.eTYPE.LONGSWORDMST,
+        CEquipParamData.eEQUIPTYEP.ARROW => CSkillParamData.eTYPE.ARROWMST,
+        _ => CSkillParamData.eTYPE.NONE,
+    };
 
     public int GetSkillTotalParam(CSkillParamData.eTYPE type) => m_SkillData?.GetTotalParam(type) ?? 0;
 

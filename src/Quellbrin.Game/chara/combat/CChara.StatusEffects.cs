@@ -211,6 +211,9 @@ public partial class CChara
             case CEquipData.eADDEFF.FREEZE:
                 m_bFreezeDamage = true;
                 break;
+            case CEquipData.eADDEFF.BLINDNESS when m_Id == PlayerId:
+                CloseVignette(BlindFadeTime);
+                break;
         }
 
         (CCharaData.eCOUNTLIST count, CEffectManager.eEFTID eft, CSoundManager.eID se) = AddEffLook(e);
@@ -456,6 +459,6 @@ public partial class CChara
         }
     }
 
-    /// <summary>Frames of the vignette's return when blindness ends.</summary>
+    /// <summary>Frames in which the vignette closes in when blindness takes hold, and opens again when it ends.</summary>
     private const float BlindFadeTime = 10f;
 }

@@ -1,29 +1,29 @@
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The action handlers whose moves are still to be written: each ends at once.</summary>
+/// <summary>
+/// The rows of the weapon-type dispatch that lead only to the dual sword's and the dual wield's own moves: the extra
+/// shots of the dual sword and the charged swings of the dual wield. Every other weapon type ends these actions at once.
+/// </summary>
 public partial class CChara
 {
-    [Unbuilt]
-    protected virtual bool ActChargeAttack() => false;
+    private bool IsDualSword => WeaponTypeInHand == CCharaData.eEQUIPWEAPONTYPE.DUALSWORD;
 
-    [Unbuilt]
-    protected virtual bool ActChargeFAttack() => false;
+    private bool IsDualWield => WeaponTypeInHand == CCharaData.eEQUIPWEAPONTYPE.DUALWIELD;
 
-    [Unbuilt]
-    protected virtual bool ActShot2() => false;
+    protected virtual bool ActChargeAttack() => IsDualWield && ActAttack1_DUALWIELD();
 
-    [Unbuilt]
-    protected virtual bool ActShot3() => false;
+    protected virtual bool ActChargeFAttack() => IsDualWield && Starred(ActFAttack1_DUALWIELD());
 
-    [Unbuilt]
-    protected virtual bool ActShot4() => false;
+    protected virtual bool ActShot2() => IsDualSword && Starred(ActShot2_DUALSWORD());
 
-    [Unbuilt]
-    protected virtual bool ActShot5() => false;
+    protected virtual bool ActShot3() => IsDualSword && ActShot3_DUALSWORD();
 
-    [Unbuilt]
-    protected virtual bool ActShot6() => false;
+    protected virtual bool ActShot4() => IsDualSword && ActShot4_DUALSWORD();
 
-    [Unbuilt]
-    protected virtual bool ActFShot2() => false;
+    protected virtual bool ActShot5() => IsDualSword && ActShot5_DUALSWORD();
+
+    protected virtual bool ActShot6() => IsDualSword && ActShot6_DUALSWORD();
+
+    /// <summary>The dual sword's air shot; a gun in each hand fires it the same way.</summary>
+    protected virtual bool ActFShot2() => (IsDualSword || IsDualWield) && ActFShot2_DUALSWORD();
 }

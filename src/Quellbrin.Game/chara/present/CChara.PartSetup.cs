@@ -158,6 +158,7 @@ public partial class CChara
         body.m_ManagerPrw = m_Id + m_No;
         body.m_BaseColor = FigureBaseColor;
         m_MotGfxDefaultShader[(int)eMOTGFXTYPE.BODY] = body.m_ShaderType;
+        SetupWeaponScaleCallback(body);
         body.CreateAnimationEntry(1);
         body.EnableAnimEntry(1, false);
         if (rebind)

@@ -3,7 +3,7 @@ using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The blob shadow under a character: it keeps its height under the feet, follows the hips sideways and lies just behind the character.</summary>
+/// <summary>The blob shadow under a character: it keeps its height under the feet and follows the hips sideways.</summary>
 public sealed class CCharaShadow : Component
 {
     [Runtime]
@@ -13,15 +13,10 @@ public sealed class CCharaShadow : Component
     [Runtime]
     public float m_PosY;
 
-    /// <summary>How far behind the character it lies, whichever way the character faces.</summary>
-    [Runtime]
-    public float m_BaseZ;
-
     protected override void Start()
     {
         m_Chara = Transform.Parent?.GameObject.GetComponent<CChara>();
         m_PosY = Transform.LocalPosition.Y;
-        m_BaseZ = MathF.Abs(Transform.LocalPosition.Z);
     }
 
     protected override void LateUpdate()
@@ -31,9 +26,9 @@ public sealed class CCharaShadow : Component
             return;
         }
 
+        Vector3 pos = Transform.Position;
+        Transform.Position = new Vector3(m_Chara.GetShadowHipPosX(), pos.Y, pos.Z);
         Vector3 local = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(local.X, m_PosY, local.Z);
-        Vector3 pos = Transform.Position;
-        Transform.Position = new Vector3(m_Chara.GetShadowHipPosX(), pos.Y, m_Chara.Transform.Position.Z + m_BaseZ);
     }
 }

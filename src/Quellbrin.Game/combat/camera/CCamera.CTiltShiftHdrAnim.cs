@@ -1,52 +1,26 @@
 using Quellbrin.Engine.Rendering;
-using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Combat;
 
 public sealed partial class CCamera
 {
     /// <summary>A timed change of the tilt-shift blur; the effect switches off when it ends.</summary>
-    public sealed class CTiltShiftHdrAnim
+    public sealed class CTiltShiftHdrAnim : CFilterAnim<CTiltShiftHdrAnim.sParam>
     {
-        public enum eTYPE
-        {
-            NONE = 0,
-            NORMAL = 1,
-        }
-
         public record struct sParam(float m_BlurArea, float m_MaxBlurSize);
 
         public readonly CCamera m_Camera;
-        public eTYPE m_Type;
-        public float m_Time;
-        public float m_TimeMax;
-        public sParam m_Start;
-        public sParam m_End;
-        public readonly sParam m_Base;
 
         public CTiltShiftHdrAnim(CCamera camera)
-        {
-            m_Camera = camera;
-            m_Base = GetNowParam();
-        }
+            : base(Read(camera.GetComponent<TiltShiftFilter>())) => m_Camera = camera;
 
         private TiltShiftFilter? Filter => m_Camera.GetComponent<TiltShiftFilter>();
 
         public bool IsEnable() => Filter is { Enabled: true };
 
-        public sParam GetNowParam() => Filter is { } f ? new sParam(f.BlurArea, f.MaxBlurSize) : default;
+        public override sParam GetNowParam() => Read(Filter);
 
-        public void SetAnim(eTYPE type, sParam start, sParam end, float time)
-        {
-            m_Type = type;
-            m_Start = start;
-            m_End = end;
-            m_TimeMax = time;
-            m_Time = 0f;
-            Switch(true);
-        }
-
-        public void DefaultAnim(float time) => SetAnim(eTYPE.NORMAL, GetNowParam(), m_Base, time);
+        private static sParam Read(TiltShiftFilter? f) => f is { } ? new sParam(f.BlurArea, f.MaxBlurSize) : default;
 
         public void Enable()
         {
@@ -60,26 +34,13 @@ public sealed partial class CCamera
             Switch(false);
         }
 
-        public void Update()
-        {
-            if (m_Type != eTYPE.NORMAL)
-            {
-                return;
-            }
+        protected override void Started() => Switch(true);
 
-            m_Time += libdef.GetDeltaTimeCount();
-            if (m_Time >= m_TimeMax)
-            {
-                m_Time = m_TimeMax;
-                m_Type = eTYPE.NONE;
-                Switch(false);
-            }
+        protected override void Ended() => Switch(false);
 
-            float t = m_TimeMax > 0f ? m_Time / m_TimeMax : 1f;
-            Apply(new sParam(
-                m_Start.m_BlurArea + t * (m_End.m_BlurArea - m_Start.m_BlurArea),
-                m_Start.m_MaxBlurSize + t * (m_End.m_MaxBlurSize - m_Start.m_MaxBlurSize)));
-        }
+        protected override void Step(float t) => Apply(new sParam(
+            Lerp(m_Start.m_BlurArea, m_End.m_BlurArea, t),
+            Lerp(m_Start.m_MaxBlurSize, m_End.m_MaxBlurSize, t)));
 
         private void Apply(sParam p)
         {

@@ -1,22 +1,16 @@
-using Quellbrin.Game.Foundation;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Game.Combat;
 
 public sealed partial class CCamera
 {
     /// <summary>A timed change of the vignette's values; each instance owns the values its flags name.</summary>
-    public sealed class CVignettingAnim
+    public sealed class CVignettingAnim : CFilterAnim<CVignettingAnim.sParam>
     {
         /// <summary>The intensity that a running animation holds, whatever it was asked for.</summary>
         private const float RunningIntensity = 0.4f;
         private const float RunningBlurDistance = 0.5f;
         private const float RunningAberration = 10f;
-
-        public enum eTYPE
-        {
-            NONE = 0,
-            NORMAL = 1,
-        }
 
         [Flags]
         public enum eFLAG
@@ -30,43 +24,38 @@ public sealed partial class CCamera
         public record struct sParam(float m_Vignetting, float m_BlurredCorners, float m_BlureDistance, float m_ChromaticAberration);
 
         public readonly CCamera m_Camera;
-        public eTYPE m_Type;
         public readonly eFLAG m_Flag;
-        public float m_Time;
-        public float m_TimeMax;
-        public sParam m_Start;
-        public sParam m_End;
-        public readonly sParam m_Base;
         public bool m_bDefault;
 
         public CVignettingAnim(CCamera camera, eFLAG flag)
+            : base(Read(camera.m_Vignetting))
         {
             m_Camera = camera;
             m_Flag = flag;
-            m_Base = GetNowParam();
         }
 
-        public sParam GetNowParam() => m_Camera.m_Vignetting is { } v
-            ? new sParam(v.Intensity, v.CornerBlur, v.BlurSpread, v.ChromaticAberration)
-            : default;
+        public override sParam GetNowParam() => Read(m_Camera.m_Vignetting);
 
-        public sParam GetDefaultParam() => m_Base;
+        private static sParam Read(VignetteFilter? v) => v is { } ? new sParam(v.Intensity, v.CornerBlur, v.BlurSpread, v.ChromaticAberration) : default;
 
-        public void SetAnim(eTYPE type, sParam start, sParam end, float time)
+        public override void DefaultAnim(float time)
         {
-            m_Type = type;
-            m_Start = start;
-            m_End = end;
-            m_TimeMax = time;
-            m_Time = 0f;
+            base.DefaultAnim(time);
+            m_bDefault = true;
+        }
+
+        protected override void Started()
+        {
             SwitchVignette(true);
             m_bDefault = false;
         }
 
-        public void DefaultAnim(float time)
+        protected override void Ended()
         {
-            SetAnim(eTYPE.NORMAL, GetNowParam(), m_Base, time);
-            m_bDefault = true;
+            if (m_bDefault)
+            {
+                SwitchVignette(m_Camera.m_bVignetting);
+            }
         }
 
         public void Clear()
@@ -98,26 +87,8 @@ public sealed partial class CCamera
             m_Type = eTYPE.NONE;
         }
 
-        public void Update()
+        protected override void Step(float t)
         {
-            if (m_Type != eTYPE.NORMAL)
-            {
-                return;
-            }
-
-            m_Time += libdef.GetDeltaTimeCount();
-            if (m_Time >= m_TimeMax)
-            {
-                m_Time = m_TimeMax;
-                m_Type = eTYPE.NONE;
-                if (m_bDefault)
-                {
-                    SwitchVignette(m_Camera.m_bVignetting);
-                }
-            }
-
-            // A zero total takes the end values at once.
-            float t = m_TimeMax > 0f ? m_Time / m_TimeMax : 1f;
             if (m_Camera.m_Vignetting is not { } v)
             {
                 return;
@@ -130,12 +101,12 @@ public sealed partial class CCamera
 
             if ((m_Flag & eFLAG.BLURREDCORNERS) != 0)
             {
-                v.CornerBlur = m_Start.m_BlurredCorners + t * (m_End.m_BlurredCorners - m_Start.m_BlurredCorners);
+                v.CornerBlur = Lerp(m_Start.m_BlurredCorners, m_End.m_BlurredCorners, t);
             }
 
             if ((m_Flag & eFLAG.BLUREDISTANCE) != 0)
             {
-                v.BlurSpread = m_Start.m_BlureDistance + t * (m_End.m_BlureDistance - m_Start.m_BlureDistance);
+                v.BlurSpread = Lerp(m_Start.m_BlureDistance, m_End.m_BlureDistance, t);
             }
 
             v.BlurDistance = RunningBlurDistance;

@@ -29,6 +29,9 @@ public sealed partial class CCamera
     private const float VersusRise = 0.05f;
     private const float LockZoomShare = 5f;
 
+    /// <summary>Where the pipwick labels' camera mode draws the camera back to, after each step.</summary>
+    private static readonly Vector3 PipwickDebugOffset = new(0f, 0.9f, -10f);
+
     private void ResetFollowRate()
     {
         m_StateFieldTmpRateReturnTime = 0f;
@@ -48,7 +51,27 @@ public sealed partial class CCamera
         Vector3 zoom = CalcZommPos(chara);
         Vector3 pos = Transform.Position;
         Transform.Position = pos + (target - pos + zoom) * r + m_Shake.GetShake() + m_EnvShake.GetShake();
+        StepPipwickDebug();
         Transform.Rotation = m_ShakeRotZ.IsShake() ? Quaternion.Euler(m_ShakeRotZ.GetShake()) : Quaternion.Identity;
+    }
+
+    /// <summary>A developer aid: while the pipwick switch is on, L toggles its camera mode, which draws the camera back.</summary>
+    private void StepPipwickDebug()
+    {
+        if (CGameManager.TryGetInstance() is not { m_bPipwickDebug: true } manager)
+        {
+            return;
+        }
+
+        if (CInputManager.IsPadTrigger(ePAD.L))
+        {
+            manager.m_bPipwickDebugCameraMode = !manager.m_bPipwickDebugCameraMode;
+        }
+
+        if (manager.m_bPipwickDebugCameraMode)
+        {
+            Transform.Position += PipwickDebugOffset;
+        }
     }
 
     /// <summary>The share of the way to the target that this frame covers.</summary>

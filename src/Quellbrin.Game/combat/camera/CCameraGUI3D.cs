@@ -75,48 +75,22 @@ public sealed partial class CCameraGUI3D : Component
     }
 
     /// <summary>A timed change of the film noise's five values; it never switches the effect.</summary>
-    public sealed class CNoiseAnim
+    public sealed class CNoiseAnim : CFilterAnim<CNoiseAnim.sParam>
     {
-        public enum eTYPE
-        {
-            NONE = 0,
-            NORMAL = 1,
-        }
-
         public record struct sParam(float m_GrainIntensityMin, float m_GrainIntensityMax, float m_GrainSize, float m_ScratchMin, float m_ScratchMax);
 
         public readonly CCameraGUI3D m_Camera;
-        public eTYPE m_Type;
-        public float m_Time;
-        public float m_TimeMax;
-        public sParam m_Start;
-        public sParam m_End;
-        public readonly sParam m_Base;
 
         public CNoiseAnim(CCameraGUI3D camera)
-        {
-            m_Camera = camera;
-            m_Base = GetNowParam();
-        }
+            : base(Read(camera.GetComponent<NoiseFilter>())) => m_Camera = camera;
 
         private NoiseFilter? Filter => m_Camera.GetComponent<NoiseFilter>();
 
-        public sParam GetNowParam() => Filter is { } f
+        public override sParam GetNowParam() => Read(Filter);
+
+        private static sParam Read(NoiseFilter? f) => f is { }
             ? new sParam(f.GrainIntensityMin, f.GrainIntensityMax, f.GrainSize, f.ScratchIntensityMin, f.ScratchIntensityMax)
             : default;
-
-        public sParam GetDefaultParam() => m_Base;
-
-        public void SetAnim(eTYPE type, sParam start, sParam end, float time)
-        {
-            m_Type = type;
-            m_Start = start;
-            m_End = end;
-            m_TimeMax = time;
-            m_Time = 0f;
-        }
-
-        public void DefaultAnim(float time) => SetAnim(eTYPE.NORMAL, GetNowParam(), m_Base, time);
 
         public void SetScratchParam(float min, float max)
         {
@@ -129,28 +103,12 @@ public sealed partial class CCameraGUI3D : Component
 
         public void Clear() => Apply(m_Base);
 
-        public void Update()
-        {
-            if (m_Type != eTYPE.NORMAL)
-            {
-                return;
-            }
-
-            m_Time += libdef.GetDeltaTimeCount();
-            if (m_Time >= m_TimeMax)
-            {
-                m_Time = m_TimeMax;
-                m_Type = eTYPE.NONE;
-            }
-
-            float t = m_TimeMax > 0f ? m_Time / m_TimeMax : 1f;
-            Apply(new sParam(
-                Mathf.LerpUnclamped(m_Start.m_GrainIntensityMin, m_End.m_GrainIntensityMin, t),
-                Mathf.LerpUnclamped(m_Start.m_GrainIntensityMax, m_End.m_GrainIntensityMax, t),
-                Mathf.LerpUnclamped(m_Start.m_GrainSize, m_End.m_GrainSize, t),
-                Mathf.LerpUnclamped(m_Start.m_ScratchMin, m_End.m_ScratchMin, t),
-                Mathf.LerpUnclamped(m_Start.m_ScratchMax, m_End.m_ScratchMax, t)));
-        }
+        protected override void Step(float t) => Apply(new sParam(
+            Lerp(m_Start.m_GrainIntensityMin, m_End.m_GrainIntensityMin, t),
+            Lerp(m_Start.m_GrainIntensityMax, m_End.m_GrainIntensityMax, t),
+            Lerp(m_Start.m_GrainSize, m_End.m_GrainSize, t),
+            Lerp(m_Start.m_ScratchMin, m_End.m_ScratchMin, t),
+            Lerp(m_Start.m_ScratchMax, m_End.m_ScratchMax, t)));
 
         private void Apply(sParam p)
         {

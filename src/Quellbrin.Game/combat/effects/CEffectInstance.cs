@@ -59,7 +59,38 @@ public sealed partial class CEffectInstance : Component
     public uint m_LinkActionId;
     public readonly List<sComponent> m_ComponentList = [];
 
+    /// <summary>
+    /// Whether the effect is still out in the world. A finished effect is destroyed or switched off and kept for reuse,
+    /// so whoever holds one asks this rather than whether the object still exists.
+    /// </summary>
+    public bool IsPlaying => IsAlive && GameObject.ActiveInHierarchy;
+
+    /// <summary>The template it was copied from, which a finished effect goes back to for reuse.</summary>
+    internal GameObject? m_Template;
+
+    /// <summary>The frame a reused effect came back in: like a fresh copy, it takes its first step in the next.</summary>
+    private long m_RestartFrame = -1;
+
     protected override void Created() => MakeComponetList(GameObject, m_ComponentList);
+
+    /// <summary>Makes a finished effect, still switched off, as a fresh one of the given id.</summary>
+    internal void Restart(CEffectManager.eEFTID id)
+    {
+        m_Id = id;
+        m_TimeEndType = eTIMEENDTYPE.NONE;
+        m_Time = Untimed;
+        m_DestroyEftId = CEffectManager.eEFTID.NONE;
+        m_CharaUniqueId = 0;
+        m_LinkMotGfxType = default;
+        m_LinkNodeName = null;
+        m_LinkOffsetPos = Vector3.Zero;
+        m_LinkOffsetRot = Quaternion.Identity;
+        m_LinkFlag = eLINKFLAG.NONE;
+        m_LinkActionId = 0;
+        m_ComponentList.Clear();
+        MakeComponetList(GameObject, m_ComponentList);
+        m_RestartFrame = GameObject.World.FrameCount;
+    }
 
     public void SetTime(float time, eTIMEENDTYPE type)
     {
@@ -83,6 +114,11 @@ public sealed partial class CEffectInstance : Component
 
     protected override void Update()
     {
+        if (GameObject.World.FrameCount == m_RestartFrame)
+        {
+            return;
+        }
+
         bool ended = StepTime();
         if (m_CharaUniqueId != 0)
         {
@@ -109,7 +145,10 @@ public sealed partial class CEffectInstance : Component
             CEffectManager.Create(m_DestroyEftId, Transform.Position, Transform.Rotation);
         }
 
-        GameObject.Destroy();
+        if (m_Template is null || !CEffectManager.Release(this, m_Template))
+        {
+            GameObject.Destroy();
+        }
     }
 
     /// <summary>A timed effect lives out its time whatever its parts do; an untimed one ends with its parts.</summary>

@@ -61,15 +61,25 @@ public sealed partial class CEffectManager : Singleton<CEffectManager>
         return null;
     }
 
+    /// <summary>An effect from the template: a finished one of the same template when one is kept, else a fresh copy.</summary>
     public static CEffectInstance? Create(eEFTID id, GameObject template, Vector3 pos, Quaternion rot)
     {
         CEffectManager? manager = TryGetInstance();
-        World world = World.Current;
-        GameObject copy = world.Instantiate(template, manager?.Transform);
+        if (manager?.TakeFree(template) is { } reused)
+        {
+            reused.Restart(id);
+            reused.Transform.SetPositionAndRotation(pos, rot);
+            reused.Transform.LocalScale = template.Transform.LocalScale;
+            reused.GameObject.SetActive(true);
+            return reused;
+        }
+
+        GameObject copy = World.Current.Instantiate(template, manager?.Transform);
         copy.Transform.SetPositionAndRotation(pos, rot);
         copy.SetActive(true);
         CEffectInstance instance = copy.AddComponent<CEffectInstance>();
         instance.m_Id = id;
+        instance.m_Template = template;
         return instance;
     }
 

@@ -47,13 +47,9 @@ public sealed class CFieldCrystalBreakBox : FieldTouchBox
 
     protected override CGIndButtonInfo.eTYPE Hint => CGIndButtonInfo.eTYPE.DESTROY;
 
-    protected override bool IsStepNone => m_Step == eSTEP.NONE;
-
-    protected override bool IsStepOpenWait => m_Step == eSTEP.OPENWAIT;
+    protected override int StepNo { get => (int)m_Step; set => m_Step = (eSTEP)value; }
 
     protected override bool ScanAll => true;
-
-    protected override void SetStep(bool openWait) => m_Step = openWait ? eSTEP.OPENWAIT : eSTEP.NONE;
 
     protected override ref int TouchId(CChara chara) => ref chara.m_TouchCystalBreakBoxId;
 

@@ -55,11 +55,7 @@ public sealed class CFieldTreasureBox : FieldTouchBox
         _ => CGIndButtonInfo.eTYPE.OPEN,
     };
 
-    protected override bool IsStepNone => m_Step == eSTEP.NONE;
-
-    protected override bool IsStepOpenWait => m_Step == eSTEP.OPENWAIT;
-
-    protected override void SetStep(bool openWait) => m_Step = openWait ? eSTEP.OPENWAIT : eSTEP.NONE;
+    protected override int StepNo { get => (int)m_Step; set => m_Step = (eSTEP)value; }
 
     protected override ref int TouchId(CChara chara) => ref chara.m_TouchTreasureBoxId;
 

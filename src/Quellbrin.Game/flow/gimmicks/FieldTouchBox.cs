@@ -23,12 +23,13 @@ public abstract class FieldTouchBox : Component
 
     protected abstract CGIndButtonInfo.eTYPE Hint { get; }
 
-    /// <summary>Whether the step is the resting one, and the waiting one.</summary>
-    protected abstract bool IsStepNone { get; }
+    /// <summary>The resting and the waiting step, the first two of every such gimmick's steps.</summary>
+    protected const int StepNone = 0, StepOpenWait = 1;
 
-    protected abstract bool IsStepOpenWait { get; }
+    /// <summary>The gimmick's own step, as its number.</summary>
+    protected abstract int StepNo { get; set; }
 
-    protected abstract void SetStep(bool openWait);
+    private bool IsStepOpenWait => StepNo == StepOpenWait;
 
     /// <summary>The character's touch id of this gimmick's kind.</summary>
     protected abstract ref int TouchId(CChara chara);
@@ -65,9 +66,9 @@ public abstract class FieldTouchBox : Component
             OnNewTouch();
         }
 
-        if (IsStepNone)
+        if (StepNo == StepNone)
         {
-            SetStep(true);
+            StepNo = StepOpenWait;
             touch = m_Id;
         }
 
@@ -139,7 +140,7 @@ public abstract class FieldTouchBox : Component
             CGIndButtonInfo.Close();
         }
 
-        SetStep(false);
+        StepNo = StepNone;
         m_Latch = default;
     }
 }

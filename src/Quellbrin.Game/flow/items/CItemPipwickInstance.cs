@@ -1,7 +1,10 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Debug;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
@@ -20,6 +23,9 @@ public sealed class CItemPipwickInstance : Component
 
     /// <summary>The object that holds the field's pipwick art.</summary>
     private const string ParentName = "pipwick";
+
+    /// <summary>The developer label printed over a hidden pipwick.</summary>
+    public const string DebugLabel = "PIPWICK";
 
     private const float TouchRadius = 1f;
     private const float FoundEffectTime = 120f;
@@ -73,6 +79,18 @@ public sealed class CItemPipwickInstance : Component
         }
 
         GameObject.Destroy();
+    }
+
+    /// <summary>The developer label, while the game manager's pipwick switch and its camera mode are both on.</summary>
+    protected override void LateUpdate()
+    {
+        if (CGameManager.TryGetInstance() is not { m_bPipwickDebug: true, m_bPipwickDebugCameraMode: true } || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(Transform.Position);
+        CDebugMenu.PrintFontRGBA(screen.X, Screen.Height - screen.Y, DebugLabel, Color.White);
     }
 
     private static int CountFound()

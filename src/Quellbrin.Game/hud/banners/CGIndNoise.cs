@@ -18,6 +18,10 @@ public sealed class CGIndNoise : Singleton<CGIndNoise>
     private const float NoiseVolume = 0.2f;
     private const float Noise2Volume = 0.25f;
 
+    [FigureClip] private const string CLIP_NOISE_0 = "noise_0";
+    [FigureClip] private const string CLIP_NOISE_1 = "noise_1";
+    [FigureClip] private const string CLIP_NOISE_2 = "noise_2";
+
     private CMotGfx2? m_MotGfx;
     private eTYPE m_Type;
 
@@ -67,16 +71,16 @@ public sealed class CGIndNoise : Singleton<CGIndNoise>
         switch (m_Type)
         {
             case eTYPE.NOISE_0:
-                m_MotGfx?.Play(0, "noise_0", 0f, false, false);
+                m_MotGfx?.Play(0, CLIP_NOISE_0, 0f, false, false);
                 CSoundManager.PlaySE(CSoundManager.eID.NOISE, Vector3.Zero, NoiseVolume);
                 break;
             case eTYPE.NOISE_1:
-                m_MotGfx?.Play(0, "noise_1", 0f, false, false);
+                m_MotGfx?.Play(0, CLIP_NOISE_1, 0f, false, false);
                 CSoundManager.PlaySE(CSoundManager.eID.NOISE, Vector3.Zero, NoiseVolume);
                 CSoundManager.PlaySE(CSoundManager.eID.NOISE2, Vector3.Zero, Noise2Volume);
                 break;
             case eTYPE.NOISE_2:
-                m_MotGfx?.Play(0, "noise_2", 0f, false, false);
+                m_MotGfx?.Play(0, CLIP_NOISE_2, 0f, false, false);
                 break;
         }
     }

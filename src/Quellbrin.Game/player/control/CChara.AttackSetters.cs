@@ -7,9 +7,6 @@ namespace Quellbrin.Game.Chara;
 /// <summary>What an attack handler sets of its attack: the weapon's stats, rates, knock-back, sounds and stiffness.</summary>
 public partial class CChara
 {
-    /// <summary>Attack and technique gained per learned point of a weapon mastery.</summary>
-    private const float MasteryRate = 0.065f;
-
     /// <summary>The shuriken mastery's gain at a full count.</summary>
     private const float ShurikenMasteryRate = 0.325f;
 
@@ -53,40 +50,20 @@ public partial class CChara
         CalcSkillWeaponMasteryLevel(kind, ref m_WeaponAtk, ref m_WeaponTec);
     }
 
+    /// <summary>Raises a weapon's attack and technique by the mastery of its kind: the learned level, or the shuriken's throw count.</summary>
     public void CalcSkillWeaponMasteryLevel(CEquipParamData.eEQUIPTYEP equipType, ref int atk, ref int tec)
     {
-        float f;
-        switch (equipType)
+        CSkillParamData.eTYPE mastery = MasterySkillOf(equipType);
+        if (mastery != CSkillParamData.eTYPE.NONE)
         {
-            case CEquipParamData.eEQUIPTYEP.NONE:
-                return;
-            case CEquipParamData.eEQUIPTYEP.SWORD:
-                f = MasteryRate * GetSkillTotalParam(CSkillParamData.eTYPE.SWORDMST);
-                break;
-            case CEquipParamData.eEQUIPTYEP.GUN:
-                f = MasteryRate * GetSkillTotalParam(CSkillParamData.eTYPE.GUNMST);
-                break;
-            case CEquipParamData.eEQUIPTYEP.LONGSWORD:
-                f = MasteryRate * GetSkillTotalParam(CSkillParamData.eTYPE.LONGSWORDMST);
-                break;
-            case CEquipParamData.eEQUIPTYEP.ARROW:
-                f = MasteryRate * GetSkillTotalParam(CSkillParamData.eTYPE.ARROWMST);
-                break;
-            case CEquipParamData.eEQUIPTYEP.SHURIKEN:
-                if (GetSkillTotalParam(CSkillParamData.eTYPE.SHRIKENMST) <= 0)
-                {
-                    return;
-                }
-
-                f = ShurikenMasteryRate * CGameManager.GameData.GetVal(CGameManager.eVAL.SHURIKENMST) / CGameManager.SHURIKENMST_NUM;
-                break;
-            default:
-                f = 0f;
-                break;
+            _CalcSkillWeaponMasteryLevel(GetSkillTotalParam(mastery), ref atk, ref tec);
         }
-
-        atk = (int)((1f + f) * atk);
-        tec = (int)((1f + f) * tec);
+        else if (equipType == CEquipParamData.eEQUIPTYEP.SHURIKEN && GetSkillTotalParam(CSkillParamData.eTYPE.SHRIKENMST) > 0)
+        {
+            float f = 1f + ShurikenMasteryRate * CGameManager.GameData.GetVal(CGameManager.eVAL.SHURIKENMST) / CGameManager.SHURIKENMST_NUM;
+            atk = (int)(f * atk);
+            tec = (int)(f * tec);
+        }
     }
 
     public void SetAtkPowRate(float pow, float tec, eATKTYPE type)

@@ -163,8 +163,7 @@ public partial class CChara
     {
         if (!IsFloatState())
         {
-            NextAction(eACT.KAMAE);
-            return false;
+            return EndToKamae();
         }
 
         m_ActFlag = ACT_FLAG.FLOAT;
@@ -206,8 +205,7 @@ public partial class CChara
                 if (IsAnimEnd())
                 {
                     StopExceedIdle();
-                    NextAction(eACT.KAMAE);
-                    return false;
+                    return EndToKamae();
                 }
 
                 break;
@@ -340,8 +338,7 @@ public partial class CChara
             case 5 when IsAnimEnd():
                 if (!air)
                 {
-                    NextAction(eACT.KAMAE);
-                    return false;
+                    return EndToKamae();
                 }
 
                 m_ActFlag = ACT_FLAG.FLOAT;

@@ -100,8 +100,7 @@ public partial class CChara
     {
         if (ground)
         {
-            NextAction(eACT.KAMAE);
-            return false;
+            return EndToKamae();
         }
 
         m_ActFlag = ACT_FLAG.FLOAT;

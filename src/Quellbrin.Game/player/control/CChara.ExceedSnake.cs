@@ -34,8 +34,7 @@ public partial class CChara
             case SnakeStepEnd when IsAnimEnd():
                 if (!IsFloatState())
                 {
-                    NextAction(eACT.KAMAE);
-                    return false;
+                    return EndToKamae();
                 }
 
                 clrNOTFLG(NOT_FLAG.TAKEON | NOT_FLAG.NOUPDATESPDXYZROLL);

@@ -68,8 +68,7 @@ public partial class CChara
     private bool EndDestroyAttack()
     {
         SetDestroyAttackEndMuteki();
-        NextAction(eACT.KAMAE);
-        return false;
+        return EndToKamae();
     }
 
     /// <summary>What a timed step of a finisher does.</summary>

@@ -112,8 +112,7 @@ public class CChara_Human001 : CChara
             return true;
         }
 
-        NextAction(eACT.KAMAE);
-        return false;
+        return EndToKamae();
     }
 
     /// <summary>Frames since the squad ally last warped; its jump help waits this long.</summary>

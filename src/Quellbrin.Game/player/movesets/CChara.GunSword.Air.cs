@@ -181,8 +181,7 @@ public partial class CChara
                 UpdatePlunge();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -143,8 +143,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -202,8 +201,7 @@ public partial class CChara
                 break;
             case 3 when IsAnimEnd():
                 ClearCommandFromActNo(eACT.SHOTGUARD);
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

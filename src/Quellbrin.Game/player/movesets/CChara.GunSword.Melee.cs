@@ -162,8 +162,7 @@ public partial class CChara
                 break;
             case SwingStepEnd when IsAnimEnd():
                 m_ActFlag = ACT_FLAG.STAND_ATTACK;
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

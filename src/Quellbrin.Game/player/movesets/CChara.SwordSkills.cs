@@ -109,8 +109,7 @@ public partial class CChara
                 UpdateSkillPlunge();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -213,8 +212,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 7 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -252,8 +250,7 @@ public partial class CChara
                 UpdateSkillDive();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Quellbrin.Dev.Play;
+using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Dev.Balance;
+
+/// <summary>
+/// Plays an inner step while it watches the Warden: done when he dies, when the end condition holds, or at the budget,
+/// and says which with the frames it took and the lowest and the last life seen.
+/// </summary>
+public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int budget) : PlayStep(what, budget + 1)
+{
+    private int _first = -1;
+    private int _firstMoney = -1;
+    private int _firstItems;
+    private int _lowest = int.MaxValue;
+    private int _last;
+    private int _max;
+
+    public string Outcome { get; private set; } = "outcome=unplayed";
+
+    /// <summary>Notes the money and items held as the mission begins, so that the outcome says what it paid.</summary>
+    public void MarkMissionStart()
+    {
+        _firstMoney = CGameManager.GameData.m_Money;
+        _firstItems = HeldItems();
+    }
+
+    public override bool Advance(PlayContext context, int frame)
+    {
+        if (CChara.GetControlChara() is { } warden)
+        {
+            _last = warden.m_Life;
+            _first = _first < 0 ? _last : _first;
+            _max = warden.GetTotalHp();
+            _lowest = Math.Min(_lowest, _last);
+            if (_last <= 0 || warden.IsDead())
+            {
+                return Done("died", frame);
+            }
+        }
+
+        if (end())
+        {
+            return Done("cleared", frame);
+        }
+
+        if (frame >= budget)
+        {
+            return Done("lived", frame);
+        }
+
+        inner.Advance(context, frame);
+        return false;
+    }
+
+    private bool Done(string outcome, int frame)
+    {
+        double seconds = frame / 60.0;
+        Outcome = string.Create(CultureInfo.InvariantCulture,
+            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
+        return true;
+    }
+
+    /// <summary>Every item held, of every kind and element.</summary>
+    private static int HeldItems()
+    {
+        int n = 0;
+        foreach (CItemParamData row in CGameManager.ItemParam.m_Param)
+        {
+            n += CGameManager.ItemData.GetItemNumAllElement(row.m_Id);
+        }
+
+        return n;
+    }
+}
