@@ -45,6 +45,7 @@ public static class FigureBaker
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
         TakeIncludes(index, rig, index.Display(rigPath));
+        ScaleNodes(figure, rig, figurePath, index.Display(figurePath));
         AtlasSet atlas = bakedArt is not null && bakedArt.TryGetValue(figure.Art, out AtlasSet? cached)
             ? cached
             : BakeArt(index, figure.Art, index.Display(figurePath));
@@ -57,6 +58,32 @@ public static class FigureBaker
         }
 
         return new BakedFigure(name, data, textures);
+    }
+
+    /// <summary>Gives the rig's nodes the sizes that the figure sets; a node the rig lacks is a fault.</summary>
+    private static void ScaleNodes(FigureDocument figure, RigDocument rig, string path, string file)
+    {
+        foreach ((string name, float scale) in figure.Scale)
+        {
+            RigNode node = rig.Nodes.Find(n => n.Name == name)
+                ?? throw new ContentException(new ContentProblem(file, ScaleLine(path), 0, "scale of node '" + name + "': expected a node of rig '" + figure.Rig + "'"));
+            node.Scale = scale;
+        }
+    }
+
+    private static int ScaleLine(string path)
+    {
+        int line = 0;
+        foreach (string text in File.ReadLines(path))
+        {
+            line++;
+            if (text.StartsWith("scale:", StringComparison.Ordinal))
+            {
+                return line;
+            }
+        }
+
+        return 0;
     }
 
     /// <summary>A figure file names its rig; rig files do not.</summary>
@@ -182,7 +209,7 @@ public static class FigureBaker
                 {
                     m_Pos = new Vector3(n.At.Count > 0 ? n.At[0] : 0f, n.At.Count > 1 ? n.At[1] : 0f, 0f),
                     m_Rot = new Vector3(0f, 0f, n.Rot),
-                    m_Scale = Vector3.One,
+                    m_Scale = new Vector3(n.Scale, n.Scale, 1f),
                     m_Color = new Color(c[0], c.Count > 1 ? c[1] : c[0], c.Count > 2 ? c[2] : c[0], c.Count > 3 ? c[3] : 1f),
                     m_Prw = n.Prw,
                     m_AtlasName = n.Part,

@@ -32,6 +32,9 @@ public sealed class RigNode
 
     public float Rot { get; set; }
 
+    /// <summary>The node's own size along x and y, which its children take on; a figure may set it.</summary>
+    public float Scale { get; set; } = 1f;
+
     /// <summary>The part of the figure's art; none draws nothing.</summary>
     public string? Part { get; set; }
 
@@ -105,4 +108,7 @@ public sealed class FigureDocument
     public string Rig { get; set; } = "";
 
     public string Art { get; set; } = "";
+
+    /// <summary>Sizes of nodes of the rig for this figure alone: what hangs on them is drawn this much larger or smaller.</summary>
+    public Dictionary<string, float> Scale { get; set; } = [];
 }

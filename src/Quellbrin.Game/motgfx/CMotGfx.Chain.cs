@@ -1,4 +1,4 @@
-using System.Text;
+using System.Globalization;
 using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Game.MotGfx;
@@ -6,9 +6,6 @@ namespace Quellbrin.Game.MotGfx;
 /// <summary>A ribbon laid through a chain of nodes named after the first: name, name_1, name_2 and so on.</summary>
 public sealed partial class CMotGfx
 {
-    /// <summary>Builds the chain nodes' names; main thread only.</summary>
-    private static readonly StringBuilder s_ChainName = new(128);
-
     /// <summary>
     /// A user-draw callback: a ribbon over param points, as wide as the node's image and as long as its height in
     /// world units. The texture runs by length, stopping where the length is used up, or evenly per link when the
@@ -35,7 +32,7 @@ public sealed partial class CMotGfx
         buffMg.ReserveMesh(2 * param, 6 * param);
         for (int i = 1; i < param; i++)
         {
-            if (mg.GetNodeFromName(ChainNodeName(node.m_Name, i)) is not { } link)
+            if (mg.FindChainLink(node.m_Name, i) is not { } link)
             {
                 return;
             }
@@ -84,10 +81,22 @@ public sealed partial class CMotGfx
         }
     }
 
-    private static string ChainNodeName(string name, int k)
+    /// <summary>The first node named name + "_" + k, found without building that name, so a drawn chain allocates nothing.</summary>
+    private CMotGfxNode? FindChainLink(string name, int k)
     {
-        s_ChainName.Clear();
-        s_ChainName.Append(name).Append('_').Append(k);
-        return s_ChainName.ToString();
+        Span<char> digits = stackalloc char[11];
+        k.TryFormat(digits, out int count, default, CultureInfo.InvariantCulture);
+        digits = digits[..count];
+        for (int i = 0; i < m_NodeList.Count; i++)
+        {
+            string candidate = m_NodeList[i].m_Name;
+            if (candidate.Length == name.Length + 1 + count && candidate.StartsWith(name, StringComparison.Ordinal)
+                && candidate[name.Length] == '_' && candidate.AsSpan(name.Length + 1).SequenceEqual(digits))
+            {
+                return m_NodeList[i];
+            }
+        }
+
+        return null;
     }
 }

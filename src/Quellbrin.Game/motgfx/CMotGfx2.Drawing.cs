@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.MotGfx;
@@ -175,6 +176,11 @@ public sealed partial class CMotGfx2
         }
         else if (type == CShaderManager.eSHADER.DEFAULT_DOUBLE_TONECURVE)
         {
+            if (CEffectManager.GetTexture(CEffectManager.eTEXID.CHARATONECURVE) is { } curve)
+            {
+                mat.SetTexture("_ToneCurveTex", curve);
+            }
+
             mat.SetFloat("_Slider", MathF.Sin(World.Current.FrameCount * 0.017453292f));
         }
     }

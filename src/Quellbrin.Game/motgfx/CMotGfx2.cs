@@ -187,7 +187,6 @@ public sealed partial class CMotGfx2 : CMotGfxBase
         return -1;
     }
 
-    /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
     /// <summary>
     /// The buckets of node and atlas hashes of one data asset. They follow from the asset alone and are only read once
     /// built, so every figure of that asset shares one set instead of building its own at each copy.
@@ -230,6 +229,7 @@ public sealed partial class CMotGfx2 : CMotGfxBase
         public static DataHashes Of(CMotGfxData data) => ByData.GetValue(data, static d => new DataHashes(d));
     }
 
+    /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
     private static int Bucket(int hash, int count) => (int)((uint)hash % (uint)count);
 
     public bool IsUpdateAndDraw() => m_bForceUpdate || m_bCallbackDraw || m_bDraw;

@@ -138,4 +138,14 @@ public sealed class FigureBakerTests
 
         Assert.Equal("content/figures/arm.yaml:1: 'arm' is a rig: expected a figure, a file that names its rig and its art", e.Problem.ToString());
     }
+
+    [Fact]
+    public void A_figure_that_sizes_a_node_its_rig_lacks_says_which()
+    {
+        using var folder = new ContentFolder(("figures/arm.yaml", Arm), ("figures/lamp.yaml", "rig: arm\nart: lamp\nscale: { nose: 0.5 }\n"));
+
+        var e = Assert.Throws<ContentException>(() => FigureBaker.Bake(folder.Index, "lamp"));
+
+        Assert.Equal("content/figures/lamp.yaml:3: scale of node 'nose': expected a node of rig 'arm'", e.Problem.ToString());
+    }
 }

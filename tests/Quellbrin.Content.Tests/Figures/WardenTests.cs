@@ -18,7 +18,7 @@ public sealed class WardenTests : WorldTest
     {
         BakedFigure figure = FigureBaker.Bake(Content.Value, name);
         string[] nodes = [.. figure.Data.m_NodeArray.Select(n => n.m_Name)];
-        Assert.Subset(nodes.ToHashSet(), new HashSet<string> { "hip", "hipplate", "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_waistweapon", "r_waistweapon", "exceed", "l_thight", "r_thight", "l_leg", "r_leg", "l_foot", "r_foot" });
+        Assert.Subset(nodes.ToHashSet(), new HashSet<string> { "hip", "hipplate", "head", "headacse1", "headacse2", "l_weapon", "r_weapon", "l_waistweapon", "r_waistweapon", "exceed", "l_thight", "r_thight", "l_leg", "r_leg", "l_foot", "r_foot", "move" });
         var atlases = figure.Data.m_TextureAtlasBnk.SelectMany(b => b.m_TextureAtlasArray).Select(a => a.m_Name).ToHashSet();
         foreach (CMotGfxData.sAnimationBnk clip in figure.Data.m_AnimationBnk)
         {
@@ -29,6 +29,24 @@ public sealed class WardenTests : WorldTest
         }
 
         Assert.Equal(figure.Data.m_TextureAtlasBnk.Length, figure.Textures.Length);
+    }
+
+    /// <summary>The man's hands and exceed part are enlarged in play, so his figure carries them smaller, in its layout and in every key.</summary>
+    [Theory]
+    [InlineData("human000", "r_weapon", 0.77f)]
+    [InlineData("human000", "l_weapon", 0.77f)]
+    [InlineData("human000", "exceed", 0.83f)]
+    [InlineData("human001", "r_weapon", 1f)]
+    [InlineData("human000", "hip", 1f)]
+    public void A_figure_sets_the_size_of_its_own_nodes(string name, string node, float scale)
+    {
+        BakedFigure figure = FigureBaker.Bake(Content.Value, name);
+        int idx = Array.FindIndex(figure.Data.m_NodeArray, n => n.m_Name == node);
+
+        Assert.Equal(scale, figure.Data.m_NodeArray[idx].m_Param.m_Scale.X, 4);
+        Assert.Equal(scale, figure.Data.m_NodeArray[idx].m_Param.m_Scale.Y, 4);
+        CMotGfxData.sAnimationBnk run = Array.Find(figure.Data.m_AnimationBnk, a => a.m_Name == "run");
+        Assert.All(run.m_NodeKeyframeHeaderArray[idx].m_Keyframe, k => Assert.Equal(scale, k.m_Param.m_Scale.X, 4));
     }
 
     [Fact]

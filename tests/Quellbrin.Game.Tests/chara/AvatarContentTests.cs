@@ -227,7 +227,12 @@ public sealed class AvatarContentTests : FoundationTest
         Assert.Equal(1f, NodeScale(body, "body"), 3);
     }
 
-    private static float NodeScale(CMotGfx2 body, string node) => body.m_NodeList[body.GetNodeIndexFromName(node, 0)].m_Param.m_Scale.X;
+    /// <summary>How much larger a node is drawn than its figure lays it out.</summary>
+    private static float NodeScale(CMotGfx2 body, string node)
+    {
+        int idx = body.GetNodeIndexFromName(node, 0);
+        return body.m_NodeList[idx].m_Param.m_Scale.X / body.m_Data!.m_NodeArray[idx].m_Param.m_Scale.X;
+    }
 
     private int Draws(Predicate<DrawItem> match)
     {

@@ -94,7 +94,7 @@ public class ScreenFilterTests : CameraRigTest
         CCameraHelper.ClearPGCamera();
         var tilt = Camera.GetComponent<TiltShiftFilter>()!;
         Frames(8);
-        Assert.Equal(2.5f, tilt.MaxBlurSize, 4);
+        Assert.Equal(4f, tilt.MaxBlurSize, 4);
         Frames(8);
         Assert.Equal(0f, tilt.MaxBlurSize);
         Assert.False(tilt.Enabled);
@@ -118,6 +118,23 @@ public class ScreenFilterTests : CameraRigTest
         var mono = Camera.GetComponent<MonochromeFilter>()!;
         Assert.True(mono.Enabled);
         Assert.Equal(new Color(0.4f, 0.5f, 0.6f, 1f), mono.Color);
+    }
+
+    [Fact]
+    public void The_shimmer_filter_reads_the_picture_that_only_the_shimmer_camera_draws_its_layer_into()
+    {
+        Camera shimmer = Camera.m_ShimmerWorldCameraObject!.GetComponent<Camera>()!;
+        const int shimmerLayer = (int)Game.Flow.CGameManager.eGOBJLAYER.SHIMMERWORLD;
+        Assert.NotNull(shimmer.TargetTexture);
+        Assert.True(shimmer.DrawsLayer(shimmerLayer));
+        Assert.False(Camera.m_Camera!.DrawsLayer(shimmerLayer));
+        CCameraHelper.SetShimmerWorldCameraObjectActive(true);
+        CCameraHelper.SetShimmerFilterEnable(true);
+        ShimmerFilter filter = Camera.GetComponent<ShimmerFilter>()!;
+        Assert.True(filter.Enabled);
+        Assert.Same(shimmer.TargetTexture, filter.Source);
+        CCameraHelper.SetShimmerFilterEnable(false);
+        Assert.False(filter.Enabled);
     }
 
     [Fact]

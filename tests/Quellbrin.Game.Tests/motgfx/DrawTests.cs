@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
@@ -42,6 +44,20 @@ public sealed class DrawTests : FigureTest
         int both = add | (int)CMotGfx2.eNODEFLAG.SILHOUETTE;
         CMotGfx2 own = Drawn(TwoBanks(Node("n0", -1, Param(atlas: "a", flag: both))));
         Assert.Equal(CShaderManager.GetShader(own.m_ShaderType), own.m_Material[0].Shader);
+    }
+
+    [Fact]
+    public void A_tone_curve_figure_hands_its_batches_the_curve_texture()
+    {
+        var curve = new Texture("curve", 4, 1);
+        new GameObject("effects").AddComponent<CEffectManager>().m_Texture[(int)CEffectManager.eTEXID.CHARATONECURVE] = curve;
+        CMotGfx2 mg = Figure(TwoBanks(Node("n0", -1, Param(atlas: "a"))));
+        mg.m_ShaderType = CShaderManager.eSHADER.DEFAULT_DOUBLE_TONECURVE;
+        mg.m_TextureArray = Pages;
+        mg.UpdateMtx();
+        mg.RenderObject();
+        Assert.Same(curve, mg.m_Material[0].GetTexture("_ToneCurveTex"));
+        Assert.True(mg.m_Material[0].HasFloat("_Slider"));
     }
 
     [Fact]

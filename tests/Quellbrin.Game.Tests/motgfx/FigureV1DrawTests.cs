@@ -209,6 +209,27 @@ public sealed class FigureV1DrawTests : FigureTest
     }
 
     [Fact]
+    public void A_steady_frame_of_a_self_drawn_figure_with_a_chain_and_a_number_allocates_nothing()
+    {
+        List<CMotGfx.CTextureAtlasBnk> banks = Digits();
+        banks[0].m_TextureAtlasList.Add(Atlas("strand", 20, 100));
+        var nodes = new List<CMotGfx.CMotGfxNode> { Image("hair", "strand"), N("hair_1", "hair", y: 30f), N("hair_2", "hair_1", y: 30f), Number("score") };
+        var score = new CMotGfx.CASCIINodeOption { m_NodeName = "score", m_BaseName = "num", m_String = "0042", m_Flag = (int)CMotGfx.CASCIINodeOption.eFLAG.CENTERING };
+        CMotGfx mg = V1(nodes, banks, scene: f => f.m_ASCIINodeOptionList = [score]);
+        mg.SetMeshRender(true);
+        mg.SetManagerDraw(true);
+        mg.SetUpdate(true);
+        mg.NodeUserDrawCallbackAlloc();
+        mg.SetNodeUserDrawCallback(0, CMotGfx.DrawChain, 3);
+
+        Frames(30);
+        Assert.Equal(12 + 24, mg.m_Mesh[0].IndexCount);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void An_attached_figure_drawn_at_its_nodes_layer_draws_into_its_hosts_batch_only_there()
     {
         CMotGfx attached = V1([Image("badge", "b0")], Banks());

@@ -29,7 +29,7 @@ public static class FiltersSheet
     [
         ("none", _ => { }),
         ("vignette and aberration", c => Set<VignetteFilter>(c, v => (v.Intensity, v.CornerBlur, v.ChromaticAberration) = (1f, 1f, 10f))),
-        ("tilt-shift", c => Set<TiltShiftFilter>(c, t => (t.BlurArea, t.MaxBlurSize) = (1f, 5f))),
+        ("tilt-shift", c => Set<TiltShiftFilter>(c, _ => { })),
         ("blur", c => Set<BlurFilter>(c, _ => { })),
         ("radial blur", c => c.GetComponent<CRadialBlur>()!.SetBlur(new Vector2(0.5f, 0.5f), 2f, 1f, 60f, 60f)),
         ("monochrome", _ => CCameraHelper.EnableMonoPostEffect(true, new Color(0.95f, 0.85f, 0.7f, 1f))),

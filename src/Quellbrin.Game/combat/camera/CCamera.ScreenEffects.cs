@@ -17,6 +17,21 @@ public sealed partial class CCamera
 
     public CShimmerFilter? ShimmerFilter => m_CShimmerFilter;
 
+    /// <summary>The shimmer map is drawn at half the screen's size: it only bends the picture by a few pixels.</summary>
+    private const int ShimmerPictureDivisor = 2;
+
+    /// <summary>Gives the shimmer camera a picture to draw into and the shimmer filter that picture to read.</summary>
+    private void SetupShimmerPicture()
+    {
+        if (m_CShimmerFilter == null || m_ShimmerWorldCameraObject?.GetComponent<Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        camera.TargetTexture ??= new RenderTexture("shimmer", Screen.Width / ShimmerPictureDivisor, Screen.Height / ShimmerPictureDivisor);
+        m_CShimmerFilter.m_RenderTexture = camera.TargetTexture;
+    }
+
     private void UpdateScreenEffectAnims()
     {
         if (m_State != eSTATE.LOBBY)

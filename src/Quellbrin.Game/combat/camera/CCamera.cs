@@ -101,6 +101,7 @@ public sealed partial class CCamera : Component
         m_VignettingAnim = new CVignettingAnim(this, CVignettingAnim.eFLAG.VIGNETTING | CVignettingAnim.eFLAG.BLURREDCORNERS | CVignettingAnim.eFLAG.BLUREDISTANCE);
         m_ChromaticAberrationAnim = new CVignettingAnim(this, CVignettingAnim.eFLAG.CHROMATICABERRATION);
         m_TiltShiftHdrAnim = new CTiltShiftHdrAnim(this);
+        SetupShimmerPicture();
         CCameraHelper.EnablePostEffect(false);
         m_bVignetting = m_Vignetting is { Enabled: true };
         if (m_CharaPreRenderCam != null)

@@ -9,21 +9,21 @@ namespace Quellbrin.Game.Combat;
 /// <summary>The factories of shots that drift, fall or tumble: bubbles, decoys, physics grenades and the thrown lance.</summary>
 public sealed partial class CShotManager
 {
-    private const float BubbleLife = 300f, BubblePow = 0.125f, BubbleAngle = 80f;
     private const float BubbleSpdMin = 0.035f, BubbleSpdMax = 0.05f, BubbleRiseMin = 0.001f, BubbleRiseMax = 0.01f;
     private const float BubbleDrift = 0.0005f, BubbleLiftMin = 0.0001f, BubbleLiftMax = 0.0005f;
-    private const CChara.ATK_FLAG BubbleFlags = CChara.ATK_FLAG.NBACK | CChara.ATK_FLAG.GRAZE | CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W;
+    private static readonly ShotProfile Bubble = new(Life: 300f, Hits: -1, Flags: CChara.ATK_FLAG.NBACK | CChara.ATK_FLAG.GRAZE | CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W,
+        Pow: 0.125f, Angle: 80f);
 
     /// <summary>A decoy floats up and sways back toward its start for half a minute, taking 10 hits.</summary>
-    private const float DecoyLife = 1800f, DecoySway = 0.13f, DecoyRiseMin = 0.03f, DecoyRiseMax = 0.05f;
+    private static readonly ShotProfile Decoy = new(Move: CShotInstance.eMOVTYPE.DECOY, Life: 1800f, Hits: 10, HitCheck: false, IgnoreZ: false);
+    private const float DecoySway = 0.13f, DecoyRiseMin = 0.03f, DecoyRiseMax = 0.05f;
     private const float DecoyPullMin = 0.001f, DecoyPullMax = 0.002f, DecoySinkMin = -0.0005f, DecoySinkMax = -0.0001f;
-    private const int DecoyHits = 10;
 
     /// <summary>The physics grenade is thrown with an impulse of 4 to 16 forward and 4 to 18 up, and bursts after 2 seconds.</summary>
-    private const float PhysicGrenadeLife = 120f, GrenadeThrowMin = 4f, GrenadeThrowMax = 16f, GrenadeLiftMin = 4f, GrenadeLiftMax = 18f;
+    private static readonly ShotProfile GrenadePhysic = new(Move: CShotInstance.eMOVTYPE.GRENADE_PHYSIC, Life: 120f, HitCheck: false);
+    private const float GrenadeThrowMin = 4f, GrenadeThrowMax = 16f, GrenadeLiftMin = 4f, GrenadeLiftMax = 18f;
 
-    private const float LanceAngle = -90f;
-    private const CChara.ATK_FLAG LanceFlags = CChara.ATK_FLAG.TATAB | CChara.ATK_FLAG.POW_S;
+    private static readonly ShotProfile Lance = new(Move: CShotInstance.eMOVTYPE.ENEMY011_WEAPON, Flags: CChara.ATK_FLAG.TATAB | CChara.ATK_FLAG.POW_S, Angle: -90f);
 
     /// <summary>A bubble that drifts off along the angle and rises; the power and angle asked for are those of every bubble.</summary>
     public static CShotInstance? CreateBUBBLE(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float moveAngle, float AtkPowRate, float AtkAngle)
@@ -38,14 +38,7 @@ public sealed partial class CShotManager
         Vector3 spd = new(random.Range(BubbleSpdMin, BubbleSpdMax), random.Range(BubbleRiseMin, BubbleRiseMax), 0f);
         shot.m_Spd = chara.Transform.TransformDirection(ZRotation(moveAngle) * spd);
         shot.m_Acc = new Vector3(random.Range(-BubbleDrift, BubbleDrift), random.Range(BubbleLiftMin, BubbleLiftMax), 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_TimeMax = BubbleLife;
-        shot.m_Ref = -1;
-        shot.m_AtkFlag = BubbleFlags;
-        shot.m_AtkPowRate = BubblePow;
-        shot.m_AtkAngle = BubbleAngle;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Bubble);
     }
 
     /// <summary>A decoy that draws the other side's shots and never hits anyone.</summary>
@@ -61,12 +54,7 @@ public sealed partial class CShotManager
         float pull = a < 0f ? random.Range(DecoyPullMin, DecoyPullMax) : a > 0f ? random.Range(-DecoyPullMax, -DecoyPullMin) : 0f;
         shot.m_Spd = new Vector3(a, random.Range(DecoyRiseMin, DecoyRiseMax), 0f);
         shot.m_Acc = new Vector3(pull, random.Range(DecoySinkMin, DecoySinkMax), 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.DECOY;
-        shot.m_TimeMax = DecoyLife;
-        shot.m_Ref = DecoyHits;
-        shot.m_bHitCheck = false;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Decoy);
     }
 
     /// <summary>A grenade left to the physics engine, thrown with a random impulse along the facing.</summary>
@@ -84,12 +72,7 @@ public sealed partial class CShotManager
             body.AddImpulse(throwDir + new Vector3(0f, random.Range(GrenadeLiftMin, GrenadeLiftMax), 0f));
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE_PHYSIC;
-        shot.m_TimeMax = PhysicGrenadeLife;
-        shot.m_bHitCheck = false;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, GrenadePhysic);
     }
 
     /// <summary>The lance knight's thrown lance, falling on a slant; a hand weapon's element replaces the one given.</summary>
@@ -102,11 +85,6 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = Quaternion.Euler(0f, chara.Transform.EulerAngles.Y, Angle);
         shot.m_Spd = spd;
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.ENEMY011_WEAPON;
-        shot.m_AtkFlag = LanceFlags;
-        shot.m_AtkAngle = LanceAngle;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Lance);
     }
 }

@@ -11,34 +11,39 @@ public sealed partial class CShotManager
 {
     /// <summary>A thrown grenade's own gravity, per frame.</summary>
     private static readonly Vector3 GrenadeGravity = new(0f, -0.00786f, 0f);
-    private const float GrenadeLife = 600f;
+    private static readonly ShotProfile Grenade = new(Move: CShotInstance.eMOVTYPE.GRENADE, Life: 600f, HitCheck: false);
 
     /// <summary>The charge ball: 10 hits of a quarter power, radius 1.5, hitting again 8 frames after each hit.</summary>
-    private const float ChargeLife = 180f, ChargeRadius = 1.5f, ChargePow = 0.25f, ChargeAngle = 43f, ChargeRenew = 8f;
-    private const int ChargeHits = 10;
-    private const CChara.ATK_FLAG ChargeFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_S;
+    private const float ChargeRenew = 8f;
+    private static readonly ShotProfile Charge = new(Life: 180f, Hits: 10, Radius: 1.5f, Flags: CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_S, Pow: 0.25f, Angle: 43f, Renew: ChargeRenew);
 
     /// <summary>Homing shots search all round and turn 5 degrees a frame; missiles start slow, speed up and turn 2.85.</summary>
-    private const float InductorPow = 0.25f, InductorAngle = 40f, InductorTurn = 5f, SearchAll = 360f;
-    private const float MechLife = 180f, MechTurn = 2.85f;
+    private const float HomingAngle = 40f, SearchAll = 360f;
+    private static readonly ShotProfile Inductor = new(Move: CShotInstance.eMOVTYPE.HOMING, Pow: 0.25f, Angle: HomingAngle, Turn: 5f, Search: SearchAll);
+    private static readonly ShotProfile Mech = new(Move: CShotInstance.eMOVTYPE.MECH, Life: 180f, Flags: CChara.ATK_FLAG.POW_W, Angle: HomingAngle, Turn: 2.85f, Search: SearchAll);
     private static readonly Vector3 MechStartSpd = new(0.025f, 0f, 0f);
     private static readonly Vector3 MechAcc = new(0.045f, 0f, 0f);
 
     /// <summary>The shuriken: out at 0.35 with a braking pull, unlimited hits that weaken by a fifth each, renewing every 6 frames.</summary>
-    private const float ShurikenLife = 960f, ShurikenRadius = 1f, ShurikenPow = 0.8f, ShurikenAngle = 45f, ShurikenRenew = 6f;
+    private const float ShurikenPow = 0.8f;
+    private static readonly ShotProfile Shuriken = new(Move: CShotInstance.eMOVTYPE.SHURIKEN, Life: 960f, Hits: -1, Radius: 1f, Flags: CChara.ATK_FLAG.POW_W,
+        Pow: ShurikenPow, TecPow: ShurikenPow, Angle: 45f, Renew: 6f);
     private static readonly Vector3 ShurikenSpd = new(0.35f, 0f, 0f);
     private static readonly Vector3 ShurikenBrake = new(-0.005f, 0f, 0f);
 
     /// <summary>Bouncing shots: a bullet lives 150 frames on one hit, a bolt 60 on unlimited hits at half its power.</summary>
-    private const float RicochetLife = 150f, RicochetPow = 0.25f, RicochetRayLife = 60f, RicochetRayPow = 0.125f;
+    private static readonly ShotProfile Ricochet = new(Move: CShotInstance.eMOVTYPE.RICOCHET, Life: 150f, Hits: 1, Pow: 0.25f, Angle: HomingAngle);
+    private static readonly ShotProfile RicochetRay = new(Move: CShotInstance.eMOVTYPE.RICOCHETRAY, Life: 60f, Hits: -1, Pow: 0.125f, Angle: HomingAngle);
 
     /// <summary>The sword wave: 0.35 a frame along the aim for 30 frames, drawn at 0.6.</summary>
-    private const float SonicLife = 30f, SonicRadius = 1f, SonicAngle = 45f, SonicScale = 0.6f;
+    private const float SonicLife = 30f, SonicScale = 0.6f;
+    private static readonly ShotProfile Sonic = new(Life: SonicLife, Hits: -1, Radius: 1f, Flags: CChara.ATK_FLAG.POW_S, Angle: 45f);
     private static readonly Vector3 SonicSpd = new(0.35f, 0f, 0f);
 
     /// <summary>Mines hit at a quarter power (three quarters against armour); an orbiting one hits again every 24 frames.</summary>
-    private const float MinePow = 0.25f, MineTecPow = 0.75f, MineAngle = 80f, MineRenew = 24f;
-    private const CChara.ATK_FLAG FMineFlags = CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W;
+    private const float MineAngle = 80f;
+    private static readonly ShotProfile Mine = new(Move: CShotInstance.eMOVTYPE.MINE, Hits: -1, Pow: 0.25f, TecPow: 0.75f, Angle: MineAngle, Renew: 24f);
+    private static readonly ShotProfile FMine = new(Move: CShotInstance.eMOVTYPE.FMINE, Flags: CChara.ATK_FLAG.UKI | CChara.ATK_FLAG.POW_W, Angle: MineAngle, HitCheck: false);
 
     /// <summary>An owner's attacks come at it from behind its facing.</summary>
     private static float AtkDirOf(CChara chara) => chara.Transform.EulerAngles.Y + 180f;
@@ -94,16 +99,7 @@ public sealed partial class CShotManager
 
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_Spd = shot.Transform.TransformDirection(spd);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_TimeMax = ChargeLife;
-        shot.m_Ref = ChargeHits;
-        shot.m_Radius = ChargeRadius;
-        shot.m_AtkFlag = ChargeFlags;
-        shot.m_AtkPowRate = ChargePow;
-        shot.m_AtkAngle = ChargeAngle;
-        shot.m_AttackIdUpdateCounterMax = ChargeRenew;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Charge);
     }
 
     /// <summary>A grenade on a ballistic path; it arms after a few frames and bursts on terrain.</summary>
@@ -116,11 +112,7 @@ public sealed partial class CShotManager
 
         shot.m_Spd = chara.Transform.TransformDirection(spd);
         shot.m_Acc = GrenadeGravity;
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.GRENADE;
-        shot.m_TimeMax = GrenadeLife;
-        shot.m_bHitCheck = false;
-        shot.m_bIgnoreHitZPos = true;
+        Finish(shot, weaponHandType, chara, Grenade);
         MakeCarried(shot.GameObject);
         if (bLandingArea)
         {
@@ -140,14 +132,7 @@ public sealed partial class CShotManager
 
         Aim(shot, chara, moveAngle);
         shot.m_Spd = new Vector3(_spd, 0f, 0f);
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.HOMING;
-        shot.m_AtkPowRate = InductorPow;
-        shot.m_AtkAngle = InductorAngle;
-        shot.m_MoveRangeAngle = SearchAll;
-        shot.m_AddMoveAngle = InductorTurn;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Inductor);
     }
 
     /// <summary>A homing missile that speeds up to its top speed and blows up on what it hits.</summary>
@@ -162,16 +147,7 @@ public sealed partial class CShotManager
         shot.m_Spd = MechStartSpd;
         shot.m_Acc = MechAcc;
         shot.m_MaxSpd = new Vector3(maxSpd, 0f, 0f);
-        shot.SetWeaponAtkParam(CChara.eWEAPONHANDTYPE.NONE, chara);
-        shot.m_AtkDir = AtkDirOf(chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.MECH;
-        shot.m_TimeMax = MechLife;
-        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
-        shot.m_AtkAngle = InductorAngle;
-        shot.m_MoveRangeAngle = SearchAll;
-        shot.m_AddMoveAngle = MechTurn;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, CChara.eWEAPONHANDTYPE.NONE, chara, Mech);
     }
 
     /// <summary>A shuriken of a kind (0 to 3) that flies out along the aim and comes back to be caught.</summary>
@@ -185,35 +161,23 @@ public sealed partial class CShotManager
         shot.Transform.Rotation = AimRotation(chara, 0f);
         shot.m_Spd = shot.Transform.TransformDirection(ShurikenSpd);
         shot.m_Acc = shot.Transform.TransformDirection(ShurikenBrake);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_WeaponElement = element;
-        shot.m_WeaponAddEff = addeff;
-        shot.m_AtkDir = AtkDirOf(chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.SHURIKEN;
-        shot.m_TimeMax = ShurikenLife;
-        shot.m_Ref = -1;
-        shot.m_Radius = ShurikenRadius;
-        shot.m_AtkFlag = CChara.ATK_FLAG.POW_W;
-        shot.m_AtkPowRate = ShurikenPow;
-        shot.m_TecPowRate = ShurikenPow;
+        TakeOwnerFiguresKeepingElement(shot, weaponHandType, chara, element, addeff);
+        Apply(shot, Shuriken);
         shot.m_HitSubRate = ShurikenPow;
-        shot.m_AtkAngle = ShurikenAngle;
-        shot.m_AttackIdUpdateCounterMax = ShurikenRenew;
         shot.m_AtkHitEftRev = CEffectManager.eEFTID.HIT_SLASH1;
         shot.m_AtkHitSeRev = CSoundManager.eID.SLASH1;
-        shot.m_bIgnoreHitZPos = true;
         return shot;
     }
 
     /// <summary>A bullet that bounces off the screen's edges, thrown at a random slant.</summary>
     public static CShotInstance? CreateRicochet(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
-        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHET, CShotInstance.eMOVTYPE.RICOCHET, RicochetLife, 1, RicochetPow);
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHET, Ricochet);
 
     /// <summary>A laser bolt that bounces off the screen's edges and passes through what it hits.</summary>
     public static CShotInstance? CreateRicochetRay(CChara chara, CChara.eWEAPONHANDTYPE weaponHandType, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float _spd) =>
-        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHETRAY, CShotInstance.eMOVTYPE.RICOCHETRAY, RicochetRayLife, -1, RicochetRayPow);
+        CreateBouncing(chara, weaponHandType, element, addeff, pos, _spd, eTYPE.RICOCHETRAY, RicochetRay);
 
-    private static CShotInstance? CreateBouncing(CChara chara, CChara.eWEAPONHANDTYPE hand, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float spd, eTYPE type, CShotInstance.eMOVTYPE move, float life, int hits, float pow)
+    private static CShotInstance? CreateBouncing(CChara chara, CChara.eWEAPONHANDTYPE hand, CEquipData.eELEMENT element, CEquipData.eADDEFF addeff, Vector3 pos, float spd, eTYPE type, in ShotProfile profile)
     {
         if (Create(chara, element, addeff, type, pos, Quaternion.Identity, true) is not { } shot)
         {
@@ -223,14 +187,7 @@ public sealed partial class CShotManager
         float slant = World.Current.Random.Range(-spd, spd);
         shot.m_Spd = chara.Transform.TransformDirection(new Vector3(spd, slant, 0f));
         shot.Transform.Rotation = ZRotation(MathF.Atan2(shot.m_Spd.Y, shot.m_Spd.X) * Mathf.Rad2Deg);
-        TakeOwnerFigures(shot, hand, chara);
-        shot.m_MoveType = move;
-        shot.m_TimeMax = life;
-        shot.m_Ref = hits;
-        shot.m_AtkPowRate = pow;
-        shot.m_AtkAngle = InductorAngle;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, hand, chara, profile);
     }
 
     /// <summary>A sword wave along the aim that cuts through everything for its 30 frames.</summary>
@@ -244,18 +201,10 @@ public sealed partial class CShotManager
         shot.Transform.Rotation = AimRotation(chara, moveAngle);
         shot.m_Spd = shot.Transform.TransformDirection(SonicSpd);
         shot.Transform.LocalScale = new Vector3(SonicScale, SonicScale, SonicScale);
-        shot.SetWeaponAtkParam(weaponHandType, chara);
-        shot.m_WeaponElement = element;
-        shot.m_WeaponAddEff = addeff;
-        shot.m_AtkDir = AtkDirOf(chara);
-        shot.m_TimeMax = SonicLife;
-        shot.m_Ref = -1;
-        shot.m_Radius = SonicRadius;
-        shot.m_AtkFlag = CChara.ATK_FLAG.POW_S;
-        shot.m_AtkAngle = SonicAngle;
+        TakeOwnerFiguresKeepingElement(shot, weaponHandType, chara, element, addeff);
+        Apply(shot, Sonic);
         shot.m_AttackTimeStart = 0f;
         shot.m_AttackTimeEnd = SonicLife;
-        shot.m_bIgnoreHitZPos = true;
         return shot;
     }
 
@@ -267,16 +216,7 @@ public sealed partial class CShotManager
             return null;
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
-        shot.m_MoveType = CShotInstance.eMOVTYPE.MINE;
-        shot.m_TimeMax = time;
-        shot.m_Ref = -1;
-        shot.m_AtkPowRate = MinePow;
-        shot.m_TecPowRate = MineTecPow;
-        shot.m_AtkAngle = MineAngle;
-        shot.m_AttackIdUpdateCounterMax = MineRenew;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, Mine with { Life = time });
     }
 
     /// <summary>A mine that drifts out, then hangs armed until something touches it.</summary>
@@ -287,16 +227,9 @@ public sealed partial class CShotManager
             return null;
         }
 
-        TakeOwnerFigures(shot, weaponHandType, chara);
         shot.m_Spd = spd;
         shot.m_Acc = acc;
-        shot.m_MoveType = CShotInstance.eMOVTYPE.FMINE;
-        shot.m_TimeMax = time;
-        shot.m_AtkFlag = FMineFlags;
-        shot.m_AtkAngle = MineAngle;
-        shot.m_bHitCheck = false;
-        shot.m_bIgnoreHitZPos = true;
-        return shot;
+        return Finish(shot, weaponHandType, chara, FMine with { Life = time });
     }
 
     /// <summary>The owner's weapon figures for the hit, and attacks from behind its facing; nothing without an owner.</summary>
