@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Services;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -42,6 +43,16 @@ public abstract class FlowTest : IDisposable
         // The save pass phrase and the web client's name and key, as the shipped settings hold them.
         File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
+    }
+
+    /// <summary>10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.</summary>
+    protected const long QuietMorning = 1_767_229_200_000;
+
+    /// <summary>The local stand-ins of the services, as the desktop host installs them, with the web clock held still.</summary>
+    protected static void InstallQuietServices()
+    {
+        LocalServices.Install(GamePlatform.Current, () => 0);
+        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => QuietMorning);
     }
 
     protected string DataFolder { get; }

@@ -33,7 +33,7 @@ public sealed class LobbyBaseMenuTests : FlowTest
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
         File.WriteAllText(settings, json.Append(" }").ToString());
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), GamePlatform.Current.Device);
-        LocalServices.Install(GamePlatform.Current, () => 0);
+        InstallQuietServices();
         _session = BootToTitle();
         var record = new CGameData();
         record.Init(false);

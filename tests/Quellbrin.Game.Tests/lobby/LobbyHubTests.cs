@@ -18,15 +18,7 @@ namespace Quellbrin.Game.Tests.Lobby;
 /// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
 public sealed class LobbyHubTests : FlowTest
 {
-    /// <summary>10:00 in Korea on 1 January 2026, outside every hot-time window, so that no reward notice opens.</summary>
-    private const long QuietMorning = 1_767_229_200_000;
-
-    /// <summary>The local stand-ins of the services, as the desktop host installs them, with the web clock held still.</summary>
-    public LobbyHubTests()
-    {
-        LocalServices.Install(GamePlatform.Current, () => 0);
-        GamePlatform.Current.Services.Web = LocalServices.CreateWeb(GamePlatform.Current.Settings, GamePlatform.Current.ServicesFolder, () => QuietMorning);
-    }
+    public LobbyHubTests() => InstallQuietServices();
 
     /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
     private static void SaveManOnDevice(GameSession session, int enemyIndex)
@@ -204,5 +196,47 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BASEMENU));
         Assert.Equal(0, CloseNotices(second));
         LetRequestsFinish(second);
+    }
+
+    [Fact]
+    public void Money_picked_up_in_the_lobby_leaves_its_first_find_pages_for_a_mission()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
+        CloseNotices(session);
+
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        session.Frames(30);
+        Assert.False(CGIndCommonDialog.IsRuning());
+        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_MONEY));
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void A_first_find_pop_up_waits_for_an_open_panel_instead_of_opening_over_it()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
+        CloseNotices(session);
+        var panel = new object();
+        InputState.Current.OpenPanel(panel);
+
+        // The pop-up's queue as a mission's find fills it.
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial((int)CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
+        session.Frames(30);
+        Assert.False(CGIndCommonDialog.IsRuning());
+
+        InputState.Current.ClosePanel(panel);
+        session.Frames(30);
+        Assert.True(CGIndCommonDialog.IsRuning());
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1), CGIndCommonDialog.Instance!.TitleText!.Value);
+        InputState.Current.PressBack();
+        session.Frames(30);
+        LetRequestsFinish(session);
     }
 }

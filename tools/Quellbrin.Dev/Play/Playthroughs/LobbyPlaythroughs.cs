@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Lobby;
@@ -83,4 +84,41 @@ public sealed class LobbyPlaythrough : Playthrough
     private static bool LobbyUp() =>
         CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
         && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
+}
+
+/// <summary>With a saved soldier: the share event's gems buy a crate of materials and a case of gear in the shop.</summary>
+public sealed class ShopPlaythrough : Playthrough
+{
+    public ShopPlaythrough()
+        : base("shop", "With a saved soldier (see 'newplayer'): the share event's gems, then a crate and a case from the shop.")
+    {
+        WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby field runs with its buttons", () =>
+            CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+            && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy, maxFrames: 1800);
+        Frames(60);
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
+        Click("Lobby/ui/RaycastSystemCanvas/share");
+        Click("PublisherDialog/UIPanelDialog/base/button_l");
+        Frames(20);
+        Click("Lobby/ui/RaycastSystemCanvas/shop");
+        Frames(15);
+        Click("VurelShop/base/panel/tabs/tab_equip");
+        Frames(5);
+        Click("VurelShop/base/panel/page_equip/boxes/box0/buy");
+        Frames(20);
+        Shot("shop_case");
+        Click("VurelShop/result/base/panel/ok");
+        Click("VurelShop/base/panel/tabs/tab_material");
+        Frames(5);
+        Click("VurelShop/base/panel/page_material/boxes/box0/buy");
+        Frames(20);
+        Shot("shop_crate");
+        Click("VurelShop/result/base/panel/ok");
+        Click("VurelShop/base/panel/back");
+        Frames(20);
+        Shot("lobby_after_shop");
+    }
 }
