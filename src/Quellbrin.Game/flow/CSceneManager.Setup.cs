@@ -199,8 +199,10 @@ public sealed partial class CSceneManager
 
         if (scene.m_bField)
         {
+            CGIndCommuMessage.ClearPlayedList();
             scene.ClearPlayedEventList();
             scene.ClearGetGassCrystalList();
+            ClearMissionHud();
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);
