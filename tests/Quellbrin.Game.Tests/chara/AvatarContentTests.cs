@@ -1,3 +1,4 @@
+using Quellbrin.Engine;
 using Quellbrin.Content;
 using Quellbrin.Content.Figures;
 using Quellbrin.Engine.Maths;
@@ -91,6 +92,55 @@ public sealed class AvatarContentTests : FoundationTest
         finally
         {
             row.m_Code = code;
+        }
+    }
+
+    /// <summary>
+    /// The player's voice comes from the scene of his voice type; a saved type without a scene is reported and the man goes
+    /// on without a voice, instead of waiting for it for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(9, false)]
+    public void The_players_voice_is_bound_from_its_scene_or_done_without_when_it_has_none(int voiceType, bool voiced)
+    {
+        var warnings = new List<string>();
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                lock (warnings)
+                {
+                    warnings.Add(line);
+                }
+            }
+        };
+        Log.AddSink(sink);
+        try
+        {
+            CGameManager.CharaData.m_VoiceType = voiceType;
+            // Characters are held, as while a field sets up its requests, until the man is made the player.
+            CChara.ms_bUpdate = false;
+            World.Scenes.LoadAdditive("human000");
+            World.Frame();
+            CChara man = World.FindObject("human000")!.GetComponent<CChara>()!;
+            Assert.Equal(CChara.eSTEP.INIT, man.m_Step);
+            man.m_ControlMode = CChara.eCONTROLMODE.PAD;
+            CChara.ms_bUpdate = true;
+            for (int i = 0; i < 60 && man.m_Step != CChara.eSTEP.MAIN; i++)
+            {
+                World.Frame();
+            }
+
+            Assert.Equal(CChara.eSTEP.MAIN, man.m_Step);
+            Assert.Equal(voiced, man.m_VoiceData != null);
+            Assert.Equal(voiced, man.m_VoicceAudioSource != null);
+            Assert.Equal(!voiced, warnings.Exists(w => w.Contains("_09 has no voice", StringComparison.Ordinal)));
+            TakeErrors();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
         }
     }
 
