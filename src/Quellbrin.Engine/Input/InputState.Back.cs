@@ -12,6 +12,9 @@ public sealed partial class InputState
     private bool _backTaken;
     private bool _backPressedSinceStep;
 
+    /// <summary>Some panel has said that it is open and not yet closed.</summary>
+    public bool IsAnyPanelOpen => _panels.Count > 0;
+
     /// <summary>The back key went down in this step and no reader has taken it yet.</summary>
     public bool BackPending => _backDown && !_backTaken;
 

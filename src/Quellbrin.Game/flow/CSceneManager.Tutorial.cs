@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
@@ -53,6 +54,9 @@ public sealed partial class CSceneManager
         {
             case eSTEP.INIT when m_TutorialCount >= m_TutorialList.Count:
                 EndTutorial();
+                break;
+            case eSTEP.INIT when InputState.Current.IsAnyPanelOpen || CGIndCommonDialog.IsRuning():
+                // A pop-up waits for the panel or dialog in front, such as the lobby's shop, instead of opening over it.
                 break;
             case eSTEP.INIT:
                 int title = m_TutorialList[m_TutorialCount];

@@ -62,9 +62,8 @@ public sealed partial class CPauseMenu
                 m_Step = eSTEP.CLOSING;
                 break;
             case eSTEP.CLOSING when IsAnimEnd():
-                CVirtualJoystick.TryGetInstance()?.SetType(m_BakVirtualJoystickType);
                 SetEnable(false);
-                CGameManager.SetPause(false);
+                m_Pause.End();
                 break;
             case eSTEP.RETIRE_DIALOG:
                 CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.YESNO, CStringParam.Text(CStringParam.eSTRING.PAUSEMENU_RETIRE_DIALOG_TITLE), CStringParam.Text(RetireBody()));

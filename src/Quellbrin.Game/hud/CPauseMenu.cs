@@ -66,7 +66,7 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
     private CanvasGroup? m_CanvasGroup;
     private Text?[] m_TextArray = [];
     private Button?[] m_ButtonArray = [];
-    private CVirtualJoystick.eTYPE m_BakVirtualJoystickType;
+    private readonly HudPause m_Pause = new();
     private float ElasedTime;
 
     public eSTEP Step => m_Step;
@@ -131,15 +131,9 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
         SetText(m_TextArray[(int)eTEXT.BUTTON1_TEXT], CStringParam.Text(IsFreeMission() ? CStringParam.eSTRING.PAUSEMENU_RETURNBASE : CStringParam.eSTRING.PAUSEMENU_RETIRE));
         SetText(m_TextArray[(int)eTEXT.TITLE], CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_PAUSE_MENU));
         ElasedTime = 0f;
-        if (CVirtualJoystick.TryGetInstance() is { } pad)
-        {
-            m_BakVirtualJoystickType = pad.GetVPType();
-            pad.SetType(CVirtualJoystick.eTYPE.OFF);
-        }
-
         ShowSaveAndExit(bSaveExit);
         InputState.Current.OpenPanel(this);
-        CGameManager.SetPause(true);
+        m_Pause.Begin();
     }
 
     private void SetEnable(bool enable)

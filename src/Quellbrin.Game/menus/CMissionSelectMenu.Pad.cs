@@ -35,6 +35,10 @@ public sealed partial class CMissionSelectMenu
     /// <summary>Rows of a page of the mission list for the right stick.</summary>
     private const int ListPageRows = 11;
 
+    /// <summary>The map's help and key lines, shown under the pad.</summary>
+    [PanelChild(Under = TopPath + "/" + VantelUtil.ui.BaseName)] private const string TopHelpPath = "help_text";
+    [PanelChild(Under = TopPath + "/" + VantelUtil.ui.BaseName)] private const string TopInfoPath = "button_info_text";
+
     private readonly sPointMoveDesc[] m_PointMoveDesc = (sPointMoveDesc[])PointMoveTable.Clone();
 
     private float m_TopCursorTime;
@@ -182,5 +186,30 @@ public sealed partial class CMissionSelectMenu
             CUGUIUtil.Select(button);
             m_bSetCurrentMenu = true;
         }
+    }
+
+    /// <summary>
+    /// Under the pad the panes' own buttons hide and their help and key lines show in their place; by touch the
+    /// reverse.
+    /// </summary>
+    private void ShowPadParts()
+    {
+        bool pad = CGameManager.IsEnablePadControl();
+        foreach (string button in (ReadOnlySpan<string>)["button_back", "button_journal"])
+        {
+            m_TopBaseObject?.Transform.Find(button)?.GameObject.SetActive(!pad);
+        }
+
+        foreach (string button in (ReadOnlySpan<string>)["button_back", "button_ok"])
+        {
+            m_DetailBaseObject?.Transform.Find(button)?.GameObject.SetActive(!pad);
+        }
+
+        m_TopBaseObject?.Transform.Find(TopHelpPath)?.GameObject.SetActive(pad);
+        m_TopBaseObject?.Transform.Find(TopInfoPath)?.GameObject.SetActive(pad);
+        DetailText(eTEXT.HELP_TEXT)?.GameObject.SetActive(pad);
+        DetailText(eTEXT.BUTTON_INFO_TEXT)?.GameObject.SetActive(pad);
+        SetTopText(TopHelpPath, CStringParam.Text(CStringParam.eSTRING.MISSION_HELP_TOP_SELECT));
+        SetTopText(TopInfoPath, CStringParam.Text(CStringParam.eSTRING.INFO_BUTTON_MISSION_TOP_0));
     }
 }

@@ -197,4 +197,46 @@ public sealed class LobbyHubTests : FlowTest
         Assert.Equal(0, CloseNotices(second));
         LetRequestsFinish(second);
     }
+
+    [Fact]
+    public void Money_picked_up_in_the_lobby_leaves_its_first_find_pages_for_a_mission()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
+        CloseNotices(session);
+
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        session.Frames(30);
+        Assert.False(CGIndCommonDialog.IsRuning());
+        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_MONEY));
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
+    public void A_first_find_pop_up_waits_for_an_open_panel_instead_of_opening_over_it()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
+        CloseNotices(session);
+        var panel = new object();
+        InputState.Current.OpenPanel(panel);
+
+        // The pop-up's queue as a mission's find fills it.
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial((int)CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
+        session.Frames(30);
+        Assert.False(CGIndCommonDialog.IsRuning());
+
+        InputState.Current.ClosePanel(panel);
+        session.Frames(30);
+        Assert.True(CGIndCommonDialog.IsRuning());
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1), CGIndCommonDialog.Instance!.TitleText!.Value);
+        InputState.Current.PressBack();
+        session.Frames(30);
+        LetRequestsFinish(session);
+    }
 }

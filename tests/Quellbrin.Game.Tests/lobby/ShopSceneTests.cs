@@ -72,6 +72,9 @@ public sealed class ShopSceneTests : HudTest
 
         Assert.Equal(UIPanelShop.MaterialDraws, shown);
         Assert.Equal(_shop.m_LastResult[0].itemName, Label("result/base/panel/lines/line0/text").Value);
+        Assert.Equal(_shop.m_LastResult[4].itemName, Label("result/base/panel/lines/line4/text").Value);
+        Frames(1);
+        Assert.True(Label("result/base/panel/lines/line4/text").Transform.Position.Y < Label("result/base/panel/lines/line0/text").Transform.Position.Y - 100f);
 
         // With no fighter in the shop a material comes plain: the plain icon and the item's own rank.
         int item = Array.Find(CGameManager.ItemParam.m_Param, p => p.m_Id != 0 && _shop.m_LastResult[0].itemName.StartsWith(CGameManager.ItemParam.GetName(p.m_Id), StringComparison.Ordinal))!.m_Id;

@@ -45,6 +45,9 @@ public sealed class MissionSelectPadTests : MenuTest
     [Fact]
     public void Directions_step_to_the_open_neighbour_and_the_map_glides_after_the_cursor()
     {
+        const string Top = "missionselectmenu/canvas/mission_select/base/";
+        Assert.False(Find(Top + "button_back").ActiveSelf);
+        Assert.True(Find(Top + "button_info_text").ActiveSelf);
         Assert.Equal((int)Line.NY, Menu.Cursor);
         Push(PadAxis.DpadX, -1f);
         Assert.Equal((int)Line.ARIZ, Menu.Cursor);

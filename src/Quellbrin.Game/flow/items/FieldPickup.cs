@@ -203,10 +203,13 @@ public abstract class FieldPickup : Component
     /// <summary>Pickups move only in play and in events.</summary>
     protected static bool IsRunning => CSceneManager.IsActive() || CSceneManager.IsEvent();
 
-    /// <summary>Starts the tutorial pages of a first find, once a save.</summary>
+    /// <summary>
+    /// Starts the tutorial pages of a first find, once a save. A find in the lobby's defence battle teaches nothing
+    /// yet: the pages wait for the first find in a mission.
+    /// </summary>
     public static void QueueFirstTutorial(CGameManager.eFLAG seen, CStringParam.eSTRING first, CStringParam.eSTRING second)
     {
-        if (CGameManager.GameData.GetFlag(seen))
+        if (CGameManager.GameData.GetFlag(seen) || CSceneManager.TryGetInstance() is { IsLobbyField: true })
         {
             return;
         }

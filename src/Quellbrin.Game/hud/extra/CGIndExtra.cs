@@ -12,7 +12,7 @@ namespace Quellbrin.Game.Hud;
 /// A mission's extra objective and its counters: a time limit, N of one enemy kind, N of one item, N people rescued, or
 /// the wave mission's bonus-item chance. The panel shows two titles and a row of up to eleven digit images.
 /// </summary>
-public sealed partial class CGIndExtra : Singleton<CGIndExtra>
+public sealed partial class CGIndExtra : HudPanel<CGIndExtra>
 {
     /// <summary>The group shown when the extra objective is done, below the root.</summary>
     [PanelChild(Under = VantelUtil.ui.BaseName)] private const string EndContentPath = "endcontent_base";
@@ -26,16 +26,6 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
         RESCUE = 3,
         TIME_STOP = 4,
         ENDCONTENTS = 5,
-    }
-
-    public enum eSTEP
-    {
-        NONE = -1,
-        INIT = 0,
-        OPENING = 1,
-        MAIN = 100,
-        EXIT = 200,
-        CLOSING = 201,
     }
 
     public enum eTEXT
@@ -61,9 +51,6 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
     public Sprite?[] m_Cmn05_SpriteArray = [];
 
     [Runtime]
-    public eSTEP m_Step = eSTEP.NONE;
-
-    [Runtime]
     public eTYPE m_Type = eTYPE.NONE;
 
     private int m_ParamI0;
@@ -73,7 +60,6 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
     private float m_ParamF;
     private readonly StringBuilder m_StringBuilder = new(64);
     private readonly int[] m_GetItemElementArray = new int[ElementRecordNum];
-    private Animator? m_Animator;
     private GameObject? m_BaseObject;
     private GameObject? m_EndcontentBaseObject;
     private Text?[] m_TextArray = new Text?[TextNames.Length];
@@ -114,42 +100,19 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update() => UpdateMotGfx();
 
     private void UpdateMotGfx()
     {
-        switch (m_Step)
-        {
-            case eSTEP.INIT:
-                m_BaseObject?.SetActive(true);
-                m_Animator?.SetTrigger(VantelUtil.animator.open());
-                m_Step = eSTEP.OPENING;
-                break;
-            case eSTEP.OPENING when IsAnimEnd():
-                m_Step = eSTEP.MAIN;
-                break;
-            case eSTEP.EXIT:
-                m_Animator?.SetTrigger(VantelUtil.animator.close());
-                m_Step = eSTEP.CLOSING;
-                break;
-            case eSTEP.CLOSING when IsAnimEnd():
-                ClearPanel();
-                return;
-        }
-
-        if (m_Type == eTYPE.TIME)
+        if (StepPanel() && m_Type == eTYPE.TIME)
         {
             UpdateTime();
         }
     }
+
+    protected override void OnOpen() => m_BaseObject?.SetActive(true);
+
+    protected override void OnClosed() => ClearPanel();
 
     private void ClearPanel()
     {
@@ -159,7 +122,6 @@ public sealed partial class CGIndExtra : Singleton<CGIndExtra>
         Enabled = false;
     }
 
-    private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
 
     private static string[] BuildImageNames()
     {

@@ -10,20 +10,10 @@ using Quellbrin.Game.Foundation;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>The prompt over the player while it stands where something can be opened, broken, searched or picked up.</summary>
-public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
+public sealed class CGIndButtonInfo : HudPanel<CGIndButtonInfo>
 {
     /// <summary>The line that names the button.</summary>
     [PanelChild(Under = VantelUtil.ui.BaseName)] private const string TextPath = "text";
-
-    public enum eSTEP
-    {
-        NONE = -1,
-        INIT = 0,
-        OPENING = 1,
-        MAIN = 100,
-        EXIT = 200,
-        CLOSING = 201,
-    }
 
     public enum eTYPE
     {
@@ -40,13 +30,9 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
     /// <summary>The canvas camera of the prompt, set in the scene.</summary>
     public Camera? m_camera;
 
-    private Animator? m_Animator;
     private RectTransform? m_RectTransform;
     private GameObject? m_BaseObject;
     private Text? m_Text;
-
-    [Runtime]
-    public eSTEP m_Step = eSTEP.NONE;
 
     public Text? PromptText => m_Text;
 
@@ -105,14 +91,6 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void LateUpdate()
     {
         if (CChara.GetControlChara() is { } chara)
@@ -120,25 +98,8 @@ public sealed class CGIndButtonInfo : Singleton<CGIndButtonInfo>
             CCameraHelper.CalcWorldToCanvas(m_RectTransform, chara.GetFootPos() + chara.CalcVectorFromRollZ(PromptOffset), m_camera);
         }
 
-        switch (m_Step)
-        {
-            case eSTEP.INIT:
-                m_Animator?.SetTrigger(VantelUtil.animator.open());
-                m_Step = eSTEP.OPENING;
-                break;
-            case eSTEP.OPENING when IsAnimEnd():
-                m_Step = eSTEP.MAIN;
-                break;
-            case eSTEP.EXIT:
-                m_Animator?.SetTrigger(VantelUtil.animator.close());
-                m_Step = eSTEP.CLOSING;
-                break;
-            case eSTEP.CLOSING when IsAnimEnd():
-                SetEnabel(false);
-                m_Step = eSTEP.NONE;
-                break;
-        }
+        StepPanel();
     }
 
-    private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
+    protected override void OnClosed() => SetEnabel(false);
 }

@@ -13,7 +13,7 @@ namespace Quellbrin.Game.Hud;
 /// The player's gauge in the corner: level, life with its low warning, the exceed gauge, experience, boost chips, two
 /// status effects, a flash and a shake on hits, and the combat log.
 /// </summary>
-public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
+public sealed partial class CGIndPlayerGauge : HudPanel<CGIndPlayerGauge>
 {
     /// <summary>The children that the gauge moves: the part that shakes, and the boost's row within it.</summary>
     [PanelChild(Under = VantelUtil.ui.BaseName)] private const string ShakeBasePath = "shakebase";
@@ -25,16 +25,6 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
         WARNING = 1,
         DAMAGE = 2,
         ST = 3,
-    }
-
-    public enum eSTEP
-    {
-        NONE = -1,
-        INIT = 0,
-        OPENING = 1,
-        MAIN = 100,
-        EXIT = 200,
-        CLOSING = 201,
     }
 
     public enum eTEXT
@@ -81,10 +71,6 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
     /// <summary>Status-effect icons, by effect - 1, set in the scene.</summary>
     public Sprite?[] m_AddEffSpriteArray = [];
 
-    [Runtime]
-    public eSTEP m_Step = eSTEP.NONE;
-
-    private Animator? m_Animator;
     private GameObject? m_BaseObject;
     private GameObject? m_ShakeBaseObject;
     private GameObject? m_BoostObjBase;
@@ -175,14 +161,6 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
         ClearPanel();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (IsHealHP20)
@@ -197,30 +175,17 @@ public sealed partial class CGIndPlayerGauge : Singleton<CGIndPlayerGauge>
     /// <summary>One step of the panel's machine, then the indicators unless it has just closed.</summary>
     private void Step()
     {
-        switch (m_Step)
+        if (StepPanel())
         {
-            case eSTEP.INIT:
-                m_Animator?.SetTrigger(VantelUtil.animator.open());
-                m_Step = eSTEP.OPENING;
-                break;
-            case eSTEP.OPENING when IsAnimEnd():
-                m_Animator?.SetTrigger(VantelUtil.animator.loop());
-                m_Step = eSTEP.MAIN;
-                break;
-            case eSTEP.EXIT:
-                m_Animator?.SetTrigger(VantelUtil.animator.close());
-                m_Step = eSTEP.CLOSING;
-                break;
-            case eSTEP.CLOSING when IsAnimEnd():
-                SetEnabled(false);
-                m_Step = eSTEP.NONE;
-                return;
+            UpdateIndicators();
         }
-
-        UpdateIndicators();
     }
 
-    private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, (int)eLAYERINDEX.BASE);
+    protected override int StepLayer => (int)eLAYERINDEX.BASE;
+
+    protected override void OnOpened() => m_Animator?.SetTrigger(VantelUtil.animator.loop());
+
+    protected override void OnClosed() => SetEnabled(false);
 
     private void ClearPanel()
     {

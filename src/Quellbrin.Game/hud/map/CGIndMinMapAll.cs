@@ -53,7 +53,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
     private GameObject? m_MinmapObject;
     private readonly List<GameObject> m_IconObjectList = [];
     private Text?[] m_TextArray = new Text?[TextNames.Length];
-    private CVirtualJoystick.eTYPE m_BakVirtualJoystickType;
+    private readonly HudPause m_Pause = new();
 
     [Runtime]
     public eSTEP m_Step = eSTEP.NONE;
@@ -80,13 +80,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         }
 
         map.SetText(eTEXT.COMP_TEXT, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_COMPLETE));
-        if (CVirtualJoystick.TryGetInstance() is { } pad)
-        {
-            map.m_BakVirtualJoystickType = pad.GetVPType();
-            pad.SetType(CVirtualJoystick.eTYPE.OFF);
-        }
-
-        CGameManager.SetPause(true);
+        map.m_Pause.Begin();
         return true;
     }
 
@@ -182,9 +176,8 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
                 m_Step = eSTEP.CLOSING;
                 break;
             case eSTEP.CLOSING when IsAnimEnd():
-                CVirtualJoystick.TryGetInstance()?.SetType(m_BakVirtualJoystickType);
                 SetEnable(false);
-                CGameManager.SetPause(false);
+                m_Pause.End();
                 if (CGIndHelper.IsUiOn())
                 {
                     CGIndMinMap.TryGetInstance()?.SetEnable(true);

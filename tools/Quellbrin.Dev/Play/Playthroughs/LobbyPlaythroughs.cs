@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Lobby;
@@ -84,3 +85,79 @@ public sealed class LobbyPlaythrough : Playthrough
         CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
         && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
 }
+
+/// <summary>With a saved soldier: the share event's gems buy a crate of materials and a case of gear in the shop.</summary>
+public sealed class ShopPlaythrough : Playthrough
+{
+    public ShopPlaythrough()
+        : base("shop", "With a saved soldier (see 'newplayer'): the share event's gems, then a crate and a case from the shop.")
+    {
+        WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby field runs with its buttons", () =>
+            CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+            && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy, maxFrames: 1800);
+        Frames(60);
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
+        Click("Lobby/ui/RaycastSystemCanvas/share");
+        Click("PublisherDialog/UIPanelDialog/base/button_l");
+        Frames(20);
+        Click("Lobby/ui/RaycastSystemCanvas/shop");
+        Frames(15);
+        Click("VurelShop/base/panel/tabs/tab_equip");
+        Frames(5);
+        Click("VurelShop/base/panel/page_equip/boxes/box0/buy");
+        Frames(20);
+        Shot("shop_case");
+        Click("VurelShop/result/base/panel/ok");
+        Click("VurelShop/base/panel/tabs/tab_material");
+        Frames(5);
+        Click("VurelShop/base/panel/page_material/boxes/box0/buy");
+        Frames(20);
+        Shot("shop_crate");
+        Click("VurelShop/result/base/panel/ok");
+        Click("VurelShop/base/panel/back");
+        Frames(20);
+        Shot("lobby_after_shop");
+    }
+}
+
+/// <summary>With a saved soldier and a game pad plugged in at the lobby: mission select and the journal steered by the pad.</summary>
+public sealed class PadMenusPlaythrough : Playthrough
+{
+    public PadMenusPlaythrough()
+        : base("padmenus", "With a saved soldier (see 'newplayer'): a pad plugged in at the lobby steers mission select and the journal.")
+    {
+        WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby field runs with its buttons", () =>
+            CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+            && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy, maxFrames: 1800);
+        Frames(60);
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
+
+        // The pad is plugged in with its first press, and seen within a second.
+        Press(GamepadButton.LeftTrigger2);
+        Frames(90);
+        Click("Lobby/ui/RaycastSystemCanvas/menu/mission");
+        WaitUntil("mission select is up under the pad", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.MISSIONMENU }
+            && CGameManager.IsEnablePadControl(), maxFrames: 600);
+        Frames(120);
+        Click("journal/canvas/journal_detail/base/detail");
+        Frames(40);
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
+        Shot("pad_map");
+        Press(GamepadButton.RightFaceRight);
+        Frames(40);
+        Shot("pad_pane");
+        Press(GamepadButton.RightFaceDown);
+        Frames(40);
+        Press(GamepadButton.MiddleRight);
+        Frames(40);
+        Shot("pad_journal");
+    }
+}
+
