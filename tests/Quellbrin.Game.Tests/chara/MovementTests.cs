@@ -285,6 +285,20 @@ public sealed class MovementTests : CharaTest
         Assert.Equal(left.X, c.Transform.Position.X, 1);
     }
 
+    [Fact]
+    public void Any_other_character_fallen_out_of_the_world_comes_back_home()
+    {
+        Ground();
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara enemy = Spawn(new Vector3(6f, 0f, 0f));
+        Frames(2);
+        enemy.Transform.Position = new Vector3(20f, CChara.FallOutY - 10f, 0f);
+        Frames(3);
+        Assert.Equal(6f, enemy.Transform.Position.X, 2);
+        Assert.Equal(0f, enemy.Transform.Position.Y, 2);
+        Assert.Equal(CChara.eACT.KAMAE, enemy.m_ActNo);
+    }
+
     /// <summary>An AI character whose AI holds the jump button, since the pad is rebuilt every frame.</summary>
     private sealed class JumpHolder : CChara
     {
