@@ -88,7 +88,14 @@ public sealed class AvatarContentTests : FoundationTest
             Assert.Equal(CChara.eSTEP.MAIN, man?.m_Step);
             Assert.Null(man!.GetMotGfx(CChara.eMOTGFXTYPE.BODY));
             Assert.False(man.IsSetupAvatarMotGfx());
-            Assert.Contains(TakeErrors(), e => e.Contains("no_such_body gives no body", StringComparison.Ordinal));
+            for (int i = 0; i < 30; i++)
+            {
+                World.Frame();
+            }
+
+            List<string> errors = TakeErrors();
+            Assert.Contains(errors, e => e.Contains("no_such_body gives no body", StringComparison.Ordinal));
+            Assert.All(errors, e => Assert.Contains("no_such_body", e, StringComparison.Ordinal));
         }
         finally
         {
