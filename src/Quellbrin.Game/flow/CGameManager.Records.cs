@@ -42,11 +42,8 @@ public partial class CGameManager
     /// <summary>The pad configuration, from its defaults at every launch.</summary>
     public static CPadConfig PadConfig { get; set; } = NewPadConfig();
 
-    /// <summary>
-    /// Whether a game pad, not the touch controls, steers: one is plugged in and allowed by the pad configuration, as
-    /// last seen when a status began.
-    /// </summary>
-    public static bool IsEnablePadControl() => TryGetInstance() is { m_bPadConneccted: true };
+    /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
+    public static bool IsEnablePadControl() => false;
 
     private static CPadConfig NewPadConfig()
     {
