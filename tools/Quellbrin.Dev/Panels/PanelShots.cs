@@ -25,13 +25,16 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
     private const string LongestTip =
         "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
 
+    /// <summary>Frames after which loaded scenes have started.</summary>
+    private const int LoadFramesCount = 3;
+
     public int Written { get; private set; }
 
     /// <summary>The player gauge, the evaluation, the full map and the tutorial panel over the HUD scene.</summary>
     public void Hud()
     {
         using World world = Boot(["ind_common"]);
-        CChara player = ControlledPlayer();
+        ControlledPlayer();
         CGIndPlayerGauge.Open();
         Run(world, 20);
         Shoot(world, "player-gauge-level-99");
@@ -76,7 +79,6 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
 
         Run(world, 40);
         Shoot(world, "full-map");
-        GC.KeepAlive(player);
         CChara.m_ObjectList.Clear();
     }
 
@@ -121,8 +123,6 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         Shoot(world, "result-ok-button");
     }
 
-    private const int LoadFramesCount = 3;
-
     private World Boot(string[] scenes)
     {
         var world = new World(seed: 1);
@@ -143,7 +143,8 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         return world;
     }
 
-    private static CChara ControlledPlayer()
+    /// <summary>A still player at the longest values, for the gauge to read.</summary>
+    private static void ControlledPlayer()
     {
         CChara player = new GameObject("player").AddComponent<CChara>();
         player.Enabled = false;
@@ -156,7 +157,6 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         player.m_SkillBoostMax = 10;
         CChara.m_ObjectList.Clear();
         CChara.AddObjectList(player, CChara.eOBJTYPE.CHARA);
-        return player;
     }
 
     private static CCombatEvalManager EvalManager() =>

@@ -4,11 +4,7 @@ using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
-using Quellbrin.Engine.Scenes;
-using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
-using Quellbrin.Game.Foundation;
-using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Dev.Panels;
 
@@ -21,9 +17,6 @@ public static class PanelsCommand
 {
     private const int Width = 1280;
     private const int Height = 720;
-
-    /// <summary>Frames after which the loaded scenes have started.</summary>
-    private const int LoadFrames = 3;
 
     public static Command Create()
     {
