@@ -167,7 +167,8 @@ public sealed partial class CEventScripte
 
     /// <summary>
     /// A tap on a caption: silences the voice and runs the next command at once. It moves on only while the script
-    /// runs and holds on a one-word command (the voice wait or the hold point), where the next word is a command.
+    /// runs and holds on a one-word command (the voice wait or the hold point), where the next word is a command; a
+    /// hold that ends the script ends it.
     /// </summary>
     public void Next()
     {
@@ -176,12 +177,20 @@ public sealed partial class CEventScripte
             World.Current.FindObject(PlayVoiceName)?.Destroy();
         }
 
-        if (m_Pc < 0 || m_Pc + 1 >= m_CmdBuff.Length || GetOp(m_CmdBuff[m_Pc]) is not { Words: 1 })
+        if (m_Pc < 0 || m_Pc >= m_CmdBuff.Length || GetOp(m_CmdBuff[m_Pc]) is not { Words: 1 })
         {
             return;
         }
 
         m_bCmdExecuting = false;
+
+        // Past a hold that is the script's last command there is nothing more: the script ends.
+        if (m_Pc + 1 >= m_CmdBuff.Length)
+        {
+            m_Pc = -1;
+            return;
+        }
+
         int next = UpdateCmd(m_Pc + 1);
         if (next != -1)
         {

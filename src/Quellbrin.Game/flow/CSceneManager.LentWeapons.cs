@@ -16,6 +16,9 @@ public sealed partial class CSceneManager
     /// <summary>The pair above is held.</summary>
     public bool m_bBakWeapon;
 
+    /// <summary>Holds one weapon while two records trade places.</summary>
+    private static readonly CEquipData s_SwapScratch = new();
+
     /// <summary>The mission starts on the first weapon set; one that forms no moveset is kept and the starting pair lent.</summary>
     private void LendWeaponsWhenUnpaired()
     {
@@ -68,8 +71,6 @@ public sealed partial class CSceneManager
         Exchange(right, keptR);
         chara.UpdateEquipWeaponType();
     }
-
-    private static readonly CEquipData s_SwapScratch = new();
 
     private static void Exchange(CEquipData slot, CEquipData kept)
     {

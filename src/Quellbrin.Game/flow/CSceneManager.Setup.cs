@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -198,8 +199,10 @@ public sealed partial class CSceneManager
 
         if (scene.m_bField)
         {
+            CGIndCommuMessage.ClearPlayedList();
             scene.ClearPlayedEventList();
             scene.ClearGetGassCrystalList();
+            ClearMissionHud();
             scene.StopFieldBgm();
             scene.ClearFieldLockCollision();
             scene.FreeField(false);

@@ -193,7 +193,9 @@ public sealed class CMissionFaild : Component
     private static (CGameManager.eFLAG Flag, CStringParam.eSTRING Title, CStringParam.eSTRING Body)? NextTip()
     {
         int id = CSceneManager.TryGetInstance()?.m_MissionId ?? 0;
-        if (id < FirstTipMission || CGameManager.MissionParam.Get(id).m_CounterAttackCount == -1)
+        CMissionParam missions = CGameManager.MissionParam;
+        int idx = missions.GetIdxFromId(id);
+        if (id < FirstTipMission || idx < 0 || missions.m_Param[idx].m_CounterAttackCount == -1)
         {
             return null;
         }

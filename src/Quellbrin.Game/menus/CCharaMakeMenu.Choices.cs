@@ -121,8 +121,14 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    /// <summary>Cycles through the chosen voice's four sample lines; no clips are authored yet, so none sounds.</summary>
-    public void OnClick_VoicePlayButton() => m_VoiceIndex = (m_VoiceIndex + 1) % VoiceLineNum;
+    public void OnEnableFPS60_ValueChanged(bool on)
+    {
+        if (m_MenuType == eMENUTYPE.MAKE)
+        {
+            GameData.SetVal(CGameManager.eVAL.FPS60, on ? 1 : 0);
+            PlayOk();
+        }
+    }
 
     public void OnClick_OkButton()
     {

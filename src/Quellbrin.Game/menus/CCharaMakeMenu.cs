@@ -84,6 +84,7 @@ public sealed partial class CCharaMakeMenu : Component
             m_CheckArray[i] = slot?.Find("chara_button_check")?.GameObject;
         }
 
+        AddVoiceSource();
         SetTouches(false);
         m_TextArray[(int)eTEXT.BUTTON_INFO]?.GameObject.SetActive(false);
         m_TextArray[(int)eTEXT.HELP]?.GameObject.SetActive(false);

@@ -82,6 +82,7 @@ public sealed partial class CMissionSelectMenu : Component
         SurveyBattleLines();
         LinkFarLine();
         InitMotGfx();
+        InitZone();
         ShowPadParts();
         TOP_UpdateCursor(true);
         GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);

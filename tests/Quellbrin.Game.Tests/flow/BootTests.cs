@@ -34,6 +34,21 @@ public sealed class BootTests : FlowTest
     }
 
     [Fact]
+    public void A_scene_that_cannot_load_is_logged_by_name_and_counted_done()
+    {
+        using GameSession session = BootToTitle();
+        SceneLoad load = CSceneLoader.LoadLevelAdditiveAsync("no_such_scene");
+        Assert.False(load.IsDone);
+        Assert.True(CSceneLoader.GetNum() > 0);
+
+        // Every wait on the loads goes on.
+        RunUntil(session, () => CSceneLoader.GetNum() == 0, 30);
+        Assert.True(load.IsDone);
+        Assert.Contains(Warnings, line => line.Contains("no_such_scene", StringComparison.Ordinal));
+        Warnings.Clear();
+    }
+
+    [Fact]
     public void A_second_boot_after_the_first_leaves_nothing_over()
     {
         int objects;

@@ -70,15 +70,15 @@ public abstract class FlowTest : IDisposable
     }
 
     /// <summary>
-    /// Takes the soldiers out of the character table, so that a field's requests for them make nobody: a test of the
-    /// fields' flow then stands apart from the soldiers' own behaviour.
-    /// </summary>
-    /// <summary>
     /// Takes the character manager out of the booted session. These tests run the real content without its baked
     /// figures, and the manager's passes land and pose characters by their figures' clips, which then never end.
     /// </summary>
     protected static void WithoutCharacterPasses(GameSession session) => session.World.FindObject("CharaManager")?.DestroyImmediate();
 
+    /// <summary>
+    /// Takes the soldiers out of the character table, so that a field's requests for them make nobody: a test of the
+    /// fields' flow then stands apart from the soldiers' own behaviour.
+    /// </summary>
     protected static void WithoutSoldiers()
     {
         var rows = new List<CCharaParamData>();

@@ -2,6 +2,7 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -75,6 +76,23 @@ public sealed class MissionSetupTests : FlowTest
         Assert.False(Scene.m_bBakWeapon);
         Assert.Equal((CGameData.StartWeaponRId, CGameData.StartWeaponLId), (chara.m_WeaponL[0].m_BaseEquipId, chara.m_WeaponR[0].m_BaseEquipId));
         Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.NONE, chara.m_EquipWeaponType);
+        Warnings.Clear();
+    }
+
+    [Fact]
+    public void The_end_of_a_mission_puts_away_what_its_hud_showed()
+    {
+        CSceneManager.SetupFirstMission(false);
+        CSceneManager.InitScene();
+        _session.Frames(5);
+        CGIndPlayerGauge.Open();
+        CGIndInfoMessage.Open("8 credits", 0);
+        _session.Frame();
+        Assert.True(CGIndPlayerGauge.Instance is { Enabled: true } && CGIndInfoMessage.IsEnable());
+
+        CSceneManager.TermScene();
+        Assert.False(CGIndPlayerGauge.Instance!.Enabled);
+        Assert.False(CGIndInfoMessage.IsEnable());
         Warnings.Clear();
     }
 

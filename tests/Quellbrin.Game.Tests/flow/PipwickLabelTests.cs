@@ -1,6 +1,8 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
@@ -95,5 +97,39 @@ public class PipwickLabelTests : GimmickFixture
         Assert.Equal(screen.X + 6 * (Advance + 1f) + GlyphWidth, right, 0.01f);
         Assert.Equal(screen.Y - BearingY, top, 0.01f);
         Assert.Equal(screen.Y - BearingY - GlyphHeight, bottom, 0.01f);
+    }
+
+    /// <summary>The pad's L button, down for one frame.</summary>
+    private void PressL()
+    {
+        KeyCode l = CGameManager.PadConfig.GetButtonKeyCode(CConfigData.ePADCONFIGBUTTON.L);
+        InputState.Current.SetKey(l, true);
+        Session.Frame();
+        InputState.Current.SetKey(l, false);
+        Session.Frame();
+    }
+
+    [Fact]
+    public void While_the_switch_is_on_L_toggles_the_camera_mode_which_draws_the_field_camera_back()
+    {
+        CGameManager manager = CGameManager.Instance!;
+        CCamera camera = CCamera.GetCamera()!;
+        CCameraHelper.SetFollowId(-1);
+        Session.Frames(30);
+        float rest = camera.Transform.Position.Z;
+
+        manager.m_bPipwickDebug = true;
+        Session.Frames(30);
+        Assert.True(camera.Transform.Position.Z < rest - 10f, "camera z " + camera.Transform.Position.Z + " from " + rest);
+
+        PressL();
+        Assert.False(manager.m_bPipwickDebugCameraMode);
+        PressL();
+        Assert.True(manager.m_bPipwickDebugCameraMode);
+
+        // Without the switch L is the pad's own again.
+        manager.m_bPipwickDebug = false;
+        PressL();
+        Assert.True(manager.m_bPipwickDebugCameraMode);
     }
 }

@@ -1,3 +1,5 @@
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
@@ -127,6 +129,38 @@ public sealed class MiniMapTests : HudTest
         Assert.False(full.IsShown);
         Assert.False(CGameManager.TstPause());
         Assert.Equal(home, world.Transform.Parent);
+    }
+
+    [Fact]
+    public void The_full_map_opens_on_the_current_area_and_drags_only_as_far_as_the_outermost_areas_allow()
+    {
+        foreach (string field in new[] { "field001_01", "field001_02", "field001_03" })
+        {
+            CGameManager.GameData.SetFieldFlag(Field(field));
+        }
+
+        _map.SetCurrentParam(Field("field001_02"));
+        Assert.True(CGIndMinMapAll.Open());
+        Frames(30);
+        CGIndMinMapAll full = CGIndMinMapAll.Instance!;
+        RectTransform content = RectTransform.Of(full.GameObject.Transform.Find("base/map_base/Scroll View/Viewport/Content")!.GameObject);
+
+        // The middle area, 56 x 28 at (72, 0) on its map, sits at the centre of the view.
+        Assert.Equal(new Vector3(-100f, 14f, 0f), full.m_Center);
+        Assert.Equal(new Vector2(-100f, 14f), content.AnchoredPosition);
+
+        // A long drag to the right stops where the first area's centring, plus the slack, puts it.
+        InputState pointer = World.GetSystem<InputState>()!;
+        for (int x = 500; x <= 1100; x += 50)
+        {
+            pointer.SetPointer(new Vector2(x, 360f), true);
+            Frames(1);
+        }
+
+        pointer.SetPointer(new Vector2(1100f, 360f), false);
+        Frames(30);
+        Assert.Equal(new Vector3(72f, 14f, 0f), full.m_Center);
+        Assert.Equal(new Vector2(72f, 14f), content.AnchoredPosition);
     }
 
     [Theory]

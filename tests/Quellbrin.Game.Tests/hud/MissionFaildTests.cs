@@ -113,6 +113,24 @@ public sealed class MissionFaildTests : HudTest
     }
 
     [Fact]
+    public void Waiting_for_the_tap_after_the_tips_allocates_nothing()
+    {
+        _scene.m_MissionId = 5;
+        CGameManager.MissionParam.m_Param[CGameManager.MissionParam.GetIdxFromId(5)].m_CounterAttackCount = 2;
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONFAILED_1, true);
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONFAILED_2, true);
+        CMissionFaild screen = Open();
+        Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(CMissionFaild.eSTEP.MAIN, screen.Step);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_tutorial_offers_a_retry_and_declining_returns_to_the_title()
     {
         _scene.m_MissionId = 1;

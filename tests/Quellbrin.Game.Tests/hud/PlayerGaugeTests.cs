@@ -1,7 +1,11 @@
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Time;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Services.Ads;
 
 namespace Quellbrin.Game.Tests.Hud;
 
@@ -62,4 +66,30 @@ public sealed class PlayerGaugeTests : HudTest
     }
 
     private static string HudTextOf(int life) => life.ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(true, 700)]
+    [InlineData(false, 500)]
+    public void A_heal_asks_first_and_every_outcome_of_its_ad_closes_the_dialog_and_resumes_play(bool adComes, int life)
+    {
+        GamePlatform.Current.Services.Advertising = adComes ? new LocalAdvertising(() => World.Clock.RealTime) : null;
+        World.Scenes.LoadAdditive("publisherdialog");
+        new GameObject("ads").AddComponent<VideoAdService>();
+        Frames(3);
+        _player.m_Life = 500;
+
+        Gauge.OnClickBtnGauge();
+        Frames(10);
+        Assert.True(CGameManager.TstPause());
+        Assert.True(UIPanelDialog.Instance!.IsShowing);
+
+        Gauge.YesSeeAD();
+        Frames((int)((VideoAdService.ReadyLimitSeconds + 4f) * GameClock.FramesPerSecond));
+
+        Assert.False(CGameManager.TstPause());
+        Assert.False(UIPanelDialog.Instance!.IsShowing);
+        // The heal is handed to the character, which applies it on its own step.
+        Assert.Equal(life, _player.m_Life + _player.m_AddLife);
+        Assert.Equal(CGIndPlayerGauge.ADSeeCountMax - (adComes ? 1 : 0), Gauge.m_iADSeeCount);
+    }
 }

@@ -94,6 +94,34 @@ public sealed class ScreenManagerTests : HudTest
     }
 
     [Fact]
+    public void A_finished_word_comes_back_as_the_next_number_with_its_backing_cleared_and_flies_again()
+    {
+        GameObject word = CGIndScreenManager.CreateAddEftString(Vector3.Zero, CEquipData.eADDEFF.ATKUP)!;
+        Assert.Equal(new Color(0.3f, 0.5f, 1f, 1f), word.GetComponent<CGIndNumber>()!.BgImage!.Color);
+        Frames(90);
+        Assert.Empty(OpenNumbers());
+        Assert.True(word.IsAlive);
+
+        GameObject element = CGIndScreenManager.CreateNum(Vector3.Zero, -7, CGIndScreenManager.eATKINFOSTRING.NONE)!;
+        CGIndNumber number = element.GetComponent<CGIndNumber>()!;
+        Assert.Same(word, element);
+        Assert.Equal(CGIndNumber.eTYPE.NUM, number.m_Type);
+        Assert.Equal("7", number.NumText!.Value);
+        Assert.Equal(new Color(1f, 1f, 1f, 0f), number.BgImage!.Color);
+        Assert.False(number.IsOpen);
+
+        Frames(1);
+        Assert.True(number.IsOpen);
+        Assert.Equal(1, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+        Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.STRING));
+        Frames(20);
+        Assert.Single(OpenNumbers());
+        Frames(90);
+        Assert.Empty(OpenNumbers());
+        Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+    }
+
+    [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {
         GameObject boost = CGIndScreenManager.CreateAddEftString(Vector3.Zero, CEquipData.eADDEFF.DUALATKUP)!;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
@@ -105,5 +106,40 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, reloaded.m_CharaData.m_AvatarHeadId);
         Assert.Equal(CCharaMakeMenu.ManDefaultBody, reloaded.m_CharaData.m_AvatarBodyId);
         Assert.Equal(3, reloaded.m_CharaData.m_VoiceType);
+    }
+
+    [Fact]
+    public void The_play_button_walks_the_chosen_voices_lines_of_the_gender_and_skips_a_missing_line()
+    {
+        CCharaMakeMenu menu = Menu!;
+        var korean = new AudioClip?[16];
+        var japanese = new AudioClip?[16];
+        for (int i = 0; i < korean.Length; i++)
+        {
+            korean[i] = new AudioClip("kr" + i, new float[8], 1, 8000);
+            japanese[i] = new AudioClip("jp" + i, new float[8], 1, 8000);
+        }
+
+        korean[13] = null;
+        menu.m_VoiceData = korean;
+        menu.m_VoiceDataJP = japanese;
+        const string Play = "charamakemenu/menu/base/choices/voice_play";
+
+        Pick("gender_dropdown", 0, "Male");
+        Pick("voice_dropdown", 1, "Voice 2");
+        Click(Play);
+        Assert.Equal("jp4", menu.VoiceClip?.Name);
+        Click(Play);
+        Assert.Equal("jp5", menu.VoiceClip?.Name);
+
+        Pick("gender_dropdown", 1, "Female");
+        Click(Play);
+        Assert.Equal("jp12", menu.VoiceClip?.Name);
+        Click(Play);
+        Assert.Equal("jp12", menu.VoiceClip?.Name);
+        Assert.Equal(2, menu.VoiceIndex);
+
+        Click("charamakemenu/menu/base/choices/FPS60Toggle");
+        Assert.Equal(1, CGameManager.GameData.GetVal(CGameManager.eVAL.FPS60));
     }
 }

@@ -20,7 +20,11 @@ public sealed class FightFigures : IBenchSource
     private const int WarmFightFrames = 600;
 
     private const int FightFrames = 1200;
-    private const int IdleWarmFrames = 300;
+    /// <summary>
+    /// Frames before the idle frame is measured: the field's opening radio lines, about twenty seconds of them, are
+    /// over by then, so that the figure is that of standing in the field and not of a line's first showing.
+    /// </summary>
+    private const int IdleWarmFrames = 1500;
     private const int IdleFrames = 600;
     private const int OnScreenEvery = 60;
 

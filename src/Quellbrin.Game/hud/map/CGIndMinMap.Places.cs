@@ -10,6 +10,9 @@ namespace Quellbrin.Game.Hud;
 /// <summary>The current world and area, the player's point, the icons, the completion and the mission's tip.</summary>
 public sealed partial class CGIndMinMap
 {
+    /// <summary>The starting bounds of <see cref="GetMinMapMinMax"/>, beyond any map.</summary>
+    private const float FarBound = 99999f;
+
     /// <summary>Missions with a tip, and its text.</summary>
     private static readonly (int Mission, CStringParam.eSTRING Tip)[] Tips =
     [
@@ -175,6 +178,27 @@ public sealed partial class CGIndMinMap
         if (TipOf(CSceneManager.TryGetInstance()?.m_MissionId ?? 0) is { } tip)
         {
             CGIndTutorial.TryGetInstance()?.SetTip(CStringParam.Text(tip));
+        }
+    }
+
+    /// <summary>The least and the greatest content position of the full map that centres an area of the current world.</summary>
+    public void GetMinMapMinMax(out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(FarBound, FarBound);
+        max = new Vector2(-FarBound, -FarBound);
+        if (m_CurrentWorldIdx < 0 || CGIndMinMapAll.TryGetInstance() is not { } full)
+        {
+            return;
+        }
+
+        foreach (sParam2FieldIdx entry in m_Param2FieldIdxListArray[m_CurrentWorldIdx])
+        {
+            if (entry.m_Type == sParam2FieldIdx.eTYPE.AREA && entry.m_Object.GetComponent<RectTransform>() is { } rect)
+            {
+                Vector2 p = full.CalcFieldPos(rect);
+                min = new Vector2(MathF.Min(min.X, p.X), MathF.Min(min.Y, p.Y));
+                max = new Vector2(MathF.Max(max.X, p.X), MathF.Max(max.Y, p.Y));
+            }
         }
     }
 

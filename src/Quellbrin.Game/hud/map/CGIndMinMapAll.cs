@@ -10,7 +10,8 @@ namespace Quellbrin.Game.Hud;
 
 /// <summary>
 /// The full map: it borrows the corner map's world into a scroll view centred on the current area, with a legend and
-/// the world's completion, and keeps the game paused while it is open. The back key closes it, as its close button does.
+/// the world's completion, and keeps the game paused while it is open. The map is dragged within the reach of its
+/// areas. The back key closes it, as its close button does.
 /// </summary>
 public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 {
@@ -45,10 +46,15 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         CStringParam.eSTRING.MINMAPALL_ICON_TARGET, CStringParam.eSTRING.MINMAPALL_ICON_RESCUE,
     ];
 
+    /// <summary>How far, in pixels, the map may be dragged past the centring of its outermost areas.</summary>
+    private static readonly Vector2 DragSlack = new(100f, 100f);
+
     private Animator? m_Animator;
     private CanvasGroup? m_CanvasGroup;
     private GameObject? m_BaseObject;
     private RectTransform? m_ContentRt;
+    private RectTransform? m_CurrentMapRt;
+    private CUGUIScroller? m_Scroller;
     private GameObject? m_PlayerIcon;
     private GameObject? m_MinmapObject;
     private readonly List<GameObject> m_IconObjectList = [];
@@ -57,6 +63,14 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 
     [Runtime]
     public eSTEP m_Step = eSTEP.NONE;
+
+    /// <summary>The content's anchored position: the map's offset in the view.</summary>
+    [Runtime]
+    public Vector3 m_Center;
+
+    /// <summary>The bounds of <see cref="m_Center"/>.</summary>
+    [Runtime]
+    public Vector2 m_Min, m_Max;
 
     public Text? GetText(eTEXT id) => m_TextArray[(int)id];
 
@@ -129,6 +143,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         m_Animator = GetComponent<Animator>();
         m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
         m_CanvasGroup = m_BaseObject?.GetComponent<CanvasGroup>();
+        m_Scroller = m_BaseObject?.Transform.Find("map_base/Scroll View")?.GameObject.GetComponent<CUGUIScroller>();
         m_ContentRt = m_BaseObject?.Transform.Find("map_base/Scroll View/Viewport/Content")?.GameObject.GetComponent<RectTransform>();
         m_PlayerIcon = m_ContentRt?.Transform.Find("map_player")?.GameObject;
         if (m_BaseObject is not null)
@@ -168,8 +183,13 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
                 SetTouch(this, true);
                 m_Step = eSTEP.MAIN;
                 break;
-            case eSTEP.MAIN when InputState.Current.TryConsumeBack(this):
-                OnClickButton_Close();
+            case eSTEP.MAIN:
+                Scroll();
+                if (InputState.Current.TryConsumeBack(this))
+                {
+                    OnClickButton_Close();
+                }
+
                 break;
             case eSTEP.EXIT:
                 m_Animator?.SetTrigger(VantelUtil.animator.close());
@@ -206,12 +226,8 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         world.Transform.LocalPosition = Vector3.Zero;
         world.Transform.LocalScale = Vector3.One;
         world.Transform.LocalRotation = Quaternion.Identity;
-        if (mini.GetCurrentAreaNode() is { } area)
-        {
-            Vector3 p = area.Transform.LocalPosition;
-            Vector2 size = area.GetComponent<RectTransform>()?.Rect.Size ?? Vector2.Zero;
-            m_ContentRt.AnchoredPosition = new Vector2(-p.X - (size.X / 2f), -p.Y + (size.Y / 2f));
-        }
+        m_CurrentMapRt = world.GetComponent<RectTransform>();
+        CentreOn(mini);
 
         if (m_PlayerIcon is not null && mini.GetPlayerNode() is { } node)
         {
@@ -230,6 +246,55 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 
         SetText(eTEXT.COMP_PERCENT, HudText.D3(mini.CalcCompleteRate()) + "%");
         ShowPipwickCount(mini);
+    }
+
+    /// <summary>
+    /// The content position that centres an area node in the view, from the borrowed map's size and the node's
+    /// anchored position and size.
+    /// </summary>
+    public Vector2 CalcFieldPos(RectTransform node)
+    {
+        Vector2 map = m_CurrentMapRt?.Rect.Size ?? Vector2.Zero;
+        Vector2 at = node.AnchoredPosition, size = node.Rect.Size;
+        return new Vector2(-at.X - (map.X / 2f) - (size.X / 2f), (map.Y / 2f) - at.Y + (size.Y / 2f));
+    }
+
+    /// <summary>Centres the current area, within the bounds that the world's areas and the slack give.</summary>
+    private void CentreOn(CGIndMinMap mini)
+    {
+        mini.GetMinMapMinMax(out m_Min, out m_Max);
+        m_Min -= DragSlack;
+        m_Max += DragSlack;
+        m_Center = mini.GetCurrentAreaNode()?.GetComponent<RectTransform>() is { } area ? ToCenter(CalcFieldPos(area)) : Vector3.Zero;
+        if (m_Scroller is { } scroller)
+        {
+            scroller.Position = m_Center;
+            scroller.Max = m_Max;
+            scroller.Min = m_Min;
+            scroller.Clamp();
+            m_Center = scroller.Position;
+        }
+
+        if (m_ContentRt is not null)
+        {
+            m_ContentRt.AnchoredPosition = new Vector2(m_Center.X, m_Center.Y);
+        }
+    }
+
+    private static Vector3 ToCenter(Vector2 p) => new(p.X, p.Y, 0f);
+
+    /// <summary>The drag and its coasting move the map.</summary>
+    private void Scroll()
+    {
+        if (m_Scroller is not { } scroller || m_ContentRt is null)
+        {
+            return;
+        }
+
+        scroller.Position = m_Center;
+        scroller.UpdateDelta();
+        m_Center = scroller.Position;
+        m_ContentRt.AnchoredPosition = new Vector2(m_Center.X, m_Center.Y);
     }
 
     /// <summary>Once the story is cleared, the legend's last line counts the world's pipwicks found, as "found/all".</summary>

@@ -6,7 +6,10 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
 
-/// <summary>A floating number or word: it opens with its animation and goes when the animation (or its lifetime) ends.</summary>
+/// <summary>
+/// A floating number or word: it opens with its animation and goes when the animation (or its lifetime) ends, back to
+/// the screen manager to be reused by the next.
+/// </summary>
 public sealed class CGIndNumber : Component
 {
     /// <summary>The number's text and its two backings.</summary>
@@ -65,6 +68,20 @@ public sealed class CGIndNumber : Component
     private Image? m_BlackBgImage;
     private bool m_bOpen;
 
+    /// <summary>What a reused element goes back to: the authored lifetime and backing colours.</summary>
+    private float m_AuthoredCounter;
+    private Color m_AuthoredBgColor;
+    private Color m_AuthoredBlackBgColor;
+
+    /// <summary>The frame a reused element came back in; like a fresh one, it takes its first step in the next.</summary>
+    private long m_RestartFrame = -1;
+
+    /// <summary>A reused element waits for its kind to be set before its flight starts.</summary>
+    private bool m_bLaunchPending;
+
+    /// <summary>A reused element counts as open after the frame's calls, as a fresh one does from its start.</summary>
+    private bool m_bCountPending;
+
     public bool IsOpen => m_bOpen;
 
     public Text? NumText => m_Text;
@@ -114,15 +131,62 @@ public sealed class CGIndNumber : Component
         m_Gradient = m_Text?.GameObject.GetComponent<VerticalGradient>();
         m_BgImage = Transform.Find(BgPath)?.GameObject.GetComponent<Image>();
         m_BlackBgImage = Transform.Find(BlackBgPath)?.GameObject.GetComponent<Image>();
+        m_AuthoredCounter = m_Counter;
+        m_AuthoredBgColor = m_BgImage?.Color ?? Color.White;
+        m_AuthoredBlackBgColor = m_BlackBgImage?.Color ?? Color.White;
     }
 
-    protected override void Start() => Open();
+    /// <summary>Makes a finished element, still switched off, as a fresh one: its flight starts with <see cref="Launch"/>.</summary>
+    internal void Restart()
+    {
+        m_bDestroy = false;
+        m_Counter = m_AuthoredCounter;
+        m_Type = eTYPE.NUM;
+        atkInfo = CGIndScreenManager.eATKINFOSTRING.NONE;
+        m_FrameCount = 0;
+        if (m_BgImage is not null)
+        {
+            m_BgImage.Color = m_AuthoredBgColor;
+        }
+
+        if (m_BlackBgImage is not null)
+        {
+            m_BlackBgImage.Color = m_AuthoredBlackBgColor;
+        }
+
+        m_RestartFrame = GameObject.World.FrameCount;
+        m_bLaunchPending = true;
+    }
+
+    /// <summary>Starts a reused element's flight once its kind is set; a fresh one starts its own.</summary>
+    internal void Launch()
+    {
+        if (!m_bLaunchPending)
+        {
+            return;
+        }
+
+        m_bLaunchPending = false;
+        m_bCountPending = true;
+        m_Animator?.SetTrigger(FlightTrigger());
+    }
+
+    protected override void Start()
+    {
+        Count();
+        m_Animator?.SetTrigger(FlightTrigger());
+    }
 
     protected override void Update()
     {
+        if (GameObject.World.FrameCount == m_RestartFrame)
+        {
+            return;
+        }
+
         if (m_bDestroy)
         {
-            GameObject.Destroy();
+            End();
             return;
         }
 
@@ -131,16 +195,38 @@ public sealed class CGIndNumber : Component
             m_Counter -= libdef.GetDeltaTimeCount();
             if (m_Counter < 0f)
             {
-                GameObject.Destroy();
+                End();
             }
         }
         else if (m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0))
+        {
+            End();
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (m_bCountPending)
+        {
+            m_bCountPending = false;
+            Count();
+        }
+    }
+
+    protected override void OnDestroyed() => Close();
+
+    /// <summary>A finished element goes back to the screen manager for reuse, or is destroyed.</summary>
+    private void End()
+    {
+        Close();
+        if (!CGIndScreenManager.ReleaseNumber(this))
         {
             GameObject.Destroy();
         }
     }
 
-    protected override void OnDestroyed()
+    /// <summary>No longer counts as open.</summary>
+    private void Close()
     {
         if (!m_bOpen)
         {
@@ -158,7 +244,8 @@ public sealed class CGIndNumber : Component
         }
     }
 
-    private void Open()
+    /// <summary>Counts as open from this frame, for the keeping of the five newest.</summary>
+    private void Count()
     {
         m_FrameCount = GameObject.World.FrameCount;
         m_bOpen = true;
@@ -170,8 +257,8 @@ public sealed class CGIndNumber : Component
         {
             m_StringNum++;
         }
-
-        int trigger = atkInfo == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? s_Critical : m_Type == eTYPE.STRING ? s_String : s_Num;
-        m_Animator?.SetTrigger(trigger);
     }
+
+    private int FlightTrigger() =>
+        atkInfo == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? s_Critical : m_Type == eTYPE.STRING ? s_String : s_Num;
 }

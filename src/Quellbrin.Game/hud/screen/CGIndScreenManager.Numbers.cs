@@ -36,6 +36,12 @@ public sealed partial class CGIndScreenManager
 
     private static readonly List<CGIndNumber> s_Numbers = [];
 
+    /// <summary>The most finished numbers and words kept for reuse; more than that are destroyed.</summary>
+    private const int MaxFreeNumbers = 16;
+
+    /// <summary>Finished numbers and words, switched off, that the next ones take instead of a fresh copy.</summary>
+    private readonly Stack<CGIndNumber> m_FreeNumbers = new();
+
     /// <summary>A floating number: damage (negative), heal (positive), a critical hit or money picked up.</summary>
     public static GameObject? CreateNum(Vector3 position, int num, eATKINFOSTRING atkInfo)
     {
@@ -65,6 +71,7 @@ public sealed partial class CGIndScreenManager
             : magnitude.ToString(CultureInfo.InvariantCulture));
         number.SetTextGradient(colour);
         RectTransform.Of(element).SizeDelta = size;
+        number.Launch();
         return element;
     }
 
@@ -87,6 +94,7 @@ public sealed partial class CGIndScreenManager
         word.SetBgColor(colour);
         word.SetTextGradient(CGIndNumber.eColorType.NORMAL);
         RectTransform.Of(element).SizeDelta = WordSize;
+        word.Launch();
         return element;
     }
 
@@ -137,7 +145,7 @@ public sealed partial class CGIndScreenManager
 
     private static GameObject? CreateFloating(Vector3 position)
     {
-        if (Create(eINDID.SCREEN, position, Quaternion.Identity) is not { } element)
+        if ((TakeFreeNumber(position) ?? Create(eINDID.SCREEN, position, Quaternion.Identity)) is not { } element)
         {
             return null;
         }
@@ -146,6 +154,42 @@ public sealed partial class CGIndScreenManager
         element.Transform.LocalScale = Vector3.One;
         TryGetInstance()?.SetWorldToCanvas(RectTransform.Of(element), position);
         return element;
+    }
+
+    /// <summary>A finished element switched on again at the world point, or null when none is kept.</summary>
+    private static GameObject? TakeFreeNumber(Vector3 position)
+    {
+        if (TryGetInstance() is not { } manager)
+        {
+            return null;
+        }
+
+        while (manager.m_FreeNumbers.Count > 0)
+        {
+            CGIndNumber number = manager.m_FreeNumbers.Pop();
+            if (number.IsAlive && !number.GameObject.IsDestroying)
+            {
+                number.Restart();
+                number.Transform.SetPositionAndRotation(position, Quaternion.Identity);
+                number.GameObject.SetActive(true);
+                return number.GameObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Keeps a finished element, switched off, for the next; false when it must be destroyed instead.</summary>
+    internal static bool ReleaseNumber(CGIndNumber number)
+    {
+        if (TryGetInstance() is not { } manager || number.GameObject.IsDestroying || manager.m_FreeNumbers.Count >= MaxFreeNumbers)
+        {
+            return false;
+        }
+
+        number.GameObject.SetActive(false);
+        manager.m_FreeNumbers.Push(number);
+        return true;
     }
 
     private static (CStringParam.eSTRING? Id, Color Colour)[] BuildAddEftWords()

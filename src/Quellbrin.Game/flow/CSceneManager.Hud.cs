@@ -1,0 +1,30 @@
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Flow;
+
+/// <summary>The mission's HUD, put away at its end.</summary>
+public sealed partial class CSceneManager
+{
+    /// <summary>Whatever the mission's fields showed goes, so that the next screen or mission starts bare.</summary>
+    private static void ClearMissionHud()
+    {
+        CGIndCombatEval.SetEnable(false);
+        CGIndPlayerGauge.Clear();
+        CGIndPlayerHUD.SetEnable(false);
+        CGIndMinMap.Clear();
+        CGIndPlayerDying.SetEnable(false);
+        CGIndBulletGauge.Clear();
+        CGIndFieldName.Clear();
+        CGIndMissionTitle.Clear();
+        CGIndButtonInfo.Clear();
+        CGIndExtra.Clear();
+        CGIndTutorial.ClearTutorialList();
+        CGIndInfoMessage.Clear();
+        CGIndLevelUp.Clear();
+        CGIndSkillGet.Clear();
+        CGIndSpItemGet.Clear();
+        CGIndMissionClear.Clear();
+        CGIndEnemyContact.Clear();
+        CGIndEmergency.Clear();
+    }
+}
