@@ -296,6 +296,26 @@ public sealed class MissionSetupTests : FlowTest
         Warnings.Clear();
     }
 
+    [Fact]
+    public void A_time_out_while_the_continue_is_offered_closes_the_offer_and_fails_the_mission()
+    {
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Scene.m_TimeLimitStep = CSceneManager.eTIMELIMITSTEP.MAIN;
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        _session.Frame();
+        _session.Frame();
+        Assert.True(Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.IsOpen());
+
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.TIME, "0", "");
+        _session.Frame();
+        Assert.Equal(CSceneManager.eTIMELIMITSTEP.EXIT, Scene.m_TimeLimitStep);
+        RunUntil(_session, () => !Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.IsOpen(), 60);
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
