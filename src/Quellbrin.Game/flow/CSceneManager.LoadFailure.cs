@@ -1,4 +1,5 @@
 using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -11,15 +12,18 @@ namespace Quellbrin.Game.Flow;
 /// </summary>
 public sealed partial class CSceneManager
 {
-    /// <summary>True when the field cannot start; the message is then open and the manager waits in EXIT.</summary>
+    /// <summary>True when the field cannot start; the message is then open and the manager waits in EXIT. Screens that show only the avatar go on.</summary>
     private bool FailLoadWithoutBody()
     {
-        if (CCharaManager.FindBodyMissing() is not { } chara)
+        if (!m_bField || CCharaManager.FindBodyMissing() is not { } chara)
         {
             return false;
         }
 
         Log.Error("CSceneManager: field " + m_FieldName + " cannot start: character " + chara.GetCode() + " has no body");
+
+        // The screen stays dark, but under the HUD, so that the message shows over it.
+        CFade.SetFade(CFade.eTYPE.NORMAL_FB, CFade.GetColor(), Color.Black, 1f, true);
         CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.FIELDLOAD_FAILED_TITLE), CStringParam.Text(CStringParam.eSTRING.FIELDLOAD_FAILED_BODY));
         m_Step = eSTEP.EXIT;
         return true;
