@@ -18,12 +18,12 @@ public sealed class NewGamePlaythrough : Playthrough
         : base("new-game", "From an empty data folder through the first two missions to the lobby; play 'resume' on the same folder next.")
     {
         WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
-        Shot("title");
+        ShotWhenUp("title", "title/canvas/ButtonGroupLogin/ButtonGuestLogin");
         Click("title/canvas/ButtonGroupLogin/ButtonGuestLogin");
         Click("ind_common/CommonDialog/base/button_r");
         Click("title/canvas/title_main_press/base/pressstart/Button");
         WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
-        Shot("creation");
+        ShotWhenUp("creation", "charamakemenu/menu/base/start");
         Click("charamakemenu/menu/base/start");
         Click("ind_common/CommonDialog/base/button_r");
         WaitUntil("the opening plays", () => Status(CGameManager.eGAMESTATUS.DEMO), maxFrames: 900);
