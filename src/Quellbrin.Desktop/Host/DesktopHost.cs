@@ -59,7 +59,7 @@ public static class DesktopHost
                 return ExitCodes.Ok;
             }
 
-            using var session = GameSession.Start(content, seed: Environment.TickCount);
+            using var session = GameSession.Start(content, seed: Environment.TickCount, GameSession.LogoScene);
             RunFrames(session.World, screen, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
