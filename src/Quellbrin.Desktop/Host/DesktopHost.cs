@@ -76,15 +76,21 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Bakes what the cache lacks behind a progress bar, then loads every asset; false when the window was closed meanwhile.</summary>
+    /// <summary>
+    /// Bakes what the cache lacks behind a progress bar, then loads the assets, the figures on a worker while the splash shows;
+    /// false when the window was closed meanwhile.
+    /// </summary>
     private static bool PrepareContent(GameContent content, GameWindow window, string dataFolder)
     {
         int done = 0, total = 1;
-        Task work = Task.Run(() => content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), p =>
-        {
-            Volatile.Write(ref total, Math.Max(1, p.Total));
-            Volatile.Write(ref done, p.Done);
-        }));
+        Task work = Task.Run(() => content.Prepare(
+            Path.Combine(dataFolder, GamePlatform.CacheFolderName),
+            p =>
+            {
+                Volatile.Write(ref total, Math.Max(1, p.Total));
+                Volatile.Write(ref done, p.Done);
+            },
+            splashScene: GameSession.LogoScene));
         return window.ShowProgressWhile(work, () => Volatile.Read(ref done) / (float)Volatile.Read(ref total));
     }
 

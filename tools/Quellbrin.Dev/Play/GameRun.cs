@@ -140,7 +140,7 @@ public sealed class GameRun : IDisposable
             screen = options.Window ? GameScreen.Open() : null;
             GameContent content = GameContent.Open();
             run = new GameRun(data, temporary, content, screen, output, options.Clock ?? RunOptions.DefaultClock);
-            content.Prepare(CacheFolder(content));
+            content.Prepare(CacheFolder(content), splashScene: GameSession.LogoScene);
             run.Boot(options.Seed);
             return run;
         }
