@@ -33,8 +33,8 @@ public sealed class GameContent
 
     public SceneLibrary Scenes { get; }
 
-    /// <summary>The figures being built on a worker while the splash shows; null once they are stored.</summary>
-    private Task<BakedFigure?[]>? _figuresBuilding;
+    /// <summary>The sounds and figures being made on a worker while the splash shows; null once they are stored.</summary>
+    private Task<(BakedSounds Sounds, BakedFigure?[] Figures)>? _lateAssets;
 
     private string? _splashScene;
 
@@ -52,8 +52,9 @@ public sealed class GameContent
     /// <summary>
     /// Makes every asset the game names ready: bakes what the cache lacks (reporting progress), then loads the atlases
     /// and sounds from the cache, the figures and the interface font. Faults in content are logged, file and line.
-    /// Given a splash scene that draws no figure, the figures are built on a worker instead, and every other scene and
-    /// template waits for them before it is built, so the splash shows at once and what follows it sees every figure.
+    /// Given a splash scene that draws no figure and plays no sound, the sounds and figures are made on a worker instead,
+    /// and every other scene and template waits for them before it is built, so the splash shows at once and what
+    /// follows it sees every asset.
     /// </summary>
     public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null, string? splashScene = null)
     {
@@ -65,15 +66,15 @@ public sealed class GameContent
         }
 
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
-        SoundAssets.Load(cache, Index, Assets);
         LoadFont(cache);
         if (splashScene is null)
         {
+            SoundAssets.Load(cache, Index, Assets);
             AddFigures(BuildFigures(art));
         }
         else
         {
-            _figuresBuilding = Task.Run(() => BuildFigures(art));
+            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art)));
             _splashScene = splashScene;
         }
 
@@ -132,24 +133,26 @@ public sealed class GameContent
         }
     }
 
-    /// <summary>True for the splash scene, which may be built while the figures are still being built.</summary>
+    /// <summary>True for the splash scene, which may be built while the sounds and figures are still being made.</summary>
     internal bool IsSplash(string scene) => scene == _splashScene;
 
-    /// <summary>Waits for figures still being built on a worker and stores them, on the game's thread; nothing when every figure is in.</summary>
-    internal void AwaitFigures()
+    /// <summary>Waits for sounds and figures still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
+    internal void AwaitLateAssets()
     {
-        if (_figuresBuilding is not { } building)
+        if (_lateAssets is not { } making)
         {
             return;
         }
 
-        _figuresBuilding = null;
-        AddFigures(building.GetAwaiter().GetResult());
+        _lateAssets = null;
+        (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
+        SoundAssets.Register(sounds, Assets);
+        AddFigures(figures);
     }
 
     /// <summary>The texts of a language, over English.</summary>
     public StringTable Strings(string language) => StringTable.Load(Index, language);
 
     /// <summary>Makes the world load its scenes and templates from this content.</summary>
-    public void Attach(World world) => world.Scenes.Source = new FigureGate(this);
+    public void Attach(World world) => world.Scenes.Source = new LateAssetGate(this);
 }

@@ -3,14 +3,14 @@ using Quellbrin.Engine.Scenes;
 namespace Quellbrin.Content.Scenes;
 
 /// <summary>
-/// The content's scenes as the world loads them: any scene or template but the splash first waits for the figures
-/// that a worker may still be building, so whatever draws a figure finds it stored.
+/// The content's scenes as the world loads them: any scene or template but the splash first waits for the sounds and
+/// figures that a worker may still be making, so whatever plays or draws one finds it stored.
 /// </summary>
-internal sealed class FigureGate : ISceneSource
+internal sealed class LateAssetGate : ISceneSource
 {
     private readonly GameContent _content;
 
-    public FigureGate(GameContent content) => _content = content;
+    public LateAssetGate(GameContent content) => _content = content;
 
     public bool HasScene(string name) => _content.Scenes.HasScene(name);
 
@@ -18,7 +18,7 @@ internal sealed class FigureGate : ISceneSource
     {
         if (!_content.IsSplash(name))
         {
-            _content.AwaitFigures();
+            _content.AwaitLateAssets();
         }
 
         return _content.Scenes.Build(name, into, made);
@@ -26,7 +26,7 @@ internal sealed class FigureGate : ISceneSource
 
     public GameObject? GetTemplate(string name)
     {
-        _content.AwaitFigures();
+        _content.AwaitLateAssets();
         return _content.Scenes.GetTemplate(name);
     }
 }
