@@ -66,14 +66,6 @@ public class ShotTests : FoundationTest
         return shot;
     }
 
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
-    }
-
     [Fact]
     public void Create_takes_the_element_template_records_the_base_type_and_ignores_the_rotation()
     {

@@ -31,12 +31,4 @@ public abstract class HudTest : FoundationTest
         RectTransform.Of(o).SizeDelta = new Vector2(width, height);
         return o;
     }
-
-    protected void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
-    }
 }
