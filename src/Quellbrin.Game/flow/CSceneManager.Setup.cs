@@ -189,7 +189,7 @@ public sealed partial class CSceneManager
         FieldChange(scene.m_ReqStartFieldName, DefaultStartPos, false);
     }
 
-    /// <summary>Ends the mission's scene: the field is freed and the step machine stops. A second call is harmless.</summary>
+    /// <summary>Ends the mission's scene: the field is freed, the step machine stops and the HUD is cleared. A second call is harmless.</summary>
     public static void TermScene()
     {
         if (GetInstance() is not { } scene)
@@ -222,6 +222,17 @@ public sealed partial class CSceneManager
         CGameManager.SetPause(false);
         scene.RestoreLentWeapons();
         scene.m_Step = eSTEP.NONE;
+        ClearHud();
+    }
+
+    /// <summary>The player's gauges and marks go with the mission, whichever way it ends: cleared, failed or left.</summary>
+    private static void ClearHud()
+    {
+        CGIndPlayerGauge.Clear();
+        CGIndPlayerHUD.SetEnable(false);
+        CGIndPlayerDying.SetEnable(false);
+        CGIndBulletGauge.Clear();
+        CGIndButtonInfo.Clear();
     }
 
     private static void ClearFlags(CGameData data, CGameManager.eFLAG first, int count)

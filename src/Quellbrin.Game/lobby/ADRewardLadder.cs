@@ -51,11 +51,12 @@ public static class ADRewardLadder
 
     /// <summary>
     /// Brings the day up to date when the panel opens: on a new day the ladder goes back to pass 1, step 1. Returns
-    /// whether it did, so that the caller saves.
+    /// whether it did, so that the caller saves. Until the service's clock has answered (zero) no day can turn, so
+    /// that a game without a connection cannot start a fresh day's passes.
     /// </summary>
     public static bool BeginDay(CGameData data, DateTime today, TimeSpan serverTime)
     {
-        if (!IsNewDay(data, today))
+        if (serverTime <= TimeSpan.Zero || !IsNewDay(data, today))
         {
             return false;
         }

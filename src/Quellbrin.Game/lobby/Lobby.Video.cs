@@ -59,7 +59,7 @@ public partial class Lobby
         }
 
         string address = m_resURL.GetAddress(CGameManager.ConfigData.m_Language, iIndex);
-        if (address.Length > 0)
+        if (YoutubeURL.IsWebAddress(address))
         {
             GamePlatform.Current.Services.Sharing?.OpenAddress(address);
         }
@@ -83,7 +83,7 @@ public partial class Lobby
 
     public void OnClickYoutubeSubscribe()
     {
-        if (m_resURL is { Subscribe.Length: > 0 })
+        if (m_resURL is not null && YoutubeURL.IsWebAddress(m_resURL.Subscribe))
         {
             GamePlatform.Current.Services.Sharing?.OpenAddress(m_resURL.Subscribe);
         }

@@ -21,6 +21,10 @@ public partial class Lobby
 
         public string Subscribe => _members.GetValueOrDefault("Subscribe", "");
 
+        /// <summary>Whether an address of the downloaded document may be opened: absolute http and https ones only.</summary>
+        public static bool IsWebAddress(string address) =>
+            Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
         /// <summary>The document read from text; null when the text is not a JSON object.</summary>
         public static YoutubeURL? Parse(string text)
         {

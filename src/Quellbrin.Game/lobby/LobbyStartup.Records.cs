@@ -45,24 +45,38 @@ public sealed partial class LobbyStartup
         return cloud.PlayTime > file.PlayTime ? cloud.Bytes : file.Bytes;
     }
 
-    /// <summary>The main save's record; a file that does not decipher is moved aside first, and the log says so.</summary>
-    private static byte[]? ReadLocalRecord()
+    /// <summary>
+    /// The main save's record when it can be played. A file that does not decipher, or that deciphers to a record cut
+    /// short or written by a newer game, is moved aside first, so that nothing saved later can overwrite it.
+    /// </summary>
+    private static Candidate? ReadLocalCandidate()
     {
         int request = CSaveLoad.LoadReq(CSaveLoad.eSAVEDATATYPE.DATA0);
-        if (CSaveLoad.GetResult(request) == CSaveLoad.eRESULT.SUCCESS)
+        if (CSaveLoad.GetResult(request) != CSaveLoad.eRESULT.SUCCESS)
         {
-            return CSaveLoad.GetLoadBuffer(request);
+            KeepAside("could not be read");
+            return null;
         }
 
+        Candidate? candidate = ReadCandidate(CSaveLoad.GetLoadBuffer(request));
+        if (candidate is null)
+        {
+            KeepAside("holds a record this game cannot load");
+        }
+
+        return candidate;
+    }
+
+    /// <summary>Moves the main save file, as it stands on disk, beside itself; nothing when there is none.</summary>
+    private static void KeepAside(string why)
+    {
         PersistentStorage files = GamePlatform.Current.Files;
         string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
-        if (files.Read(name) is byte[] unreadable)
+        if (files.Read(name) is byte[] kept)
         {
-            files.Write(name + UnreadableSuffix, unreadable);
+            files.Write(name + UnreadableSuffix, kept);
             files.Delete(name);
-            Log.Warn("The main save could not be read; it was kept as " + name + UnreadableSuffix + ".");
+            Log.Warn("The main save " + why + "; it was kept as " + name + UnreadableSuffix + ".");
         }
-
-        return null;
     }
 }

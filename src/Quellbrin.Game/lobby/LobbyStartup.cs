@@ -174,8 +174,7 @@ public sealed partial class LobbyStartup
         CGameData live = CGameManager.GameData;
         if (!live.IsLoaded)
         {
-            byte[]? file = ReadLocalRecord();
-            byte[]? chosen = ChooseRecord(ReadCandidate(file), ReadCandidate(cloud));
+            byte[]? chosen = ChooseRecord(ReadLocalCandidate(), ReadCandidate(cloud));
             if (chosen is null || !live.LoadGameData(chosen))
             {
                 Result = eRESULT.CHARAMAKEMENU;

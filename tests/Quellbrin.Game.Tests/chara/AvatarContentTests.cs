@@ -1,6 +1,8 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Figures;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -86,11 +88,125 @@ public sealed class AvatarContentTests : FoundationTest
             Assert.Equal(CChara.eSTEP.MAIN, man?.m_Step);
             Assert.Null(man!.GetMotGfx(CChara.eMOTGFXTYPE.BODY));
             Assert.False(man.IsSetupAvatarMotGfx());
-            Assert.Contains(TakeErrors(), e => e.Contains("no_such_body gives no body", StringComparison.Ordinal));
+            for (int i = 0; i < 30; i++)
+            {
+                World.Frame();
+            }
+
+            List<string> errors = TakeErrors();
+            Assert.Contains(errors, e => e.Contains("no_such_body gives no body", StringComparison.Ordinal));
+            Assert.All(errors, e => Assert.Contains("no_such_body", e, StringComparison.Ordinal));
         }
         finally
         {
             row.m_Code = code;
+        }
+    }
+
+    /// <summary>The man made the player before his first step, as a field's request makes him, and run up to his main step.</summary>
+    private CChara LoadPlayerMan()
+    {
+        // Characters are held, as while a field sets up its requests, until the man is made the player.
+        CChara.ms_bUpdate = false;
+        World.Scenes.LoadAdditive("human000");
+        World.Frame();
+        CChara man = World.FindObject("human000")!.GetComponent<CChara>()!;
+        Assert.Equal(CChara.eSTEP.INIT, man.m_Step);
+        man.m_ControlMode = CChara.eCONTROLMODE.PAD;
+        CChara.ms_bUpdate = true;
+        for (int i = 0; i < 60 && man.m_Step != CChara.eSTEP.MAIN; i++)
+        {
+            World.Frame();
+        }
+
+        return man;
+    }
+
+    /// <summary>
+    /// The player in his real parts runs into a wall beside a standing soldier in its own figure, both drawn:
+    /// once they only move and collide, a frame allocates nothing.
+    /// </summary>
+    [Fact]
+    public void Real_figures_that_only_run_stand_and_collide_allocate_nothing_in_a_frame()
+    {
+        var eye = new GameObject("eye");
+        eye.Transform.Position = new Vector3(0f, 1f, -36f);
+        eye.AddComponent<Camera>();
+        var ground = new GameObject("ground") { Layer = (int)CGameManager.eGOBJLAYER.FIELD };
+        ground.Transform.Position = new Vector3(0f, -1f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(200f, 2f, 20f);
+        var wall = new GameObject("wall") { Layer = (int)CGameManager.eGOBJLAYER.FIELD };
+        wall.Transform.Position = new Vector3(5f, 5f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 10f, 20f);
+        var input = new GameObject("InputManager").AddComponent<CInputManager>();
+        input.Enabled = false;
+        CGameManager.CharaData.m_VoiceType = 0;
+        CChara man = LoadPlayerMan();
+        World.Scenes.LoadAdditive("enemy001a");
+        CChara? soldier = null;
+        for (int i = 0; i < 60 && soldier is not { m_Step: CChara.eSTEP.MAIN }; i++)
+        {
+            World.Frame();
+            soldier ??= World.FindObject("enemy001a")?.GetComponent<CChara>();
+        }
+
+        Assert.NotNull(soldier);
+        soldier.m_bAI = false;
+        soldier.Transform.Position = new Vector3(-4f, 0f, 0f);
+        CChara.ms_bControl = true;
+        input.m_Pad.low = ePAD.RIGHT | ePAD.DIRLOCK;
+        for (int i = 0; i < 300; i++)
+        {
+            World.Frame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+        {
+            World.Frame();
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(man.tstPRGFLG(CChara.PRG_FLAG.COLLIDERKABE) != 0, $"the man never reached the wall: at {man.Transform.Position}");
+        Assert.InRange(man.Transform.Position.X, 3.5f, 4.5f);
+        Assert.Equal(0f, soldier.Transform.Position.Y, 1);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>
+    /// The player's voice comes from the scene of his voice type; a saved type without a scene is reported and the man goes
+    /// on without a voice, instead of waiting for it for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(9, false)]
+    public void The_players_voice_is_bound_from_its_scene_or_done_without_when_it_has_none(int voiceType, bool voiced)
+    {
+        var warnings = new List<string>();
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Warning)
+            {
+                lock (warnings)
+                {
+                    warnings.Add(line);
+                }
+            }
+        };
+        Log.AddSink(sink);
+        try
+        {
+            CGameManager.CharaData.m_VoiceType = voiceType;
+            CChara man = LoadPlayerMan();
+            Assert.Equal(CChara.eSTEP.MAIN, man.m_Step);
+            Assert.Equal(voiced, man.m_VoiceData != null);
+            Assert.Equal(voiced, man.m_VoicceAudioSource != null);
+            Assert.Equal(!voiced, warnings.Exists(w => w.Contains("_09 has no voice", StringComparison.Ordinal)));
+            TakeErrors();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
         }
     }
 

@@ -37,19 +37,28 @@ public sealed class DropTests : CharaTest
         Assert.Equal(0, c.CalcDropItem(c, false));
     }
 
-    [Fact]
-    public void A_named_item_drops_by_its_weight_against_nothing()
+    /// <summary>
+    /// Item weight 1 against nothing 13, less 5 on NORMAL: about one in nine. The weight of a random slot without a group
+    /// still counts, and gives nothing: then about one in nineteen.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 80, 170)]
+    [InlineData(10, 25, 90)]
+    public void A_named_item_drops_by_its_weight_against_nothing(int groupWeight, int least, int most)
     {
         CChara c = Dropper(-1);
+        c.m_BaseParam.m_ItemRndDrop = groupWeight;
         c.m_BaseParam.m_Item1 = 6100;
         c.m_BaseParam.m_Item1Drop = 1;
         c.m_BaseParam.m_ItemNoneDrop = 13;
         int drops = 0;
         for (int i = 0; i < 1000; i++)
         {
-            drops += c.CalcDropItem(c, false) == 6100 ? 1 : 0;
+            int item = c.CalcDropItem(c, false);
+            Assert.True(item is 0 or 6100, $"dropped {item}");
+            drops += item == 6100 ? 1 : 0;
         }
 
-        Assert.InRange(drops, 80, 170);
+        Assert.InRange(drops, least, most);
     }
 }

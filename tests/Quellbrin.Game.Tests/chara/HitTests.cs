@@ -1,6 +1,8 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Chara;
 
@@ -62,6 +64,7 @@ public sealed class HitTests : CharaTest
     [Fact]
     public void A_killing_cut_runs_death_destruction_experience_and_level_up_in_frame_order()
     {
+        CGIndCommuMessage radio = new GameObject("radio").AddComponent<CGIndCommuMessage>();
         (FixtureSwordsman player, CChara enemy) = Duel();
         enemy.m_Life = 10;
         CCharaData record = CGameManager.CharaData;
@@ -74,11 +77,13 @@ public sealed class HitTests : CharaTest
 
         Assert.True(FramesUntil(() => enemy.tstFLG(CChara.FLAG.DESTROY) != 0, 30), "death never played out");
         Assert.Equal(1, record.m_Lv);
+        Assert.False(radio.GetCheckFlag(CGIndCommuMessage.eCHECKFLAG.LVUP).m_bFLag);
         Frames(1);
         Assert.DoesNotContain(enemy, CChara.m_ObjectList);
         Assert.Equal(2, record.m_Lv);
         Assert.Equal(0, record.m_Exp);
         Assert.Equal(500 + 45, record.m_Hp);
+        Assert.True(radio.GetCheckFlag(CGIndCommuMessage.eCHECKFLAG.LVUP).m_bFLag, "the rise is not announced");
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Chara;
@@ -131,6 +132,41 @@ public sealed class MovementTests : CharaTest
         Assert.True(c.tstPRGFLG(CChara.PRG_FLAG.COLLIDERKABE) != 0);
     }
 
+    /// <summary>A fighter walking into the edge of a locked area is held 1.6 inside it, unless its template lets it pass.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_edge_of_a_locked_area_stops_a_walk_unless_the_character_ignores_it(bool notLockClip)
+    {
+        // Only the lock area is wanted: the scene manager itself does not run.
+        var holder = new GameObject("SceneManager");
+        holder.SetActive(false);
+        CSceneManager scene = holder.AddComponent<CSceneManager>();
+        scene.Enabled = false;
+        holder.SetActive(true);
+        scene.m_bField = true;
+        scene.m_LockAreaMin = new Vector3(-10f, 0f, 0f);
+        scene.m_LockAreaMax = new Vector3(4f, 0f, 0f);
+        scene.m_FieldLockCollisionNoTbl[0] = 0;
+        Ground();
+        CChara c = Spawn(Vector3.Zero);
+        c.m_bEventChara = true;
+        c.m_bNotLockClip = notLockClip;
+        Frames(2);
+        Hold(c, WalkPad);
+        Frames(100);
+        Assert.Equal(0f, c.Transform.Position.Y, 2);
+        Assert.True(c.tstPRGFLG(CChara.PRG_FLAG.NEARKABE) != 0);
+        if (notLockClip)
+        {
+            Assert.True(c.Transform.Position.X > 6f, $"held at {c.Transform.Position.X}");
+            return;
+        }
+
+        Assert.InRange(c.Transform.Position.X, 4f - 1.6f - 0.01f, 4f - 1f);
+        Assert.True(c.tstPRGFLG(CChara.PRG_FLAG.KABE) != 0);
+    }
+
     [Fact]
     public void A_character_walks_off_a_ledge_into_a_fall_and_lands_below()
     {
@@ -247,6 +283,20 @@ public sealed class MovementTests : CharaTest
         Frames(5);
         Assert.True(c.Transform.Position.Y > -1f);
         Assert.Equal(left.X, c.Transform.Position.X, 1);
+    }
+
+    [Fact]
+    public void Any_other_character_fallen_out_of_the_world_comes_back_home()
+    {
+        Ground();
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara enemy = Spawn(new Vector3(6f, 0f, 0f));
+        Frames(2);
+        enemy.Transform.Position = new Vector3(20f, CChara.FallOutY - 10f, 0f);
+        Frames(3);
+        Assert.Equal(6f, enemy.Transform.Position.X, 2);
+        Assert.Equal(0f, enemy.Transform.Position.Y, 2);
+        Assert.Equal(CChara.eACT.KAMAE, enemy.m_ActNo);
     }
 
     /// <summary>An AI character whose AI holds the jump button, since the pad is rebuilt every frame.</summary>

@@ -39,6 +39,23 @@ public sealed class MainRoadTests : FlowTest
         Assert.False(CaptionShows("Arrow keys to walk"));
     }
 
+    [Fact]
+    public void Leaving_a_mission_takes_the_player_gauge_with_it()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        CSceneManager scene = CSceneManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntil(session, () => Quellbrin.Game.Hud.CGIndPlayerGauge.TryGetInstance() is { Enabled: true }, 600);
+
+        CSceneManager.TermScene();
+        session.Frame();
+
+        Assert.False(Quellbrin.Game.Hud.CGIndPlayerGauge.GetInstance()!.Enabled);
+        Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
+    }
+
     private static bool CaptionShows(string words) =>
         Quellbrin.Game.Hud.CGIndCaption.TryGetInstance() is { Enabled: true, Caption: { } text } && text.Value.Contains(words, StringComparison.Ordinal);
 

@@ -61,6 +61,18 @@ public sealed class AdRewardTests : FoundationTest
         Assert.False(ADRewardLadder.BeginDay(Live, nextDay.AddHours(5), TimeSpan.FromDays(20455)));
     }
 
+    [Fact]
+    public void Before_the_service_clock_is_known_the_day_never_turns()
+    {
+        Live.LastADRewardTime = (long)TimeSpan.FromDays(20455).TotalMilliseconds;
+        while (ADRewardLadder.Claim(Live))
+        {
+        }
+
+        Assert.False(ADRewardLadder.BeginDay(Live, DateTime.UnixEpoch, TimeSpan.Zero));
+        Assert.True(ADRewardLadder.IsUsedUp(Live));
+    }
+
     [Theory]
     [InlineData(0, 0, 30)]
     [InlineData(0, 29, 1)]

@@ -153,6 +153,32 @@ public sealed class LobbyStartupTests : FoundationTest
         Assert.Equal("not a save"u8.ToArray(), GamePlatform.Current.Files.Read(name + LobbyStartup.UnreadableSuffix));
     }
 
+    [Theory]
+    [InlineData("cut short", false)]
+    [InlineData("cut short", true)]
+    [InlineData("from a newer game", false)]
+    [InlineData("from a newer game", true)]
+    public void A_file_that_deciphers_to_a_bad_record_is_kept_aside_before_anything_can_overwrite_it(string fault, bool cloudHeld)
+    {
+        var record = new CGameData();
+        record.Init(false);
+        record.m_PlayTime = FilePlayTime;
+        record.m_Ver = fault == "from a newer game" ? CGameData.VERSION + 1 : CGameData.VERSION;
+        byte[] bytes = record.SaveGameData();
+        WriteFile(fault == "cut short" ? bytes[..40] : bytes);
+        string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
+        byte[] onDisk = GamePlatform.Current.Files.Read(name)!;
+        if (cloudHeld)
+        {
+            _store.WriteRecord(Guest, Record(2000, 6000));
+        }
+
+        UseStandIn();
+        Assert.Equal(cloudHeld ? LobbyStartup.eRESULT.BASEMENU : LobbyStartup.eRESULT.CHARAMAKEMENU, Start());
+        Assert.Equal(onDisk, GamePlatform.Current.Files.Read(name + LobbyStartup.UnreadableSuffix));
+        Assert.Null(GamePlatform.Current.Files.Read(name));
+    }
+
     [Fact]
     public void A_banned_player_goes_no_further()
     {

@@ -47,11 +47,12 @@ public sealed class VideoWindowTests : FoundationTest
     {
         Directory.CreateDirectory(_store.Folder);
         File.WriteAllText(Path.Combine(_store.Folder, WebStandInStore.NoticeFile),
-            "{\"Subscribe\":\"https://video.example/crew\",\"US_1\":\"https://video.example/v1\",\"US_2\":\"file:///etc/passwd\"}");
+            "{\"Subscribe\":\"https://video.example/crew\",\"US_1\":\"https://video.example/v1\",\"US_2\":\"file:///etc/passwd\",\"US_3\":\"mailto:crew@video.example\"}");
         UseHandler(new WebServiceStandIn(_store, "s", "k", () => 0));
         Download();
         _lobby.OnClickShowYoutube(0);
         _lobby.OnClickShowYoutube(1);
+        _lobby.OnClickShowYoutube(2);
         _lobby.OnClickYoutubeSubscribe();
         Assert.Equal(["https://video.example/v1", "https://video.example/crew"], _opened);
         Assert.Equal(LobbyHub.VideoGem, Live.Gem);

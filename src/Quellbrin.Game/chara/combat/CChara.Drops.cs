@@ -78,7 +78,8 @@ public partial class CChara
         _dropWeights[0] = p.m_Item1Drop;
         _dropWeights[1] = p.m_Item2Drop;
         _dropWeights[2] = p.m_Item3Drop;
-        _dropWeights[RandomDropSlot] = p.m_ItemRnd == -1 ? 0 : p.m_ItemRndDrop;
+        // Without a group the slot keeps its weight and gives nothing.
+        _dropWeights[RandomDropSlot] = p.m_ItemRndDrop;
         CGameData.eDIFFICULT d = CGameManager.GameData.GetDifficult();
         _dropWeights[NoDropSlot] = p.m_ItemNoneDrop
             - (d == CGameData.eDIFFICULT.NORMAL ? NormalNoneCut : d == CGameData.eDIFFICULT.HARD ? HardNoneCut : 0);

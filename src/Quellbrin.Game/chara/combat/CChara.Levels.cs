@@ -2,6 +2,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Chara;
 
@@ -44,7 +45,10 @@ public partial class CChara
         param.m_Min += (int)(LvUpGrowth[policy, 5] * n);
     }
 
-    /// <summary>Each frame: consumes the player's experience into levels; the command line and the level-up panel are not shown yet.</summary>
+    /// <summary>
+    /// Each frame: consumes the player's experience into levels, each told on the command line, then regrows the stats,
+    /// and sounds, shows and announces the rise.
+    /// </summary>
     public void UpdateLvUp()
     {
         if (m_ControlMode != eCONTROLMODE.PAD || m_Param == null || m_Param.m_Lv >= (int)CCharaData.eCONST.LVMAX)
@@ -58,6 +62,7 @@ public partial class CChara
             m_Param.m_Exp -= m_Param.CalcNextExp();
             m_Param.m_Lv++;
             up = true;
+            CGIndCommandLine.SetCommandLine(CGIndCommandLine.eCMDTYPE.LVUP, m_Param.m_Lv);
             if (m_Param.m_Lv >= (int)CCharaData.eCONST.LVMAX)
             {
                 m_Param.m_Exp = 0;
@@ -75,5 +80,7 @@ public partial class CChara
         CSoundManager.PlaySE(CSoundManager.eID.LVUP, Vector3.Zero);
         Effect(CEffectManager.eEFTID.LVUP);
         m_bCheckLearn = true;
+        CGIndCommuMessage.SetCheckFlag((int)CGIndCommuMessage.eCHECKFLAG.LVUP);
+        CGIndLevelUp.Open();
     }
 }

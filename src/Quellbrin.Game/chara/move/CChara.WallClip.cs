@@ -100,7 +100,7 @@ public partial class CChara
 
     /// <summary>
     /// The controlled character comes back where it last left a floor, since its own position is the one it fell from;
-    /// any other character comes back beside it.
+    /// any other character comes back home.
     /// </summary>
     private void RecoverFromFallOut()
     {
@@ -113,7 +113,7 @@ public partial class CChara
         ClearBackCharaSeetting();
         m_XSpd = m_XAcc = m_YSpd = m_YAcc = m_ZSpd = m_ZAcc = 0f;
         m_FloatDirXSpd = 1f;
-        Transform.Position = control == this ? RecoveryPosOfControlled() : control.Transform.Position;
+        Transform.Position = control == this ? RecoveryPosOfControlled() : m_DefaultArrangementPos;
         ForceTakeOn(true);
         ActNoReq(eACT.KAMAE);
     }

@@ -70,7 +70,7 @@ public partial class CChara
     /// <summary>Depth of the play plane; squad allies stand just behind it.</summary>
     private const float SquadZ = 0.5f;
 
-    public eHEADANIM m_HeadAnim = eHEADANIM.NONE;
+    public eHEADANIM m_HeadAnimType = eHEADANIM.NONE;
     public eHEADANIM m_OldHeadAnimType = eHEADANIM.NONE;
     public float m_HeadAnimDefaultCounter;
     public int m_DmgAddKeyframeTimeIndex = -1;
@@ -199,7 +199,7 @@ public partial class CChara
     /// <summary>The head's expression; an attack face holds its time out unless forced, and a hurt face gives way to what it hid.</summary>
     public void SetHeadAnim(eHEADANIM anim, bool force)
     {
-        if (anim == m_HeadAnim && !force)
+        if (anim == m_HeadAnimType && !force)
         {
             m_HeadAnimDefaultCounter = anim switch
             {
@@ -210,12 +210,12 @@ public partial class CChara
             return;
         }
 
-        if (anim == eHEADANIM.DEFAULT && m_HeadAnim == eHEADANIM.ATTACK && !force)
+        if (anim == eHEADANIM.DEFAULT && m_HeadAnimType == eHEADANIM.ATTACK && !force)
         {
             return;
         }
 
-        if (anim == eHEADANIM.DEFAULT && m_HeadAnim == eHEADANIM.DAMAGE)
+        if (anim == eHEADANIM.DEFAULT && m_HeadAnimType == eHEADANIM.DAMAGE)
         {
             anim = m_OldHeadAnimType;
             if (anim == eHEADANIM.ATTACK)
@@ -228,12 +228,12 @@ public partial class CChara
         switch (anim)
         {
             case eHEADANIM.DAMAGE:
-                if (m_HeadAnim != eHEADANIM.DAMAGE)
+                if (m_HeadAnimType != eHEADANIM.DAMAGE)
                 {
-                    m_OldHeadAnimType = m_HeadAnim;
+                    m_OldHeadAnimType = m_HeadAnimType;
                 }
 
-                m_HeadAnim = eHEADANIM.DAMAGE;
+                m_HeadAnimType = eHEADANIM.DAMAGE;
                 PlayHeadAnim("damage", 1f, 0f, true);
                 break;
             case eHEADANIM.ATTACK:
@@ -243,7 +243,7 @@ public partial class CChara
                 ShowHead(anim, "idol", 0f);
                 break;
             default:
-                m_HeadAnim = eHEADANIM.NONE;
+                m_HeadAnimType = eHEADANIM.NONE;
                 m_HeadAnimDefaultCounter = 0f;
                 break;
         }
@@ -251,7 +251,7 @@ public partial class CChara
 
     private void ShowHead(eHEADANIM anim, string clip, float time)
     {
-        m_HeadAnim = anim;
+        m_HeadAnimType = anim;
         m_HeadAnimDefaultCounter = time;
         PlayHeadAnim(clip, 1f, 0f, true);
     }
@@ -259,7 +259,7 @@ public partial class CChara
     /// <summary>An attack face runs its time out and goes back to idle.</summary>
     private void UpdateHeadAnim()
     {
-        if (m_HeadAnim != eHEADANIM.ATTACK || m_HeadAnimDefaultCounter <= 0f)
+        if (m_HeadAnimType != eHEADANIM.ATTACK || m_HeadAnimDefaultCounter <= 0f)
         {
             return;
         }
