@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -41,7 +42,7 @@ public abstract class FlowTest : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("qb-flow-").FullName;
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
         // The save pass phrase and the web client's name and key, as the shipped settings hold them.
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
+        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + FoundationTest.PassPhrase + "\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
     }
 
