@@ -103,6 +103,10 @@ public abstract class FlowTest : IDisposable
         }
     }
 
+    /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
+    protected static void RunUntilFieldPlays(GameSession session, string field, int limit) =>
+        RunUntil(session, () => CSceneManager.Instance is { } scene && scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, limit);
+
     /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>
     protected static int RunUntil(GameSession session, Func<bool> condition, int limit)
     {
