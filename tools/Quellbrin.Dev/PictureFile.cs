@@ -1,5 +1,4 @@
-using SkiaSharp;
-using Texture = Quellbrin.Engine.Rendering.Texture;
+using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Dev;
 
@@ -12,16 +11,12 @@ public static class PictureFile
     /// </summary>
     public static void Write(Texture picture, string path, bool opaque = false)
     {
-        var info = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        System.Runtime.InteropServices.Marshal.Copy(picture.Pixels, 0, bitmap.GetPixels(), picture.Pixels.Length);
-        using SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir is not null)
         {
             Directory.CreateDirectory(dir);
         }
 
-        File.WriteAllBytes(path, png.ToArray());
+        File.WriteAllBytes(path, PngWriter.Encode(picture, opaque));
     }
 }

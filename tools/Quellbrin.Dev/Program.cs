@@ -2,6 +2,7 @@ using System.CommandLine;
 using Quellbrin.Dev.Balance;
 using Quellbrin.Dev.Bench;
 using Quellbrin.Dev.Check;
+using Quellbrin.Dev.Panels;
 using Quellbrin.Dev.Play;
 using Quellbrin.Dev.Sheet;
 using Quellbrin.Dev.Shots;
@@ -12,6 +13,7 @@ var root = new RootCommand("Quellbrin's developer tools. Never shipped to player
     BalanceCommand.Create(),
     BenchCommand.Create(),
     CheckCommand.Create(),
+    PanelsCommand.Create(),
     PlayCommand.Create(),
     SheetCommand.Create(),
     ShotsCommand.Create(),

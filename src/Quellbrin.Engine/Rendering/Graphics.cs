@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Rendering;
@@ -22,4 +23,7 @@ public static class Graphics
 
     /// <summary>Asks for a copy of the screen, complete in this frame's post-render step.</summary>
     public static ScreenCapture CaptureScreen(Texture? into = null) => System.CaptureScreen(into);
+
+    /// <summary>Asks for the next drawn frame saved as a PNG file in the storage; without a display nothing is written.</summary>
+    public static ScreenCapture CaptureScreenToFile(PersistentStorage storage, string fileName) => System.CaptureScreenToFile(storage, fileName);
 }

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 
 namespace Quellbrin.Engine.Rendering;
@@ -47,6 +48,7 @@ public sealed class RenderSystem : IFrameSystem
     {
         for (int i = 0; i < _captures.Count; i++)
         {
+            SaveFile(_captures[i]);
             _captures[i].IsDone = true;
         }
 
@@ -109,6 +111,35 @@ public sealed class RenderSystem : IFrameSystem
         var capture = new ScreenCapture(target);
         _pendingCaptures.Add(capture);
         return capture;
+    }
+
+    /// <summary>
+    /// Asks for a copy of the next drawn frame saved as a PNG file in the storage. Only a host with a display draws
+    /// frames: without one the capture completes in this frame's post-render step and no file is written.
+    /// </summary>
+    public ScreenCapture CaptureScreenToFile(PersistentStorage storage, string fileName)
+    {
+        storage.Resolve(fileName);
+        var capture = new ScreenCapture(new Texture("screen", Screen.Width, Screen.Height)) { Storage = storage, FileName = fileName };
+        _pendingCaptures.Add(capture);
+        return capture;
+    }
+
+    private static void SaveFile(ScreenCapture capture)
+    {
+        if (capture.Storage is not { } storage || capture.FileName is not { } name)
+        {
+            return;
+        }
+
+        try
+        {
+            storage.Write(name, stream => PngWriter.Write(capture.Target, stream, opaque: true));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("The screen capture could not be saved as " + name + ": " + e.Message);
+        }
     }
 
     /// <summary>
@@ -229,7 +260,11 @@ public sealed class RenderSystem : IFrameSystem
             }
             else
             {
-                capture.Target.Fill(LastClearColor);
+                if (capture.FileName is null)
+                {
+                    capture.Target.Fill(LastClearColor);
+                }
+
                 capture.IsDone = true;
             }
         }

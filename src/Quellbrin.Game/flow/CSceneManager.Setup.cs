@@ -168,6 +168,7 @@ public sealed partial class CSceneManager
         data.SetFlag(CGameManager.eFLAG.SSENEMY_APP, row.m_Id != -1 && row.m_SSEnemyApp != 0);
         if (row.m_Id != -1)
         {
+            RecordMissionStart(row);
             scene.m_TimeLimitStep = eTIMELIMITSTEP.MAIN;
         }
 
@@ -177,6 +178,7 @@ public sealed partial class CSceneManager
         }
         CChara.OffControl();
         CChara.OffAdsorbItem();
+        OpenMissionHud();
         SetupMissionCamera();
         scene.m_bUseCharaEntryPoint = true;
         scene.ClearFieldLockCollision();
@@ -186,6 +188,7 @@ public sealed partial class CSceneManager
         scene.m_bField = true;
         scene.m_bEnablePause = false;
         data.SetVal(CGameManager.eVAL.LASTPLAYMISSIONID, scene.m_MissionId);
+        CGIndNowLoading.TryGetInstance()?.SetTimeCheck(false);
         FieldChange(scene.m_ReqStartFieldName, DefaultStartPos, false);
     }
 

@@ -140,9 +140,7 @@ public sealed partial class CCharaMakeMenu : Component
         if (m_SubStep == 0)
         {
             CFade.SetFade(CFade.eTYPE.NORMAL, Color.Black, new Color(0f, 0f, 0f, 0f), FadeInFrames, bNotPause: false);
-
-            // The dressing room is heard dry, whatever field came before.
-            CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
+            SetupCamera();
             SetInfo("");
             m_SubStep = (int)eSTEP.MAIN;
         }

@@ -74,6 +74,7 @@ public sealed partial class CMissionSelectMenu : Component
         SetTouches(false);
         FindPaneParts();
         CGIndJournalMenu.Load();
+        CCameraHelper.EnablePostEffect(false);
         CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
     }
 

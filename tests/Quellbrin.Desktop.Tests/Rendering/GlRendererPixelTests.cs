@@ -1,10 +1,12 @@
 using Quellbrin.Desktop.Rendering;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
 using Raylib_cs;
+using SkiaSharp;
 using Color = Quellbrin.Engine.Maths.Color;
 using Material = Quellbrin.Engine.Rendering.Material;
 using Mesh = Quellbrin.Engine.Rendering.Mesh;
@@ -214,4 +216,24 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 14, 50, new Color(1f, 1f, 0f), "below the corner square");
             AssertPixel(screen, 105, 15, Color.Green, "the next pass draws on the whole screen again");
         });
+
+    [DisplayFact]
+    public void A_capture_into_a_file_saves_the_drawn_frame_as_a_png_of_the_screen_size()
+    {
+        var files = new PersistentStorage(Directory.CreateTempSubdirectory("qb-capture-").FullName);
+        InWindow((world, system, renderer) =>
+        {
+            world.AddSystem(new ScreenLine());
+            system.HasDisplay = true;
+            Graphics.CaptureScreenToFile(files, "shots/image.png");
+            world.Frame();
+            Assert.False(files.Exists("shots/image.png"), "nothing is saved before the host has drawn the frame");
+            renderer.Render(system);
+        });
+
+        using SKBitmap png = SKBitmap.Decode(files.Read("shots/image.png"));
+        Assert.Equal((Width, Height), (png.Width, png.Height));
+        Assert.Equal(new SKColor(0, 255, 0), png.GetPixel(120, Height - 1 - 10));
+        Assert.Equal(new SKColor(0, 0, 0), png.GetPixel(120, 5));
+    }
 }

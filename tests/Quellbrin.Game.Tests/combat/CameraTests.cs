@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Tests.Combat;
@@ -88,6 +89,27 @@ public class CameraTests : CameraRigTest
 
         CCameraHelper.SetState(CCamera.eSTATE.LOBBY);
         Assert.Equal(15f, Camera.m_Camera.FieldOfView);
+    }
+
+    /// <summary>A figure without the hip, or a node index past its nodes, frames the character's own position instead.</summary>
+    [Theory]
+    [InlineData(CCamera.ePGCAMTYPE.LOOCKNODE)]
+    [InlineData(CCamera.ePGCAMTYPE.DESTROYATK)]
+    public void A_special_shot_on_a_node_the_figure_lacks_frames_the_character(CCamera.ePGCAMTYPE type)
+    {
+        CChara who = new GameObject("figureless").AddComponent<CChara>();
+        who.m_Id = 7;
+        CChara.AddObjectList(who, CChara.eOBJTYPE.CHARA);
+        who.Transform.Position = new Vector3(30f, 0f, 0f);
+        CCameraHelper.SetFollowId(who.m_Id);
+        CCameraHelper.SetPGCameraType(type, 600f);
+        CCameraHelper.SetPGCameraParam(99, 0u);
+        Frames(240);
+        Assert.Equal(type, CCameraHelper.GetPGCameraType());
+        Vector3 at = Camera.Transform.Position;
+        Assert.True(float.IsFinite(at.X) && float.IsFinite(at.Y) && float.IsFinite(at.Z));
+        Assert.InRange(at.X, 20f, 40f);
+        CChara.RemoveObjectList(who);
     }
 
     [Fact]

@@ -63,6 +63,21 @@ public sealed class SoldierAITests : SoldierTest
         Assert.True(attacked, $"it stood in {s.m_ActNo}, facing {(s.IsFront(CChara.GetControlChara()!) ? "the player" : "away")}");
     }
 
+    [Theory]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001A)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001B)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001C)]
+    [InlineData(CChara_Enemy001.CODE_ENEMY001D)]
+    public void Each_kind_finds_a_still_player_and_attacks_it(string code)
+    {
+        Spawn(Vector3.Zero, side: 0, pad: true);
+        CChara_Enemy001 s = Soldier(new Vector3(4f, 0f, 0f), code, faceLeft: true);
+
+        bool attacked = FramesUntil(() => s.m_ActNo is CChara.eACT.ATTACK1 or CChara.eACT.SHOT1, 300);
+
+        Assert.True(attacked, $"{code} stood in {s.m_ActNo}");
+    }
+
     [Fact]
     public void A_third_soldier_in_reach_threatens_instead_of_joining_the_attack()
     {

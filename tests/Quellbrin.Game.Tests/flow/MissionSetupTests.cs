@@ -79,6 +79,44 @@ public sealed class MissionSetupTests : FlowTest
         Warnings.Clear();
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 1, CSceneManager.ExceedUnitEquipId)]
+    public void A_mission_start_counts_the_play_raises_the_exceed_level_and_shows_the_hud_while_the_player_loads(int missionIdx, int exceedLv, int exceedId)
+    {
+        CGameData data = CGameManager.GameData;
+        int played = data.GetMissionPlayNum(0);
+
+        Assert.True(CSceneManager.SetupMission(missionIdx, true, false));
+        _session.Frames(5);
+        Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance!.m_GameStatus);
+
+        Assert.Equal(played + 1, data.GetMissionPlayNum(0));
+        Assert.Equal(exceedLv, data.m_ExceedLv);
+        Assert.Equal(exceedId, CGameManager.CharaData.m_Exceed?.m_BaseEquipId ?? 0);
+        Assert.Equal(exceedId != 0, data.GetFlag(CGameManager.eFLAG.EXCEEDUNIT));
+        Assert.True(CGIndPlayerHUD.Instance is { Enabled: true } && CGIndPlayerDying.Instance is { Enabled: true } && CGIndBulletGauge.Instance is { Enabled: true });
+        Assert.False(CGIndExtra.IsCondEnable());
+        Assert.False(CGIndNowLoading.Instance!.m_bTimeCheck);
+        CSceneManager.TermScene();
+        Warnings.Clear();
+    }
+
+    [Fact]
+    public void The_exceed_unit_is_handed_over_once_and_a_later_raise_keeps_the_players_own()
+    {
+        CGameData data = CGameManager.GameData;
+        data.SetFlag(CGameManager.eFLAG.EXCEEDUNIT, true);
+
+        Assert.True(CSceneManager.SetupMission(1, true, false));
+        CSceneManager.InitScene();
+
+        Assert.Equal(1, data.m_ExceedLv);
+        Assert.Equal(0, CGameManager.CharaData.m_Exceed?.m_BaseEquipId ?? 0);
+        CSceneManager.TermScene();
+        Warnings.Clear();
+    }
+
     [Fact]
     public void The_end_of_a_mission_puts_away_what_its_hud_showed()
     {
@@ -253,6 +291,26 @@ public sealed class MissionSetupTests : FlowTest
         Scene.OnClickContinueOK();
         Assert.Equal(CSceneManager.eRESPAWNSTEP.INIT, Scene.m_RespawnStep);
         Assert.Equal(2, CGameManager.GameData.Gem);
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
+    [Fact]
+    public void A_time_out_while_the_continue_is_offered_closes_the_offer_and_fails_the_mission()
+    {
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Scene.m_TimeLimitStep = CSceneManager.eTIMELIMITSTEP.MAIN;
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        _session.Frame();
+        _session.Frame();
+        Assert.True(Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.IsOpen());
+
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.TIME, "0", "");
+        _session.Frame();
+        Assert.Equal(CSceneManager.eTIMELIMITSTEP.EXIT, Scene.m_TimeLimitStep);
+        RunUntil(_session, () => !Quellbrin.Game.TOVRAMINE.UI.UIPanelDialog.IsOpen(), 60);
         RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
         Scene.m_Step = CSceneManager.eSTEP.NONE;
         Warnings.Clear();

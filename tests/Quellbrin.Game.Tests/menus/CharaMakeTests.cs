@@ -1,8 +1,10 @@
 using System.Globalization;
 using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -42,6 +44,18 @@ public sealed class CharaMakeTests : MenuTest
         Click(button);
         Until(() => !CGIndCommonDialog.IsRuning());
         Session.Frame();
+    }
+
+    [Fact]
+    public void The_camera_stands_fixed_before_the_preview_stand_following_the_man()
+    {
+        CCamera camera = CCamera.GetCamera()!;
+        Assert.Equal(CCamera.eSTATE.FIX, camera.m_State);
+        Assert.Equal(CCharaMakeMenu.CameraPos, camera.Transform.Position);
+        Assert.Equal(0, camera.m_FollowId);
+        Vector3 gui = World.Current.FindComponent<CCameraGUI3D>()!.Transform.Position;
+        Assert.Equal(CCharaMakeMenu.CameraPos.Z * CCameraHelper.CalcUIExpandRate(), gui.Z, 4);
+        Assert.Equal(CCharaMakeMenu.CameraPos.X, gui.X);
     }
 
     [Fact]

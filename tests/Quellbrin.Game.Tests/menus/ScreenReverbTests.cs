@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 
@@ -13,18 +14,21 @@ public sealed class ScreenReverbTests : MenuTest
     [Theory]
     [InlineData("charamakemenu")]
     [InlineData("missionselectmenu")]
-    public void The_screen_switches_the_reverb_zone_off(string scene)
+    public void The_screen_switches_the_reverb_zone_and_the_post_effects_off(string scene)
     {
-        // The title is up and has set its own room.
+        // The title is up and has set its own room and look.
         Session.Frames(10);
         ReverbZone zone = CCamera.GetCamera()!.GetComponent<ReverbZone>()!;
+        BloomFilter bloom = CCamera.GetCamera()!.GetComponent<BloomFilter>()!;
         CCameraHelper.SetReverbZone(0);
+        bloom.Enabled = true;
         Assert.True(zone.Enabled);
 
         CSceneLoader.LoadLevelAdditiveAsync(scene);
         Until(() => TryFind(scene) is { ActiveInHierarchy: true });
         Session.Frames(3);
         Assert.False(zone.Enabled);
+        Assert.False(bloom.Enabled);
         Warnings.Clear();
     }
 }

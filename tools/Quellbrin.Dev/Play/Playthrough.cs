@@ -1,4 +1,6 @@
 using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 using Raylib_cs;
 
 namespace Quellbrin.Dev.Play;
@@ -72,6 +74,19 @@ public abstract class Playthrough
 
     /// <summary>A picture of the screen under this name, when the run takes pictures.</summary>
     protected void Shot(string name) => Add(new ShotStep(name));
+
+    /// <summary>
+    /// A picture of a screen once it is up: its element at the path can be clicked, no loading mark shows and no fade
+    /// runs. A status begins while its scene still loads, so a picture taken then shows only the loading screen.
+    /// </summary>
+    protected void ShotWhenUp(string name, string path, int maxFrames = ClickWait)
+    {
+        WaitUntil($"'{path}' is up for the picture '{name}'", () => ScreenUp(path), maxFrames);
+        Shot(name);
+    }
+
+    private bool ScreenUp(string path) =>
+        !CFade.IsFade() && !CGIndNowLoading.IsLoading() && ClickStep.Reachable(UiPaths.Find(Run.World, path), out _);
 
     /// <summary>Drops every step after the first whose description holds the text; false, changing nothing, when none does.</summary>
     public bool StopAfter(string text)

@@ -3,6 +3,7 @@ using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.MotGfx;
 using Texture = Quellbrin.Engine.Rendering.Texture;
 
@@ -10,7 +11,7 @@ namespace Quellbrin.Dev.Sheet;
 
 /// <summary>
 /// ./dev sheet --scene: a scene as its own cameras see it, pictures taken a number of frames apart, with the
-/// managers of the font scene loaded first. The content is prepared into the developers' cache.
+/// managers of the font scene loaded first and the authored tables at hand, as the game has them. The content is prepared into the developers' cache.
 /// </summary>
 public static class SceneSheet
 {
@@ -33,6 +34,7 @@ public static class SceneSheet
             using var world = new World(seed: 1);
             GameSession.InstallSystems(world);
             content.Attach(world);
+            CGameManager.TableSource = new ContentTableSource(content.Index);
             using var renderer = new GlRenderer(ShaderFolder.Find());
             world.Scenes.LoadAdditive(Managers);
             world.Scenes.LoadAdditive(scene);

@@ -58,7 +58,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DAMAGE);
                 PlayAnim(FdamageClip);
                 SetWeaponDefaultAnim();
-                SetHeadAnim(eHEADANIM.DAMAGE, false);
+                SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
                 m_ActTakeOnRev = tstDMGFLG(DMG_FLAG.TATAB) != 0 ? eACT.TATADOWNB : eACT.NONE;
                 if (IsAddEffFreeze())
                 {
@@ -77,7 +77,7 @@ public partial class CChara
                 if (!CheckActFDamageSnake() && tstDMGFLG(DMG_FLAG.BUTT) != 0 && tstPRGFLG(PRG_FLAG.KABE | PRG_FLAG.CAMKABE) != 0)
                 {
                     PlayAnim(FdamageClip);
-                    SetHeadAnim(eHEADANIM.DAMAGE, false);
+                    SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
                     m_XSpd = WallBounceX;
                     m_XAcc = 0f;
                     m_YSpd = WallBounceY;
@@ -172,7 +172,7 @@ public partial class CChara
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DOWNB);
             SetFloat();
             PlayAnim(DownboundClip);
-            SetHeadAnim(eHEADANIM.DAMAGE, false);
+            SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
             m_FloatDirXSpd = 1f;
             m_XSpd = m_XAcc = 0f;
             m_YSpd = BounceY;
@@ -192,7 +192,7 @@ public partial class CChara
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.DAMAGE);
             SetFloat();
             PlayAnim(DownboundClip);
-            SetHeadAnim(eHEADANIM.DAMAGE, false);
+            SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
             m_YSpd = SlamY;
             m_YAcc = -FlightGravity;
             m_XSpd *= SlamKeep;
@@ -226,7 +226,7 @@ public partial class CChara
                 orNOTFLG(NOT_FLAG.DAMAGE);
                 PlayAnim(UkemiClip);
                 SetWeaponDefaultAnim();
-                SetHeadAnim(eHEADANIM.DEFAULT, false);
+                SetHeadAnim(eHEADANIMTYPE.DEFAULT, false);
                 m_FloatDirXSpd = 1f;
                 m_XSpd = UkemiX;
                 m_XAcc = 0f;
@@ -259,7 +259,7 @@ public partial class CChara
             case 0:
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DOWN);
                 PlayAnim(DownClip);
-                SetHeadAnim(eHEADANIM.DAMAGE, false);
+                SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
                 m_FloatDirXSpd = 1f;
                 m_XSpd = m_XAcc = m_YSpd = m_YAcc = 0f;
                 m_ScripteTmp[0] = 0;
@@ -326,7 +326,7 @@ public partial class CChara
                 orPRGFLG(PRG_FLAG.REFLECT);
                 PlayAnim(ReflectClip);
                 SetWeaponDefaultAnim();
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 m_FloatDirXSpd = 1f;
                 m_XSpd = m_XAcc = m_YSpd = m_YAcc = 0f;
                 AddActStep();
@@ -364,7 +364,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.GUARD);
                 PlayAnim(Guard3Clip);
                 SetWeaponDefaultAnim();
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 m_XSpd = -PushStrong;
                 m_XAcc = PushBrake;
                 m_FloatDirXSpd = 1f;

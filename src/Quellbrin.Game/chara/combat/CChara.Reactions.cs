@@ -290,7 +290,7 @@ public partial class CChara
             setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DAMAGE);
             PlayAnim(anim);
             SetWeaponDefaultAnim();
-            SetHeadAnim(eHEADANIM.DAMAGE, false);
+            SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
             Effect(CEffectManager.eEFTID.SMOKE_FOOT);
             AddActStep();
             return true;
@@ -311,7 +311,7 @@ public partial class CChara
                 setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DAMAGE);
                 orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
                 PlayAnim("dead");
-                SetHeadAnim(eHEADANIM.DAMAGE, false);
+                SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
                 SetWeaponDefaultAnim();
                 m_FloatDirXSpd = 1f;
                 m_DSpd = m_DAcc = m_BSpd = m_BAcc = 0f;

@@ -79,7 +79,7 @@ public partial class CChara
     {
         setACTFLG(ACT_FLAG.STAND_ATTACK);
         orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);
         PlayAnim("exceed");
@@ -101,7 +101,7 @@ public partial class CChara
         PlayAnim("crystalbreak");
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         if (BodyLinkedEffect(CEffectManager.eEFTID.CONVERGE) is { } converge)
         {
             converge.SetTime(CrystalConvergeTime, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);

@@ -211,7 +211,7 @@ public partial class CChara
             orNOTFLG(NOT_FLAG.GAUGE);
             PlayAnim("event9");
             SetWeaponDefaultAnim();
-            SetHeadAnim(eHEADANIM.DAMAGE, false);
+            SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
             SetXSpd(0f, 0f);
             CGIndBulletGauge.TryGetInstance()?.SetEnabled(false);
             AddActStep();

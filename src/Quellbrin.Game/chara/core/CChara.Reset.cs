@@ -15,7 +15,7 @@ public partial class CChara
         ResetActionState();
         m_ActStep = 0;
         m_NotFlag = 0;
-        SetHeadAnim(eHEADANIM.NONE, false);
+        SetHeadAnim(eHEADANIMTYPE.NONE, false);
         m_ActFlag = ACT_FLAG.STAND;
         m_PrgFlag = PRG_FLAG.DEFAULT;
         clrFLG(FLAG.DEAD | FLAG.DESTROY | FLAG.DESTROYATKCHANCE | FLAG.DEATH | FLAG.OVERKILL);

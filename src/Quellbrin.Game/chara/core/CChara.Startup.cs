@@ -54,7 +54,7 @@ public partial class CChara
             SetWeaponDefaultAnim();
         }
 
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);
         if (type == CCharaData.eEQUIPWEAPONTYPE.LONGSWORD)

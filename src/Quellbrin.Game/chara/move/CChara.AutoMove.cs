@@ -52,7 +52,7 @@ public partial class CChara
         setATKFLG(0);
         SetWeaponDefaultAnim();
         PlayAnim(anim);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
     private void ActAutoMove_MOVE()

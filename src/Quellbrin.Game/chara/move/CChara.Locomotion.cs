@@ -36,7 +36,7 @@ public partial class CChara
             case 0:
                 PlayKamaeEntry();
                 SetYSpd(0f, 0f);
-                SetHeadAnim(eHEADANIM.DEFAULT, false);
+                SetHeadAnim(eHEADANIMTYPE.DEFAULT, false);
                 SetWeaponDefaultAnim();
                 setACTFLG(ACT_FLAG.STAND);
                 AddActStep();

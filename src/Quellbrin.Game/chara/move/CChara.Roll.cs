@@ -157,7 +157,7 @@ public partial class CChara
         orNOTFLG(NOT_FLAG.DAMAGE);
         PlayAnim("gravitychange");
         SetWeaponDefaultAnim();
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         m_FloatDirXSpd = 1f;
         m_XSpd = m_XAcc = 0f;
         SetYSpd(0.05f, -0.001f);

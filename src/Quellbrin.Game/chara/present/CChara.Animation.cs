@@ -23,7 +23,7 @@ public partial class CChara
         TYPE8 = 9,
     }
 
-    public enum eHEADANIM
+    public enum eHEADANIMTYPE
     {
         NONE = -1,
         DEFAULT = 0,
@@ -70,8 +70,8 @@ public partial class CChara
     /// <summary>Depth of the play plane; squad allies stand just behind it.</summary>
     private const float SquadZ = 0.5f;
 
-    public eHEADANIM m_HeadAnimType = eHEADANIM.NONE;
-    public eHEADANIM m_OldHeadAnimType = eHEADANIM.NONE;
+    public eHEADANIMTYPE m_HeadAnimType = eHEADANIMTYPE.NONE;
+    public eHEADANIMTYPE m_OldHeadAnimType = eHEADANIMTYPE.NONE;
     public float m_HeadAnimDefaultCounter;
     public int m_DmgAddKeyframeTimeIndex = -1;
     public float m_DmgAddKeyframeTime;
@@ -197,28 +197,28 @@ public partial class CChara
     }
 
     /// <summary>The head's expression; an attack face holds its time out unless forced, and a hurt face gives way to what it hid.</summary>
-    public void SetHeadAnim(eHEADANIM anim, bool force)
+    public void SetHeadAnim(eHEADANIMTYPE anim, bool force)
     {
         if (anim == m_HeadAnimType && !force)
         {
             m_HeadAnimDefaultCounter = anim switch
             {
-                eHEADANIM.DAMAGE => m_HeadAnimDefaultCounter,
-                eHEADANIM.ATTACK => HEADANIMDEFAULTTIME,
+                eHEADANIMTYPE.DAMAGE => m_HeadAnimDefaultCounter,
+                eHEADANIMTYPE.ATTACK => HEADANIMDEFAULTTIME,
                 _ => 0f,
             };
             return;
         }
 
-        if (anim == eHEADANIM.DEFAULT && m_HeadAnimType == eHEADANIM.ATTACK && !force)
+        if (anim == eHEADANIMTYPE.DEFAULT && m_HeadAnimType == eHEADANIMTYPE.ATTACK && !force)
         {
             return;
         }
 
-        if (anim == eHEADANIM.DEFAULT && m_HeadAnimType == eHEADANIM.DAMAGE)
+        if (anim == eHEADANIMTYPE.DEFAULT && m_HeadAnimType == eHEADANIMTYPE.DAMAGE)
         {
             anim = m_OldHeadAnimType;
-            if (anim == eHEADANIM.ATTACK)
+            if (anim == eHEADANIMTYPE.ATTACK)
             {
                 ShowHead(anim, "attack", HEADANIMDEFAULTTIME);
                 return;
@@ -227,29 +227,29 @@ public partial class CChara
 
         switch (anim)
         {
-            case eHEADANIM.DAMAGE:
-                if (m_HeadAnimType != eHEADANIM.DAMAGE)
+            case eHEADANIMTYPE.DAMAGE:
+                if (m_HeadAnimType != eHEADANIMTYPE.DAMAGE)
                 {
                     m_OldHeadAnimType = m_HeadAnimType;
                 }
 
-                m_HeadAnimType = eHEADANIM.DAMAGE;
+                m_HeadAnimType = eHEADANIMTYPE.DAMAGE;
                 PlayHeadAnim("damage", 1f, 0f, true);
                 break;
-            case eHEADANIM.ATTACK:
+            case eHEADANIMTYPE.ATTACK:
                 ShowHead(anim, "attack", HEADANIMDEFAULTTIME);
                 break;
-            case eHEADANIM.DEFAULT:
+            case eHEADANIMTYPE.DEFAULT:
                 ShowHead(anim, "idol", 0f);
                 break;
             default:
-                m_HeadAnimType = eHEADANIM.NONE;
+                m_HeadAnimType = eHEADANIMTYPE.NONE;
                 m_HeadAnimDefaultCounter = 0f;
                 break;
         }
     }
 
-    private void ShowHead(eHEADANIM anim, string clip, float time)
+    private void ShowHead(eHEADANIMTYPE anim, string clip, float time)
     {
         m_HeadAnimType = anim;
         m_HeadAnimDefaultCounter = time;
@@ -259,7 +259,7 @@ public partial class CChara
     /// <summary>An attack face runs its time out and goes back to idle.</summary>
     private void UpdateHeadAnim()
     {
-        if (m_HeadAnimType != eHEADANIM.ATTACK || m_HeadAnimDefaultCounter <= 0f)
+        if (m_HeadAnimType != eHEADANIMTYPE.ATTACK || m_HeadAnimDefaultCounter <= 0f)
         {
             return;
         }
@@ -267,7 +267,7 @@ public partial class CChara
         m_HeadAnimDefaultCounter -= libdef.GetDeltaTimeCount();
         if (m_HeadAnimDefaultCounter <= 0f)
         {
-            SetHeadAnim(eHEADANIM.DEFAULT, true);
+            SetHeadAnim(eHEADANIMTYPE.DEFAULT, true);
         }
     }
 

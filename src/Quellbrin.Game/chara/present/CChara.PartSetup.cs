@@ -247,7 +247,7 @@ public partial class CChara
                 mg.Play(0, "stand", 0f, true, false);
                 break;
             case eMOTGFXTYPE.HEAD:
-                SetHeadAnim(eHEADANIM.NONE, true);
+                SetHeadAnim(eHEADANIMTYPE.NONE, true);
                 FindHairChains(mg);
                 break;
             case eMOTGFXTYPE.EXCEED:

@@ -45,14 +45,23 @@ internal sealed class HudFollower
         m_BaseRateReturnTime = 0f;
     }
 
-    /// <summary>Moves toward the figure point of <paramref name="offset"/> (units) and places the element there.</summary>
+    /// <summary>
+    /// Moves toward the figure point of <paramref name="offset"/> (units) and places the element there. A figure
+    /// still loading has no root node yet: the element waits where it is.
+    /// </summary>
     public void Follow(RectTransform rect, CChara chara, CMotGfx2 body, Vector3 offset)
     {
+        CMotGfx2.sMotGfxNode root = body.GetNodeFromIndex(0);
+        if (!root.m_bVaild)
+        {
+            return;
+        }
+
         float dt = libdef.GetDeltaTimeCount();
         float s = CMotGfx2.m_BaseScale;
         m_SinDeg += BobStep * dt;
         Vector3 local = new(offset.X / s, (offset.Y / s) + (dt * MathF.Sin(m_SinDeg * Mathf.Deg2Rad)), offset.Z / s);
-        Vector3 target = body.GetWorldMatrix(0).MultiplyPoint(local);
+        Vector3 target = root.m_WorldMtx.MultiplyPoint(local);
         if (chara.tstPRGFLG(CChara.PRG_FLAG.FLOAT) != 0)
         {
             target.Y -= chara.m_TakeOnOffsetY;

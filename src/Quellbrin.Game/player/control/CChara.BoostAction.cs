@@ -138,7 +138,7 @@ public partial class CChara
         AddBoost(-1);
         m_AtkSwingSeRev = -1;
         PlayAnim("boost");
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         SetWeaponDefaultAnim();
         SetXSpd(0f, 0f);
         SetYSpd(0f, 0f);

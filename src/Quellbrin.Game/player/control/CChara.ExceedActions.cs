@@ -312,7 +312,7 @@ public partial class CChara
                 }
 
                 PlayAnimNotBaseMtxUpdate(air ? "fexceeddestroy" : "exceeddestroy");
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 SetWeaponDefaultAnim();
                 CEffectManager.Create(CEffectManager.eEFTID.EXCEEDDESTROY, GetNodePos(BodyNode), Transform.Rotation)
                     ?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, BodyNode, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);

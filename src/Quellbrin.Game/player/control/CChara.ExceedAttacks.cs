@@ -142,7 +142,7 @@ public partial class CChara
                 SetAttackCollision(RightWeaponNode, SweepTipRadius, new Vector3(SweepTipX, 0f, 0f));
                 m_AddSp = -SweepCost;
                 SweepEffect();
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 PlayVoice(eVOICEID.EXCEEDATK);
                 AddActStep();
                 break;
@@ -197,7 +197,7 @@ public partial class CChara
             CShotManager.CreateDecoy(this, eWEAPONHANDTYPE.NONE, from);
         }
 
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         PlayVoice(eVOICEID.EXCEEDATK);
         AddActStep();
         return true;

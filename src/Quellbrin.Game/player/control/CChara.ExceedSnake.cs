@@ -74,7 +74,7 @@ public partial class CChara
         SetAttackTime(11f, 12f);
         StopEverySpeed();
         m_AddSp = -SnakeCost;
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         PlayVoice(eVOICEID.EXCEEDATK);
     }
 

@@ -78,7 +78,7 @@ public partial class CChara
         m_DmgAddKeyframeTimeIndex = GrabHoldKey;
         m_DmgAddKeyframeTime = GrabHoldKeyFrames;
         PlayAnimNotBaseMtxUpdate("damage");
-        SetHeadAnim(eHEADANIM.DAMAGE, false);
+        SetHeadAnim(eHEADANIMTYPE.DAMAGE, false);
         StopEverySpeed();
         m_FloatDirXSpd = 0f;
         PlayDamageVoice(eACT.DAMAGE);

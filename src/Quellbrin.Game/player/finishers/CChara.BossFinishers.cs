@@ -221,7 +221,7 @@ public partial class CChara
             Airborne(AirThrow);
             m_AtkFlag = ATK_FLAG.POW_W;
             PlayAnimNotBaseMtxUpdate("destroyattack17");
-            SetHeadAnim(eHEADANIM.ATTACK, false);
+            SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
             m_ActTakeOnRev = eACT.NONE;
             SetRoll(0f);
             Transform.Position = DashesStart;

@@ -24,7 +24,7 @@ public partial class CChara
         StopEverySpeed();
         m_ActFlag = (air ? ACT_FLAG.FLOAT : ACT_FLAG.STAND) | ACT_FLAG.ATTACK | ACT_FLAG.THROW;
         PlayAnimNotBaseMtxUpdate(anim);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
     private void StopEverySpeed()

@@ -455,7 +455,7 @@ public partial class CChara
             PlayAnimNotBaseMtxUpdate(anim);
         }
 
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
     /// <summary>The last boss's finisher: a long scene played where it stands, or at the origin of its own field.</summary>

@@ -114,7 +114,7 @@ public partial class CChara
                 SetAtkPowRate(2f, 1f, eATKTYPE.NORMAL);
                 SetAttackAngle(0f, 24f);
                 PlayAnim(Fupattack1Clip);
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 SetAttackCollision(HipNode, SwingHipRadius, SwingHipOffset);
                 SetAttackCollision(HipNode, SwingHipRadius, LowHipOffset);
                 PlayAttackVoice(m_AtkFlag, false);
@@ -165,7 +165,7 @@ public partial class CChara
                 SetAttackAngle(0f, -30f);
                 PlayAnim(Fdownattack1Clip);
                 PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1", 0f, false);
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 m_ActTakeOnRev = eACT.FDOWNATTACK1;
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);

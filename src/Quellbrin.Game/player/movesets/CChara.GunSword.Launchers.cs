@@ -214,7 +214,7 @@ public partial class CChara
         DelayEffectClearAll();
         PlayAnim(ShotguardClip);
         PlayMotGfxAnim(RightWeaponFigure(), WeaponRestAnim, 0f, false);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         SetXSpd(0f, 0f);
         PlaySE(CSoundManager.eID.WIND1, false);
         Effect(CEffectManager.eEFTID.SMOKE_FOOT);

@@ -95,7 +95,7 @@ public partial class CChara
         PlayMotGfxAnim(RightWeaponFigure(), row.WeaponAnim, 0f, false);
         if (row.Head)
         {
-            SetHeadAnim(eHEADANIM.ATTACK, false);
+            SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         }
 
         m_ScripteTmp[SwingScratch] = 0;

@@ -59,7 +59,7 @@ public partial class CChara
         m_ScripteTmp[RapidAimScratch] = i;
         m_ScripteFTmp[ShotAimScratch] = LeverAims[i];
         PlayAnim((air ? FRapidOpen : RapidOpen)[i]);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
     private void UpdateRapid(bool air)
@@ -173,7 +173,7 @@ public partial class CChara
         SetWeaponAtkParam(hand, eWEAPONHANDTYPE.NONE);
         PlayAnim(shot ? air ? "fshotpile" : "shotpile" : air ? "fattackpile" : "attackpile");
         PlayMotGfxAnim(shot ? LeftWeaponFigure() : RightWeaponFigure(), "attack1", 0f, false);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
     private void PileRecoil(eWEAPONHANDTYPE hand, bool air)

@@ -96,7 +96,7 @@ public partial class CChara
                 (string anim, float angle) = ChooseShotAim(aim, air);
                 PlayAnim(anim);
                 m_ScripteFTmp[ShotAimScratch] = angle;
-                SetHeadAnim(eHEADANIM.ATTACK, false);
+                SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 m_ActStep = ShotStepFire;
                 break;
             case ShotStepFire when IsActionTime(GetWeaponGunAttackStartTime(eWEAPONHANDTYPE.LEFT)):

@@ -70,7 +70,7 @@ public partial class CChara
         m_ActFlag = ACT_FLAG.STAND_ATTACK;
         m_AtkFlag = flags;
         PlayAnim(anim);
-        SetHeadAnim(eHEADANIM.ATTACK, false);
+        SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
         SetWeaponAtkParam(eWEAPONHANDTYPE.RIGHT, eWEAPONHANDTYPE.NONE);
         SetAtkPowRate(atk, 1f, eATKTYPE.NORMAL);
         SetAttackAngle(0f, angle);

@@ -16,7 +16,7 @@ public abstract class GamePlaythrough(string name, string summary) : Playthrough
         Click("ind_common/CommonDialog/base/button_r");
         Click("title/canvas/title_main_press/base/pressstart/Button");
         WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
-        Shot("creation");
+        ShotWhenUp("creation", "charamakemenu/menu/base/start");
         Click("charamakemenu/menu/base/start");
         Click("ind_common/CommonDialog/base/button_r");
     }

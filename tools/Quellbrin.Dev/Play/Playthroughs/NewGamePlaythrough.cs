@@ -18,7 +18,7 @@ public sealed class NewGamePlaythrough : GamePlaythrough
         : base("new-game", "From an empty data folder through the first two missions to the lobby; play 'resume' on the same folder next.")
     {
         WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
-        Shot("title");
+        ShotWhenUp("title", "title/canvas/ButtonGroupLogin/ButtonGuestLogin");
         SignInAsGuestAndCreate();
         WaitUntil("the opening plays", () => Status(CGameManager.eGAMESTATUS.DEMO), maxFrames: 900);
         Frames(600);

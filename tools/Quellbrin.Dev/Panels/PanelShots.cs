@@ -1,0 +1,180 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Rendering;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
+
+namespace Quellbrin.Dev.Panels;
+
+/// <summary>One world for the HUD's panels and one for the result screen, with the pictures taken as each panel plays.</summary>
+public sealed class PanelShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+{
+    /// <summary>The longest values: two-digit level, four-digit life, three-digit exceed, eight-digit scores.</summary>
+    private const int LongestLevel = 99;
+    private const int LongestLife = 9999;
+    private const int LongestExceed = 999;
+    private const int LongestAreaScore = 99_999_999;
+    private const int DestroyAttacksForLongestScore = 333_330;
+    private const int SecondMission = 2;
+    private const string LastFieldOfSecondMission = "field002_05";
+
+    private const string LongestTip =
+        "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
+
+    /// <summary>Frames after which loaded scenes have started.</summary>
+    private const int LoadFramesCount = 3;
+
+    public int Written { get; private set; }
+
+    /// <summary>The player gauge, the evaluation, the full map and the tutorial panel over the HUD scene.</summary>
+    public void Hud()
+    {
+        using World world = Boot(["ind_common"]);
+        ControlledPlayer();
+        CGIndPlayerGauge.Open();
+        Run(world, 20);
+        Shoot(world, "player-gauge-level-99");
+
+        CCombatEvalManager eval = EvalManager();
+        eval.m_AreaDANum = DestroyAttacksForLongestScore;
+        eval.m_AreaDestroyEnemyNum = 3;
+        CGIndCombatEval.Open();
+        Run(world, 40);
+        Shoot(world, "combat-evaluation-8-digits");
+        Run(world, 200);
+
+        CSceneManager.TryGetInstance()!.m_MissionId = 1;
+        CGIndMinMap.Instance!.OnClickTip();
+        Run(world, 40);
+        Shoot(world, "tutorial-panel-mission-tip");
+        CGIndTutorial.Instance!.OnClickClose();
+        Run(world, 40);
+        CGIndTutorial.Instance!.SetTip(LongestTip);
+        Run(world, 40);
+        Shoot(world, "tutorial-panel-long-tip");
+        CGIndTutorial.Instance!.OnClickClose();
+        Run(world, 40);
+
+        CSceneManager.TryGetInstance()!.m_MissionId = SecondMission;
+        for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
+        {
+            if (CGameManager.FieldParam.GetCode(i).StartsWith("field002", StringComparison.Ordinal))
+            {
+                CGameManager.GameData.SetFieldFlag(i);
+            }
+        }
+
+        CGIndMinMap.Instance!.SetCurrentParam(CGameManager.FieldParam.GetIdx(LastFieldOfSecondMission));
+        CGIndMinMap.Open();
+        Run(world, 40);
+        Shoot(world, "mini-map");
+        if (!CGIndMinMapAll.Open())
+        {
+            log.WriteLine("The full map did not open.");
+        }
+
+        Run(world, 40);
+        Shoot(world, "full-map");
+        CChara.m_ObjectList.Clear();
+    }
+
+    /// <summary>The result screen of a cleared mission with eight-digit totals and many bonus rows: the rows, the rank reveal and the OK button.</summary>
+    public void Result()
+    {
+        using World world = Boot(["ind_common"]);
+        new GameObject("Fade").AddComponent<CFade>();
+        CCombatEvalManager eval = EvalManager();
+        CCombatEvalManager.Clear();
+        eval.m_AreaScoreTotal = LongestAreaScore - 9_000_000;
+        eval.m_AreaBaseScoreTotal = 9000;
+        eval.m_bFirstAttack = true;
+        eval.m_BoostCancelNum = 9;
+        eval.m_ComboMax = 99f;
+        eval.m_bBackAttack = eval.m_bOffset = eval.m_bThrow = eval.m_bRecoveredItem = eval.m_bOneKill = true;
+        CSceneManager.TryGetInstance()!.m_MissionId = CGameManager.MissionParam.GetId(0);
+        CGameManager.GameData.SetDifficult(CGameData.eDIFFICULT.NORMAL);
+        CGameManager.GameData.CheckBit |= (byte)Common.Bit.eCHECKBIT.AlreadyOneReview;
+        world.Scenes.LoadAdditive("result");
+        Run(world, LoadFramesCount);
+        CResult screen = world.FindComponent<CResult>()!;
+        bool rows = false, rank = false;
+        for (int frame = 0; frame < 4000 && screen.Step != CResult.eSTEP.MAIN; frame++)
+        {
+            Run(world, 1);
+            if (!rows && screen.Step == CResult.eSTEP.RESULT_IN && screen.SubStep == 202)
+            {
+                rows = true;
+                Shoot(world, "result-rows");
+            }
+
+            if (!rank && screen.Step == CResult.eSTEP.RESULT_IN && screen.SubStep == 600)
+            {
+                rank = true;
+                Run(world, 12);
+                Shoot(world, "result-rank-reveal");
+            }
+        }
+
+        Run(world, 20);
+        Shoot(world, "result-ok-button");
+    }
+
+    private World Boot(string[] scenes)
+    {
+        var world = new World(seed: 1);
+        GameSession.InstallSystems(world);
+        content.Attach(world);
+        new GameObject("shaders").AddComponent<CShaderManager>();
+        new GameObject("motgfx").AddComponent<Quellbrin.Game.MotGfx.CMotGfxManager>();
+        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
+        CGameManager.GameData.Init(false);
+        CGameManager.GameData.m_ExceedLv = 1;
+        world.Scenes.LoadAdditive("fontmanager");
+        foreach (string scene in scenes)
+        {
+            world.Scenes.LoadAdditive(scene);
+        }
+
+        Run(world, LoadFramesCount);
+        return world;
+    }
+
+    /// <summary>A still player at the longest values, for the gauge to read.</summary>
+    private static void ControlledPlayer()
+    {
+        CChara player = new GameObject("player").AddComponent<CChara>();
+        player.Enabled = false;
+        player.m_ControlMode = CChara.eCONTROLMODE.PAD;
+        player.m_Param = CGameManager.GameData.m_CharaData;
+        player.m_Param.m_Lv = LongestLevel;
+        player.m_BaseParam.m_Hp = LongestLife;
+        player.m_Life = LongestLife;
+        player.m_Sp = LongestExceed * 10f;
+        player.m_SkillBoostMax = 10;
+        CChara.m_ObjectList.Clear();
+        CChara.AddObjectList(player, CChara.eOBJTYPE.CHARA);
+    }
+
+    private static CCombatEvalManager EvalManager() =>
+        World.Current.FindComponent<CCombatEvalManager>() ?? new GameObject("eval").AddComponent<CCombatEvalManager>();
+
+    private static void Run(World world, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            world.Frame();
+        }
+    }
+
+    private void Shoot(World world, string name)
+    {
+        string path = Path.Combine(outFolder, name + ".png");
+        PictureFile.Write(HiddenWindow.Picture(renderer, world, name), path, opaque: true);
+        Written++;
+        log.WriteLine("written " + path);
+    }
+}

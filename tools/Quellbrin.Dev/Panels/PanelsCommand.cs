@@ -1,0 +1,64 @@
+using System.CommandLine;
+using Quellbrin.Content;
+using Quellbrin.Desktop.Rendering;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Dev.Panels;
+
+/// <summary>
+/// ./dev panels: the HUD's panels and the result screen drawn by the real renderer, each filled with the longest values
+/// the record can hold (level 99, eight-digit scores, four-digit life), one picture a panel, to see that nothing
+/// overlaps, clips or shows a raw id. The record is filled here, as a save could hold it; the panels run as in play.
+/// </summary>
+public static class PanelsCommand
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    public static Command Create()
+    {
+        var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
+        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, with the game's renderer.") { output };
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.InvocationConfiguration.Output)));
+        return command;
+    }
+
+    public static int Run(string outFolder, TextWriter log)
+    {
+        GameContent content = GameContent.Open();
+        content.Prepare(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache"));
+        string data = Directory.CreateTempSubdirectory("qb-panels-").FullName;
+        int errors = 0;
+        Action<LogLevel, string> sink = (level, line) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                errors++;
+                log.WriteLine("error: " + line);
+            }
+        };
+        Log.AddSink(sink);
+        try
+        {
+            GamePlatform.Current = GamePlatform.Open(data, new Settings(), DeviceInfo.FromEnvironment());
+            CGameManager.TableSource = new ContentTableSource(content.Index);
+            return HiddenWindow.Draw(Width, Height, "panels", () =>
+            {
+                using var renderer = new GlRenderer(ShaderFolder.Find());
+                var shots = new PanelShots(content, renderer, outFolder, log);
+                shots.Hud();
+                shots.Result();
+                log.WriteLine($"{shots.Written} pictures written to {outFolder}; {errors} errors logged");
+                return errors == 0 ? 0 : 1;
+            });
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}
