@@ -1,6 +1,5 @@
 using Quellbrin.Content;
-using Quellbrin.Content.Strings;
-using Quellbrin.Content.Tables;
+using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
@@ -11,18 +10,15 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Foundation;
 
-/// <summary>The authored tables and strings, read through the content loader.</summary>
+/// <summary>The authored tables and strings of the repository's content folder, read as the game reads them at boot.</summary>
 public sealed class ContentTables : ITableSource
 {
-    private readonly ContentIndex _index = ContentIndex.Open(ContentIndex.FindRoot());
+    private readonly ContentTableSource _source = new(ContentIndex.Open(ContentIndex.FindRoot()));
 
     public TRow[] ReadRows<TRow>(string table)
-        where TRow : new() => [.. new TableLoader(_index).Load<TRow>(table)];
+        where TRow : new() => _source.ReadRows<TRow>(table);
 
-    public IReadOnlyDictionary<string, string> ReadStrings(string language) =>
-        language == StringTable.English || _index.Contains("strings", language)
-            ? StringTable.Load(_index, language).Texts
-            : new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> ReadStrings(string language) => _source.ReadStrings(language);
 }
 
 /// <summary>
