@@ -33,6 +33,11 @@ public sealed class GameContent
 
     public SceneLibrary Scenes { get; }
 
+    /// <summary>The sounds and figures being made on a worker while the splash shows; null once they are stored.</summary>
+    private Task<(BakedSounds Sounds, BakedFigure?[] Figures)>? _lateAssets;
+
+    private string? _splashScene;
+
     /// <summary>Indexes the content folder and loads what needs no baking: clips and animators.</summary>
     public static GameContent Open(string? root = null, AssetStore? assets = null)
     {
@@ -47,8 +52,11 @@ public sealed class GameContent
     /// <summary>
     /// Makes every asset the game names ready: bakes what the cache lacks (reporting progress), then loads the atlases
     /// and sounds from the cache, the figures and the interface font. Faults in content are logged, file and line.
+    /// Given a splash scene that draws no figure and plays no sound, the sounds and figures are made on a worker instead,
+    /// and every other scene and template waits for them before it is built, so the splash shows at once and what
+    /// follows it sees every asset.
     /// </summary>
-    public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null)
+    public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null, string? splashScene = null)
     {
         var cache = new BakeCache(cacheFolder, Index);
         BakeReport report = cache.Run(Bakers.Discover(), progress);
@@ -58,8 +66,23 @@ public sealed class GameContent
         }
 
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
-        SoundAssets.Load(cache, Index, Assets);
-        LoadFigures(art);
+        LoadFont(cache);
+        if (splashScene is null)
+        {
+            SoundAssets.Load(cache, Index, Assets);
+            AddFigures(BuildFigures(art));
+        }
+        else
+        {
+            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art)));
+            _splashScene = splashScene;
+        }
+
+        return report;
+    }
+
+    private void LoadFont(BakeCache cache)
+    {
         if (cache.Read("fonts", InterfaceFont) is { } bytes)
         {
             Font font = FontFile.Read(new MemoryStream(bytes));
@@ -71,18 +94,16 @@ public sealed class GameContent
         {
             Log.Warn("No font is installed: texts will not show.");
         }
-
-        return report;
     }
 
     /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>
     public const string InterfaceFont = InterfaceFontBaker.FontName;
 
     /// <summary>
-    /// Builds every figure file on all cores from its rig and its atlas out of the cache, then stores their data by
-    /// name; the atlas pages are already stored with the rest of the art.
+    /// Builds every figure file on all cores from its rig and its atlas out of the cache. It touches no asset store, so
+    /// it may run on a worker while the game's thread draws.
     /// </summary>
-    private void LoadFigures(IReadOnlyDictionary<string, AtlasSet> art)
+    private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art)
     {
         List<string> names = Index.Names("figures").FindAll(n => FigureBaker.IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
@@ -97,21 +118,41 @@ public sealed class GameContent
                 Log.Error(e.Message);
             }
         });
+        return baked;
+    }
 
+    /// <summary>Stores the built figures' data by name; the atlas pages are already stored with the rest of the art.</summary>
+    private void AddFigures(BakedFigure?[] baked)
+    {
         foreach (BakedFigure? figure in baked)
         {
-            if (figure is null)
+            if (figure is not null)
             {
-                continue;
+                Assets.Add(figure.Name, figure.Data);
             }
-
-            Assets.Add(figure.Name, figure.Data);
         }
+    }
+
+    /// <summary>True for the splash scene, which may be built while the sounds and figures are still being made.</summary>
+    internal bool IsSplash(string scene) => scene == _splashScene;
+
+    /// <summary>Waits for sounds and figures still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
+    internal void AwaitLateAssets()
+    {
+        if (_lateAssets is not { } making)
+        {
+            return;
+        }
+
+        _lateAssets = null;
+        (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
+        SoundAssets.Register(sounds, Assets);
+        AddFigures(figures);
     }
 
     /// <summary>The texts of a language, over English.</summary>
     public StringTable Strings(string language) => StringTable.Load(Index, language);
 
     /// <summary>Makes the world load its scenes and templates from this content.</summary>
-    public void Attach(World world) => world.Scenes.Source = Scenes;
+    public void Attach(World world) => world.Scenes.Source = new LateAssetGate(this);
 }

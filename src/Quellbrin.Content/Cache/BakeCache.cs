@@ -8,9 +8,10 @@ namespace Quellbrin.Content.Cache;
 /// <summary>
 /// Baked output kept by content hash. An entry's key hashes the baker, its version, the output's name and each
 /// input's name and bytes; an entry whose key differs is stale, one whose bytes fail their own hash is damaged,
-/// and both are baked again. A pass bakes on all cores and reports its progress.
+/// and both are baked again. A pass bakes on all cores and reports its progress. An entry whose files are as they
+/// were at its last check, by the stamp of <see cref="BakeCache.Stamps"/>, is taken as it is without reading them.
 /// </summary>
-public sealed class BakeCache(string folder, ContentIndex index)
+public sealed partial class BakeCache(string folder, ContentIndex index)
 {
     private static ReadOnlySpan<byte> Magic => "QBC1"u8;
 
@@ -32,6 +33,7 @@ public sealed class BakeCache(string folder, ContentIndex index)
             }
         }
 
+        LoadStamps();
         int done = 0;
         int reused = 0;
         var gate = new Lock();
@@ -59,6 +61,7 @@ public sealed class BakeCache(string folder, ContentIndex index)
             }
         });
 
+        SaveStamps();
         report.Baked.Sort(StringComparer.Ordinal);
         report.Reused = reused;
         report.Seconds = clock.Elapsed.TotalSeconds;
@@ -79,10 +82,16 @@ public sealed class BakeCache(string folder, ContentIndex index)
             return (false, new ContentProblem(baker.Name, 0, 0, "bake output '" + job.Output + "' is not a content name"));
         }
 
-        byte[] key = Key(baker, job);
         string path = EntryPath(baker.Name, job.Output);
+        if (StampHolds(baker, job, path))
+        {
+            return (false, null);
+        }
+
+        byte[] key = Key(baker, job);
         if (File.Exists(path) && Payload(File.ReadAllBytes(path), key) is not null)
         {
+            Restamp(baker, job, path);
             return (false, null);
         }
 
@@ -97,6 +106,7 @@ public sealed class BakeCache(string folder, ContentIndex index)
         }
 
         Write(path, key, bytes);
+        Restamp(baker, job, path);
         return (true, null);
     }
 

@@ -12,7 +12,10 @@ public static class SoundAssets
     /// Registers every baked effect and loop of the content, its length read on all cores; the samples are unpacked
     /// from the cache when the clip is first played. One not in the cache is logged by name.
     /// </summary>
-    public static void Load(BakeCache cache, ContentIndex index, AssetStore store)
+    public static void Load(BakeCache cache, ContentIndex index, AssetStore store) => Register(Read(cache, index), store);
+
+    /// <summary>Makes the clips of every baked sound, their lengths read on all cores; it touches no store, so it may run on a worker.</summary>
+    public static BakedSounds Read(BakeCache cache, ContentIndex index)
     {
         var baker = new SoundBaker();
         IReadOnlyList<BakeJob> jobs = baker.Plan(index);
@@ -26,16 +29,21 @@ public static class SoundAssets
                 clips[i] = BakedSound.Clip(output, samples, () => Unpack(cache, baker.Name, output, samples));
             }
         });
+        return new BakedSounds(jobs, clips);
+    }
 
-        for (int i = 0; i < jobs.Count; i++)
+    /// <summary>Stores the clips by name; one not in the cache is logged by name.</summary>
+    public static void Register(BakedSounds sounds, AssetStore store)
+    {
+        for (int i = 0; i < sounds.Jobs.Count; i++)
         {
-            if (clips[i] is { } clip)
+            if (sounds.Clips[i] is { } clip)
             {
-                store.Add(jobs[i].Output, clip);
+                store.Add(sounds.Jobs[i].Output, clip);
             }
             else
             {
-                Log.Error("sound '" + jobs[i].Output + "' is not baked");
+                Log.Error("sound '" + sounds.Jobs[i].Output + "' is not baked");
             }
         }
     }
@@ -52,3 +60,6 @@ public static class SoundAssets
         return new float[samples];
     }
 }
+
+/// <summary>The sounds of the content as read from the cache: each recipe's output and its clip, null where it is not baked.</summary>
+public sealed record BakedSounds(IReadOnlyList<BakeJob> Jobs, AudioClip?[] Clips);

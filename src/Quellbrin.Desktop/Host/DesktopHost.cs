@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
+using Quellbrin.Content.Cache;
 using Quellbrin.Desktop.Input;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
@@ -51,15 +52,17 @@ public static class DesktopHost
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
             GamePlatform platform = data.OpenPlatform(DeviceInfo.FromEnvironment());
+            var meter = new BakeMeter();
+            Task<GameContent> preparing = PrepareContent(dataFolder, meter);
             using GameScreen screen = GameScreen.Open();
             using SoundOutput sound = SoundOutput.Open();
-            GameContent content = GameContent.Open();
-            if (!PrepareContent(content, screen.Window, dataFolder))
+            if (!screen.Window.ShowProgressWhile(preparing, meter.Fraction))
             {
                 return ExitCodes.Ok;
             }
 
-            using var session = GameSession.Start(content, seed: Environment.TickCount);
+            GameContent content = preparing.Result;
+            using var session = GameSession.Start(content, seed: Environment.TickCount, GameSession.LogoScene);
             RunFrames(session.World, screen, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
@@ -76,16 +79,30 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Bakes what the cache lacks behind a progress bar, then loads every asset; false when the window was closed meanwhile.</summary>
-    private static bool PrepareContent(GameContent content, GameWindow window, string dataFolder)
+    /// <summary>
+    /// Opens the content on a worker while the window and the sound device open, bakes what the cache lacks, and loads
+    /// the assets, the sounds and figures on a further worker while the splash shows.
+    /// </summary>
+    private static Task<GameContent> PrepareContent(string dataFolder, BakeMeter meter) => Task.Run(() =>
     {
-        int done = 0, total = 1;
-        Task work = Task.Run(() => content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), p =>
+        GameContent content = GameContent.Open();
+        content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), meter.Report, splashScene: GameSession.LogoScene);
+        return content;
+    });
+
+    /// <summary>How far the bake has come, written by its workers and read by the window's progress bar.</summary>
+    private sealed class BakeMeter
+    {
+        private int _done;
+        private int _total = 1;
+
+        public void Report(BakeProgress progress)
         {
-            Volatile.Write(ref total, Math.Max(1, p.Total));
-            Volatile.Write(ref done, p.Done);
-        }));
-        return window.ShowProgressWhile(work, () => Volatile.Read(ref done) / (float)Volatile.Read(ref total));
+            Volatile.Write(ref _total, Math.Max(1, progress.Total));
+            Volatile.Write(ref _done, progress.Done);
+        }
+
+        public float Fraction() => Volatile.Read(ref _done) / (float)Volatile.Read(ref _total);
     }
 
     private static void RunFrames(

@@ -22,6 +22,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The scene that holds the game manager.</summary>
     public const string BootScene = "boot";
 
+    /// <summary>The publisher's splash, the first scene a player sees; its end loads <see cref="BootScene"/>.</summary>
+    public const string LogoScene = "logo";
+
     private GameSession(World world, GameContent content)
     {
         World = world;
@@ -32,15 +35,18 @@ public sealed class GameSession : IDisposable
 
     public GameContent Content { get; }
 
-    /// <summary>Makes the world, installs the systems in frame order, and asks for the boot scene.</summary>
-    public static GameSession Start(GameContent content, int seed)
+    /// <summary>
+    /// Makes the world, installs the systems in frame order, and asks for the first scene: the splash as a player starts,
+    /// or the boot scene straight away for runs that test what follows it.
+    /// </summary>
+    public static GameSession Start(GameContent content, int seed, string firstScene = BootScene)
     {
         var world = new World(seed);
         InstallSystems(world);
         CGameManager.TableSource = new ContentTableSource(content.Index);
         ScriptAssets.Load(content.Index, content.Assets);
         content.Attach(world);
-        world.Scenes.LoadAdditive(BootScene);
+        world.Scenes.LoadAdditive(firstScene);
         return new GameSession(world, content);
     }
 

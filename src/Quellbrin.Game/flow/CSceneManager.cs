@@ -155,6 +155,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         eSTEP.MAIN => Update_StepMAIN(),
         eSTEP.FIELDCHANGE => Update_StepFIELDCHANGE(),
         eSTEP.EVENT => Update_StepEVENT(),
+        eSTEP.EXIT => Update_StepEXIT(),
         _ => false,
     };
 
@@ -214,7 +215,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
         }
 
         m_bSetupAll = true;
-        if (!CCharaManager.IsSetupAll())
+        if (!CCharaManager.IsSetupAll() || FailLoadWithoutBody())
         {
             return;
         }

@@ -945,5 +945,7 @@ public partial class CStringParam
         YOUTUBE_BTN_SCRIBE = 937,
         UI_HELP = 938,
         ACCOUNT_DESC = 939,
+        FIELDLOAD_FAILED_TITLE = 940,
+        FIELDLOAD_FAILED_BODY = 941,
     }
 }

@@ -14,7 +14,7 @@ public partial class UIPanelDialog
 
     private static string Text(CStringParam.eSTRING id) => CStringParam.Text(id);
 
-    /// <summary>A notice with one OK button; a tap on the background closes it too.</summary>
+    /// <summary>A notice with one OK button, in the middle; a tap on the background closes it too.</summary>
     public void Open(string szTitle, string szMessage)
     {
         if (!BeginOpen(szTitle, szMessage, backgroundCloses: true))
@@ -22,8 +22,8 @@ public partial class UIPanelDialog
             return;
         }
 
-        SetButton(Button_Left, Text(CStringParam.eSTRING.UILOCALIZE_OK), Close);
-        Hide(Button_Center, Button_Right, Button_Gem);
+        SetButton(Button_Center, Text(CStringParam.eSTRING.UILOCALIZE_OK), Close);
+        Hide(Button_Left, Button_Right, Button_Gem);
         EndOpen();
     }
 

@@ -115,6 +115,39 @@ public sealed class BakeCacheTests : IDisposable
         Assert.Equal(3, newer.Baked.Count);
     }
 
+    /// <summary>
+    /// Sources written an hour ago get stamps, which a warm pass trusts; an edit that keeps a source's length, a
+    /// damaged entry and a new baker version are each still seen, and the stamps survive a new cache object.
+    /// </summary>
+    [Fact]
+    public void Stamped_entries_still_rebuild_after_an_edit_a_damage_or_a_new_version()
+    {
+        DateTime settled = DateTime.UtcNow - TimeSpan.FromHours(1);
+        foreach (string file in Directory.GetFiles(Path.Combine(_folder.Root, "art")))
+        {
+            File.SetLastWriteTimeUtc(file, settled);
+        }
+
+        new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker()]);
+        Assert.True(File.Exists(Path.Combine(CacheFolder, BakeCache.StampFileName)));
+        BakeReport warm = new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker()]);
+
+        string warden = _folder.Path("art/warden.svg");
+        File.WriteAllText(warden, File.ReadAllText(warden).Replace("warden", "wardem", StringComparison.Ordinal));
+        File.SetLastWriteTimeUtc(warden, settled + TimeSpan.FromSeconds(1));
+        string crust = Directory.GetFiles(Path.Combine(CacheFolder, "art"), "*crust*").Single();
+        byte[] bytes = File.ReadAllBytes(crust);
+        bytes[^1] ^= 0x55;
+        File.WriteAllBytes(crust, bytes);
+        BakeReport edited = new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker()]);
+        BakeReport newer = new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker("2")]);
+
+        Assert.Equal((0, 3), (warm.Baked.Count, warm.Reused));
+        Assert.Equal(["art/atlas/crust", "art/atlas/warden"], edited.Baked);
+        Assert.Contains("wardem", Encoding.UTF8.GetString(new BakeCache(CacheFolder, _folder.Index).Read("art", "atlas/warden")!), StringComparison.Ordinal);
+        Assert.Equal(3, newer.Baked.Count);
+    }
+
     [Fact]
     public void A_fault_in_the_content_is_reported_and_leaves_no_entry()
     {

@@ -4,10 +4,10 @@ namespace Quellbrin.Game.Tests.Foundation;
 
 public class StringIdTests
 {
-    private const int StringCount = 940;
+    private const int StringCount = 942;
 
     [Fact]
-    public void The_string_ids_cover_0_to_939_once_each()
+    public void The_string_ids_run_from_0_once_each_without_a_gap()
     {
         var values = (int[])Enum.GetValuesAsUnderlyingType<CStringParam.eSTRING>();
         Array.Sort(values);

@@ -47,7 +47,7 @@ public sealed class DialogTests : FoundationTest
         _dialog.Open("T", "M");
         Assert.Same(_dialog, UIPanelDialog.Instance);
         Assert.True(_dialog.IsShowing);
-        Assert.True(Shown(_dialog.Button_Left) && !Shown(_dialog.Button_Right) && !Shown(_dialog.Button_Gem));
+        Assert.True(Shown(_dialog.Button_Center) && !Shown(_dialog.Button_Left) && !Shown(_dialog.Button_Right) && !Shown(_dialog.Button_Gem));
         PressBackAndStep();
         Assert.True(_dialog.IsShowing);
         for (int i = 0; i < 45; i++)

@@ -156,7 +156,7 @@ public sealed class GameRun : IDisposable
             screen = options.Window ? GameScreen.Open() : null;
             GameContent content = GameContent.Open();
             run = new GameRun(data, temporary, content, screen, output, options.Clock ?? RunOptions.DefaultClock);
-            content.Prepare(CacheFolder(content));
+            content.Prepare(CacheFolder(content), splashScene: GameSession.LogoScene);
             run.Boot(options.Seed);
             return run;
         }
@@ -221,7 +221,7 @@ public sealed class GameRun : IDisposable
         Platform = _data.OpenPlatform(Device);
         (Platform.Services.Web as IDisposable)?.Dispose();
         Platform.Services.Web = LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, ClockMilliseconds);
-        Session = GameSession.Start(_content, seed);
+        Session = GameSession.Start(_content, seed, GameSession.LogoScene);
         _input = Session.World.GetSystem<InputState>()!;
         _drawing = RenderSystem.Of(Session.World);
     }

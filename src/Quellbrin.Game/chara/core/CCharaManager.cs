@@ -157,6 +157,26 @@ public partial class CCharaManager : Singleton<CCharaManager>
         return true;
     }
 
+    /// <summary>The first character in the scenes whose body request ended with no body; null while every one has its body.</summary>
+    public static CChara? FindBodyMissing()
+    {
+        s_BodyCheckList.Clear();
+        World.Current.FindComponents(s_BodyCheckList, includeInactive: true);
+        foreach (CChara c in s_BodyCheckList)
+        {
+            if (c.m_bBodyMissing)
+            {
+                s_BodyCheckList.Clear();
+                return c;
+            }
+        }
+
+        s_BodyCheckList.Clear();
+        return null;
+    }
+
+    private static readonly List<CChara> s_BodyCheckList = [];
+
     private static readonly Comparison<CChara> ById = static (a, b) => a.m_Id - b.m_Id;
 
     private static void SortById() => StableSort(CChara.m_ObjectList, ById);

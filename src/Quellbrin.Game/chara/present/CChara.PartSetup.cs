@@ -20,6 +20,9 @@ public partial class CChara
     /// <summary>Links of each of the two hair chains in use; 0 is no chain.</summary>
     public readonly int[] m_HairChainNumTbl = new int[2];
 
+    /// <summary>The last body request ended with no body: the character cannot be shown, and its field cannot start.</summary>
+    public bool m_bBodyMissing;
+
     private static string[] HairNames(string root)
     {
         var names = new string[HairChainMax];
@@ -125,6 +128,7 @@ public partial class CChara
             if (type == eMOTGFXTYPE.BODY)
             {
                 Log.Error("SetupBodyAvatarMotGfx:" + code + " gives no body; the character cannot be shown");
+                m_bBodyMissing = true;
             }
             else
             {
@@ -147,6 +151,7 @@ public partial class CChara
             return true;
         }
 
+        m_bBodyMissing = false;
         m_MotGfx[(int)eMOTGFXTYPE.BODY] = body;
         SetupMotion((int)CCharaData.eEQUIPWEAPONTYPE.NONE);
         body.Setup();
