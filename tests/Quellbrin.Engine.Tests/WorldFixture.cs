@@ -13,7 +13,7 @@ public abstract class WorldTest : IDisposable
         Log.ResetCounts();
         _sink = (level, line) =>
         {
-            if (level == LogLevel.Error)
+            if (level == LogLevel.Error && !IsExpectedError(line))
             {
                 lock (_errors)
                 {
@@ -27,6 +27,9 @@ public abstract class WorldTest : IDisposable
 
     protected World World { get; }
 
+    /// <summary>Errors that a fixture's own set-up brings about and that are no fault of what the test runs.</summary>
+    protected virtual bool IsExpectedError(string line) => false;
+
     /// <summary>Errors the test expects, taken away so they do not fail it.</summary>
     protected List<string> TakeErrors()
     {
@@ -38,7 +41,8 @@ public abstract class WorldTest : IDisposable
         }
     }
 
-    protected void Frames(int n)
+    /// <summary>Runs the world for a number of frames.</summary>
+    protected virtual void Frames(int n)
     {
         for (int i = 0; i < n; i++)
         {

@@ -1,3 +1,5 @@
+using Quellbrin.Engine.Maths;
+
 namespace Quellbrin.Engine.Animation;
 
 /// <summary>How a curve passes from one key to the next.</summary>
@@ -32,7 +34,7 @@ public sealed class Curve
     {
         Mode = mode;
         Keys = keys;
-        SortStable(keys);
+        StableSort.InsertionSort<Keyframe>(keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
     public Curve(params Keyframe[] keys)
@@ -55,21 +57,6 @@ public sealed class Curve
         new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
 
     /// <summary>Puts keys in time order; two keys at one time keep their order and make a jump.</summary>
-    private static void SortStable(Keyframe[] keys)
-    {
-        for (int i = 1; i < keys.Length; i++)
-        {
-            Keyframe k = keys[i];
-            int j = i - 1;
-            while (j >= 0 && keys[j].Time > k.Time)
-            {
-                keys[j + 1] = keys[j];
-                j--;
-            }
-
-            keys[j + 1] = k;
-        }
-    }
 
     public float Evaluate(float time)
     {

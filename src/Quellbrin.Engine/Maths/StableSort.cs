@@ -46,7 +46,8 @@ public static class StableSort
         }
     }
 
-    private static void InsertionSort<T>(Span<T> items, Comparison<T> compare)
+    /// <summary>An insertion sort: stable, and quickest where the items are nearly in order already.</summary>
+    public static void InsertionSort<T>(Span<T> items, Comparison<T> compare)
     {
         for (int i = 1; i < items.Length; i++)
         {

@@ -14,18 +14,7 @@ public sealed class Gradient
     public Gradient(params GradientKey[] keys)
     {
         Keys = keys;
-        for (int i = 1; i < keys.Length; i++)
-        {
-            GradientKey k = keys[i];
-            int j = i - 1;
-            while (j >= 0 && keys[j].Time > k.Time)
-            {
-                keys[j + 1] = keys[j];
-                j--;
-            }
-
-            keys[j + 1] = k;
-        }
+        StableSort.InsertionSort<GradientKey>(keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
     public GradientKey[] Keys { get; }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 
@@ -112,40 +113,14 @@ public sealed class UiTree
         return Rect.MinMax(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
     }
 
-    /// <summary>Insertion sort by sorting order: stable, so creation order breaks ties.</summary>
-    private static void SortStable(List<Canvas> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            Canvas c = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].SortingOrder > c.SortingOrder)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = c;
-        }
-    }
+    /// <summary>By sorting order: stable, so creation order breaks ties.</summary>
+    private static void SortStable(List<Canvas> list) =>
+        StableSort.InsertionSort(CollectionsMarshal.AsSpan(list), static (a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
 
     /// <summary>
     /// Insertion sort by sorting order, then depth. The walk gives them in depth order already, so only the graphics
     /// of canvases that override sorting move.
     /// </summary>
-    private static void SortNodes(List<UiNode> list)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            UiNode n = list[i];
-            int j = i - 1;
-            while (j >= 0 && (list[j].SortingOrder > n.SortingOrder || (list[j].SortingOrder == n.SortingOrder && list[j].Depth > n.Depth)))
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = n;
-        }
-    }
+    private static void SortNodes(List<UiNode> list) =>
+        StableSort.InsertionSort(CollectionsMarshal.AsSpan(list), static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Depth.CompareTo(b.Depth));
 }

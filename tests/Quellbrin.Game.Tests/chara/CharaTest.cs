@@ -2,6 +2,7 @@ using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Tests;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
@@ -14,27 +15,10 @@ namespace Quellbrin.Game.Tests.Chara;
 /// A fresh world with a character manager, boxes for floors and walls, and characters that stand on them.
 /// An error logged while the test ran fails it.
 /// </summary>
-public abstract class CharaTest : IDisposable
+public abstract class CharaTest : WorldTest
 {
-    private readonly List<string> _errors = [];
-    private readonly Action<LogLevel, string> _sink;
-
     protected CharaTest()
     {
-        Log.ResetCounts();
-        _sink = (level, line) =>
-        {
-            // The fixture has no effect content: the effects that characters ask for are the effect tests' concern.
-            if (level == LogLevel.Error && !IsMissingEffect(line))
-            {
-                lock (_errors)
-                {
-                    _errors.Add(line);
-                }
-            }
-        };
-        Log.AddSink(_sink);
-        World = new World(seed: 1);
         CChara.m_ObjectList.Clear();
         CChara.ms_bUpdate = CChara.ms_bMainUpdate = true;
         CChara.ms_bControl = true;
@@ -50,7 +34,8 @@ public abstract class CharaTest : IDisposable
         Manager = new GameObject("CharaManager").AddComponent<CCharaManager>();
     }
 
-    private static bool IsMissingEffect(string line) =>
+    /// <summary>The fixture has no effect content: the effects that characters ask for are the effect tests' concern.</summary>
+    protected override bool IsExpectedError(string line) =>
         line.StartsWith("CEffectManager : ", StringComparison.Ordinal)
         || (line.EndsWith(" not found", StringComparison.Ordinal) && Enum.TryParse<CEffectManager.eEFTID>(line[..^" not found".Length], out _));
 
@@ -118,8 +103,6 @@ public abstract class CharaTest : IDisposable
         m_Exp = code == EnemyCode ? EnemyExp : 0,
     };
 
-    protected World World { get; }
-
     protected CCharaManager Manager { get; }
 
     /// <summary>A solid box on the field layer, or a drop-through floor, turned about the depth axis.</summary>
@@ -184,14 +167,6 @@ public abstract class CharaTest : IDisposable
         return c;
     }
 
-    protected void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            World.Frame();
-        }
-    }
-
     /// <summary>Runs frames until the condition holds; false when it never did within the limit.</summary>
     protected bool FramesUntil(Func<bool> done, int limit)
     {
@@ -207,25 +182,12 @@ public abstract class CharaTest : IDisposable
         return false;
     }
 
-    protected List<string> TakeErrors()
-    {
-        lock (_errors)
-        {
-            var copy = new List<string>(_errors);
-            _errors.Clear();
-            return copy;
-        }
-    }
-
-    public virtual void Dispose()
+    public override void Dispose()
     {
         CChara.m_ObjectList.Clear();
         CCharaManager.m_DataBase.Clear();
         CGameManager.CharaParam = _savedParam;
         CGameManager.GameData = _savedData;
-        World.Dispose();
-        Log.RemoveSink(_sink);
-        GC.SuppressFinalize(this);
-        Assert.Empty(_errors);
+        base.Dispose();
     }
 }

@@ -6,6 +6,7 @@ using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Tests.Combat;
 
 namespace Quellbrin.Game.Tests.Chara;
 
@@ -37,11 +38,7 @@ public sealed class ShotAndParryTests : CharaTest
     public ShotAndParryTests()
     {
         _shots = new GameObject("shotmanager").AddComponent<CShotManager>();
-        var bullet = new GameObject("bullet");
-        SphereCollider ball = bullet.AddComponent<SphereCollider>();
-        ball.Radius = 0.25f;
-        ball.IsTrigger = true;
-        bullet.SetActive(false);
+        GameObject bullet = ShotTemplate.Ball("bullet");
         _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = bullet;
         _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.DECOY] = bullet;
         _dataFolder = Directory.CreateTempSubdirectory("qb-chara-").FullName;

@@ -33,7 +33,7 @@ public abstract class CameraRigTest : FoundationTest
         World.Frame();
     }
 
-    protected void Frames(int count)
+    protected override void Frames(int count)
     {
         for (int i = 0; i < count; i++)
         {

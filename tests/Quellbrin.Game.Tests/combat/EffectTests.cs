@@ -32,14 +32,6 @@ public class EffectTests : FoundationTest
         return template;
     }
 
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
-    }
-
     [Fact]
     public void An_empty_slot_logs_its_id_leaves_a_placeholder_and_gives_nothing()
     {

@@ -40,17 +40,6 @@ public class ShotTests : FoundationTest
         return found.FindAll(e => e.m_Id == id).Count;
     }
 
-    /// <summary>A template with a small trigger ball, as a bullet has.</summary>
-    private static GameObject Ball(string name)
-    {
-        var template = new GameObject(name);
-        SphereCollider ball = template.AddComponent<SphereCollider>();
-        ball.Radius = 0.25f;
-        ball.IsTrigger = true;
-        template.SetActive(false);
-        return template;
-    }
-
     private static GameObject Wall(float x, CGameManager.eGOBJLAYER layer)
     {
         var wall = new GameObject("wall") { Layer = (int)layer };
@@ -66,19 +55,11 @@ public class ShotTests : FoundationTest
         return shot;
     }
 
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
-    }
-
     [Fact]
     public void Create_takes_the_element_template_records_the_base_type_and_ignores_the_rotation()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BREATH] = Ball("breath");
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BREATH_ICE] = Ball("breath_ice");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BREATH] = ShotTemplate.Ball("breath");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BREATH_ICE] = ShotTemplate.Ball("breath_ice");
         Quaternion turned = Quaternion.Euler(0f, 0f, 90f);
         CShotInstance ice = CShotManager.Create(null, CEquipData.eELEMENT.ICE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.BREATH, Vector3.One, turned, true)!;
         CShotInstance plain = CShotManager.Create(null, CEquipData.eELEMENT.ICE, CEquipData.eADDEFF.NONE, CShotManager.eTYPE.BREATH, Vector3.One, turned, false)!;
@@ -95,7 +76,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_bullet_flies_straight_stops_at_terrain_and_is_cleaned_up()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = Ball("bullet");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = ShotTemplate.Ball("bullet");
         Wall(5f, CGameManager.eGOBJLAYER.FIELD);
         CShotInstance shot = Fire(CShotManager.eTYPE.BULLET, new Vector3(0.45f, 0f, 0f));
         Frames(2);
@@ -111,7 +92,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_shot_lives_through_its_last_frame_and_ends_on_the_next()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = Ball("bullet");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = ShotTemplate.Ball("bullet");
         CShotInstance shot = Fire(CShotManager.eTYPE.BULLET, Vector3.Zero);
         shot.m_TimeMax = 10f;
         Frames(10);
@@ -123,7 +104,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_grenade_arms_late_then_bursts_on_terrain_into_a_sphere_that_hits_once()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.GRENADE] = Ball("grenade");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.GRENADE] = ShotTemplate.Ball("grenade");
         Wall(1.5f, CGameManager.eGOBJLAYER.FIELDFLOAT);
         CShotInstance early = Fire(CShotManager.eTYPE.GRENADE, new Vector3(1f, 0f, 0f));
         early.m_MoveType = CShotInstance.eMOVTYPE.GRENADE;
@@ -144,7 +125,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_thrown_grenade_falls_under_its_own_gravity_and_a_line_shot_spans_its_two_points()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.GRENADE] = Ball("grenade");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.GRENADE] = ShotTemplate.Ball("grenade");
         var owner = new GameObject("thrower");
         CChara chara = owner.AddComponent<CChara>();
         chara.Enabled = false;
@@ -165,7 +146,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_shuriken_weakens_with_every_hit_but_never_below_a_tenth_and_keeps_hitting()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SHURIKEN3] = Ball("shuriken3");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SHURIKEN3] = ShotTemplate.Ball("shuriken3");
         CChara chara = new GameObject("thrower").AddComponent<CChara>();
         chara.Enabled = false;
         CShotInstance s = CShotManager.CreateShuriken(chara, CChara.eWEAPONHANDTYPE.NONE, 2, CEquipData.eELEMENT.ICE, CEquipData.eADDEFF.NONE, Vector3.Zero)!;
@@ -186,7 +167,7 @@ public class ShotTests : FoundationTest
     [Fact]
     public void A_sword_wave_cuts_through_terrain_and_ends_after_its_window()
     {
-        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SONIC] = Ball("sonic");
+        _manager.m_ShotBasePrefab[(int)CShotManager.eTYPE.SONIC] = ShotTemplate.Ball("sonic");
         Wall(3f, CGameManager.eGOBJLAYER.FIELD);
         CChara chara = new GameObject("swordsman").AddComponent<CChara>();
         chara.Enabled = false;

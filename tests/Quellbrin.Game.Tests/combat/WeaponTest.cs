@@ -35,7 +35,7 @@ public abstract class WeaponTest : CharaTest
         Shots = new GameObject("shotmanager").AddComponent<CShotManager>();
         for (int i = 0; i < Shots.m_ShotBasePrefab.Length; i++)
         {
-            Shots.m_ShotBasePrefab[i] = Ball("shot" + i);
+            Shots.m_ShotBasePrefab[i] = ShotTemplate.Ball("shot" + i);
         }
 
         Effects = new GameObject("effectmanager").AddComponent<CEffectManager>();
@@ -76,16 +76,6 @@ public abstract class WeaponTest : CharaTest
                 m_CollTime = 90,
             };
         }
-    }
-
-    private static GameObject Ball(string name)
-    {
-        var template = new GameObject(name);
-        SphereCollider ball = template.AddComponent<SphereCollider>();
-        ball.Radius = 0.25f;
-        ball.IsTrigger = true;
-        template.SetActive(false);
-        return template;
     }
 
     private static GameObject Mark(string name)

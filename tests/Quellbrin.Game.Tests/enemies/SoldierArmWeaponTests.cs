@@ -4,6 +4,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Enemies;
+using Quellbrin.Game.Tests.Combat;
 
 namespace Quellbrin.Game.Tests.Enemies;
 
@@ -18,18 +19,8 @@ public sealed class SoldierArmWeaponTests : SoldierTest
         new GameObject("effectmanager").AddComponent<CEffectManager>();
         for (int i = 0; i < _shots.m_ShotBasePrefab.Length; i++)
         {
-            _shots.m_ShotBasePrefab[i] = Ball("shot" + i);
+            _shots.m_ShotBasePrefab[i] = ShotTemplate.Ball("shot" + i);
         }
-    }
-
-    private static GameObject Ball(string name)
-    {
-        var template = new GameObject(name);
-        SphereCollider ball = template.AddComponent<SphereCollider>();
-        ball.Radius = 0.25f;
-        ball.IsTrigger = true;
-        template.SetActive(false);
-        return template;
     }
 
     /// <summary>Every shot the soldier made during its arm weapon, with the action time at which it appeared.</summary>

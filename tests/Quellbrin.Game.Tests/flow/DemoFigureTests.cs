@@ -24,20 +24,10 @@ public sealed class DemoFigureTests : FlowTest
         return figure;
     }
 
-    private static CEventScripte Script(string text)
-    {
-        var problems = new ProblemList();
-        byte[] bytes = ScriptAssembler.Assemble(text, "test", problems)!;
-        Assert.True(problems.Items.Count == 0, string.Join("; ", problems.Items));
-        var script = new CEventScripte { m_Name = "test" };
-        Assert.True(script.LoadTextAsset(bytes));
-        return script;
-    }
-
     [Fact]
     public void The_main_figure_plays_and_the_script_waits_for_its_track_to_end()
     {
-        CEventScripte script = Script("play_mot_gfx \"name_open\" 0 off\nwait_mot_gfx\n");
+        CEventScripte script = AssembledScript.Load("play_mot_gfx \"name_open\" 0 off\nwait_mot_gfx\n");
         CMotGfx main = Figure("main");
         script.SetCurrentMotGfx(main);
         script.StartScript();
@@ -58,7 +48,7 @@ public sealed class DemoFigureTests : FlowTest
     [Fact]
     public void Only_the_portrait_named_for_the_index_shows_and_minus_one_shows_none()
     {
-        CEventScripte script = Script("set_current_adv_chara 2\nplay_adv_chara \"name_open\" 0 off\n");
+        CEventScripte script = AssembledScript.Load("set_current_adv_chara 2\nplay_adv_chara \"name_open\" 0 off\n");
         CMotGfx first = Figure("portrait_advchara001"), second = Figure("portrait_advchara002");
         first.m_bDraw = second.m_bDraw = false;
         script.AddAdvChara(first);

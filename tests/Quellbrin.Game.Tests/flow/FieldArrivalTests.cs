@@ -16,13 +16,13 @@ public sealed class FieldArrivalTests : FlowTest
         FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_01", 200);
         AssertStandsNear(-34f);
 
         CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
         RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01") && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_02", 200);
         AssertStandsNear(-34f);
         Assert.DoesNotContain("EV_BATTLE_001_02", scene.m_PlayedEventList);
         Warnings.Clear();

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -41,7 +42,7 @@ public abstract class FlowTest : IDisposable
         DataFolder = Directory.CreateTempSubdirectory("qb-flow-").FullName;
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
         // The save pass phrase and the web client's name and key, as the shipped settings hold them.
-        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
+        File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + FoundationTest.PassPhrase + "\", \"webServiceName\": \"quellbrin\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
     }
 
@@ -101,6 +102,10 @@ public abstract class FlowTest : IDisposable
             CGameManager.GameData.SetFlag(seen, true);
         }
     }
+
+    /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
+    protected static void RunUntilFieldPlays(GameSession session, string field, int limit) =>
+        RunUntil(session, () => CSceneManager.Instance is { } scene && scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, limit);
 
     /// <summary>Runs frames until the condition holds; fails after the limit. Returns the frames run.</summary>
     protected static int RunUntil(GameSession session, Func<bool> condition, int limit)

@@ -26,9 +26,8 @@ public sealed class MainRoadTests : FlowTest
         using GameSession session = BootToTitle();
         WithoutSoldiers();
         FirstFindsSeen();
-        CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_01", 200);
 
         RunUntil(session, () => CaptionShows("Arrow keys to walk"), 600);
         RunUntil(session, () => CaptionShows("drop through a plank"), 1200);
@@ -68,7 +67,7 @@ public sealed class MainRoadTests : FlowTest
         CGameManager manager = CGameManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
 
-        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_01", 200);
         Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
         Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
         Assert.True(CChara.ms_bControl);
@@ -95,12 +94,12 @@ public sealed class MainRoadTests : FlowTest
         Assert.False(scene.IsFieldLockCollision());
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_02", 200);
         Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
         Assert.Equal(-34f, CCharaHelper.GetPos(0).X, 0.01f);
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntil(session, () => scene.m_FieldName == "field001_03" && scene.m_Step == CSceneManager.eSTEP.MAIN, 200);
+        RunUntilFieldPlays(session, "field001_03", 200);
 
         CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);

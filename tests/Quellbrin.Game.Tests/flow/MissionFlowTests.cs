@@ -69,7 +69,7 @@ public sealed class MissionFlowTests : FlowTest
         try
         {
             CSceneManager.SetupMission(0, true, false);
-            RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_02" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.MAIN, 600);
+            RunUntilFieldPlays(session, "field001_02", 600);
             session.Frames(120);
         }
         finally

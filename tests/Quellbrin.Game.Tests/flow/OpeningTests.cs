@@ -37,7 +37,7 @@ public sealed class OpeningTests : FlowTest
 
         int frames = RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60 * 45);
         Assert.InRange(frames, 60 * 25, 60 * 40);
-        RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_01" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.MAIN, 900);
+        RunUntilFieldPlays(session, "field001_01", 900);
         Assert.Null(session.World.FindObject(CDemo.RootName));
         Assert.False(manager.IsOpening);
 

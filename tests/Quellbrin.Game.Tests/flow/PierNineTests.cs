@@ -24,7 +24,7 @@ public sealed class PierNineTests : FlowTest
         FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));
-        RunUntil(session, () => scene.m_FieldName == "field002_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
+        RunUntilFieldPlays(session, "field002_01", 900);
 
         CChara body = CChara.GetControlChara()!;
 

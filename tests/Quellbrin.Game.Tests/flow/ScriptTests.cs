@@ -18,11 +18,7 @@ public sealed class ScriptTests : FlowTest
 
     private static CEventScripte Run(string text)
     {
-        var problems = new ProblemList();
-        byte[] bytes = ScriptAssembler.Assemble(text, "test", problems)!;
-        Assert.Empty(problems.Items);
-        var script = new CEventScripte { m_Name = "test" };
-        Assert.True(script.LoadTextAsset(bytes));
+        CEventScripte script = AssembledScript.Load(text);
         script.StartScript();
         return script;
     }

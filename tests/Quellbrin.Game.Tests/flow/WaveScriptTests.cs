@@ -38,11 +38,7 @@ public sealed class WaveScriptTests : GimmickFixture
 
     private static CEventScripte Script(string text)
     {
-        var problems = new ProblemList();
-        byte[] bytes = ScriptAssembler.Assemble(text, "test", problems)!;
-        Assert.True(problems.Items.Count == 0, string.Join("; ", problems.Items));
-        var script = new CEventScripte { m_Name = "test" };
-        Assert.True(script.LoadTextAsset(bytes));
+        CEventScripte script = AssembledScript.Load(text);
         script.StartScript();
         return script;
     }

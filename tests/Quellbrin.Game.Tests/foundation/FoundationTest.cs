@@ -1,56 +1,38 @@
 using Quellbrin.Content;
-using Quellbrin.Content.Strings;
-using Quellbrin.Content.Tables;
+using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Tests;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Foundation;
 
-/// <summary>The authored tables and strings, read through the content loader.</summary>
+/// <summary>The authored tables and strings of the repository's content folder, read as the game reads them at boot.</summary>
 public sealed class ContentTables : ITableSource
 {
-    private readonly ContentIndex _index = ContentIndex.Open(ContentIndex.FindRoot());
+    private readonly ContentTableSource _source = new(ContentIndex.Open(ContentIndex.FindRoot()));
 
     public TRow[] ReadRows<TRow>(string table)
-        where TRow : new() => [.. new TableLoader(_index).Load<TRow>(table)];
+        where TRow : new() => _source.ReadRows<TRow>(table);
 
-    public IReadOnlyDictionary<string, string> ReadStrings(string language) =>
-        language == StringTable.English || _index.Contains("strings", language)
-            ? StringTable.Load(_index, language).Texts
-            : new Dictionary<string, string>();
+    public IReadOnlyDictionary<string, string> ReadStrings(string language) => _source.ReadStrings(language);
 }
 
 /// <summary>
 /// A fresh world, a platform on a folder of its own (with the save pass phrase set), the authored tables, and a new
 /// game in the live record. An error logged while the test ran fails it.
 /// </summary>
-public abstract class FoundationTest : IDisposable
+public abstract class FoundationTest : WorldTest
 {
     public const string PassPhrase = "tOmuK7#!2";
 
     private static readonly Lazy<ContentTables> Tables = new(() => new ContentTables());
-    private readonly List<string> _errors = [];
-    private readonly Action<LogLevel, string> _sink;
 
     protected FoundationTest(SystemLanguage language = SystemLanguage.English)
     {
-        Log.ResetCounts();
-        _sink = (level, line) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                lock (_errors)
-                {
-                    _errors.Add(line);
-                }
-            }
-        };
-        Log.AddSink(_sink);
-        World = new World(seed: 1);
         DataFolder = Directory.CreateTempSubdirectory("qb-foundation-").FullName;
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
         File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + PassPhrase + "\", \"webPassKey\": \"web-test\" }");
@@ -59,8 +41,6 @@ public abstract class FoundationTest : IDisposable
         CGameManager.GameData = new CGameData();
         CGameManager.GameData.Init(false);
     }
-
-    protected World World { get; }
 
     protected string DataFolder { get; }
 
@@ -81,23 +61,15 @@ public abstract class FoundationTest : IDisposable
         CGameManager.CharaParam = CCharaParam.Load(source);
     }
 
-    /// <summary>Errors the test expects, taken away so they do not fail it.</summary>
-    protected List<string> TakeErrors()
+    public override void Dispose()
     {
-        lock (_errors)
+        try
         {
-            var copy = new List<string>(_errors);
-            _errors.Clear();
-            return copy;
+            base.Dispose();
         }
-    }
-
-    public virtual void Dispose()
-    {
-        World.Dispose();
-        Log.RemoveSink(_sink);
-        GC.SuppressFinalize(this);
-        Directory.Delete(DataFolder, recursive: true);
-        Assert.Empty(_errors);
+        finally
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
     }
 }

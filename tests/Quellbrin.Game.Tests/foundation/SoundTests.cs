@@ -182,12 +182,4 @@ public class SoundTests : FoundationTest
         Assert.False(IsPlayBGM(eBGMCHANNEL.BGM_2));
         Assert.True(IsBGMFade(eBGMCHANNEL.BGM_0));
     }
-
-    private void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            World.Frame();
-        }
-    }
 }

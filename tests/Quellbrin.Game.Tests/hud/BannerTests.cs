@@ -13,13 +13,8 @@ public sealed class BannerTests : HudTest
 
     public BannerTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        _game = AddTablelessGameManager();
+        LoadHudScene();
     }
 
     private static bool Shown<T>()

@@ -9,12 +9,8 @@ public sealed class ExtraObjectiveTests : HudTest
 {
     public ExtraObjectiveTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
     }
 
     private static CGIndExtra Extra => CGIndExtra.Instance!;

@@ -11,12 +11,8 @@ public sealed class FollowPanelTests : HudTest
 
     public FollowPanelTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
         _hud = CGIndPlayerHUD.Instance!;
         CGIndPlayerHUD.SetEnable(true);
     }

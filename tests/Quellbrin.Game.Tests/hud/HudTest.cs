@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Foundation;
@@ -24,19 +25,35 @@ public abstract class HudTest : FoundationTest
 
     protected GameObject Canvas { get; }
 
+    /// <summary>A game manager that stays still and reads no tables, so that the test's own tables stand.</summary>
+    protected CGameManager AddTablelessGameManager()
+    {
+        CGameManager game = new GameObject("GameManager").AddComponent<CGameManager>();
+        game.Enabled = false;
+        CGameManager.TryGetInstance();
+        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        return game;
+    }
+
+    /// <summary>The HUD scene, and any further scenes named, on the real content, settled for a few frames.</summary>
+    protected SceneLoad LoadHudScene(params string[] alsoScenes)
+    {
+        HudContent.Content.Attach(World);
+        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
+        foreach (string scene in alsoScenes)
+        {
+            World.Scenes.LoadAdditive(scene);
+        }
+
+        Frames(3);
+        return load;
+    }
+
     /// <summary>A rectangle under <paramref name="parent"/>.</summary>
     protected static GameObject Rect(string name, GameObject parent, float width, float height)
     {
         var o = new GameObject(name, parent.Transform);
         RectTransform.Of(o).SizeDelta = new Vector2(width, height);
         return o;
-    }
-
-    protected void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
     }
 }

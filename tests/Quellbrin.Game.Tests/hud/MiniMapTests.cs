@@ -14,12 +14,8 @@ public sealed class MiniMapTests : HudTest
 
     public MiniMapTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
         _map = CGIndMinMap.Instance!;
         CSceneManager.TryGetInstance()!.m_MissionId = 1;
     }

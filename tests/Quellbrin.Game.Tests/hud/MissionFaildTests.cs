@@ -14,15 +14,10 @@ public sealed class MissionFaildTests : HudTest
 
     public MissionFaildTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
+        _game = AddTablelessGameManager();
         _game.IsLobbyStartMode = false;
-        CGameManager.TryGetInstance();
         new GameObject("Fade").AddComponent<CFade>();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        LoadHudScene();
         _scene = CSceneManager.TryGetInstance() ?? new GameObject("SceneManager").AddComponent<CSceneManager>();
         _input = CInputManager.TryGetInstance() ?? new GameObject("InputManager").AddComponent<CInputManager>();
         _input.Enabled = false;

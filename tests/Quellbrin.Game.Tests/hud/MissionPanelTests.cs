@@ -15,15 +15,8 @@ public sealed class MissionPanelTests : HudTest
 
     public MissionPanelTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
-
-        // A manager made outside the boot has no table source; the tables this test needs are loaded already.
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        _game = AddTablelessGameManager();
+        SceneLoad load = LoadHudScene();
         Assert.True(load.IsDone);
         _strip = CGIndInfoMessage.Instance!;
     }

@@ -12,15 +12,9 @@ public sealed class PauseMenuTests : HudTest
 
     public PauseMenuTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
+        _game = AddTablelessGameManager();
         new GameObject("Fade").AddComponent<CFade>();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        World.Scenes.LoadAdditive("hud");
-        Frames(3);
+        LoadHudScene("hud");
     }
 
     private static CPauseMenu Menu => CPauseMenu.Instance!;

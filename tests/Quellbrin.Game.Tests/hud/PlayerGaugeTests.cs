@@ -16,12 +16,8 @@ public sealed class PlayerGaugeTests : HudTest
 
     public PlayerGaugeTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
         _player = new GameObject("player").AddComponent<CChara>();
         _player.Enabled = false;
         _player.m_ControlMode = CChara.eCONTROLMODE.PAD;

@@ -12,12 +12,8 @@ public sealed class RadioTests : HudTest
 
     public RadioTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
         _radio = CGIndCommuMessage.Instance!;
         CGIndPlayerHUD.SetEnable(true);
     }

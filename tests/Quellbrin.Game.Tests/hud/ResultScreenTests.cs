@@ -14,11 +14,8 @@ public sealed class ResultScreenTests : HudTest
 
     public ResultScreenTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
+        _game = AddTablelessGameManager();
         new GameObject("Fade").AddComponent<CFade>();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
         _eval = new GameObject("eval").AddComponent<CCombatEvalManager>();
         _eval.m_Param = CMissionBonusParam.Load(new ContentTables());
         CCombatEvalManager.Clear();
@@ -27,10 +24,7 @@ public sealed class ResultScreenTests : HudTest
         CSceneManager.TryGetInstance()!.m_MissionId = CGameManager.MissionParam.GetId(0);
         CGameManager.GameData.SetDifficult(CGameData.eDIFFICULT.NORMAL);
         CGameManager.GameData.CheckBit |= (byte)Quellbrin.Game.Lobby.Common.Bit.eCHECKBIT.AlreadyOneReview;
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        World.Scenes.LoadAdditive("result");
-        Frames(3);
+        LoadHudScene("result");
     }
 
     private static CResult Screen => World.Current.FindComponent<CResult>()!;

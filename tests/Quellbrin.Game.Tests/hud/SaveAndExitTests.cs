@@ -15,15 +15,9 @@ public sealed class SaveAndExitTests : HudTest
 
     public SaveAndExitTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
+        _game = AddTablelessGameManager();
         new GameObject("Fade").AddComponent<CFade>();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        World.Scenes.LoadAdditive("publisherdialog");
-        Frames(3);
+        LoadHudScene("publisherdialog");
         _scene = CSceneManager.TryGetInstance()!;
         _scene.m_MissionId = 2;
         _scene.m_FieldName = "field001_02";

@@ -16,13 +16,8 @@ public sealed class ScreenManagerTests : HudTest
 
     public ScreenManagerTests()
     {
-        _game = new GameObject("GameManager").AddComponent<CGameManager>();
-        _game.Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        SceneLoad load = World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        _game = AddTablelessGameManager();
+        SceneLoad load = LoadHudScene();
         Assert.True(load.IsDone);
     }
 

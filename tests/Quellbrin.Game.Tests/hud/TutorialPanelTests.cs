@@ -12,9 +12,7 @@ public sealed class TutorialPanelTests : HudTest
 
     public TutorialPanelTests()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
+        AddTablelessGameManager();
         CGameManager.TutorialParam = new CTutorialParam
         {
             m_Param =
@@ -24,9 +22,7 @@ public sealed class TutorialPanelTests : HudTest
                 new CTutorialParamData { m_FieldCode = "field009_01", m_TutorialUS_A = "Ice cracks under weight.", m_Flag = -1 },
             ],
         };
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        LoadHudScene();
     }
 
     private static CGIndTutorial Panel => CGIndTutorial.Instance!;

@@ -40,14 +40,6 @@ public sealed class AdRewardTests : FoundationTest
         }
     }
 
-    private void Frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            World.Frame();
-        }
-    }
-
     [Fact]
     public void Two_passes_a_day_give_fifty_gems_and_five_thousand_money_and_then_nothing()
     {

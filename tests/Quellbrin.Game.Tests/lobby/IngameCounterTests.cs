@@ -13,12 +13,8 @@ public sealed class IngameCounterTests : HudTest
     [Fact]
     public void The_money_follows_the_record_and_its_crystal_hides_under_the_pause_menu()
     {
-        new GameObject("GameManager").AddComponent<CGameManager>().Enabled = false;
-        CGameManager.TryGetInstance();
-        Assert.All(TakeErrors(), e => Assert.StartsWith("CGameManager : no table source", e, StringComparison.Ordinal));
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("ind_common");
-        Frames(3);
+        AddTablelessGameManager();
+        LoadHudScene();
 
         GameObject widget = Rect("money", Canvas, 200, 40);
         GameObject crystal = Rect("Crystal_money_UI", Rect("Image_en_bg", widget, 40, 40), 40, 40);

@@ -11,6 +11,7 @@ using Quellbrin.Game.Lobby;
 using Quellbrin.Game.Menus;
 using Quellbrin.Game.TOVRAMINE;
 using Quellbrin.Game.Tests.Flow;
+using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
@@ -23,7 +24,7 @@ public sealed class LobbyBaseMenuTests : FlowTest
 
     public LobbyBaseMenuTests()
     {
-        var json = new StringBuilder("{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"tOmuK7#!2\", \"" + ServiceSettings.WebServiceName
+        var json = new StringBuilder("{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + FoundationTest.PassPhrase + "\", \"" + ServiceSettings.WebServiceName
             + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"web-test\"");
         for (int k = 1; k <= ServiceSettings.AchievementCount; k++)
         {
@@ -45,8 +46,7 @@ public sealed class LobbyBaseMenuTests : FlowTest
             record.m_MissionScoreBoard.SetMissionParam(CGameData.eDIFFICULT.NORMAL, cleared, 100, 2);
         }
 
-        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
-            Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), "tOmuK7#!2")));
+        DeviceSave.WriteMain(record.SaveGameData());
         _session.Frame();
         CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
         RunUntil(_session, () =>

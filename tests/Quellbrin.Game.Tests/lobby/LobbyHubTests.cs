@@ -1,4 +1,3 @@
-using System.Text;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
@@ -10,6 +9,7 @@ using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Game.TOVRAMINE;
 using Quellbrin.Game.Tests.Flow;
+using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
@@ -27,8 +27,7 @@ public sealed class LobbyHubTests : FlowTest
         record.Init(false);
         record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
         record.LobbyEnemyIndex = enemyIndex;
-        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
-            Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), "tOmuK7#!2")));
+        DeviceSave.WriteMain(record.SaveGameData());
         Assert.False(CGameManager.GameData.IsLoaded);
         session.Frame();
     }

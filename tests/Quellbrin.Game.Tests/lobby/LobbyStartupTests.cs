@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
@@ -42,9 +41,7 @@ public sealed class LobbyStartupTests : FoundationTest
         return record.SaveGameData();
     }
 
-    private static void WriteFile(byte[] record) =>
-        GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!,
-            Encoding.UTF8.GetBytes(Security.Encrypt(record, PassPhrase)));
+    private static void WriteFile(byte[] record) => DeviceSave.WriteMain(record);
 
     private void UseHandler(HttpMessageHandler handler) =>
         GamePlatform.Current.Services.Web = new HttpWebTransport(handler, LocalServices.StandInAddress, Timeout);

@@ -1,10 +1,9 @@
-using System.Text;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
-using Quellbrin.Game.TOVRAMINE;
+using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Menus;
 
@@ -31,7 +30,7 @@ public sealed class TitleSlotTests : MenuTest
             }
         }
 
-        byte[] bytes = slot == 0 ? Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), "tOmuK7#!2")) : record.SaveGameData();
+        byte[] bytes = slot == 0 ? DeviceSave.Sealed(record.SaveGameData()) : record.SaveGameData();
         GamePlatform.Current.Files.Write(CSaveLoad.FileName((CSaveLoad.eSAVEDATATYPE)slot)!, bytes);
         return bytes;
     }

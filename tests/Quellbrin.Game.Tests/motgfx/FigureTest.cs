@@ -1,6 +1,7 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Tests;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 
@@ -10,59 +11,15 @@ namespace Quellbrin.Game.Tests.MotGfx;
 /// A fresh world with the figure manager, and small figures built from records written here. An error logged while
 /// the test ran fails it, unless the test takes it.
 /// </summary>
-public abstract class FigureTest : IDisposable
+public abstract class FigureTest : WorldTest
 {
-    private readonly List<string> _errors = [];
-    private readonly Action<LogLevel, string> _sink;
-
     protected FigureTest()
     {
-        Log.ResetCounts();
-        _sink = (level, line) =>
-        {
-            if (level == LogLevel.Error)
-            {
-                lock (_errors)
-                {
-                    _errors.Add(line);
-                }
-            }
-        };
-        Log.AddSink(_sink);
-        World = new World(seed: 1);
         new GameObject("shaders").AddComponent<CShaderManager>();
         Manager = new GameObject("motgfx").AddComponent<CMotGfxManager>();
     }
 
-    protected World World { get; }
-
     protected CMotGfxManager Manager { get; }
-
-    protected List<string> TakeErrors()
-    {
-        lock (_errors)
-        {
-            var copy = new List<string>(_errors);
-            _errors.Clear();
-            return copy;
-        }
-    }
-
-    protected void Frames(int n)
-    {
-        for (int i = 0; i < n; i++)
-        {
-            World.Frame();
-        }
-    }
-
-    public void Dispose()
-    {
-        World.Dispose();
-        Log.RemoveSink(_sink);
-        GC.SuppressFinalize(this);
-        Assert.Empty(_errors);
-    }
 
     /// <summary>A set-up figure on its own object, with the data as a scene would give it.</summary>
     protected CMotGfx2 Figure(CMotGfxData data, string name = "figure", bool alloc = true)

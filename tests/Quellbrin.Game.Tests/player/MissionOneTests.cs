@@ -17,9 +17,8 @@ public sealed class MissionOneTests : FlowTest
     {
         WithoutSoldiers();
         WithoutCharacterPasses(session);
-        CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.MAIN, 400);
+        RunUntilFieldPlays(session, "field001_01", 400);
         CChara? warden = null;
         RunUntil(session, () => (warden = CChara.GetControlChara()) is { m_Step: eSTEP.MAIN }, 400);
         session.Frames(30);

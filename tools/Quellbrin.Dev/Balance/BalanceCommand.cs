@@ -25,15 +25,9 @@ public static class BalanceCommand
 
     public static int Run(BalancePlayer player, int seed, TextWriter output, TextWriter error)
     {
-        GameRun run;
-        try
+        if (GameRun.TryStart(new RunOptions(seed), output, error, out int startFault) is not { } run)
         {
-            run = GameRun.Start(new RunOptions(seed), output);
-        }
-        catch (HostStartException fault)
-        {
-            error.WriteLine(fault.Message);
-            return fault.ExitCode;
+            return startFault;
         }
 
         using (run)

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Content;
-using Quellbrin.Content.Strings;
-using Quellbrin.Content.Tables;
+using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
@@ -71,8 +70,7 @@ public sealed class SaveFigures : IBenchSource
 
     private static void LoadTables(ContentIndex index)
     {
-        var loader = new TableLoader(index);
-        var source = new Source(loader, index);
+        var source = new ContentTableSource(index);
         CGameManager.StringParam = CStringParam.Load(source);
         CGameManager.EquipParam = CEquipParam.Load(source);
         CGameManager.ItemParam = CItemParam.Load(source);
@@ -106,14 +104,5 @@ public sealed class SaveFigures : IBenchSource
             equip.m_Exp = random.Range(0, 100000);
             equip.m_Atk = random.Range(10, 900);
         }
-    }
-
-    private sealed class Source(TableLoader loader, ContentIndex index) : ITableSource
-    {
-        public TRow[] ReadRows<TRow>(string table)
-            where TRow : new() => [.. loader.Load<TRow>(table)];
-
-        public IReadOnlyDictionary<string, string> ReadStrings(string language) =>
-            language == StringTable.English ? StringTable.Load(index, language).Texts : new Dictionary<string, string>();
     }
 }

@@ -120,6 +120,22 @@ public sealed class GameRun : IDisposable
     /// <summary>Keeps the data folder when it is a temporary one, so that its log can be read after a failure.</summary>
     public bool KeepDataFolder { get; set; }
 
+    /// <summary>Starts a run as <see cref="Start"/> does; when the host cannot start, writes why and gives the exit code to leave with.</summary>
+    public static GameRun? TryStart(RunOptions options, TextWriter output, TextWriter error, out int exitCode)
+    {
+        exitCode = ExitCodes.Ok;
+        try
+        {
+            return Start(options, output);
+        }
+        catch (HostStartException fault)
+        {
+            error.WriteLine(fault.Message);
+            exitCode = fault.ExitCode;
+            return null;
+        }
+    }
+
     /// <summary>Takes the data folder, prepares the content into the developers' cache, opens the window if asked and boots the game.</summary>
     /// <param name="output">Where warnings of the log are echoed.</param>
     public static GameRun Start(RunOptions options, TextWriter output)

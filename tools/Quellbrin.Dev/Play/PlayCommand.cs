@@ -61,15 +61,9 @@ public static class PlayCommand
         }
 
         var clock = Stopwatch.StartNew();
-        GameRun run;
-        try
+        if (GameRun.TryStart(options with { Clock = options.Clock ?? playthrough.Clock }, output, error, out int startFault) is not { } run)
         {
-            run = GameRun.Start(options with { Clock = options.Clock ?? playthrough.Clock }, output);
-        }
-        catch (HostStartException fault)
-        {
-            error.WriteLine(fault.Message);
-            return fault.ExitCode;
+            return startFault;
         }
 
         using (run)

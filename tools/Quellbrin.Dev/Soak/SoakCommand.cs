@@ -31,15 +31,9 @@ public static class SoakCommand
         }
 
         var clock = Stopwatch.StartNew();
-        GameRun run;
-        try
+        if (GameRun.TryStart(new RunOptions(seed), output, error, out int startFault) is not { } run)
         {
-            run = GameRun.Start(new RunOptions(seed), output);
-        }
-        catch (HostStartException fault)
-        {
-            error.WriteLine(fault.Message);
-            return fault.ExitCode;
+            return startFault;
         }
 
         using (run)

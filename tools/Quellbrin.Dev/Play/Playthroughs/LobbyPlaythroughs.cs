@@ -6,25 +6,16 @@ using Quellbrin.Game.Lobby;
 namespace Quellbrin.Dev.Play.Playthroughs;
 
 /// <summary>A first start: guest sign-in at the title, the lobby sends the new player to creation, whose YES saves.</summary>
-public sealed class NewPlayerPlaythrough : Playthrough
+public sealed class NewPlayerPlaythrough : GamePlaythrough
 {
     public NewPlayerPlaythrough()
         : base("newplayer", "Signs in as a guest, makes a soldier and saves it; play 'lobby' on the same data folder next.")
     {
         WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
-        Click("title/canvas/ButtonGroupLogin/ButtonGuestLogin");
-        Click("ind_common/CommonDialog/base/button_r");
-        Click("title/canvas/title_main_press/base/pressstart/Button");
-        WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
-        ShotWhenUp("creation", "charamakemenu/menu/base/start");
-        Click("charamakemenu/menu/base/start");
-        Click("ind_common/CommonDialog/base/button_r");
+        SignInAsGuestAndCreate();
         WaitUntil("the soldier is the live record", () => CGameManager.GameData.IsLoaded, maxFrames: 600);
         Frames(30);
     }
-
-    private static bool Status(CGameManager.eGAMESTATUS status) =>
-        CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;
 }
 
 /// <summary>A return with a saved soldier: the title leads to the lobby's quay, its records panel and mission select.</summary>

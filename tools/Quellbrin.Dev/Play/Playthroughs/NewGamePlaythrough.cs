@@ -9,7 +9,7 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// A stranger's first evening: from an empty data folder, the logo and title, guest sign-in, creation, the opening,
 /// mission 1 to its result, the lobby, mission select, mission 2 to its result, and the lobby again.
 /// </summary>
-public sealed class NewGamePlaythrough : Playthrough
+public sealed class NewGamePlaythrough : GamePlaythrough
 {
     /// <summary>The most frames that one field may take to play: three minutes of game time.</summary>
     private const int FieldBudget = 60 * 180;
@@ -19,13 +19,7 @@ public sealed class NewGamePlaythrough : Playthrough
     {
         WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
         ShotWhenUp("title", "title/canvas/ButtonGroupLogin/ButtonGuestLogin");
-        Click("title/canvas/ButtonGroupLogin/ButtonGuestLogin");
-        Click("ind_common/CommonDialog/base/button_r");
-        Click("title/canvas/title_main_press/base/pressstart/Button");
-        WaitUntil("the lobby sends the new player to creation", () => Status(CGameManager.eGAMESTATUS.CHARAMAKEMENU), maxFrames: 1200);
-        ShotWhenUp("creation", "charamakemenu/menu/base/start");
-        Click("charamakemenu/menu/base/start");
-        Click("ind_common/CommonDialog/base/button_r");
+        SignInAsGuestAndCreate();
         WaitUntil("the opening plays", () => Status(CGameManager.eGAMESTATUS.DEMO), maxFrames: 900);
         Frames(600);
         Shot("opening");
@@ -111,9 +105,6 @@ public sealed class NewGamePlaythrough : Playthrough
     private static bool LobbyUp() =>
         CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
         && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
-
-    private static bool Status(CGameManager.eGAMESTATUS status) =>
-        CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;
 
     private static bool OnField(string field) =>
         Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN } scene && scene.m_FieldName == field;

@@ -13,7 +13,7 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// the Warden dies in the vents' steam and pays gems to go on; it is saved and left from the pause menu, the game is
 /// started again, and the mission resumed in the crane yard for gems.
 /// </summary>
-public sealed class ResumePlaythrough : Playthrough
+public sealed class ResumePlaythrough : GamePlaythrough
 {
     private const int FieldBudget = 60 * 180;
 
@@ -113,9 +113,6 @@ public sealed class ResumePlaythrough : Playthrough
     }
 
     private static bool Cleared(int id) => CGameManager.MissionScoreBoard.IsMissionClear(id);
-
-    private static bool Status(CGameManager.eGAMESTATUS status) =>
-        CGameManager.GetInstance() is { m_NextGameStatus: CGameManager.eGAMESTATUS.NONE } manager && manager.m_GameStatus == status;
 
     private static bool OnField(string field) =>
         Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN } scene && scene.m_FieldName == field;

@@ -10,21 +10,13 @@ namespace Quellbrin.Dev.Play.Steps;
 /// </summary>
 /// <param name="budget">The most frames to wait for the element to be reachable.</param>
 /// <param name="missing">What a failure says when nothing is found.</param>
-public sealed class ClickStep(string description, Func<World, GameObject?> find, int budget, string missing) : PlayStep(description, budget + DoneFrame)
+public sealed class ClickStep(string description, Func<World, GameObject?> find, int budget, string missing) : PlayStep(description, budget + MouseClick.Frames)
 {
     /// <summary>Clicks the element at a path, such as "title/start".</summary>
     public ClickStep(string path, int budget)
         : this($"click '{path}'", world => UiPaths.Find(world, path), budget, "no active object has that path")
     {
     }
-
-    /// <summary>Frames from the moment the element can be reached: over it, pressed, let go.</summary>
-    private const int HoverFrame = 0;
-    private const int PressFrame = 1;
-    private const int ReleaseFrame = 2;
-
-    /// <summary>The frames that a click takes once the element can be reached.</summary>
-    private const int DoneFrame = 3;
 
     private int _reachedAt = -1;
     private Vector2 _point;
@@ -46,20 +38,7 @@ public sealed class ClickStep(string description, Func<World, GameObject?> find,
             _reachedAt = frame;
         }
 
-        switch (frame - _reachedAt)
-        {
-            case HoverFrame:
-                context.Devices.Pointer = _point;
-                return false;
-            case PressFrame:
-                context.Devices.SetLeftButton(true);
-                return false;
-            case ReleaseFrame:
-                context.Devices.SetLeftButton(false);
-                return false;
-            default:
-                return true;
-        }
+        return MouseClick.Advance(context.Devices, _point, frame - _reachedAt);
     }
 
     public override string Stuck(PlayContext context)

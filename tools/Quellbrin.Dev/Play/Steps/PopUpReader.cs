@@ -49,20 +49,12 @@ public sealed class PopUpReader
             Read++;
         }
 
-        switch (_frame++)
+        if (!MouseClick.Advance(context.Devices, _point, _frame++))
         {
-            case 0:
-                context.Devices.Pointer = _point;
-                return true;
-            case 1:
-                context.Devices.SetLeftButton(true);
-                return true;
-            case 2:
-                context.Devices.SetLeftButton(false);
-                return true;
-            default:
-                _frame = -1;
-                return false;
+            return true;
         }
+
+        _frame = -1;
+        return false;
     }
 }
