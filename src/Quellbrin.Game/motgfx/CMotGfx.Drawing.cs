@@ -62,7 +62,7 @@ public sealed partial class CMotGfx
     /// <summary>Renders the figure once: the manager calls it after the frame's updates.</summary>
     public void RenderObject()
     {
-        if (!m_bDraw || !Enabled || m_bListDrawChild)
+        if (!RendersOwnPass)
         {
             return;
         }

@@ -59,7 +59,7 @@ public sealed partial class CMotGfx2
     /// <summary>The figure's render step, called by the manager after the frame's updates.</summary>
     public void RenderObject()
     {
-        if (!m_bDraw || !Enabled || m_bListDrawChild)
+        if (!RendersOwnPass)
         {
             return;
         }
