@@ -14,7 +14,10 @@ public sealed record WebReply(int Status, byte[] Body, string? Error)
 /// </summary>
 public interface IWebTransport
 {
-    /// <summary>An enciphered form posted to the service's endpoint.</summary>
+    /// <summary>
+    /// An enciphered form posted to the service's endpoint. It is called on the game's thread and must not block on
+    /// the network; a service in the same process may answer within the call.
+    /// </summary>
     Task<WebReply> Post(byte[] body, string contentType);
 
     /// <summary>A plain document fetched by name (such as the notice document).</summary>

@@ -36,8 +36,10 @@ public partial class VurelService
     }
 
     /// <summary>
-    /// The common sender. The record is written to JSON at once, so the caller may refill it straight away; the
-    /// cipher and the post run on a worker. A request that may not be sent fails on the next frame.
+    /// The common sender. The record is written to JSON, enciphered and posted at once, on the calling thread, so the
+    /// caller may refill it straight away and a backup sent just before quitting has reached the service: the local
+    /// stand-in answers within the call, a real endpoint goes on asynchronously within its time-out. Either way the
+    /// reply is handed on no sooner than the next frame. A request that may not be sent fails on the next frame.
     /// </summary>
     public Task Request(Dictionary<string, object> record, string function, CallbackSuccess? success, CallbackFailed? failed)
     {
@@ -53,9 +55,7 @@ public partial class VurelService
         else
         {
             string json = WireJson.Write(record);
-            string service = ServiceName;
-            string key = PasswordKey;
-            reply = Task.Run(() => web.Post(EncodeForm(service, function, json, key), FormContentType));
+            reply = web.Post(EncodeForm(ServiceName, function, json, PasswordKey), FormContentType);
         }
 
         _pending.Enqueue(new Pending(function, GameTime.FrameCount, reply, success, failed));

@@ -80,6 +80,25 @@ public sealed class WebClientTests : ServicesTest
     }
 
     [Fact]
+    public void A_backup_is_stored_before_the_send_returns_and_answered_on_the_next_frame()
+    {
+        HttpWebTransport transport = LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, () => Now);
+        VurelService client = Client(transport);
+        RunUntil(() => client.Initialized);
+        byte[] record = Encoding.UTF8.GetBytes("LAST-SAVE-BEFORE-QUIT");
+        string? text = null;
+        client.RequestSaveData(record, t => text = t);
+
+        // Quitting runs no further frame and waits for nothing.
+        transport.Dispose();
+        Assert.Equal(record, new WebStandInStore(WebFolder).ReadRecord(UserId));
+        Assert.Null(text);
+
+        World.Frame();
+        Assert.True(Json(text).GetProperty("success").GetBoolean());
+    }
+
+    [Fact]
     public void The_same_handler_answers_over_real_http_on_loopback()
     {
         var standIn = new WebServiceStandIn(new WebStandInStore(WebFolder), ServiceName, PassKey, () => Now);

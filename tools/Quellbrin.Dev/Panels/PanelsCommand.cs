@@ -5,11 +5,13 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
 
 namespace Quellbrin.Dev.Panels;
 
 /// <summary>
-/// ./dev panels: the HUD's panels and the result screen drawn by the real renderer, each filled with the longest values
+/// ./dev panels: the HUD's panels and the result screen drawn by the real renderer, and the slot menus and the base menu that play never opens,, each filled with the longest values
 /// the record can hold (level 99, eight-digit scores, four-digit life), one picture a panel, to see that nothing
 /// overlaps, clips or shows a raw id. The record is filled here, as a save could hold it; the panels run as in play.
 /// </summary>
@@ -21,7 +23,7 @@ public static class PanelsCommand
     public static Command Create()
     {
         var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
-        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, with the game's renderer.") { output };
+        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot and base menus, with the game's renderer.") { output };
         command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.InvocationConfiguration.Output)));
         return command;
     }
@@ -43,7 +45,10 @@ public static class PanelsCommand
         Log.AddSink(sink);
         try
         {
-            GamePlatform.Current = GamePlatform.Open(data, new Settings(), DeviceInfo.FromEnvironment());
+            // A pass phrase and a web client of this folder's own: the base menu saves the record and asks the web clock.
+            string settings = Path.Combine(data, GamePlatform.SettingsFileName);
+            File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"panels-phrase\", \"" + ServiceSettings.WebServiceName + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"panels-key\" }");
+            GamePlatform.Current = GamePlatform.Open(data, Settings.Load(settings), DeviceInfo.FromEnvironment());
             CGameManager.TableSource = new ContentTableSource(content.Index);
             return HiddenWindow.Draw(Width, Height, "panels", () =>
             {
@@ -51,7 +56,10 @@ public static class PanelsCommand
                 var shots = new PanelShots(content, renderer, outFolder, log);
                 shots.Hud();
                 shots.Result();
-                log.WriteLine($"{shots.Written} pictures written to {outFolder}; {errors} errors logged");
+                var menus = new MenuShots(content, renderer, outFolder, log);
+                menus.Title();
+                menus.BaseMenu();
+                log.WriteLine($"{shots.Written + menus.Written} pictures written to {outFolder}; {errors} errors logged");
                 return errors == 0 ? 0 : 1;
             });
         }

@@ -1,0 +1,170 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Rendering;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
+
+namespace Quellbrin.Dev.Panels;
+
+/// <summary>
+/// The title's slot menus and the base menu, which play never opens, entered on a booted game the way their tests enter
+/// them: the title as it comes back from the options, the base menu by its status. Pictures are taken as each shows.
+/// </summary>
+public sealed class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+{
+    private const string Press = "title/canvas/title_main_press/base/";
+    private const string Slots = "title/canvas/title_load/base/";
+    private const string DialogNo = "ind_common/CommonDialog/base/button_l";
+    private const string DialogClose = "ind_common/CommonDialog/base/button_c";
+    private const int BootFrames = 30;
+    private const int WaitFrames = 300;
+    private const int SettleFrames = 30;
+
+    public int Written { get; private set; }
+
+    /// <summary>The select menu, the new-game and load-game slot lists over two saved slots and one empty, and the overwrite question.</summary>
+    public void Title()
+    {
+        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA1, CGameManager.eFLAG.CLEARCHARAMAKE);
+        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA2, CGameManager.eFLAG.TITLESAVE);
+        using GameSession session = Boot();
+        CGameManager.Instance!.m_bTitleSystemMenu = true;
+        CGameManager.Instance.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
+        session.Frame();
+        Until(session, () => TitleOf(session) is { MenuType: CTitle.eMENUTYPE.SELECT, SubStep: (int)CTitle.eSTEP.MAIN });
+        Settle(session);
+        Shoot(session, "title-select-menu");
+
+        OpenSlots(session, CTitle.eMENUNO.NEWGAME);
+        Shoot(session, "title-new-game-slots");
+        Click(session, Slots + "slot1/Button1");
+        Until(session, () => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+        Settle(session);
+        Shoot(session, "title-new-game-overwrite");
+        Click(session, DialogNo);
+        Settle(session);
+        Back(session);
+        Until(session, () => TitleOf(session) is { MenuType: CTitle.eMENUTYPE.SELECT, SubStep: (int)CTitle.eSTEP.MAIN });
+
+        OpenSlots(session, CTitle.eMENUNO.LOADGAME);
+        Shoot(session, "title-load-game-slots");
+    }
+
+    /// <summary>The base menu as it opens, with the first tutorial over it, and then idle with the tutorials closed.</summary>
+    public void BaseMenu()
+    {
+        using GameSession session = Boot();
+        CGameManager.GameData.m_CounterAttackRemainingTime = -1f;
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.BASEMENU);
+        Until(session, () => MenuOf(session) is { Step: BaseMenuScreen.eSTEP.MENUMAIN });
+        bool tutorialShot = false;
+        while (true)
+        {
+            Until(session, () => MenuOf(session)!.IsInputOn || CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+            if (MenuOf(session)!.IsInputOn)
+            {
+                break;
+            }
+
+            if (!tutorialShot)
+            {
+                Settle(session);
+                Shoot(session, "base-menu-tutorial");
+                tutorialShot = true;
+            }
+
+            Click(session, DialogClose);
+            Until(session, () => CGIndCommonDialog.Instance?.Step != CGIndCommonDialog.eSTEP.MAIN);
+        }
+
+        Settle(session);
+        Shoot(session, "base-menu");
+    }
+
+    private GameSession Boot()
+    {
+        GameSession session = GameSession.Start(content, seed: 1);
+        Until(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, BootFrames);
+        return session;
+    }
+
+    /// <summary>A record with the flags given, written into a side slot's file as the save system writes it.</summary>
+    private static void WriteSlot(CSaveLoad.eSAVEDATATYPE slot, CGameManager.eFLAG flag)
+    {
+        var record = new CGameData();
+        record.Init(false);
+        record.SetFlag(flag, true);
+        GamePlatform.Current.Files.Write(CSaveLoad.FileName(slot)!, record.SaveGameData());
+    }
+
+    private static CTitle? TitleOf(GameSession session) => session.World.FindObject("title")?.GetComponent<CTitle>();
+
+    private static BaseMenuScreen? MenuOf(GameSession session) => session.World.FindObject("basemenu")?.GetComponent<CBaseMenu>();
+
+    private void OpenSlots(GameSession session, CTitle.eMENUNO menu)
+    {
+        int button = (int)menu;
+        Click(session, Press + "menubase" + button + "/Button" + button);
+        Until(session, () => TitleOf(session)!.SubStep == (int)CTitle.eSTEP.MAIN);
+        Settle(session);
+    }
+
+    /// <summary>Presses and releases the pointer at the middle of the object, one frame each, as a mouse click does.</summary>
+    private void Click(GameSession session, string path)
+    {
+        string[] parts = path.Split('/', 2);
+        GameObject? target = session.World.FindObject(parts[0])?.Transform.Find(parts[1])?.GameObject;
+        if (target is null)
+        {
+            log.WriteLine("no object " + path);
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        RectTransform.Of(target).GetWorldCorners(corners);
+        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        InputState.Current.SetPointer(centre, true);
+        session.Frame();
+        InputState.Current.SetPointer(centre, false);
+        session.Frame();
+    }
+
+    private static void Back(GameSession session)
+    {
+        InputState.Current.PressBack();
+        session.Frame();
+    }
+
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            session.Frame();
+        }
+
+        log.WriteLine("a screen did not show within " + limit + " frames");
+    }
+
+    /// <summary>Lets the opening motions finish before a picture.</summary>
+    private static void Settle(GameSession session) => session.Frames(SettleFrames);
+
+    private void Shoot(GameSession session, string name)
+    {
+        string path = Path.Combine(outFolder, name + ".png");
+        PictureFile.Write(HiddenWindow.Picture(renderer, session.World, name), path, opaque: true);
+        Written++;
+        log.WriteLine("written " + path);
+    }
+}
