@@ -49,26 +49,11 @@ public sealed partial class CMotGfx
         switch (option)
         {
             case CFontNodeOption f:
-                return Room(ref f.m_BuffNum, f.m_String) * ((f.m_Flag & (int)CFontNodeOption.eFLAG.SHADOW) != 0 ? 2 : 1);
+                return TextRoom(ref f.m_BuffNum, f.m_String) * ((f.m_Flag & (int)CFontNodeOption.eFLAG.SHADOW) != 0 ? 2 : 1);
             case CASCIINodeOption a:
-                return Room(ref a.m_BuffNum, a.m_String) * ((a.m_Flag & (int)CASCIINodeOption.eFLAG.SHADOW) != 0 ? 2 : 1);
+                return TextRoom(ref a.m_BuffNum, a.m_String) * ((a.m_Flag & (int)CASCIINodeOption.eFLAG.SHADOW) != 0 ? 2 : 1);
             default:
                 return 0;
-        }
-
-        static int Room(ref int buffNum, string? text)
-        {
-            if (text is null)
-            {
-                return buffNum;
-            }
-
-            if (buffNum == 0)
-            {
-                buffNum = text.Length;
-            }
-
-            return Math.Max(buffNum, text.Length);
         }
     }
 
@@ -77,7 +62,7 @@ public sealed partial class CMotGfx
     /// <summary>Renders the figure once: the manager calls it after the frame's updates.</summary>
     public void RenderObject()
     {
-        if (!m_bDraw || !Enabled || m_bListDrawChild)
+        if (!RendersOwnPass)
         {
             return;
         }

@@ -54,28 +54,12 @@ public sealed partial class CMotGfx2
         }
     }
 
-    /// <summary>Characters of room for a text; an unset capacity takes the text's length, in the shared asset.</summary>
-    private static int TextRoom(ref int buffNum, string? text)
-    {
-        if (text is null)
-        {
-            return buffNum;
-        }
-
-        if (buffNum == 0)
-        {
-            buffNum = text.Length;
-        }
-
-        return Math.Max(buffNum, text.Length);
-    }
-
     protected override int NodeCount => m_NodeList.Length;
 
     /// <summary>The figure's render step, called by the manager after the frame's updates.</summary>
     public void RenderObject()
     {
-        if (!m_bDraw || !Enabled || m_bListDrawChild)
+        if (!RendersOwnPass)
         {
             return;
         }

@@ -35,6 +35,9 @@ public abstract partial class CMotGfxBase
 
     public bool GetDraw() => m_bDraw;
 
+    /// <summary>The figure renders in its own pass: shown, enabled, and not left to a list parent.</summary>
+    protected bool RendersOwnPass => m_bDraw && Enabled && !m_bListDrawChild;
+
     public void SetManagerPrw(int prw) => m_ManagerPrw = prw;
 
     public int GetManagerPrw() => m_ManagerPrw;

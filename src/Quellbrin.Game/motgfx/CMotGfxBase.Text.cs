@@ -289,6 +289,22 @@ public abstract partial class CMotGfxBase
         return width;
     }
 
+    /// <summary>Characters of room for a text; an unset capacity takes the text's length, in the shared asset.</summary>
+    protected static int TextRoom(ref int buffNum, string? text)
+    {
+        if (text is null)
+        {
+            return buffNum;
+        }
+
+        if (buffNum == 0)
+        {
+            buffNum = text.Length;
+        }
+
+        return Math.Max(buffNum, text.Length);
+    }
+
     /// <summary>A copy of the text, cut to the option's room unless this figure is list-drawn.</summary>
     protected string CutToRoom(string what, string nodeName, string text, int buffNum)
     {

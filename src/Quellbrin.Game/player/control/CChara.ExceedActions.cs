@@ -341,11 +341,7 @@ public partial class CChara
                     return EndToKamae();
                 }
 
-                m_ActFlag = ACT_FLAG.FLOAT;
-                PlayAnim("fall");
-                SetXSpd(AirFallXSpd, 0f);
-                SetYSpd(0f, FallAcc);
-                m_FloatDirXSpd = 0f;
+                FallFromAir();
                 AddActStep();
                 break;
         }

@@ -234,16 +234,22 @@ public partial class CChara
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                setACTFLG(ACT_FLAG.FLOAT);
-                PlayAnim("fall");
-                SetXSpd(AirFallXSpd, 0f);
-                SetYSpd(0f, FallAcc);
-                m_FloatDirXSpd = 0f;
+                FallFromAir();
                 AddActStep();
                 break;
         }
 
         return true;
+    }
+
+    /// <summary>Ends a move in the air: the fall clip, a slight drift forward and gravity until the landing.</summary>
+    private void FallFromAir()
+    {
+        m_ActFlag = ACT_FLAG.FLOAT;
+        PlayAnim("fall");
+        SetXSpd(AirFallXSpd, 0f);
+        SetYSpd(0f, FallAcc);
+        m_FloatDirXSpd = 0f;
     }
 
     /// <summary>Keyframe 2 of the next clip is held this long while the thrower lifts the victim.</summary>

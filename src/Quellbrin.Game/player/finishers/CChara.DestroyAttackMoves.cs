@@ -25,10 +25,12 @@ public partial class CChara
         }
     }
 
-    private static void EndFinisherCamera()
+    /// <summary>Ends a finisher that the camera closed in on: the camera lets go of the victim, then the finisher ends.</summary>
+    private bool EndCloseUpDestroyAttack()
     {
         CCamera.GetCamera()?.ClearPGCamera();
         CCameraHelper.SetFollowId(-1);
+        return EndDestroyAttack();
     }
 
     /// <summary>An effect at the hip, turned about the depth axis by an angle on top of the facing.</summary>
@@ -229,8 +231,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 5 when IsAnimEnd():
-                EndFinisherCamera();
-                return EndDestroyAttack();
+                return EndCloseUpDestroyAttack();
         }
 
         return true;
@@ -298,8 +299,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 5 when IsAnimEnd():
-                EndFinisherCamera();
-                return EndDestroyAttack();
+                return EndCloseUpDestroyAttack();
         }
 
         return true;
