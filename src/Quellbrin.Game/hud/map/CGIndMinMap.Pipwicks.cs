@@ -35,14 +35,14 @@ public sealed partial class CGIndMinMap
     {
         list.Clear();
         if (!CGameManager.GameData.GetFlag(CGameManager.eFLAG.CLEARSAVE) || m_CurrentWorldIdx < 0 || m_IconTemplate is null
-            || m_MinmapObjectArray[m_CurrentWorldIdx] is not { } world)
+            || !HasPipwicks() || m_MinmapObjectArray[m_CurrentWorldIdx] is not { } world)
         {
             return;
         }
 
         foreach (sParam2FieldIdx entry in m_Param2FieldIdxListArray[m_CurrentWorldIdx])
         {
-            if (entry.m_Type == sParam2FieldIdx.eTYPE.AREA && IsVisited(entry.m_Idx0) && HasPipwicks() && !IsPipwickFound(entry.m_Idx0))
+            if (entry.m_Type == sParam2FieldIdx.eTYPE.AREA && IsVisited(entry.m_Idx0) && !IsPipwickFound(entry.m_Idx0))
             {
                 list.Add(MakeIcon(eICONTYPE.PIPWICK, world, entry, PipwickIconShift));
             }
