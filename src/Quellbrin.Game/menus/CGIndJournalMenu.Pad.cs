@@ -13,8 +13,6 @@ public sealed partial class CGIndJournalMenu
 {
     private const int CategoryCount = (int)eJOURNALCATEGORY.HELP + 1;
 
-    private static int ShoulderStep() => CInputManager.IsPadTrigger(ePAD.L) ? -1 : CInputManager.IsPadTrigger(ePAD.R) ? 1 : 0;
-
     private void UpdateMenuPad()
     {
         if (CInputManager.IsPadTrigger(CInputManager.GetOK()))
@@ -29,7 +27,7 @@ public sealed partial class CGIndJournalMenu
             return;
         }
 
-        if (ShoulderStep() is int step and not 0)
+        if (CGIndHelper.ShoulderStep() is int step and not 0)
         {
             int category = ((int)m_Category + step + CategoryCount) % CategoryCount;
             if (m_CategoryDropdown is { } dropdown)
@@ -61,7 +59,7 @@ public sealed partial class CGIndJournalMenu
             return;
         }
 
-        int step = ShoulderStep();
+        int step = CGIndHelper.ShoulderStep();
         if (m_bCheckJournal || step == 0 || m_JournalList.Count == 0)
         {
             return;

@@ -159,7 +159,7 @@ public sealed partial class CMissionSelectMenu
     /// <summary>L and R lower or raise the difficulty, round from either end.</summary>
     private bool StepDifficulty()
     {
-        int step = CInputManager.IsPadTrigger(ePAD.L) ? -1 : CInputManager.IsPadTrigger(ePAD.R) ? 1 : 0;
+        int step = CGIndHelper.ShoulderStep();
         if (step == 0)
         {
             return false;
