@@ -131,8 +131,7 @@ public sealed partial class UIPanelShop
         }
 
         CGameManager.EquipParam.Get(equipItemID).SetupEquipData(data);
-        if (data.GetEquipType() is CEquipParamData.eEQUIPTYEP.SWORD or CEquipParamData.eEQUIPTYEP.GUN or CEquipParamData.eEQUIPTYEP.LONGSWORD
-            or CEquipParamData.eEQUIPTYEP.ARROW or CEquipParamData.eEQUIPTYEP.SHURIKEN && CChara.GetControlChara() is { } chara)
+        if (data.IsWeapon() && CChara.GetControlChara() is { } chara)
         {
             RollElements(data, chara);
         }
