@@ -5,18 +5,14 @@ namespace Quellbrin.Game.Flow;
 /// <summary>The mission's HUD, put away at its end.</summary>
 public sealed partial class CSceneManager
 {
-    /// <summary>Whatever the mission's fields showed goes, so that the next screen or mission starts bare.</summary>
+    /// <summary>Whatever the mission's fields showed goes, the player's gauges and marks with it, so that the next screen or mission starts bare.</summary>
     private static void ClearMissionHud()
     {
+        ClearHud();
         CGIndCombatEval.SetEnable(false);
-        CGIndPlayerGauge.Clear();
-        CGIndPlayerHUD.SetEnable(false);
         CGIndMinMap.Clear();
-        CGIndPlayerDying.SetEnable(false);
-        CGIndBulletGauge.Clear();
         CGIndFieldName.Clear();
         CGIndMissionTitle.Clear();
-        CGIndButtonInfo.Clear();
         CGIndExtra.Clear();
         CGIndTutorial.ClearTutorialList();
         CGIndInfoMessage.Clear();
