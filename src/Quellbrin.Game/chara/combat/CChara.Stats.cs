@@ -183,34 +183,28 @@ public partial class CChara
     /// <summary>The saved control type, as an integer of <see cref="CGameData.eCONTROLTYPE"/>.</summary>
     public int m_ControlType;
 
-    public bool IsSkillValidAttackAct(eACT act)
-    {
-        foreach (CSkillAddActParam p in m_SkillAddActList)
-        {
-            if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsSkillValidAttackAct(eACT act) => FindSkillAddAct(act) != null;
 
     /// <summary>The bonuses of the first learned attack skill that enables the action for the equipped weapon; 0 and 0 for none.</summary>
     public void GetSkillAddActParam(eACT act, out int atk, out int tec)
     {
+        CSkillAddActParam? p = FindSkillAddAct(act);
+        atk = p?.m_Atk ?? 0;
+        tec = p?.m_Tec ?? 0;
+    }
+
+    /// <summary>The first learned attack skill that enables the action for the equipped weapon; null for none.</summary>
+    private CSkillAddActParam? FindSkillAddAct(eACT act)
+    {
         foreach (CSkillAddActParam p in m_SkillAddActList)
         {
             if (p.m_ActNo == act && m_Param != null && CSkillParamData.IsEquipType(p.m_EquipType, m_Param.m_EquipWeaponType))
             {
-                atk = p.m_Atk;
-                tec = p.m_Tec;
-                return;
+                return p;
             }
         }
 
-        atk = 0;
-        tec = 0;
+        return null;
     }
 
     private static RandomSource Random => World.Current.Random;
