@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Game.Combat;
@@ -39,8 +40,8 @@ public sealed partial class CCamera
         protected override void Ended() => Switch(false);
 
         protected override void Step(float t) => Apply(new sParam(
-            Lerp(m_Start.m_BlurArea, m_End.m_BlurArea, t),
-            Lerp(m_Start.m_MaxBlurSize, m_End.m_MaxBlurSize, t)));
+            Mathf.LerpUnclamped(m_Start.m_BlurArea, m_End.m_BlurArea, t),
+            Mathf.LerpUnclamped(m_Start.m_MaxBlurSize, m_End.m_MaxBlurSize, t)));
 
         private void Apply(sParam p)
         {

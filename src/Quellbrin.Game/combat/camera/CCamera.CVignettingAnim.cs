@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 
 namespace Quellbrin.Game.Combat;
@@ -101,12 +102,12 @@ public sealed partial class CCamera
 
             if ((m_Flag & eFLAG.BLURREDCORNERS) != 0)
             {
-                v.CornerBlur = Lerp(m_Start.m_BlurredCorners, m_End.m_BlurredCorners, t);
+                v.CornerBlur = Mathf.LerpUnclamped(m_Start.m_BlurredCorners, m_End.m_BlurredCorners, t);
             }
 
             if ((m_Flag & eFLAG.BLUREDISTANCE) != 0)
             {
-                v.BlurSpread = Lerp(m_Start.m_BlureDistance, m_End.m_BlureDistance, t);
+                v.BlurSpread = Mathf.LerpUnclamped(m_Start.m_BlureDistance, m_End.m_BlureDistance, t);
             }
 
             v.BlurDistance = RunningBlurDistance;

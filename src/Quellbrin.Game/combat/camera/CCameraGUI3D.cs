@@ -104,11 +104,11 @@ public sealed partial class CCameraGUI3D : Component
         public void Clear() => Apply(m_Base);
 
         protected override void Step(float t) => Apply(new sParam(
-            Lerp(m_Start.m_GrainIntensityMin, m_End.m_GrainIntensityMin, t),
-            Lerp(m_Start.m_GrainIntensityMax, m_End.m_GrainIntensityMax, t),
-            Lerp(m_Start.m_GrainSize, m_End.m_GrainSize, t),
-            Lerp(m_Start.m_ScratchMin, m_End.m_ScratchMin, t),
-            Lerp(m_Start.m_ScratchMax, m_End.m_ScratchMax, t)));
+            Mathf.LerpUnclamped(m_Start.m_GrainIntensityMin, m_End.m_GrainIntensityMin, t),
+            Mathf.LerpUnclamped(m_Start.m_GrainIntensityMax, m_End.m_GrainIntensityMax, t),
+            Mathf.LerpUnclamped(m_Start.m_GrainSize, m_End.m_GrainSize, t),
+            Mathf.LerpUnclamped(m_Start.m_ScratchMin, m_End.m_ScratchMin, t),
+            Mathf.LerpUnclamped(m_Start.m_ScratchMax, m_End.m_ScratchMax, t)));
 
         private void Apply(sParam p)
         {

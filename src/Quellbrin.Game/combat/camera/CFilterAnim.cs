@@ -71,6 +71,4 @@ public abstract class CFilterAnim<TParam>
     protected virtual void Ended()
     {
     }
-
-    protected static float Lerp(float from, float to, float t) => from + t * (to - from);
 }
