@@ -34,6 +34,7 @@ public sealed class Curve
     {
         Mode = mode;
         Keys = keys;
+        // In time order; two keys at one time keep their order and make a jump.
         StableSort.InsertionSort<Keyframe>(keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
@@ -55,8 +56,6 @@ public sealed class Curve
     /// <summary>A straight line from one value to another.</summary>
     public static Curve Line(float startTime, float startValue, float endTime, float endValue) =>
         new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
-
-    /// <summary>Puts keys in time order; two keys at one time keep their order and make a jump.</summary>
 
     public float Evaluate(float time)
     {
