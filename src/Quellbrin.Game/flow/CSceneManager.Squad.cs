@@ -16,9 +16,6 @@ public sealed partial class CSceneManager
     /// <summary>Allies keep out of sight while an enemy is nearer than this.</summary>
     private const float SquadHideDistance = 10f;
 
-    /// <summary>The enemy side's number.</summary>
-    private const int EnemySide = 1;
-
     /// <summary>Allies fade in and out over this many frames, between these layer colours.</summary>
     private const float SquadFadeTime = 16f;
     private static readonly Color SquadShown = new(0.5f, 0.5f, 0.5f, 0.5f);
@@ -64,7 +61,7 @@ public sealed partial class CSceneManager
             return;
         }
 
-        float d = CChara.GetNearCharaDistance(EnemySide, player.Transform.Position, true);
+        float d = CChara.GetNearCharaDistance(CChara.EnemySide, player.Transform.Position, true);
         bool forced = CGameManager.GameData.GetFlag(CGameManager.eFLAG.SQUADFORCEDISP);
         bool wanted = forced || (!CGameManager.GameData.GetFlag(CGameManager.eFLAG.SQUADFORCEDISPOFF) && d >= SquadHideDistance && !m_bSquadNpcOff && !IsBusy(player));
         for (int i = 0; i < m_bSquadNpcFadeArray.Length; i++)
@@ -89,7 +86,7 @@ public sealed partial class CSceneManager
             return;
         }
 
-        bool lockedFight = !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(EnemySide, null) != 0;
+        bool lockedFight = !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(CChara.EnemySide, null) != 0;
         bool onWall = Foundation.libdef.IsDelta(player.m_RollZ, 90f) || Foundation.libdef.IsDelta(player.m_RollZ, 270f);
         if (!forced && (player.m_ActNo == CChara.eACT.DASH || lockedFight || onWall))
         {

@@ -222,8 +222,6 @@ public partial class CChara
         return 1;
     }
 
-    private const int EnemySide = 1;
-
     private void VibrateOnDeath()
     {
         if (m_ControlMode == eCONTROLMODE.PAD)

@@ -227,7 +227,7 @@ public partial class CChara
         ClearAddEffectIcon();
         CGIndScreenManager.CreateAddEftString(GetAddEffectStringPos(), e);
 
-        return e == CEquipData.eADDEFF.BLINDNESS && m_No == 1 ? EnemyBlindTime : AddEffTime;
+        return e == CEquipData.eADDEFF.BLINDNESS && m_No == EnemySide ? EnemyBlindTime : AddEffTime;
     }
 
     /// <summary>A heal by status effect flashes the figure warm for a second.</summary>

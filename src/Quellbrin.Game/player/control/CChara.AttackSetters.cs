@@ -99,7 +99,7 @@ public partial class CChara
     }
 
     public bool IsBackStabSitff() =>
-        m_No == 1 && m_SuperArmMaxDmg > 0
+        m_No == EnemySide && m_SuperArmMaxDmg > 0
         && tstPRGFLG(PRG_FLAG.ATTACK | PRG_FLAG.ATTACKEND) != 0
         && tstNOTFLG(NOT_FLAG.BACKSTAB) == 0
         && m_ActionTime <= m_AttackTimeEnd + BackStabStiffFrames
