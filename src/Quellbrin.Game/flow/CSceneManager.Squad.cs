@@ -11,7 +11,6 @@ public sealed partial class CSceneManager
     private static readonly string[] SquadCodes = ["npc001a", "npc002a", "npc003a"];
     private static readonly string[] SquadExceedCodes = ["npc001c", "npc002c", "npc003c"];
     private const int FirstSquadId = 1;
-    private const int PlayerId = 0;
 
     /// <summary>Allies keep out of sight while an enemy is nearer than this.</summary>
     private const float SquadHideDistance = 10f;
@@ -39,7 +38,7 @@ public sealed partial class CSceneManager
     /// <summary>The player, and outside the lobby the three allies, whose codes change once the exceed unit is won.</summary>
     private void RequestPlayerAndSquad()
     {
-        ReqCharactor(m_ReqCharaName, PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
+        ReqCharactor(m_ReqCharaName, CChara.PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
         if (Game.Lobby.Lobby.FindAndGet() != null)
         {
             return;
