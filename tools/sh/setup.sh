@@ -10,9 +10,10 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
-# What the window, the sound device and the type need at run time.
+# What the window, the sound device and the type need at run time; the art and type bakers find fonts through
+# fontconfig.
 QB_RUNTIME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
-  "libasound2t64|libasound2" fonts-play fonts-noto-cjk)
+  "libasound2t64|libasound2" libfontconfig1 fonts-play fonts-noto-cjk)
 # What the tests add: a virtual screen of their own, and a way to photograph it.
 QB_TEST_PACKAGES=(xvfb xauth imagemagick)
 
