@@ -55,6 +55,9 @@ public partial class CChara : Component
     /// <summary>The side: 0 is the player's, 1 the enemy's.</summary>
     public int m_No;
 
+    /// <summary>An object attached to the character, a ridden or carried part, that moves with it on a field change; null when none.</summary>
+    public GameObject? m_Child;
+
     /// <summary>The character's row of the parameter table, held by value.</summary>
     public CCharaParamData m_BaseParam = new();
 
