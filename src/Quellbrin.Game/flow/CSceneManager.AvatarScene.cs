@@ -35,7 +35,7 @@ public sealed partial class CSceneManager
         else
         {
             string code = chara.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? LobbyStartup.ManCharaName : LobbyStartup.WomanCharaName;
-            scene.ReqCharactor(code, PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
+            scene.ReqCharactor(code, CChara.PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
         }
 
         CChara.DisableUpdate();
