@@ -58,6 +58,9 @@ public partial class CChara : Component
     /// <summary>The enemy side's number in <see cref="m_No"/>.</summary>
     public const int EnemySide = 1;
 
+    /// <summary>An object attached to the character, a ridden or carried part, that moves with it on a field change; null when none.</summary>
+    public GameObject? m_Child;
+
     /// <summary>The character's row of the parameter table, held by value.</summary>
     public CCharaParamData m_BaseParam = new();
 
