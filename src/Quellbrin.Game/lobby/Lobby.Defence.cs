@@ -178,7 +178,7 @@ public partial class Lobby
         // loads before the Warden is made. The field's arrival would then set it down at the way in as the player.
         c.m_Id = CCharaRequest.DefaultId;
         c.m_Life = iLife;
-        c.m_No = 1;
+        c.m_No = CChara.EnemySide;
         c.m_AIType = CChara.eAITYPE.TYPE1;
         c.m_bAI = true;
         c.m_ControlMode = CChara.eCONTROLMODE.AI;
