@@ -175,7 +175,7 @@ public partial class Lobby
     private static void SetEnemyFields(CChara c, int iLevel, int dropMoney, int iLife)
     {
         c.m_Life = iLife;
-        c.m_No = 1;
+        c.m_No = CChara.EnemySide;
         c.m_AIType = CChara.eAITYPE.TYPE1;
         c.m_bAI = true;
         c.m_ControlMode = CChara.eCONTROLMODE.AI;
