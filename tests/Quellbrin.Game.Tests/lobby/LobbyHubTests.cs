@@ -79,6 +79,34 @@ public sealed class LobbyHubTests : FlowTest
         LetRequestsFinish(session);
     }
 
+    /// <summary>
+    /// The defence enemy's scene loads before the Warden is made. However the lobby is reached, the field comes up with
+    /// the enemy at its post, out of the Warden's reach, and id 0 names the Warden alone: the field's arrival sets the
+    /// player down by that id.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_field_comes_up_with_the_enemy_at_its_post_and_the_player_alone_under_id_0(bool backFromMissionSelect)
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        if (backFromMissionSelect)
+        {
+            lobby.OnClickMissionMenu();
+            RunUntil(session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONMENU, 10);
+            lobby = ArriveAtLobby(session);
+        }
+
+        CChara warden = CChara.GetControlChara()!;
+        Assert.Same(warden, CChara.GetObjectFromId(CChara.PlayerId));
+        CChara enemy = Assert.Single(CChara.m_ObjectList, c => c != warden);
+        Assert.NotEqual(CChara.PlayerId, enemy.m_Id);
+        Assert.InRange(enemy.Transform.Position.X, lobby.RespawnEnemyPosition.X - 0.5f, lobby.RespawnEnemyPosition.X + 0.5f);
+        LetRequestsFinish(session);
+    }
+
     [Fact]
     public void The_lobby_enemy_load_is_not_a_mission_load_and_a_second_init_changes_nothing()
     {
