@@ -11,6 +11,9 @@ internal static class GaugeSpread
     /// <summary>Space left between two gauges pushed apart, in canvas pixels.</summary>
     public const float Gap = 4f;
 
+    /// <summary>Boxes closer than the gap by less than this (canvas pixels) count as apart, so that rounding never moves a box twice.</summary>
+    private const float Tolerance = 0.01f;
+
     /// <summary>
     /// Spreads <paramref name="boxes"/> inside <paramref name="safe"/>. <paramref name="order"/> is scratch of the same
     /// length; on return it lists the boxes from the highest down.
@@ -59,7 +62,7 @@ internal static class GaugeSpread
         for (int i = 1; i < order.Length; i++)
         {
             ref Rect box = ref boxes[order[i]];
-            while (FirstOverlap(boxes, order, box, 0, i) is int above and >= 0)
+            for (int moves = 0; moves < i && FirstOverlap(boxes, order, box, 0, i) is int above and >= 0; moves++)
             {
                 box.Y = boxes[above].Y - Gap - box.Height;
             }
@@ -73,20 +76,23 @@ internal static class GaugeSpread
         {
             ref Rect box = ref boxes[order[i]];
             box.Y = MathF.Max(box.Y, floor);
-            while (FirstOverlap(boxes, order, box, i + 1, order.Length) is int below and >= 0)
+            for (int moves = i + 1; moves < order.Length && FirstOverlap(boxes, order, box, i + 1, order.Length) is int below and >= 0; moves++)
             {
                 box.Y = boxes[below].YMax + Gap;
             }
         }
     }
 
-    /// <summary>The first box of <paramref name="order"/>[from..to) closer to <paramref name="box"/> than the gap, or -1.</summary>
+    /// <summary>
+    /// The first box of <paramref name="order"/>[from..to) closer to <paramref name="box"/> than the gap, or -1. Each move
+    /// clears the box found, so a box moves at most once for each other box.
+    /// </summary>
     private static int FirstOverlap(Span<Rect> boxes, Span<int> order, Rect box, int from, int to)
     {
         for (int j = from; j < to; j++)
         {
             Rect other = boxes[order[j]];
-            if (SideBySide(box, other) && box.Y < other.YMax + Gap && box.YMax > other.Y - Gap)
+            if (SideBySide(box, other) && box.Y < other.YMax + Gap - Tolerance && box.YMax > other.Y - Gap + Tolerance)
             {
                 return order[j];
             }
