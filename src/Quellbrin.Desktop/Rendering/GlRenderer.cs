@@ -87,8 +87,12 @@ public sealed unsafe class GlRenderer : IDisposable
             return;
         }
 
+        // The logical screen replaces what is under it: copied without blending, which would read the window back.
+        Rlgl.DisableColorBlend();
         var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
         Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>

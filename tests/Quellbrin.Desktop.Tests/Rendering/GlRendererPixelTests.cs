@@ -249,6 +249,28 @@ public sealed class GlRendererPixelTests
         });
 
     [DisplayFact]
+    public void A_logical_screen_smaller_than_the_window_is_shown_scaled_and_replaces_what_the_window_held() =>
+        InWindow((world, system, renderer) =>
+        {
+            (Screen.Width, Screen.Height) = (Width / 2, Height / 2);
+            var cam = new GameObject("cam");
+            Camera camera = cam.AddComponent<Camera>();
+            camera.ClearColor = new Color(0f, 0f, 1f, 0.5f);
+            world.Frame();
+            renderer.Render(system);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Red);
+            renderer.Present(0f, 0f, Width, Height);
+            Image window = Raylib.LoadImageFromScreen();
+            Raylib_cs.Color shown = Raylib.GetImageColor(window, Width - 5, 5);
+            Raylib.UnloadImage(window);
+            Raylib.EndDrawing();
+
+            Assert.Equal((0, 0, 255), (shown.R, shown.G, shown.B));
+        });
+
+    [DisplayFact]
     public void A_viewport_set_in_mid_pass_confines_the_draws_to_its_pixels_with_y_downward_until_the_next_pass() =>
         InWindow((world, system, renderer) =>
         {
