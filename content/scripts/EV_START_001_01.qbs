@@ -3,6 +3,9 @@
 set_flag F0300 on
 set_flag F0301 on
 set_flag F0302 on
+# The pier's volumes raise these as the player reaches the crates and the plank.
+set_flag F0309 off
+set_flag F0310 off
 indicator MISSIONTITLE 0 0
 wait 1.5s
 indicator PLAYERGAUGE_OPEN 0 0

@@ -27,6 +27,7 @@ public sealed class GaugeSpacingTests : HudTest
         { "half over each other: only the lower moves", [0f, 10f, 60f, -20f], [0f, 10f, 60f, -50f] },
         { "cut off by the right edge: moved in", [640f, 0f], [536f, 0f] },
         { "above the top edge: moved down", [0f, 400f], [0f, 344f] },
+        { "wholly off screen, under a far enemy out of view: left there", [900f, 0f, 0f, 0f], [900f, 0f, 0f, 0f] },
         { "a pair on the floor: lifted, the upper one above the lower", [0f, -340f, 10f, -345f], [0f, -228f, 10f, -288f] },
     };
 
