@@ -10,11 +10,14 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1
 export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
-# What the window, the sound device and the type need at run time.
+# What the window, the sound device and the type need at run time; the art and type bakers find fonts through
+# fontconfig.
 QB_RUNTIME_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1
-  "libasound2t64|libasound2" fonts-play fonts-noto-cjk)
-# What the tests add: a virtual screen of their own, and a way to photograph it.
-QB_TEST_PACKAGES=(xvfb xauth imagemagick)
+  "libasound2t64|libasound2" libfontconfig1 fonts-play fonts-noto-cjk)
+# A virtual screen, for what draws with the game's renderer where there is no display.
+QB_SCREEN_PACKAGES=(xvfb)
+# What the tests add: that virtual screen, and a way to photograph it.
+QB_TEST_PACKAGES=("${QB_SCREEN_PACKAGES[@]}" xauth imagemagick)
 
 qb_say() { printf '%s\n' "$*" >&2; }
 
@@ -74,11 +77,29 @@ qb_need_packages() {
   rm -f "$log"
 }
 
+QB_DOTNET_MAJOR=10
+
+qb_has_dotnet_sdk() {
+  command -v dotnet >/dev/null 2>&1 || return 1
+  local sdks
+  sdks=$(dotnet --list-sdks 2>/dev/null) || return 1
+  [[ $'\n'"$sdks" == *$'\n'"$QB_DOTNET_MAJOR".* ]]
+}
+
+# The .NET SDK that the projects target: from the system's packages where they offer it, else the one thing that the
+# user must install by hand.
 qb_need_dotnet() {
-  if ! command -v dotnet >/dev/null 2>&1; then
-    qb_say "The .NET 10 SDK is needed and 'dotnet' is not on the PATH: install it, then run this again."
-    exit 1
+  qb_has_dotnet_sdk && return 0
+  qb_need_packages "dotnet-sdk-$QB_DOTNET_MAJOR.0" || true
+  qb_has_dotnet_sdk && return 0
+  if command -v dotnet >/dev/null 2>&1; then
+    qb_say "The .NET $QB_DOTNET_MAJOR SDK is needed; this machine's 'dotnet' has only:"
+    dotnet --list-sdks >&2 || true
+  else
+    qb_say "The .NET $QB_DOTNET_MAJOR SDK is needed and 'dotnet' is not on the PATH."
   fi
+  qb_say "Install the .NET $QB_DOTNET_MAJOR SDK, then run this again."
+  exit 1
 }
 
 # True when a file under the given paths is newer than the stamp, or the stamp is missing.

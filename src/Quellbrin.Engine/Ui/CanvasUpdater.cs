@@ -24,7 +24,7 @@ public sealed class CanvasUpdater : IFrameSystem
 
     public void Update()
     {
-        _tree.Walk(_world);
+        _tree.FindRoots(_world);
         List<Canvas> roots = _tree.Roots;
         for (int i = 0; i < roots.Count; i++)
         {
@@ -36,7 +36,7 @@ public sealed class CanvasUpdater : IFrameSystem
             }
         }
 
-        // Layout may have moved or resized anything: walk again for the final poses and clips.
+        // Walked after layout, which may have moved or resized anything, for the final poses and clips.
         _tree.Walk(_world);
         DrawList.Clear();
         List<UiNode> nodes = _tree.Nodes;

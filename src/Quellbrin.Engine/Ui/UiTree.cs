@@ -26,10 +26,22 @@ public sealed class UiTree
 
     public void Walk(World world)
     {
+        FindRoots(world);
         _nodes.Clear();
+        _depth = 0;
+        for (int i = 0; i < Roots.Count; i++)
+        {
+            Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false);
+        }
+
+        SortNodes(_nodes);
+    }
+
+    /// <summary>Finds the root canvases alone, in drawing order, without walking their trees.</summary>
+    public void FindRoots(World world)
+    {
         _canvases.Clear();
         Roots.Clear();
-        _depth = 0;
         world.FindComponents(_canvases);
         for (int i = 0; i < _canvases.Count; i++)
         {
@@ -41,12 +53,6 @@ public sealed class UiTree
         }
 
         SortStable(Roots);
-        for (int i = 0; i < Roots.Count; i++)
-        {
-            Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false);
-        }
-
-        SortNodes(_nodes);
     }
 
     private void Visit(Transform t, Canvas canvas, int sorting, Rect clip, bool clipped)
@@ -57,7 +63,27 @@ public sealed class UiTree
             return;
         }
 
-        Canvas? own = o.GetComponent<Canvas>();
+        // The first live canvas and mask of the object, found in one pass over its components.
+        Canvas? own = null;
+        RectMask? mask = null;
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            Component c = o.GetComponentAt(i);
+            if (!c.IsAlive)
+            {
+                continue;
+            }
+
+            if (c is Canvas cv)
+            {
+                own ??= cv;
+            }
+            else if (c is RectMask m)
+            {
+                mask ??= m;
+            }
+        }
+
         if (own is not null && own.Enabled && own != canvas)
         {
             canvas = own;
@@ -67,7 +93,6 @@ public sealed class UiTree
             }
         }
 
-        RectMask? mask = o.GetComponent<RectMask>();
         if (mask is not null && mask.Enabled)
         {
             Rect r = WorldBounds(mask.RectTransform);

@@ -31,7 +31,7 @@ public sealed partial class CEventScripte
             s.m_bCmdExecuting = true;
         }
 
-        if (CCharaManager.GetAreaNum(1, null) >= limit)
+        if (CCharaManager.GetAreaNum(CChara.EnemySide, null) >= limit)
         {
             return -1;
         }

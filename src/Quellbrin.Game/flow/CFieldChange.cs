@@ -13,9 +13,6 @@ public sealed class CFieldChange : Component
     public Vector3 m_ChangeCharaPos;
     public bool m_bFloat;
 
-    /// <summary>The player's script id.</summary>
-    private const int PlayerId = 0;
-
     protected override void OnTriggerStay(Collider other)
     {
         if (!CChara.ms_bControl || !CSceneManager.IsActive() || CGameManager.GameData.GetFlag(CGameManager.eFLAG.DONTFIELDCHANGE))
@@ -23,7 +20,7 @@ public sealed class CFieldChange : Component
             return;
         }
 
-        if (CSceneManager.GetInstance() is not { } scene || scene.IsFieldLockCollision() || other.GetComponentInParent<CChara>() is not { m_Id: PlayerId })
+        if (CSceneManager.GetInstance() is not { } scene || scene.IsFieldLockCollision() || other.GetComponentInParent<CChara>() is not { m_Id: CChara.PlayerId })
         {
             return;
         }

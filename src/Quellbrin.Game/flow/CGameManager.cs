@@ -164,6 +164,12 @@ public sealed partial class CGameManager : Singleton<CGameManager>
             return;
         }
 
+        LoadTables(source);
+    }
+
+    /// <summary>Reads every parameter table from source; tests and tools that run without the manager's boot call it too.</summary>
+    public static void LoadTables(ITableSource source)
+    {
         StringParam = CStringParam.Load(source);
         CharaParam = CCharaParam.Load(source);
         SkillParam = CSkillParam.Load(source);

@@ -4,7 +4,7 @@ using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Flow;
 
-/// <summary>A field's set-up once its characters are ready: the camera's bounds, and the player and allies placed at the way in.</summary>
+/// <summary>A field's set-up once its characters are ready: the camera's bounds, and the player, allies and what the player carries placed at the way in.</summary>
 public sealed partial class CSceneManager
 {
     /// <summary>Ids of the player and the three squad allies, who arrive together.</summary>
@@ -41,5 +41,23 @@ public sealed partial class CSceneManager
         {
             CCharaHelper.SetDefaultKamae(id, at, yaw, m_bChangeCharaFloat);
         }
+
+        if (player.m_Child is { } child)
+        {
+            child.Transform.Position = m_ChangeCharaPos;
+        }
+
+        if (m_MissionId == CGameManager.SPMISSIONID)
+        {
+            StandUpright(player, yaw);
+        }
+    }
+
+    /// <summary>The wave mission's fields all stand the right way up: whatever gravity the player left with is undone.</summary>
+    private static void StandUpright(CChara player, float yaw)
+    {
+        player.m_RollZ = 0f;
+        player.m_TargetRollZ = 0f;
+        player.Transform.Rotation = Quaternion.Euler(0f, yaw, 0f);
     }
 }

@@ -23,8 +23,10 @@ public sealed partial class CSceneManager
             return;
         }
 
-        if (!IsLobbyField && World.Current.FindObject(DemoObjectName) is null
-            && (CInputManager.IsPadTrigger(ePAD.START) || InputState.Current.TryConsumeBack()))
+        // The search for a cut-scene walks every object, so it waits for a press that could open the menu.
+        bool start = CInputManager.IsPadTrigger(ePAD.START);
+        if (!IsLobbyField && (start || InputState.Current.BackPending) && World.Current.FindObject(DemoObjectName) is null
+            && (start || InputState.Current.TryConsumeBack()))
         {
             CPauseMenu.Open();
         }

@@ -216,6 +216,7 @@ public sealed partial class CSceneManager
         else
         {
             CCharaManager.ClearDataBase();
+            ClearHud();
         }
 
         CSoundManager.StopSEAll();
@@ -225,7 +226,6 @@ public sealed partial class CSceneManager
         CGameManager.SetPause(false);
         scene.RestoreLentWeapons();
         scene.m_Step = eSTEP.NONE;
-        ClearHud();
     }
 
     /// <summary>The player's gauges and marks go with the mission, whichever way it ends: cleared, failed or left.</summary>

@@ -11,13 +11,9 @@ public sealed partial class CSceneManager
     private static readonly string[] SquadCodes = ["npc001a", "npc002a", "npc003a"];
     private static readonly string[] SquadExceedCodes = ["npc001c", "npc002c", "npc003c"];
     private const int FirstSquadId = 1;
-    private const int PlayerId = 0;
 
     /// <summary>Allies keep out of sight while an enemy is nearer than this.</summary>
     private const float SquadHideDistance = 10f;
-
-    /// <summary>The enemy side's number.</summary>
-    private const int EnemySide = 1;
 
     /// <summary>Allies fade in and out over this many frames, between these layer colours.</summary>
     private const float SquadFadeTime = 16f;
@@ -42,7 +38,7 @@ public sealed partial class CSceneManager
     /// <summary>The player, and outside the lobby the three allies, whose codes change once the exceed unit is won.</summary>
     private void RequestPlayerAndSquad()
     {
-        ReqCharactor(m_ReqCharaName, PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
+        ReqCharactor(m_ReqCharaName, CChara.PlayerId, CChara.eCONTROLMODE.PAD, CChara.eAITYPE.TYPE1);
         if (Game.Lobby.Lobby.FindAndGet() != null)
         {
             return;
@@ -64,7 +60,7 @@ public sealed partial class CSceneManager
             return;
         }
 
-        float d = CChara.GetNearCharaDistance(EnemySide, player.Transform.Position, true);
+        float d = CChara.GetNearCharaDistance(CChara.EnemySide, player.Transform.Position, true);
         bool forced = CGameManager.GameData.GetFlag(CGameManager.eFLAG.SQUADFORCEDISP);
         bool wanted = forced || (!CGameManager.GameData.GetFlag(CGameManager.eFLAG.SQUADFORCEDISPOFF) && d >= SquadHideDistance && !m_bSquadNpcOff && !IsBusy(player));
         for (int i = 0; i < m_bSquadNpcFadeArray.Length; i++)
@@ -89,7 +85,7 @@ public sealed partial class CSceneManager
             return;
         }
 
-        bool lockedFight = !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(EnemySide, null) != 0;
+        bool lockedFight = !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(CChara.EnemySide, null) != 0;
         bool onWall = Foundation.libdef.IsDelta(player.m_RollZ, 90f) || Foundation.libdef.IsDelta(player.m_RollZ, 270f);
         if (!forced && (player.m_ActNo == CChara.eACT.DASH || lockedFight || onWall))
         {

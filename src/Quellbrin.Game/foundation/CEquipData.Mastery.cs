@@ -5,9 +5,6 @@ namespace Quellbrin.Game.Foundation;
 
 public sealed partial class CEquipData
 {
-    /// <summary>The shuriken mastery gain at a full mastery value.</summary>
-    private const float ShurikenMasteryGain = 0.325f;
-
     /// <summary>Attack and technique raised by the player's mastery skill of this weapon's kind.</summary>
     public void GetAtkAndTec(ref int atk, ref int tec)
     {
@@ -25,9 +22,7 @@ public sealed partial class CEquipData
         }
 
         float v = CGameManager.GameData.GetVal((int)CGameManager.eVAL.SHURIKENMST);
-        float x = 1f + ShurikenMasteryGain * (v / CGameManager.SHURIKENMST_NUM);
-        atk = (int)(x * atk);
-        tec = (int)(x * tec);
+        CChara.ScaleAtkAndTec(1f + CChara.ShurikenMasteryRate * (v / CGameManager.SHURIKENMST_NUM), ref atk, ref tec);
     }
 
     public int GetAtk()

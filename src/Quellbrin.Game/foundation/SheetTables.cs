@@ -1,7 +1,34 @@
 namespace Quellbrin.Game.Foundation;
 
+/// <summary>A table whose rows fall into named sheets, kept in the order each sheet's first row comes.</summary>
+public abstract class SheetTable<TParam>
+{
+    public sealed class Sheet
+    {
+        public string name = "";
+        public List<TParam> list = [];
+    }
+
+    public List<Sheet> sheets = [];
+
+    /// <summary>Puts a row at the end of the sheet of that name, opening the sheet at its first row.</summary>
+    protected void Add(string sheetName, TParam row)
+    {
+        foreach (Sheet sheet in sheets)
+        {
+            if (sheet.name == sheetName)
+            {
+                sheet.list.Add(row);
+                return;
+            }
+        }
+
+        sheets.Add(new Sheet { name = sheetName, list = [row] });
+    }
+}
+
 /// <summary>The shop's price sheets: gems, gas, material boxes, equipment boxes and faces, in that order.</summary>
-public sealed class BusinessModel
+public sealed class BusinessModel : SheetTable<BusinessModel.Param>
 {
     public const string TableName = "businessmodel";
 
@@ -11,14 +38,6 @@ public sealed class BusinessModel
         public int Value2;
         public int Value3;
     }
-
-    public sealed class Sheet
-    {
-        public string name = "";
-        public List<Param> list = [];
-    }
-
-    public List<Sheet> sheets = [];
 
     /// <summary>A line of the table's file: the sheet it belongs to and the row.</summary>
     public sealed class SheetRow
@@ -35,30 +54,15 @@ public sealed class BusinessModel
         var table = new BusinessModel();
         foreach (SheetRow row in source.ReadRows<SheetRow>(TableName))
         {
-            SheetNamed(table.sheets, row.sheet).list.Add(new Param { Value1 = row.Value1, Value2 = row.Value2, Value3 = row.Value3 });
+            table.Add(row.sheet, new Param { Value1 = row.Value1, Value2 = row.Value2, Value3 = row.Value3 });
         }
 
         return table;
     }
-
-    private static Sheet SheetNamed(List<Sheet> sheets, string name)
-    {
-        foreach (Sheet sheet in sheets)
-        {
-            if (sheet.name == name)
-            {
-                return sheet;
-            }
-        }
-
-        var added = new Sheet { name = name };
-        sheets.Add(added);
-        return added;
-    }
 }
 
 /// <summary>The enemies of the lobby's defence mode, in sheet 0.</summary>
-public sealed class DefenceStrongPoint
+public sealed class DefenceStrongPoint : SheetTable<DefenceStrongPoint.Param>
 {
     public const string TableName = "defence";
 
@@ -69,14 +73,6 @@ public sealed class DefenceStrongPoint
         public int Gold;
         public int Life;
     }
-
-    public sealed class Sheet
-    {
-        public string name = "";
-        public List<Param> list = [];
-    }
-
-    public List<Sheet> sheets = [];
 
     /// <summary>A line of the table's file: the sheet it belongs to and the row.</summary>
     public sealed class SheetRow
@@ -94,24 +90,9 @@ public sealed class DefenceStrongPoint
         var table = new DefenceStrongPoint();
         foreach (SheetRow row in source.ReadRows<SheetRow>(TableName))
         {
-            SheetNamed(table.sheets, row.sheet).list.Add(new Param { ResName = row.ResName, Level = row.Level, Gold = row.Gold, Life = row.Life });
+            table.Add(row.sheet, new Param { ResName = row.ResName, Level = row.Level, Gold = row.Gold, Life = row.Life });
         }
 
         return table;
-    }
-
-    private static Sheet SheetNamed(List<Sheet> sheets, string name)
-    {
-        foreach (Sheet sheet in sheets)
-        {
-            if (sheet.name == name)
-            {
-                return sheet;
-            }
-        }
-
-        var added = new Sheet { name = name };
-        sheets.Add(added);
-        return added;
     }
 }

@@ -55,6 +55,9 @@ public sealed class CMissionFaild : Component
     private eSTEP m_Step = eSTEP.INIT;
     private int m_SubStep;
 
+    /// <summary>Whether this mission gives failure tips, read from the mission table the first time it is asked.</summary>
+    private bool? m_bTipMission;
+
     public eSTEP Step => m_Step;
 
     public Text? TitleText => m_TextArray[(int)eTEXT.TITLE_TEXT];
@@ -189,13 +192,10 @@ public sealed class CMissionFaild : Component
         }
     }
 
-    /// <summary>Tips are for missions from the third on whose row counts toward the counter-attack.</summary>
-    private static (CGameManager.eFLAG Flag, CStringParam.eSTRING Title, CStringParam.eSTRING Body)? NextTip()
+    private (CGameManager.eFLAG Flag, CStringParam.eSTRING Title, CStringParam.eSTRING Body)? NextTip()
     {
-        int id = CSceneManager.TryGetInstance()?.m_MissionId ?? 0;
-        CMissionParam missions = CGameManager.MissionParam;
-        int idx = missions.GetIdxFromId(id);
-        if (id < FirstTipMission || idx < 0 || missions.m_Param[idx].m_CounterAttackCount == -1)
+        m_bTipMission ??= IsTipMission();
+        if (!m_bTipMission.Value)
         {
             return null;
         }
@@ -209,6 +209,13 @@ public sealed class CMissionFaild : Component
         }
 
         return null;
+    }
+
+    /// <summary>Tips are for missions from the third on whose row counts toward the counter-attack.</summary>
+    private static bool IsTipMission()
+    {
+        int id = CSceneManager.TryGetInstance()?.m_MissionId ?? 0;
+        return id >= FirstTipMission && CGameManager.MissionParam.Get(id).m_CounterAttackCount != -1;
     }
 
     private void UpdateExit()

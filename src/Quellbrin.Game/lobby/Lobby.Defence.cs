@@ -174,8 +174,11 @@ public partial class Lobby
 
     private static void SetEnemyFields(CChara c, int iLevel, int dropMoney, int iLife)
     {
+        // Made from its own scene, the enemy was numbered by how many characters stood before it: 0 whenever its scene
+        // loads before the Warden is made. The field's arrival would then set it down at the way in as the player.
+        c.m_Id = CCharaRequest.DefaultId;
         c.m_Life = iLife;
-        c.m_No = 1;
+        c.m_No = CChara.EnemySide;
         c.m_AIType = CChara.eAITYPE.TYPE1;
         c.m_bAI = true;
         c.m_ControlMode = CChara.eCONTROLMODE.AI;

@@ -149,36 +149,38 @@ public sealed partial class UIPanelShop
     /// </summary>
     private static void RollElements(CEquipData data, CChara chara)
     {
+        const int shine = (int)CItemInvntory.eITEMELEMENT.SHINE;
+        int element = PickRoll(chara, (int)CItemInvntory.eITEMELEMENT.FIRE, shine, 0);
+        if (element != NoRoll)
+        {
+            data.SetElement(element);
+        }
+
+        int effect = PickRoll(chara, shine + 1, int.MaxValue, shine);
+        if (effect != NoRoll)
+        {
+            data.SetAddEffect(effect);
+        }
+    }
+
+    /// <summary>What <see cref="PickRoll"/> gives when none of its rolls was kept.</summary>
+    private const int NoRoll = 0;
+
+    /// <summary>Rolls five times, keeps the rolls from min to max less offset, and picks one of them evenly.</summary>
+    private static int PickRoll(CChara chara, int min, int max, int offset)
+    {
         Span<int> kept = stackalloc int[ElementRolls];
         int count = 0;
         for (int i = 0; i < ElementRolls; i++)
         {
             int v = chara.CalcDropItemElementForShop();
-            if (v is >= (int)CItemInvntory.eITEMELEMENT.FIRE and <= (int)CItemInvntory.eITEMELEMENT.SHINE)
+            if (v >= min && v <= max)
             {
-                kept[count++] = v;
+                kept[count++] = v - offset;
             }
         }
 
-        if (count > 0)
-        {
-            data.SetElement(kept[World.Current.Random.Range(0, count)]);
-        }
-
-        count = 0;
-        for (int i = 0; i < ElementRolls; i++)
-        {
-            int v = chara.CalcDropItemElementForShop();
-            if (v > (int)CItemInvntory.eITEMELEMENT.SHINE)
-            {
-                kept[count++] = v - (int)CItemInvntory.eITEMELEMENT.SHINE;
-            }
-        }
-
-        if (count > 0)
-        {
-            data.SetAddEffect(kept[World.Current.Random.Range(0, count)]);
-        }
+        return count > 0 ? kept[World.Current.Random.Range(0, count)] : NoRoll;
     }
 
     private static bool CanPay(int price, string boxName)

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Menus;
 
@@ -10,12 +11,9 @@ public sealed partial class CCharaMakeMenu
     public static readonly Vector3 CameraPos = new(100f, 0f, -10.4f);
     public static readonly Vector3 StandPos = new(100f, 0f, 0f);
 
-    /// <summary>The preview of the man, whom the camera follows.</summary>
-    private const int FollowedCharaId = 0;
-
     private static void SetupCamera()
     {
-        CCameraHelper.SetFollowId(FollowedCharaId);
+        CCameraHelper.SetFollowId(CSceneManager.ManFigureId);
         CCameraHelper.SetState(CCamera.eSTATE.FIX);
         CCameraHelper.SetPos(CameraPos);
         CCameraHelper.EnablePostEffect(false);

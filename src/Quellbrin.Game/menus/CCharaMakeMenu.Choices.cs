@@ -139,7 +139,10 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    /// <summary>Chooses head n of the gender shown. A priced head may be looked at, but not confirmed.</summary>
+    /// <summary>
+    /// Chooses head n of the gender shown and puts it on that figure; both figures hide until the new head is set up. A
+    /// priced head may be looked at, but not confirmed.
+    /// </summary>
     public void OnClick_HeadButton(int n)
     {
         if (m_MenuType != eMENUTYPE.MAKE || m_SubStep != (int)eSTEP.MAIN)
@@ -154,18 +157,15 @@ public sealed partial class CCharaMakeMenu
             return;
         }
 
-        if (sex == (int)CCharaData.eSEXTYPE.WOMAN)
+        if (PutOnHead(sex, n))
         {
-            m_AvatarHeadIdWoman = n;
-        }
-        else
-        {
-            m_AvatarHeadIdMan = n;
+            SetCharaButtonCheck(n);
         }
 
-        SetCharaButtonCheck(n);
-        MAKE_UpdateCharaDisp();
+        MAKE_UpdateCharaDisp(false);
         PlayOk();
+        SetTouches(false);
+        SetSubStep(eSTEP.SETUPWAIT, InnerFirst);
     }
 
     private int CurrentHead() => ShownSex == (int)CCharaData.eSEXTYPE.WOMAN ? m_AvatarHeadIdWoman : m_AvatarHeadIdMan;

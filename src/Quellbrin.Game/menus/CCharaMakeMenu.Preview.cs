@@ -3,10 +3,14 @@ using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Menus;
 
-/// <summary>The chosen Warden on the plate: the figure of the chosen gender, wearing the chosen head.</summary>
+/// <summary>
+/// The two preview figures, the man and the woman, standing on the stand beside the menu: only the one of the chosen
+/// gender is drawn, wearing the chosen head. The head buttons show the heads' portraits.
+/// </summary>
 public sealed partial class CCharaMakeMenu
 {
     /// <summary>Set in the scene: the portraits of the man's eight heads and of the woman's, in head order.</summary>
@@ -16,10 +20,16 @@ public sealed partial class CCharaMakeMenu
     /// <summary>The box, in canvas pixels, that a head button's portrait fits into whole, long hair included.</summary>
     private static readonly Vector2 ButtonPortraitBox = new(96f, 76f);
 
-    /// <summary>Canvas pixels per portrait pixel on the plate: one scale for every head, so that all are alike in size.</summary>
-    private const float PlatePortraitScale = 0.62f;
-
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    /// <summary>The figures draw after the menu's own draws, on the layer of the 3D interface.</summary>
+    private const int FigureRenderQueueRev = 200;
+    private const int FigureLayer = (int)CGameManager.eGOBJLAYER.GUI3D;
+
+    /// <summary>The node of the body that a head part hangs on.</summary>
+    private const string HeadBone = CChara.HeadNode;
+
+    private static readonly int[] FigureIds = [CSceneManager.ManFigureId, CSceneManager.WomanFigureId];
 
     private Sprite? HeadSprite(int sex, int n)
     {
@@ -27,12 +37,23 @@ public sealed partial class CCharaMakeMenu
         return n >= 0 && n < sprites.Length ? sprites[n] : null;
     }
 
-    private GameObject? Figure(string name) => m_CharaCanvasGroup?.Transform.Find(name)?.GameObject;
+    private static bool IsMan => CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN;
 
-    /// <summary>The head buttons show the portraits of the gender shown, and the sample lines start again.</summary>
+    /// <summary>Both figures stand on the stand, drawn in front of the menu, and are turned to face the player.</summary>
+    private static void SetupFigures()
+    {
+        foreach (int id in FigureIds)
+        {
+            CCharaHelper.SetRenderQueueRev(id, FigureRenderQueueRev);
+            CCharaHelper.SetLayer(id, FigureLayer);
+            CCharaHelper.SetDefaultKamae(id, StandPos, 0f, false);
+        }
+    }
+
+    /// <summary>The head buttons show the portraits of the gender shown, the sample lines start again, and its figure shows.</summary>
     private void MAKE_UpdateGender()
     {
-        int sex = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
+        int sex = IsMan ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
         for (int i = 0; i < m_HeadImageArray.Length; i++)
         {
             if (m_HeadImageArray[i] is { } picture)
@@ -42,39 +63,102 @@ public sealed partial class CCharaMakeMenu
         }
 
         m_VoiceIndex = 0;
-        MAKE_UpdateCharaDisp();
+        MAKE_UpdateCharaDisp(true);
     }
 
-    /// <summary>Shows the figure of the chosen gender, wearing its chosen head.</summary>
-    private void MAKE_UpdateCharaDisp()
+    /// <summary>Shows the figure of the chosen gender standing ready, or hides both while a head is put on.</summary>
+    private static void MAKE_UpdateCharaDisp(bool bEnable)
     {
-        bool man = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN;
-        Figure("chara_man")?.SetActive(man);
-        Figure("chara_woman")?.SetActive(!man);
-        int sex = man ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
-        if (Figure(man ? "chara_man" : "chara_woman")?.Transform.Find("face")?.GameObject.GetComponent<Image>() is { } face)
+        if (!bEnable)
         {
-            ShowPortrait(face, HeadSprite(sex, man ? m_AvatarHeadIdMan : m_AvatarHeadIdWoman), PlatePortraitScale);
+            MAKE_SetCharaEnable(false, false);
+            return;
+        }
+
+        foreach (int id in FigureIds)
+        {
+            CCharaHelper.ActNoReq(id, CChara.eACT.KAMAE);
+        }
+
+        MAKE_SetCharaEnable(IsMan, !IsMan);
+    }
+
+    /// <summary>Switches the body figure, and with it every part that hangs on the body, of the man and of the woman.</summary>
+    private static void MAKE_SetCharaEnable(bool bMan, bool bWoman)
+    {
+        SetBodyEnable(CSceneManager.ManFigureId, bMan);
+        SetBodyEnable(CSceneManager.WomanFigureId, bWoman);
+    }
+
+    private static void SetBodyEnable(int id, bool enable)
+    {
+        if (Body(id) is { } body)
+        {
+            body.Enabled = enable;
         }
     }
 
-    /// <summary>
-    /// Puts a portrait in a picture at the given scale, its own pivot on the picture's place: every head's pivot sits at
-    /// the same point of its face, so each head meets the neck at the same spot whatever its hair.
-    /// </summary>
-    private static void ShowPortrait(Image picture, Sprite? portrait, float scale)
+    private static MotGfx.CMotGfx2? Body(int id) => CChara.GetObjectFromId(id)?.GetMotGfx(CChara.eMOTGFXTYPE.BODY);
+
+    /// <summary>The figures fade with the menu's figure group.</summary>
+    private void MAKE_UpdateChara()
     {
-        if (PutPortrait(picture, portrait) is { } rect)
+        float alpha = m_CharaCanvasGroup is { } group ? CanvasGroup.AlphaOf(group.GameObject) : 1f;
+        var color = new Color(0.5f, 0.5f, 0.5f, 0.5f * alpha);
+        foreach (int id in FigureIds)
         {
-            rect.Pivot = portrait!.Pivot;
-            rect.SizeDelta = new Vector2(portrait.Rect.Width * scale, portrait.Rect.Height * scale);
+            CCharaHelper.SetColor(id, color);
         }
+    }
+
+    /// <summary>Puts head <paramref name="n"/> on the figure of a gender; false when that figure does not exist.</summary>
+    private bool PutOnHead(int sex, int n)
+    {
+        bool man = sex == (int)CCharaData.eSEXTYPE.MAN;
+        if (CChara.GetObjectFromId(man ? CSceneManager.ManFigureId : CSceneManager.WomanFigureId) is not { m_Param: { } param } figure)
+        {
+            return false;
+        }
+
+        int headId = man ? ManHeadBase + n : WomanHeadBase + n;
+        if (man)
+        {
+            m_AvatarHeadIdMan = n;
+        }
+        else
+        {
+            m_AvatarHeadIdWoman = n;
+        }
+
+        param.m_AvatarHeadId = headId;
+        figure.AvatarLoadReq(CChara.eMOTGFXTYPE.HEAD, headId, HeadBone);
+        return true;
+    }
+
+    /// <summary>Once every load is done and both figures wear their parts, the chosen figure shows again.</summary>
+    private void UpdateSetupWait()
+    {
+        if (CSceneLoader.GetNum() != 0 || CCharaHelper.IsSetupAvatarMotGfx(CSceneManager.ManFigureId) || CCharaHelper.IsSetupAvatarMotGfx(CSceneManager.WomanFigureId))
+        {
+            return;
+        }
+
+        MAKE_UpdateCharaDisp(true);
+        SetTouches(true);
+        SetSubStep(eSTEP.MAIN, InnerFirst);
     }
 
     /// <summary>Puts a portrait in a picture, centred, at the largest size that fits the box whole.</summary>
     private static void FitPortrait(Image picture, Sprite? portrait, Vector2 box)
     {
-        if (PutPortrait(picture, portrait) is { } rect && portrait!.Rect.Width > 0f && portrait.Rect.Height > 0f)
+        picture.Sprite = portrait;
+        picture.GameObject.SetActive(portrait is not null);
+        if (portrait is null || portrait.Rect.Width <= 0f || portrait.Rect.Height <= 0f)
+        {
+            return;
+        }
+
+        if (RectTransform.Of(picture.GameObject) is { } rect)
         {
             float scale = MathF.Min(box.X / portrait.Rect.Width, box.Y / portrait.Rect.Height);
             rect.Pivot = Middle;
@@ -82,17 +166,12 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    /// <summary>The picture's rectangle once it shows the portrait; null, with the picture hidden, when there is none.</summary>
-    private static RectTransform? PutPortrait(Image picture, Sprite? portrait)
-    {
-        picture.Sprite = portrait;
-        picture.GameObject.SetActive(portrait is not null);
-        return portrait is null ? null : RectTransform.Of(picture.GameObject);
-    }
+    /// <summary>The head chosen for the gender shown: 100 + head for the man, 300 + head for the woman.</summary>
+    public int PreviewHeadId => IsMan ? ManHeadBase + m_AvatarHeadIdMan : WomanHeadBase + m_AvatarHeadIdWoman;
 
-    /// <summary>The head the preview wears: 100 + head for the man, 300 + head for the woman.</summary>
-    public int PreviewHeadId => CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? ManHeadBase + m_AvatarHeadIdMan : WomanHeadBase + m_AvatarHeadIdWoman;
+    /// <summary>Whether the man's figure is the one drawn.</summary>
+    public bool IsManShown => Body(CSceneManager.ManFigureId)?.Enabled == true;
 
-    /// <summary>Whether the man's figure is the one shown.</summary>
-    public bool IsManShown => Figure("chara_man")?.ActiveSelf == true;
+    /// <summary>Whether the woman's figure is the one drawn.</summary>
+    public bool IsWomanShown => Body(CSceneManager.WomanFigureId)?.Enabled == true;
 }

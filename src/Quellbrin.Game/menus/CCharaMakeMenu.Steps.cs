@@ -24,6 +24,9 @@ public sealed partial class CCharaMakeMenu
             case eSTEP.CLEARDIALOG:
                 UpdateClearDialog();
                 break;
+            case eSTEP.SETUPWAIT:
+                UpdateSetupWait();
+                break;
             case eSTEP.EXIT:
                 UpdateConfirm();
                 break;

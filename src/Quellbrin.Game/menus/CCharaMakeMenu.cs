@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
@@ -62,8 +63,7 @@ public sealed partial class CCharaMakeMenu : Component
     {
         Transform? menu = Transform.Find(MenuPath);
         m_Animator = menu?.GameObject.GetComponent<Animator>();
-        GameObject? baseObject = menu is null ? null : ui.GetBaseObject(menu);
-        if (baseObject is null)
+        if (menu is null || ui.GetBaseObject(menu) is not { } baseObject)
         {
             Quellbrin.Engine.Log.Error("CCharaMakeMenu: no menu/base below " + GameObject.Name);
             return;
@@ -84,12 +84,27 @@ public sealed partial class CCharaMakeMenu : Component
             m_CheckArray[i] = slot?.Find("chara_button_check")?.GameObject;
         }
 
+        CSceneManager.InitScene2(Vector3.Zero);
         AddVoiceSource();
+        DrawThroughMainCamera(menu.GameObject.GetComponent<Canvas>());
         SetTouches(false);
         m_TextArray[(int)eTEXT.BUTTON_INFO]?.GameObject.SetActive(false);
         m_TextArray[(int)eTEXT.HELP]?.GameObject.SetActive(false);
         LoadFaceTable();
     }
+
+    /// <summary>The menu is drawn among the main camera's draws, so that the figures in front of it show.</summary>
+    private static void DrawThroughMainCamera(Canvas? canvas)
+    {
+        if (canvas is not null && Camera.Main is { } camera)
+        {
+            canvas.WorldCamera = camera;
+            canvas.RenderMode = CanvasRenderMode.Camera;
+        }
+    }
+
+    /// <summary>The figures' scene goes with the screen.</summary>
+    protected override void OnDestroyed() => CSceneManager.TermScene();
 
     private void LoadFaceTable()
     {
@@ -133,14 +148,22 @@ public sealed partial class CCharaMakeMenu : Component
                 UpdateExit();
                 break;
         }
+
+        MAKE_UpdateChara();
     }
 
     private void UpdateInit()
     {
         if (m_SubStep == 0)
         {
+            if (!CSceneManager.IsActive())
+            {
+                return;
+            }
+
             CFade.SetFade(CFade.eTYPE.NORMAL, Color.Black, new Color(0f, 0f, 0f, 0f), FadeInFrames, bNotPause: false);
             SetupCamera();
+            SetupFigures();
             SetInfo("");
             m_SubStep = (int)eSTEP.MAIN;
         }

@@ -147,6 +147,7 @@ public sealed partial class CMissionSelectMenu
             (first, second) = (second, first);
         }
 
+        ShowSkillBand(first.m_Id != -1);
         FillSkillPair(0, first, mission.m_Id, tint);
         FillSkillPair(1, second, mission.m_Id, tint);
     }

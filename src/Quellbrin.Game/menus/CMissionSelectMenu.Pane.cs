@@ -118,6 +118,7 @@ public sealed partial class CMissionSelectMenu
         m_ModeDropdown = baseObject.Transform.Find(ModeDropdownPath)?.GameObject.GetComponent<Dropdown>();
         ui.GetComponentArray(baseObject, out m_DetailTextArray, DetailTextNames);
         ui.GetComponentArray(baseObject, out m_DetailImageArray, DetailImageNames);
+        FindSkillBand(baseObject);
         if (m_ScrollList is { } list)
         {
             list.VisibleCountMax = VisibleRows;

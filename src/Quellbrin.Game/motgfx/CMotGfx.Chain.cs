@@ -84,19 +84,10 @@ public sealed partial class CMotGfx
     /// <summary>The first node named name + "_" + k, found without building that name, so a drawn chain allocates nothing.</summary>
     private CMotGfxNode? FindChainLink(string name, int k)
     {
-        Span<char> digits = stackalloc char[11];
-        k.TryFormat(digits, out int count, default, CultureInfo.InvariantCulture);
-        digits = digits[..count];
-        for (int i = 0; i < m_NodeList.Count; i++)
-        {
-            string candidate = m_NodeList[i].m_Name;
-            if (candidate.Length == name.Length + 1 + count && candidate.StartsWith(name, StringComparison.Ordinal)
-                && candidate[name.Length] == '_' && candidate.AsSpan(name.Length + 1).SequenceEqual(digits))
-            {
-                return m_NodeList[i];
-            }
-        }
-
-        return null;
+        Span<char> suffix = stackalloc char[12];
+        suffix[0] = '_';
+        k.TryFormat(suffix[1..], out int count, default, CultureInfo.InvariantCulture);
+        int idx = FindNodeLinear(name, suffix[..(count + 1)]);
+        return idx >= 0 ? m_NodeList[idx] : null;
     }
 }

@@ -142,16 +142,16 @@ public sealed partial class CMotGfx : CMotGfxBase
     /// <summary>A bucket for a hash that may be negative once long names wrap.</summary>
     private static int Bucket(int hash, int count) => (int)((uint)hash % (uint)count);
 
-    private int FindNodeLinear(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-        {
-            return -1;
-        }
+    private int FindNodeLinear(string? name) => string.IsNullOrEmpty(name) ? -1 : FindNodeLinear(name, default);
 
+    /// <summary>The index of the first node named name followed by suffix, matched without building that name; -1 when none.</summary>
+    private int FindNodeLinear(string name, ReadOnlySpan<char> suffix)
+    {
         for (int i = 0; i < m_NodeList.Count; i++)
         {
-            if (m_NodeList[i].m_Name == name)
+            string candidate = m_NodeList[i].m_Name;
+            if (candidate.Length == name.Length + suffix.Length && candidate.StartsWith(name, StringComparison.Ordinal)
+                && candidate.AsSpan(name.Length).SequenceEqual(suffix))
             {
                 return i;
             }

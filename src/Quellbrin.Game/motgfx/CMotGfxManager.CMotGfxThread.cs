@@ -8,7 +8,8 @@ public sealed partial class CMotGfxManager
     /// One worker lane: up to 32 figures a frame with their base matrices. The figures are claimed one at a time,
     /// by the lane's worker and by the main thread alike: once the main thread has done its own share it takes
     /// what the worker has not reached, so it never waits for a worker to wake, only for a figure that one is
-    /// computing. A failure is kept for the main thread to report.
+    /// computing. A lane of fewer than <see cref="WAKE_MIN"/> figures leaves its worker asleep. A failure is kept
+    /// for the main thread to report.
     /// </summary>
     public sealed class CMotGfxThread
     {
@@ -20,6 +21,13 @@ public sealed partial class CMotGfxManager
         /// no figures, and every claim on it falls past them.
         /// </summary>
         private const int CountShift = 32;
+
+        /// <summary>
+        /// The fewest figures for which a lane wakes its worker. Waking a thread and waiting for the figure it holds
+        /// costs, on a busy machine, more than the main thread takes to compute a lane of a fight's size itself, so
+        /// only a crowd beyond that is worth a worker.
+        /// </summary>
+        public const int WAKE_MIN = 16;
         private const long Closed = 0;
 
         public readonly CMotGfx2?[] m_MotGfxThreadArray = new CMotGfx2?[PUSH_MAX];
@@ -54,7 +62,7 @@ public sealed partial class CMotGfxManager
         {
             _done = 0;
             Volatile.Write(ref _claim, (long)m_ThreadPushCount << CountShift);
-            if (m_ThreadPushCount > 0)
+            if (m_ThreadPushCount >= WAKE_MIN)
             {
                 m_Event.Set();
             }
@@ -68,10 +76,12 @@ public sealed partial class CMotGfxManager
         {
             int count = m_ThreadPushCount;
             RunClaims();
+            // A figure that a worker holds takes microseconds: the wait yields but never sleeps, as a sleep lasts a
+            // millisecond or more.
             var spin = new SpinWait();
             while (Volatile.Read(ref _done) < count)
             {
-                spin.SpinOnce();
+                spin.SpinOnce(sleep1Threshold: -1);
             }
 
             Volatile.Write(ref _claim, Closed);

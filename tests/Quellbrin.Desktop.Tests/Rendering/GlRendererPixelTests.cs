@@ -196,6 +196,28 @@ public sealed class GlRendererPixelTests
         });
 
     [DisplayFact]
+    public void A_frame_drawn_straight_into_the_window_reads_back_as_the_logical_screen_would_hold_it_also_once_shown() =>
+        InWindow((world, system, renderer) =>
+        {
+            BuildScene();
+            world.AddSystem(new ScreenLine());
+            world.Frame();
+            renderer.Render(system);
+            var straight = new Texture("straight", Width, Height);
+            renderer.ReadScene(straight);
+
+            // Once shown, the window's frame buffer no longer holds the frame: it is drawn again to be read.
+            Raylib.BeginDrawing();
+            renderer.Present(0f, 0f, Width, Height);
+            Raylib.EndDrawing();
+            var shown = new Texture("shown", Width, Height);
+            renderer.ReadScene(shown);
+
+            AssertPixel(straight, 120, 10, Color.Green, "the line, read before the frame was shown");
+            Assert.Equal(straight.Pixels, shown.Pixels);
+        });
+
+    [DisplayFact]
     public void A_viewport_set_in_mid_pass_confines_the_draws_to_its_pixels_with_y_downward_until_the_next_pass() =>
         InWindow((world, system, renderer) =>
         {

@@ -1,5 +1,3 @@
-using Quellbrin.Content;
-using Quellbrin.Content.Figures;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
@@ -10,54 +8,18 @@ using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Combat;
-using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Chara;
 
 /// <summary>A human put together from the real part scenes: the template, its body, head, waist and exceed slots.</summary>
-public sealed class AvatarContentTests : FoundationTest
+public sealed class AvatarContentTests : CharaContentTest
 {
     public AvatarContentTests()
     {
-        new GameObject("shaders").AddComponent<CShaderManager>();
-        new GameObject("motgfx").AddComponent<CMotGfxManager>();
-        new GameObject("loader").AddComponent<CSceneLoader>();
-        new GameObject("CharaManager").AddComponent<CCharaManager>();
-        GameContent content = BakedContent.Value;
-        lock (content)
-        {
-            foreach (string figure in (string[])["human000", "human001", "head100", "enemy001a"])
-            {
-                if (!content.Assets.Contains<CMotGfxData>(figure))
-                {
-                    content.Assets.Add(figure, FigureBaker.Bake(content.Index, figure).Data);
-                }
-            }
-        }
-
-        content.Attach(World);
-        CChara.m_ObjectList.Clear();
-        CChara.ms_bUpdate = CChara.ms_bMainUpdate = true;
+        BakedContent.BakeFigures("human000", "human001", "head100", "enemy001a");
     }
 
-    public override void Dispose()
-    {
-        CChara.m_ObjectList.Clear();
-        base.Dispose();
-    }
-
-    private CChara? LoadMan()
-    {
-        World.Scenes.LoadAdditive("human000");
-        CChara? man = null;
-        for (int i = 0; i < 60 && man is not { m_Step: CChara.eSTEP.MAIN }; i++)
-        {
-            World.Frame();
-            man ??= World.FindObject("human000")?.GetComponent<CChara>();
-        }
-
-        return man;
-    }
+    private CChara? LoadMan() => LoadTemplate("human000");
 
     [Fact]
     public void The_man_takes_up_his_body_part_and_reaches_his_main_step()

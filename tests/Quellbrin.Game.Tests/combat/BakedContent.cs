@@ -1,7 +1,9 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Art;
 using Quellbrin.Content.Cache;
+using Quellbrin.Content.Figures;
 using Quellbrin.Engine.Assets;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Tests.Combat;
 
@@ -14,6 +16,22 @@ public static class BakedContent
     private static readonly Lazy<GameContent> Shared = new(Open);
 
     public static GameContent Value => Shared.Value;
+
+    /// <summary>Bakes each figure that the shared content lacks; tests that run side by side may ask for the same one.</summary>
+    public static void BakeFigures(params string[] figures)
+    {
+        GameContent content = Value;
+        lock (content)
+        {
+            foreach (string figure in figures)
+            {
+                if (!content.Assets.Contains<CMotGfxData>(figure))
+                {
+                    content.Assets.Add(figure, FigureBaker.Bake(content.Index, figure).Data);
+                }
+            }
+        }
+    }
 
     private static GameContent Open()
     {

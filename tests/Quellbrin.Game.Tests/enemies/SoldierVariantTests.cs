@@ -1,5 +1,4 @@
 using Quellbrin.Content;
-using Quellbrin.Content.Figures;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -7,7 +6,6 @@ using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
-using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Combat;
 using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Game.Tests.Player;
@@ -29,14 +27,11 @@ public sealed class SoldierVariantTests : MovesetTest
     public SoldierVariantTests()
     {
         GameContent content = BakedContent.Value;
-        lock (content)
+        foreach (CCharaParamData row in SoldierRows.Value)
         {
-            foreach (CCharaParamData row in SoldierRows.Value)
+            if (content.Index.Lookup("figures", row.m_ResCode) != null)
             {
-                if (content.Index.Lookup("figures", row.m_ResCode) != null && !content.Assets.Contains<CMotGfxData>(row.m_ResCode))
-                {
-                    content.Assets.Add(row.m_ResCode, FigureBaker.Bake(content.Index, row.m_ResCode).Data);
-                }
+                BakedContent.BakeFigures(row.m_ResCode);
             }
         }
 

@@ -28,6 +28,34 @@ public sealed class FieldArrivalTests : FlowTest
         Warnings.Clear();
     }
 
+    [Fact]
+    public void A_field_change_stops_pickups_flying_and_brings_what_the_player_carries_and_the_wave_missions_gravity_along()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        CSceneManager scene = CSceneManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntilFieldPlays(session, "field001_01", 200);
+        CChara player = CChara.GetControlChara()!;
+        var carried = new Engine.Scenes.GameObject("carried") { Transform = { Position = new Vector3(-20f, 3f, 0f) } };
+        player.m_Child = carried;
+        player.m_RollZ = player.m_TargetRollZ = 90f;
+        scene.m_MissionId = CGameManager.SPMISSIONID;
+        CChara.OnAdsorbItem();
+
+        var arrival = new Vector3(-30f, 0f, 0f);
+        CSceneManager.FieldChange("field001_02", arrival, false);
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.LOADING, 60);
+        Assert.False(CChara.ms_bAdsorbItem);
+        RunUntilFieldPlays(session, "field001_02", 200);
+        Assert.Equal(arrival, carried.Transform.Position);
+        Assert.Equal(0f, player.m_RollZ);
+        Assert.Equal(0f, player.m_TargetRollZ);
+        Assert.Equal(0f, player.Transform.Rotation.EulerAngles.Z, 3);
+        Warnings.Clear();
+    }
+
     private static void AssertStandsNear(float x)
     {
         Vector3 at = CChara.GetControlChara()!.Transform.Position;

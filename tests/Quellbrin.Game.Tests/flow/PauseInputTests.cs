@@ -1,6 +1,7 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -46,6 +47,28 @@ public sealed class PauseInputTests : FlowTest
         InputState.Current.PressBack();
         RunUntil(session, () => !CGameManager.TstPause(), 120);
         Assert.False(CGameManager.TstPause());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_pauses_while_a_cut_scene_plays(bool backKey)
+    {
+        using GameSession session = StartLowWater();
+        var demo = new GameObject("demo");
+        if (backKey)
+        {
+            InputState.Current.PressBack();
+        }
+        else
+        {
+            InputState.Current.SetButtonDown(VirtualButtons.Pause);
+        }
+
+        session.Frames(2);
+        InputState.Current.SetButtonUp(VirtualButtons.Pause);
+        Assert.False(CGameManager.TstPause());
+        demo.Destroy();
     }
 
     [Fact]

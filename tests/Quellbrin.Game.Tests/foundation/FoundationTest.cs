@@ -37,7 +37,7 @@ public abstract class FoundationTest : WorldTest
         string settings = Path.Combine(DataFolder, GamePlatform.SettingsFileName);
         File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + PassPhrase + "\", \"webPassKey\": \"web-test\" }");
         GamePlatform.Current = GamePlatform.Open(DataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, language, "test", "test"));
-        LoadTables(Tables.Value);
+        CGameManager.LoadTables(Tables.Value);
         CGameManager.GameData = new CGameData();
         CGameManager.GameData.Init(false);
     }
@@ -45,21 +45,6 @@ public abstract class FoundationTest : WorldTest
     protected string DataFolder { get; }
 
     protected static CGameData Live => CGameManager.GameData;
-
-    protected static void LoadTables(ITableSource source)
-    {
-        CGameManager.StringParam = CStringParam.Load(source);
-        CGameManager.EquipParam = CEquipParam.Load(source);
-        CGameManager.ItemParam = CItemParam.Load(source);
-        CGameManager.SkillParam = CSkillParam.Load(source);
-        CGameManager.MissionParam = CMissionParam.Load(source);
-        CGameManager.FieldParam = CFieldParam.Load(source);
-        CGameManager.CommuParam = CCommuParam.Load(source);
-        CGameManager.DemoParam = CDemoParam.Load(source);
-        CGameManager.JournalParam = CJournalParam.Load(source);
-        CGameManager.TutorialParam = CTutorialParam.Load(source);
-        CGameManager.CharaParam = CCharaParam.Load(source);
-    }
 
     public override void Dispose()
     {

@@ -42,10 +42,10 @@ public sealed class ShopSceneTests : HudTest
         BusinessModel.Param armour = _shop.m_EquipTable[2];
 
         Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX3), Label("base/panel/page_material/boxes/box2/title").Value);
-        Assert.Equal("x" + crate.Value3, Label("base/panel/page_material/boxes/box2/buy/price").Value);
+        Assert.Equal("x" + crate.Value3, Label("base/panel/page_material/boxes/box2/price/amount").Value);
         Assert.Equal(UIPanelShop.MaterialDraws + " materials, x" + crate.Value1 + " each", Label("base/panel/page_material/boxes/box2/value").Value);
         Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX3), Label("base/panel/page_equip/boxes/box2/title").Value);
-        Assert.Equal("x" + armour.Value3, Label("base/panel/page_equip/boxes/box2/buy/price").Value);
+        Assert.Equal("x" + armour.Value3, Label("base/panel/page_equip/boxes/box2/price/amount").Value);
     }
 
     [Fact]

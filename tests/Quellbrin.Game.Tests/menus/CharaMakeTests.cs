@@ -36,6 +36,9 @@ public sealed class CharaMakeTests : MenuTest
         Session.Frames(2);
     }
 
+    /// <summary>A head button hides the figures until the new head is on; the menu then takes touches again.</summary>
+    private void UntilChoosing() => Until(() => Menu is { SubStep: (int)CCharaMakeMenu.eSTEP.MAIN });
+
     private void UntilDialog() => Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
 
     private void Answer(string button)
@@ -71,6 +74,7 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal(CCharaMakeMenu.ManHeadBase, menu.PreviewHeadId);
 
         Click(Head(1));
+        UntilChoosing();
         Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, menu.PreviewHeadId);
         Assert.True(Find(Choices + "/heads/head1/Lock").ActiveSelf);
         Assert.False(Find(Enlist).GetComponent<Button>()!.Interactable);
@@ -79,6 +83,7 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Contains(menu.FacePrice((int)CCharaData.eSEXTYPE.MAN, 1).ToString(CultureInfo.InvariantCulture) + " gems", help.GetComponent<Text>()!.Value);
 
         DoubleClick(Head(3));
+        UntilChoosing();
         Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, menu.PreviewHeadId);
         Assert.True(Find(Enlist).GetComponent<Button>()!.Interactable);
         Assert.False(help.ActiveSelf);
@@ -95,6 +100,7 @@ public sealed class CharaMakeTests : MenuTest
     {
         Pick("gender_dropdown", 0, "Male");
         Click(Head(3));
+        UntilChoosing();
         Pick("voice_dropdown", 2, "Voice 3");
 
         Click(Enlist);

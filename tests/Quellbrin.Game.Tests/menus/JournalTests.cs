@@ -39,6 +39,18 @@ public sealed class JournalTests : MenuTest
     }
 
     [Fact]
+    public void A_notice_hides_the_screen_behind_it_from_its_first_shown_frame_while_its_page_fades_in_over_the_backing()
+    {
+        const string Common = "journal/canvas/journal_common/base";
+        Until(() => Find(Common).ActiveInHierarchy && Find(Detail.TrimEnd('/')).ActiveInHierarchy);
+        Session.Frame();
+
+        Assert.Equal(1f, Find(Common).GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, Find(Common + "/shade").GetComponent<Image>()!.Color.A);
+        Assert.InRange(Find(Detail.TrimEnd('/')).GetComponent<CanvasGroup>()!.Alpha, 0f, 0.99f);
+    }
+
+    [Fact]
     public void The_list_opens_an_entry_and_escape_steps_back_one_panel_at_a_time()
     {
         CloseJournalNotice();

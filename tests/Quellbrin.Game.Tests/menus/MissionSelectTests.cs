@@ -83,7 +83,7 @@ public sealed class MissionSelectTests : MenuTest
         Assert.Equal([0], Menu!.MissionIdxList);
         Assert.Equal("Low Water", PaneText("detail_panel/detail_title_text_00"));
         Assert.Equal("Main mission", PaneText("detail_panel/detail_title_00"));
-        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/score_text_00"));
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/lower_sections/score_text_00"));
         Assert.Equal("START", PaneText("button_ok/button_ok_text"));
 
         if (escape)
@@ -102,6 +102,37 @@ public sealed class MissionSelectTests : MenuTest
         Assert.Equal(CGameManager.eGAMESTATUS.MISSIONMENU, CGameManager.Instance!.m_GameStatus);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skill_bonus_band_shows_only_for_a_mission_that_teaches_a_skill_and_the_sections_below_close_up_without_it(bool teaches)
+    {
+        if (teaches)
+        {
+            CGameManager.SkillParam = new CSkillParam
+            {
+                m_Param = [new CSkillParamData { m_Id = 90, m_LearnType = (int)CSkillParamData.eLEARNTYPE.MISSIONCLEAR, m_LearnParam1 = 1, m_LearnRank = 1 }],
+            };
+            CGameManager.SkillParam.DeriveIndices();
+        }
+
+        OpenHarbourLine();
+
+        const string Panel = Pane + "detail_panel/";
+        Assert.Equal(teaches, Find(Panel + "skill_band").ActiveInHierarchy);
+        float bandTop = Find(Panel + "skill_band").Transform.Position.Y;
+        float bandBottom = bandTop - Find(Panel + "skill_band").GetComponent<Quellbrin.Engine.Ui.RectTransform>()!.Size.Y;
+        float bonusHeading = Find(Panel + "lower_sections/detail_title_05").Transform.Position.Y;
+        float detailHeading = Find(Panel + "detail_title_01").Transform.Position.Y;
+        Assert.True(bandBottom < bandTop && bandTop < detailHeading, "the band lies under the target line");
+        Assert.Equal(teaches ? bandBottom : bandTop, bonusHeading, 3);
+        Assert.Equal(Find(Panel + "detail_title_01").Transform.Position.X, Find(Panel + "lower_sections/detail_title_05").Transform.Position.X, 3);
+        if (teaches)
+        {
+            Assert.Equal("Clear at rank A to learn", PaneText("detail_panel/skill_band/skillbonus_text_00"));
+        }
+    }
+
     [Fact]
     public void The_difficulty_choice_shows_that_difficultys_result_without_moving_the_cursor()
     {
@@ -109,12 +140,12 @@ public sealed class MissionSelectTests : MenuTest
         var other = (CGameData.eDIFFICULT)(((int)shown + 1) % (int)CGameData.eDIFFICULT.NUM);
         CGameManager.MissionScoreBoard.SetMissionParam(other, 1, 4321, 1);
         OpenHarbourLine();
-        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/score_text_00"));
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/lower_sections/score_text_00"));
 
         Click(Pane + "mode_dropdown");
         Click(Pane + "mode_dropdown/Dropdown List/Item " + (int)other + ": " + CStringParam.Text(CStringParam.eSTRING.DIFFICULT_0 + (int)other));
         Assert.Equal(other, CGameManager.GameData.m_Difficult);
-        Assert.Equal("00004321", PaneText("detail_panel/score_text_00"));
+        Assert.Equal("00004321", PaneText("detail_panel/lower_sections/score_text_00"));
         Assert.Equal(0, Menu!.ListCursor);
     }
 

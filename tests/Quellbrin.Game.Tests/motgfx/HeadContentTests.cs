@@ -1,17 +1,14 @@
-using Quellbrin.Content;
-using Quellbrin.Content.Figures;
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Combat;
-using Quellbrin.Game.Tests.Foundation;
+using Quellbrin.Game.Tests.Chara;
 
 namespace Quellbrin.Game.Tests.MotGfx;
 
 /// <summary>Every head that creation offers, worn by a Warden built from the real part scenes.</summary>
-public sealed class HeadContentTests : FoundationTest
+public sealed class HeadContentTests : CharaContentTest
 {
     /// <summary>The heads with a tail of hair: a root and five links.</summary>
     private static readonly int[] Tailed = [102, 104, 301, 303, 305, 307];
@@ -28,23 +25,6 @@ public sealed class HeadContentTests : FoundationTest
         return heads;
     }
 
-    public HeadContentTests()
-    {
-        new GameObject("shaders").AddComponent<CShaderManager>();
-        new GameObject("motgfx").AddComponent<CMotGfxManager>();
-        new GameObject("loader").AddComponent<CSceneLoader>();
-        new GameObject("CharaManager").AddComponent<CCharaManager>();
-        BakedContent.Value.Attach(World);
-        CChara.m_ObjectList.Clear();
-        CChara.ms_bUpdate = CChara.ms_bMainUpdate = true;
-    }
-
-    public override void Dispose()
-    {
-        CChara.m_ObjectList.Clear();
-        base.Dispose();
-    }
-
     [Theory]
     [MemberData(nameof(Heads))]
     public void A_head_takes_the_place_of_the_helmet_with_its_face_hair_clips_and_chain(string code, int headId)
@@ -52,7 +32,7 @@ public sealed class HeadContentTests : FoundationTest
         CEquipParamData row = CGameManager.EquipParam.Get(headId);
         Assert.Equal("head" + headId, row.m_Code);
         Assert.Equal(headId < 300 ? 1 : 2, row.m_Sex);
-        Bake(code, row.m_Code);
+        BakedContent.BakeFigures(code, row.m_Code);
 
         CChara chara = Load(code, headId);
 
@@ -86,7 +66,7 @@ public sealed class HeadContentTests : FoundationTest
     [InlineData("npc003c", "npc003c", "head192")]
     public void A_squad_mate_wears_its_own_body_and_head(string code, string figure, string head)
     {
-        Bake(code[..^1] == "npc003" ? "human001" : "human000", figure, head);
+        BakedContent.BakeFigures(code[..^1] == "npc003" ? "human001" : "human000", figure, head);
         CCharaParamData row = CGameManager.CharaParam.Get(code);
         Assert.Equal(code, row.m_Code);
 
@@ -95,21 +75,6 @@ public sealed class HeadContentTests : FoundationTest
         Assert.Equal(head, chara.GetMotGfx(CChara.eMOTGFXTYPE.HEAD)?.GameObject.Name);
         CMotGfx2 body = chara.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
         Assert.Same(BakedContent.Value.Assets.Get<CMotGfxData>(figure), body.m_Data);
-    }
-
-    private static void Bake(params string[] figures)
-    {
-        GameContent content = BakedContent.Value;
-        lock (content)
-        {
-            foreach (string figure in figures)
-            {
-                if (!content.Assets.Contains<CMotGfxData>(figure))
-                {
-                    content.Assets.Add(figure, FigureBaker.Bake(content.Index, figure).Data);
-                }
-            }
-        }
     }
 
     /// <summary>The character of that template, wearing the head (and the body, when given), at its main step; the table's default head and body are put back.</summary>
@@ -121,14 +86,7 @@ public sealed class HeadContentTests : FoundationTest
         row.m_DefBody = bodyId == 0 ? defBody : bodyId;
         try
         {
-            World.Scenes.LoadAdditive(code);
-            CChara? chara = null;
-            for (int i = 0; i < 60 && chara is not { m_Step: CChara.eSTEP.MAIN }; i++)
-            {
-                World.Frame();
-                chara ??= World.FindObject(code)?.GetComponent<CChara>();
-            }
-
+            CChara? chara = LoadTemplate(code);
             Assert.Equal(CChara.eSTEP.MAIN, chara?.m_Step);
             return chara!;
         }

@@ -115,8 +115,9 @@ public sealed class LaneTests : FigureTest
     [Fact]
     public void The_main_thread_takes_what_a_held_up_worker_has_not_reached()
     {
-        List<CMotGfx2> crowd = Crowd(10);
-        List<CMotGfx2> single = Crowd(10);
+        // Enough figures that the lane wakes its worker.
+        List<CMotGfx2> crowd = Crowd(CMotGfxManager.CMotGfxThread.WAKE_MIN);
+        List<CMotGfx2> single = Crowd(CMotGfxManager.CMotGfxThread.WAKE_MIN);
         var doneOn = new Thread?[crowd.Count];
         using var gate = new ManualResetEventSlim(false);
         Thread main = Thread.CurrentThread;

@@ -34,7 +34,7 @@ public sealed class SaveFigures : IBenchSource
             string settings = Path.Combine(folder, GamePlatform.SettingsFileName);
             File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"bench-phrase\", \"" + VurelService.PassKeySetting + "\": \"bench-key\" }");
             GamePlatform.Current = GamePlatform.Open(folder, Settings.Load(settings), DeviceInfo.FromEnvironment());
-            LoadTables(ContentIndex.Open(ContentIndex.FindRoot()));
+            CGameManager.LoadTables(new ContentTableSource(ContentIndex.Open(ContentIndex.FindRoot())));
             CGameManager.GameData = new CGameData();
             CGameManager.GameData.Init(false);
             Fill(CGameManager.GameData);
@@ -66,17 +66,6 @@ public sealed class SaveFigures : IBenchSource
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static void LoadTables(ContentIndex index)
-    {
-        var source = new ContentTableSource(index);
-        CGameManager.StringParam = CStringParam.Load(source);
-        CGameManager.EquipParam = CEquipParam.Load(source);
-        CGameManager.ItemParam = CItemParam.Load(source);
-        CGameManager.SkillParam = CSkillParam.Load(source);
-        CGameManager.MissionParam = CMissionParam.Load(source);
-        CGameManager.CharaParam = CCharaParam.Load(source);
     }
 
     /// <summary>A record far into the game: every flag word, value and item count busy, so its text is as long as it gets.</summary>

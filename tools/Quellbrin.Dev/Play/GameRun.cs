@@ -11,6 +11,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Services;
+using Quellbrin.Services.Sharing;
 
 namespace Quellbrin.Dev.Play;
 
@@ -221,10 +222,17 @@ public sealed class GameRun : IDisposable
         Platform = _data.OpenPlatform(Device);
         (Platform.Services.Web as IDisposable)?.Dispose();
         Platform.Services.Web = LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, ClockMilliseconds);
+        Platform.Services.Sharing = new LocalSharing(Path.Combine(Platform.ServicesFolder, LocalServices.SharedFolder), NoteAddress);
         Session = GameSession.Start(_content, seed, GameSession.LogoScene);
         _input = Session.World.GetSystem<InputState>()!;
         _drawing = RenderSystem.Of(Session.World);
     }
+
+    /// <summary>
+    /// Where the game hands an outside address to the system: a run of the tools only notes it, so that a playthrough on
+    /// a developer's desktop opens no browser.
+    /// </summary>
+    private static void NoteAddress(string address) => Log.Info("The outside address " + address + " is not opened in a run of the tools.");
 
     /// <summary>
     /// The web service's wall clock: the run's start instant, and a sixtieth of a second for each frame run before the

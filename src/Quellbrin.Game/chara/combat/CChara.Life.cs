@@ -178,7 +178,7 @@ public partial class CChara
         {
             if (m_ControlMode == eCONTROLMODE.PAD)
             {
-                CheckLifeRadio(before, m_Life / (float)Math.Max(GetTotalHp(), 1));
+                CheckLifeRadio(before, GetLifePercent(1f));
             }
 
             bool chance = m_DestroyAttack != 0 && ((!m_bBoss && GetLifePercent(1f) <= DestroyChanceRate) || (m_bBoss && m_Life == 1));
@@ -221,8 +221,6 @@ public partial class CChara
 
         return 1;
     }
-
-    private const int EnemySide = 1;
 
     private void VibrateOnDeath()
     {

@@ -52,7 +52,7 @@ public partial class CChara
     /// <summary>This character's attack was parried by t: an enemy takes chip damage, or the full hit when the chip would kill it.</summary>
     public void SetOffsetResult(sAttackResultDesc desc, CChara t, Vector3 HitPos, Vector3 AtkBasePos)
     {
-        if (t.m_No == 1)
+        if (t.m_No == EnemySide)
         {
             int chip = desc.m_AtkPow < OffsetChipDivisor ? -1 : -(desc.m_AtkPow / OffsetChipDivisor);
             if (t.IsDead() || (!t.m_bBoss && t.m_Life + t.m_AddLife + t.m_JointAddLife + chip <= 0))

@@ -109,7 +109,7 @@ public partial class CChara
         }
 
         eACT act = (old & PRG_FLAG.GUARD) != 0 ? eACT.GUARD
-            : dead && m_No == 1 ? eACT.DEAD
+            : dead && m_No == EnemySide ? eACT.DEAD
             : tstDMGFLG(DMG_FLAG.DMGREV) != 0 ? TakeDmgRev()
             : ReactionByKind(dead);
         if (tstDMGFLG(DMG_FLAG.NBACK) != 0)
@@ -172,7 +172,7 @@ public partial class CChara
         m_SuperArmNowDmg = 0;
         m_SuperArmCounter = 0f;
         m_DmgAddKeyframeTimeIndex = 1;
-        m_DmgAddKeyframeTime = m_No == 1 ? EnemyArmourBreakStun : ArmourBreakStun;
+        m_DmgAddKeyframeTime = m_No == EnemySide ? EnemyArmourBreakStun : ArmourBreakStun;
         return true;
     }
 

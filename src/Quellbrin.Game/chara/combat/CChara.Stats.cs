@@ -146,9 +146,11 @@ public partial class CChara
     }
 
     /// <summary>Raises attack and technique by a weapon-mastery level; level 0 leaves both as they are.</summary>
-    public static void _CalcSkillWeaponMasteryLevel(int lv, ref int atk, ref int tec)
+    public static void _CalcSkillWeaponMasteryLevel(int lv, ref int atk, ref int tec) => ScaleAtkAndTec(1f + MasteryRatePerLevel * lv, ref atk, ref tec);
+
+    /// <summary>Multiplies attack and technique by a mastery's factor, each rounded down.</summary>
+    public static void ScaleAtkAndTec(float x, ref int atk, ref int tec)
     {
-        float x = 1f + MasteryRatePerLevel * lv;
         atk = (int)(x * atk);
         tec = (int)(x * tec);
     }

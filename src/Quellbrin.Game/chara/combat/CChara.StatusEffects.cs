@@ -227,7 +227,7 @@ public partial class CChara
         ClearAddEffectIcon();
         CGIndScreenManager.CreateAddEftString(GetAddEffectStringPos(), e);
 
-        return e == CEquipData.eADDEFF.BLINDNESS && m_No == 1 ? EnemyBlindTime : AddEffTime;
+        return e == CEquipData.eADDEFF.BLINDNESS && m_No == EnemySide ? EnemyBlindTime : AddEffTime;
     }
 
     /// <summary>A heal by status effect flashes the figure warm for a second.</summary>
@@ -274,7 +274,16 @@ public partial class CChara
     /// <summary>A kill by a status effect counts for the combat rating.</summary>
     public void CheckCombatEvalAddEffEnemyDestroy()
     {
-        if (IsDead() && m_Id != PlayerId)
+        if (IsDead())
+        {
+            CountAddEffEnemyDestroy();
+        }
+    }
+
+    /// <summary>An enemy killed by a status effect counts for the combat rating; the player's own death does not.</summary>
+    private void CountAddEffEnemyDestroy()
+    {
+        if (m_Id != PlayerId)
         {
             Log.Info("CCombatEvalManager.EnableAddEffEnemyDestroy()");
             CCombatEvalManager.EnableAddEffEnemyDestroy();
@@ -453,10 +462,7 @@ public partial class CChara
         CSoundManager.SetSeInstanceVolume(HitDuck);
         PlaySE(CSoundManager.eID.DEATH, false);
         CEffectManager.SetOnTriggerAllCharaUniqueIdInstance(CEffectManager.eEFTID.DEATH, m_UniqueId);
-        if (m_Id != PlayerId)
-        {
-            CCombatEvalManager.EnableAddEffEnemyDestroy();
-        }
+        CountAddEffEnemyDestroy();
     }
 
     /// <summary>Frames in which the vignette closes in when blindness takes hold, and opens again when it ends.</summary>

@@ -140,7 +140,7 @@ public partial class CChara
     public bool IsNpcAIType() => m_AIType >= eAITYPE.NPCTYPE1;
 
     /// <summary>An enemy walking back home: body push leaves it alone.</summary>
-    public bool IsAIReturnAction() => m_No == 1 && m_AI.m_Act == CCharaAI.eACT.ACTION && m_AI.m_ActionType == eACTIONTYPE.RETURN;
+    public bool IsAIReturnAction() => m_No == EnemySide && m_AI.m_Act == CCharaAI.eACT.ACTION && m_AI.m_ActionType == eACTIONTYPE.RETURN;
 
     /// <summary>A uniform random integer from 1 to max.</summary>
     public static int RANDAI(int max) => Random.Range(1, max + 1);

@@ -19,7 +19,7 @@ public partial class CChara
     protected virtual void UpdateAI()
     {
         CChara? player = GetControlChara();
-        if (player == null || (m_No == 1 && (player.IsDead() || IsHeldByLock())))
+        if (player == null || (m_No == EnemySide && (player.IsDead() || IsHeldByLock())))
         {
             return;
         }

@@ -25,7 +25,7 @@ public partial class CChara
 
     private void DeathPath()
     {
-        if (m_No == 1)
+        if (m_No == EnemySide)
         {
             GiveKillReward();
         }
@@ -62,13 +62,13 @@ public partial class CChara
         if (killer != null)
         {
             DestoryCallback(killer);
-            if (killer.m_No != 1)
+            if (killer.m_No != EnemySide)
             {
                 RewardKiller(killer);
             }
         }
 
-        if (m_bMissionTarget && CGIndExtra.AddEnemy(GetCode()) && CCharaManager.GetAreaNum(1, GetCode()) == 1)
+        if (m_bMissionTarget && CGIndExtra.AddEnemy(GetCode()) && CCharaManager.GetAreaNum(EnemySide, GetCode()) == 1)
         {
             CGIndMinMap.DelIcon(MinMapTargetIcon, CurrentField);
         }

@@ -38,7 +38,7 @@ public partial class CChara
             CSceneManager.SetFieldScreenCanvasChild(gauge.Transform);
         }
 
-        if (m_No == 1 && CGIndScreenManager.Create(CGIndScreenManager.eINDID.ENEMYGUAGE_OFFSCREEN, GaugeSpawnPos, Quaternion.Identity) is { } offscreen)
+        if (m_No == EnemySide && CGIndScreenManager.Create(CGIndScreenManager.eINDID.ENEMYGUAGE_OFFSCREEN, GaugeSpawnPos, Quaternion.Identity) is { } offscreen)
         {
             m_EnemyGaugeOffScreen = offscreen.GetComponent<CGIndEnemyGaugeOffScreen>() ?? offscreen.AddComponent<CGIndEnemyGaugeOffScreen>();
             m_EnemyGaugeOffScreen.SetChara(this);

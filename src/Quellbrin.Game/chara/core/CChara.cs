@@ -52,8 +52,14 @@ public partial class CChara : Component
     /// <summary>Takes part in the game; false hides it and takes it out of every pass and query.</summary>
     public bool m_bActive = true;
 
-    /// <summary>The side: 0 is the player's, 1 the enemy's.</summary>
+    /// <summary>The side: 0 is the player's, <see cref="EnemySide"/> the enemy's.</summary>
     public int m_No;
+
+    /// <summary>The enemy side's number in <see cref="m_No"/>.</summary>
+    public const int EnemySide = 1;
+
+    /// <summary>An object attached to the character, a ridden or carried part, that moves with it on a field change; null when none.</summary>
+    public GameObject? m_Child;
 
     /// <summary>The character's row of the parameter table, held by value.</summary>
     public CCharaParamData m_BaseParam = new();

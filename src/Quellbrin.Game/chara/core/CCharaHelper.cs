@@ -6,7 +6,7 @@ namespace Quellbrin.Game.Chara;
 /// A facade over characters by script id, for event scripts and menus. Every operation does nothing, or returns its
 /// default, when no registered character has the id.
 /// </summary>
-public static class CCharaHelper
+public static partial class CCharaHelper
 {
     public static void ActNoReq(int id, CChara.eACT act) => CChara.GetObjectFromId(id)?.ActNoReq(act);
 

@@ -40,7 +40,7 @@ public partial class CCharaManager
         bool visible = true;
         if (c.m_ControlMode == CChara.eCONTROLMODE.AI)
         {
-            visible = IsInView(c, c.m_No == 1 ? EnemyCullEdge : OtherCullEdge);
+            visible = IsInView(c, c.m_No == CChara.EnemySide ? EnemyCullEdge : OtherCullEdge);
             body.m_bDraw = visible;
         }
 

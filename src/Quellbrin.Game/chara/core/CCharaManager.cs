@@ -25,6 +25,13 @@ public partial class CCharaManager : Singleton<CCharaManager>
 
     public override int FrameOrder => FrameOrders.CharaManager;
 
+    /// <summary>A new manager starts with no templates: what a world that has gone kept is not this world's.</summary>
+    protected override void Created()
+    {
+        m_DataBase.Clear();
+        m_IsSetupAllCharaTbl = null;
+    }
+
     protected override void OnDestroyed()
     {
         if (ms_Instance == this)

@@ -17,7 +17,7 @@ public class CCharaRequest : Component
     public string? m_Code;
     public string? m_NameCode;
     public int m_Id = DefaultId;
-    public int m_No = 1;
+    public int m_No = CChara.EnemySide;
     public CChara.eCONTROLMODE m_ControlMode = CChara.eCONTROLMODE.AI;
     public CChara.eAITYPE m_AIType = CChara.eAITYPE.TYPE1;
     public int m_Lv = 1;

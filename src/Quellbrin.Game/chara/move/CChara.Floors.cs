@@ -228,7 +228,7 @@ public partial class CChara
     private bool SkipsFloatingFloor(Transform ts)
     {
         CFieldFloatColl? ff = CSceneManager.GetFloatCollParamFromList(ts);
-        return ff != null && (tstNOTFLG(NOT_FLAG.FLOATFLOORHIT) != 0 || (m_No == 1 && ff.m_bCharaColl));
+        return ff != null && (tstNOTFLG(NOT_FLAG.FLOATFLOORHIT) != 0 || (m_No == EnemySide && ff.m_bCharaColl));
     }
 
     private static bool IsOwnedFloor(Transform ts) => CSceneManager.GetFloatCollParamFromList(ts)?.m_Chara != null;
@@ -306,7 +306,7 @@ public partial class CChara
 
     private bool IsIdleUnmoved()
     {
-        bool idle = (m_No == 0 && m_Id >= IdleSearchFirstId && (m_AIType == eAITYPE.TYPE1 || !m_bAI)) || (m_No == 1 && !m_bAI);
+        bool idle = (m_No == 0 && m_Id >= IdleSearchFirstId && (m_AIType == eAITYPE.TYPE1 || !m_bAI)) || (m_No == EnemySide && !m_bAI);
         if (!idle)
         {
             return false;

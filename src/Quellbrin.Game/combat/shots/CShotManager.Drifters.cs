@@ -15,7 +15,7 @@ public sealed partial class CShotManager
         Pow: 0.125f, Angle: 80f);
 
     /// <summary>A decoy floats up and sways back toward its start for half a minute, taking 10 hits.</summary>
-    private static readonly ShotProfile Decoy = new(Move: CShotInstance.eMOVTYPE.DECOY, Life: 1800f, Hits: 10, HitCheck: false, IgnoreZ: false);
+    private static readonly ShotProfile Decoy = new(Move: CShotInstance.eMOVTYPE.DECOY, Life: 1800f, Hits: 10, HitCheck: false, IgnoreZ: null);
     private const float DecoySway = 0.13f, DecoyRiseMin = 0.03f, DecoyRiseMax = 0.05f;
     private const float DecoyPullMin = 0.001f, DecoyPullMax = 0.002f, DecoySinkMin = -0.0005f, DecoySinkMax = -0.0001f;
 

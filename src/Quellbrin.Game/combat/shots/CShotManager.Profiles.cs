@@ -9,7 +9,8 @@ public sealed partial class CShotManager
     /// <summary>
     /// What a family sets beyond the shot's defaults: move type, life in frames, hits (-1 unlimited), hit radius, attack
     /// flags, power and armour power rates, attack angle, the frames before it may hit the same target again, the homing
-    /// turn per frame and search angle, and the hit switch. A value left null keeps what the shot already has.
+    /// turn per frame and search angle, the hit switch, and whether hits ignore depth (on unless a family says otherwise).
+    /// A value left null keeps what the shot already has.
     /// </summary>
     private readonly record struct ShotProfile(
         CShotInstance.eMOVTYPE? Move = null,
@@ -24,7 +25,7 @@ public sealed partial class CShotManager
         float? Turn = null,
         float? Search = null,
         bool? HitCheck = null,
-        bool IgnoreZ = true);
+        bool? IgnoreZ = true);
 
     private static void Apply(CShotInstance shot, in ShotProfile p)
     {
@@ -40,7 +41,7 @@ public sealed partial class CShotManager
         shot.m_AddMoveAngle = p.Turn ?? shot.m_AddMoveAngle;
         shot.m_MoveRangeAngle = p.Search ?? shot.m_MoveRangeAngle;
         shot.m_bHitCheck = p.HitCheck ?? shot.m_bHitCheck;
-        shot.m_bIgnoreHitZPos = p.IgnoreZ;
+        shot.m_bIgnoreHitZPos = p.IgnoreZ ?? shot.m_bIgnoreHitZPos;
     }
 
     /// <summary>The owner's figures for the hit and the family's settings: the last step of most factories.</summary>

@@ -11,9 +11,6 @@ public sealed partial class CShotManager : Singleton<CShotManager>
     /// <summary>Progress bits a shot takes over from its owner at firing.</summary>
     private const CChara.PRG_FLAG ExceedBits = CChara.PRG_FLAG.EXCEED | CChara.PRG_FLAG.EXCEED2;
 
-    /// <summary>The owner id of the player character, whose shots count as attacks in the combat evaluation.</summary>
-    private const int PlayerCharaId = 0;
-
     private static readonly List<CShotInstance> Scan = [];
     private static readonly List<CShotInstance> Decoys = [];
     private static readonly Comparison<CShotInstance> ByDistance = (a, b) => (int)((a.m_TmpFVal - b.m_TmpFVal) * 1000f);
@@ -57,7 +54,7 @@ public sealed partial class CShotManager : Singleton<CShotManager>
         shot.m_UserCharaActionId = chara.m_ActionId;
         shot.m_UserCharaExceed = chara.m_PrgFlag & ExceedBits;
         shot.m_ActNo = chara.m_ActNo;
-        if (chara.m_Id == PlayerCharaId)
+        if (chara.m_Id == CChara.PlayerId)
         {
             CCombatEvalManager.AddAttackNum();
         }

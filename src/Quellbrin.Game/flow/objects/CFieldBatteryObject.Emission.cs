@@ -30,9 +30,8 @@ public sealed partial class CFieldBatteryObject
     private const int MineAttack = 60;
     private const CChara.ATK_FLAG MineFlags = CChara.ATK_FLAG.NBACK | CChara.ATK_FLAG.GRAZE | CChara.ATK_FLAG.POW_W;
 
-    /// <summary>A shot's direction, half a turn from the emitter's heading; the enemy side.</summary>
+    /// <summary>A shot's direction, half a turn from the emitter's heading.</summary>
     private const float AttackTurn = 180f;
-    private const int EnemySide = 1;
 
     private static float BreathInterval => CEffectManager.TryGetInstance()?.m_BreathEmitFrame ?? SparkInterval;
 
@@ -44,7 +43,7 @@ public sealed partial class CFieldBatteryObject
         if (m_FTmp[Emit] >= BreathInterval)
         {
             Vector3 pos = Transform.Position + Transform.Rotation * BreathMouth;
-            CShotManager.CreateBREATH(EnemySide, GameObject, CEquipData.eELEMENT.FIRE, CEquipData.eADDEFF.BURN, CShotManager.eTYPE.BREATH, pos, BreathSpeed,
+            CShotManager.CreateBREATH(CChara.EnemySide, GameObject, CEquipData.eELEMENT.FIRE, CEquipData.eADDEFF.BURN, CShotManager.eTYPE.BREATH, pos, BreathSpeed,
                 Transform.Rotation.Z, 1f, AttackDir, m_AttackId, 1);
             m_FTmp[Emit] -= BreathInterval;
         }
@@ -62,7 +61,7 @@ public sealed partial class CFieldBatteryObject
             for (int i = 0; i < DropsPerBurst; i++)
             {
                 Vector3 pos = Transform.Position + m_EmitterOffset + new Vector3(random.Range(-DropSpreadX, DropSpreadX), random.Range(0f, DropSpreadY), 0f);
-                if (CShotManager.CreateLave(EnemySide, GameObject, pos, spd, Transform.Rotation.Z, 1f, AttackDir, m_AttackId, -1) is { } drop)
+                if (CShotManager.CreateLave(CChara.EnemySide, GameObject, pos, spd, Transform.Rotation.Z, 1f, AttackDir, m_AttackId, -1) is { } drop)
                 {
                     drop.m_Acc = new Vector3(0f, DropGravity, 0f);
                 }
@@ -134,7 +133,7 @@ public sealed partial class CFieldBatteryObject
 
         mine.m_BaseTec = 0;
         mine.m_TotalLuc = 0;
-        mine.m_No = EnemySide;
+        mine.m_No = CChara.EnemySide;
         mine.m_BaseAtk = MineAttack;
         mine.m_AtkRate = 1f;
         mine.m_TecRate = 1f;

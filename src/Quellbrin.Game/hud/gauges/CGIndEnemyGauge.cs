@@ -179,6 +179,10 @@ public sealed partial class CGIndEnemyGauge : Component
         UpdateLife(chara);
         UpdateArmour(chara);
         CCameraHelper.CalcWorldToCanvas(m_RectTransform, p, CCamera.GetCamera()?.m_Camera);
+        if (m_RectTransform is not null)
+        {
+            CGIndScreenManager.GetInstance()?.AddPlacedGauge(m_RectTransform);
+        }
     }
 
     private void UpdateLife(CChara chara)

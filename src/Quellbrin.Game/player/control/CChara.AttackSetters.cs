@@ -8,7 +8,7 @@ namespace Quellbrin.Game.Chara;
 public partial class CChara
 {
     /// <summary>The shuriken mastery's gain at a full count.</summary>
-    private const float ShurikenMasteryRate = 0.325f;
+    public const float ShurikenMasteryRate = 0.325f;
 
     /// <summary>Frames after an enemy's attack window in which a back attack stiffens it.</summary>
     private const float BackStabStiffFrames = 25f;
@@ -60,9 +60,7 @@ public partial class CChara
         }
         else if (equipType == CEquipParamData.eEQUIPTYEP.SHURIKEN && GetSkillTotalParam(CSkillParamData.eTYPE.SHRIKENMST) > 0)
         {
-            float f = 1f + ShurikenMasteryRate * CGameManager.GameData.GetVal(CGameManager.eVAL.SHURIKENMST) / CGameManager.SHURIKENMST_NUM;
-            atk = (int)(f * atk);
-            tec = (int)(f * tec);
+            ScaleAtkAndTec(1f + ShurikenMasteryRate * CGameManager.GameData.GetVal(CGameManager.eVAL.SHURIKENMST) / CGameManager.SHURIKENMST_NUM, ref atk, ref tec);
         }
     }
 
@@ -101,7 +99,7 @@ public partial class CChara
     }
 
     public bool IsBackStabSitff() =>
-        m_No == 1 && m_SuperArmMaxDmg > 0
+        m_No == EnemySide && m_SuperArmMaxDmg > 0
         && tstPRGFLG(PRG_FLAG.ATTACK | PRG_FLAG.ATTACKEND) != 0
         && tstNOTFLG(NOT_FLAG.BACKSTAB) == 0
         && m_ActionTime <= m_AttackTimeEnd + BackStabStiffFrames

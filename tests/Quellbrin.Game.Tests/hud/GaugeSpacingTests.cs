@@ -1,0 +1,106 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Hud;
+
+namespace Quellbrin.Game.Tests.Hud;
+
+/// <summary>Enemy gauges placed under their enemies are kept apart and on screen by the screen manager at the end of the frame.</summary>
+public sealed class GaugeSpacingTests : HudTest
+{
+    /// <summary>The enemy gauge's rectangle: it hangs from its top centre.</summary>
+    private static readonly Vector2 GaugeSize = new(176f, 56f);
+
+    private const float Margin = 16f;
+
+    public GaugeSpacingTests()
+    {
+        AddTablelessGameManager();
+        Assert.True(LoadHudScene().IsDone);
+    }
+
+    /// <summary>Where each gauge was placed (its top centre), and where it should stand after the pass.</summary>
+    public static TheoryData<string, float[], float[]> Layouts => new()
+    {
+        { "two on one spot: the first stays, the second hangs below it", [0f, 0f, 0f, 0f], [0f, 0f, 0f, -60f] },
+        { "side by side, clear of each other: both stay", [-100f, 0f, 100f, 0f], [-100f, 0f, 100f, 0f] },
+        { "half over each other: only the lower moves", [0f, 10f, 60f, -20f], [0f, 10f, 60f, -50f] },
+        { "cut off by the right edge: moved in", [640f, 0f], [536f, 0f] },
+        { "above the top edge: moved down", [0f, 400f], [0f, 344f] },
+        { "wholly off screen, under a far enemy out of view: left there", [900f, 0f, 0f, 0f], [900f, 0f, 0f, 0f] },
+        { "a pair on the floor: lifted, the upper one above the lower", [0f, -340f, 10f, -345f], [0f, -228f, 10f, -288f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Gauges_shown_together_are_pushed_apart_vertically_and_kept_inside_the_screen(string layout, float[] placed, float[] expected)
+    {
+        RectTransform[] gauges = Place(placed);
+
+        Frames(1);
+
+        for (int i = 0; i < gauges.Length; i++)
+        {
+            Vector3 at = gauges[i].Transform.LocalPosition;
+            Assert.True(MathF.Abs(at.X - expected[2 * i]) < 1e-3f && MathF.Abs(at.Y - expected[(2 * i) + 1]) < 1e-3f,
+                $"{layout}: gauge {i} at ({at.X}, {at.Y}), expected ({expected[2 * i]}, {expected[(2 * i) + 1]})");
+        }
+    }
+
+    [Fact]
+    public void A_crowd_on_one_spot_ends_as_a_column_inside_the_screen_with_no_two_gauges_touching()
+    {
+        RectTransform[] gauges = Place([300f, -300f, 300f, -300f, 310f, -310f, 290f, -290f, 600f, -350f]);
+
+        Frames(1);
+
+        var boxes = new Rect[gauges.Length];
+        for (int i = 0; i < gauges.Length; i++)
+        {
+            Vector3 at = gauges[i].Transform.LocalPosition;
+            boxes[i] = new Rect(at.X - (GaugeSize.X / 2f), at.Y - GaugeSize.Y, GaugeSize.X, GaugeSize.Y);
+            Assert.InRange(boxes[i].XMin, -640f + Margin, 640f - Margin - GaugeSize.X);
+            Assert.InRange(boxes[i].YMin, -360f + Margin, 360f - Margin - GaugeSize.Y);
+        }
+
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            for (int j = i + 1; j < boxes.Length; j++)
+            {
+                Assert.False(boxes[i].Overlaps(boxes[j]), $"gauges {i} and {j} overlap");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_gauge_follows_its_enemy_again_once_it_is_alone()
+    {
+        RectTransform[] gauges = Place([0f, 0f, 0f, 0f]);
+        Frames(1);
+        Assert.Equal(-60f, gauges[1].Transform.LocalPosition.Y, 3);
+
+        gauges[1].Transform.LocalPosition = new Vector3(300f, 0f, 0f);
+        CGIndScreenManager.TryGetInstance()!.AddPlacedGauge(gauges[1]);
+        Frames(1);
+
+        Assert.Equal(new Vector3(300f, 0f, 0f), gauges[1].Transform.LocalPosition);
+    }
+
+    /// <summary>Gauges on the gauge canvas at the given (x, y) pairs, each placed and handed to the screen manager as a shown gauge does.</summary>
+    private static RectTransform[] Place(float[] points)
+    {
+        GameObject canvas = CGIndWorldCanvas.TryGetInstance()!.GameObject;
+        var gauges = new RectTransform[points.Length / 2];
+        for (int i = 0; i < gauges.Length; i++)
+        {
+            RectTransform rect = RectTransform.Of(new GameObject("gauge" + i, canvas.Transform));
+            rect.Pivot = new Vector2(0.5f, 1f);
+            rect.SizeDelta = GaugeSize;
+            rect.Transform.LocalPosition = new Vector3(points[2 * i], points[(2 * i) + 1], 0f);
+            CGIndScreenManager.TryGetInstance()!.AddPlacedGauge(rect);
+            gauges[i] = rect;
+        }
+
+        return gauges;
+    }
+}
