@@ -6,7 +6,7 @@ namespace Quellbrin.Game.Hud;
 /// Keeps the boxes of the gauges shown in one frame readable: each is moved inside the safe area, and boxes that
 /// overlap are pushed apart vertically, the higher one staying where its enemy put it. Works in place, without allocating.
 /// </summary>
-internal static class GaugeSpread
+public static class GaugeSpread
 {
     /// <summary>Space left between two gauges pushed apart, in canvas pixels.</summary>
     public const float Gap = 4f;
@@ -64,9 +64,24 @@ internal static class GaugeSpread
             ref Rect box = ref boxes[order[i]];
             for (int moves = 0; moves < i && FirstOverlap(boxes, order, box, 0, i) is int above and >= 0; moves++)
             {
-                box.Y = boxes[above].Y - Gap - box.Height;
+                box.Y = Below(boxes[above].Y - Gap, box.Height);
             }
         }
+    }
+
+    /// <summary>
+    /// The lowest edge that puts a box of this height just under <paramref name="top"/>. Rounding can leave the sum of
+    /// the edge and the height a hair above the top, and the box would then overlap for ever; it steps down until clear.
+    /// </summary>
+    private static float Below(float top, float height)
+    {
+        float y = top - height;
+        while (y + height > top)
+        {
+            y = MathF.BitDecrement(y);
+        }
+
+        return y;
     }
 
     /// <summary>A stack pushed below the floor of the area is raised from the bottom up, each box above the lower ones it overlaps.</summary>
