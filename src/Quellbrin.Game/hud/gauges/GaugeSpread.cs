@@ -11,9 +11,6 @@ public static class GaugeSpread
     /// <summary>Space left between two gauges pushed apart, in canvas pixels.</summary>
     public const float Gap = 4f;
 
-    /// <summary>Boxes closer than the gap by less than this (canvas pixels) count as apart, so that rounding never moves a box twice.</summary>
-    private const float Tolerance = 0.01f;
-
     /// <summary>
     /// Spreads <paramref name="boxes"/> inside <paramref name="safe"/>. <paramref name="order"/> is scratch of the same
     /// length; on return it lists the boxes from the highest down.
@@ -107,7 +104,7 @@ public static class GaugeSpread
         for (int j = from; j < to; j++)
         {
             Rect other = boxes[order[j]];
-            if (SideBySide(box, other) && box.Y < other.YMax + Gap - Tolerance && box.YMax > other.Y - Gap + Tolerance)
+            if (SideBySide(box, other) && box.Y < other.YMax + Gap && box.YMax > other.Y - Gap)
             {
                 return order[j];
             }
