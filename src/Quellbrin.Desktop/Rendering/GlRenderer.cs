@@ -87,8 +87,12 @@ public sealed unsafe class GlRenderer : IDisposable
             return;
         }
 
+        // The logical screen replaces what is under it: copied without blending, which would read the window back.
+        Rlgl.DisableColorBlend();
         var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
         Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -152,7 +156,7 @@ public sealed unsafe class GlRenderer : IDisposable
             DrawList list = lists[i];
             RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : screen;
             Raylib.BeginTextureMode(target);
-            DrawCameraList(list);
+            DrawCameraList(list, list.ClearFlags != CameraClearFlags.Depth || DepthRead(lists, system.Overlay, i));
             Raylib.EndTextureMode();
             if (list.Target is null && list.Filters.Count > 0)
             {
@@ -161,7 +165,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Raylib.BeginTextureMode(screen);
-        DrawCameraList(system.Overlay);
+        DrawCameraList(system.Overlay, clears: false);
         for (int i = 0; i < system.Captures.Count; i++)
         {
             ReadFrom(screen.Id, Screen.Width, Screen.Height, system.Captures[i].Target);
@@ -246,7 +250,8 @@ public sealed unsafe class GlRenderer : IDisposable
         Raylib.SetTextureWrap(_spare.Texture, TextureWrap.Clamp);
     }
 
-    private void DrawCameraList(DrawList list)
+    /// <summary>Draws one list in its pixels, after its clear unless <paramref name="clears"/> says that nothing reads what it clears.</summary>
+    private void DrawCameraList(DrawList list, bool clears)
     {
         Rect r = list.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
@@ -256,7 +261,11 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Rlgl.Viewport(x, y, w, h);
-        Clear(list, x, y, w, h);
+        if (clears)
+        {
+            Clear(list, x, y, w, h);
+        }
+
         _depthWritten = list.ClearFlags == CameraClearFlags.Nothing;
         EngineMatrix viewProjection = list.Projection * list.View;
         List<DrawItem> items = list.Items;
@@ -321,6 +330,58 @@ public sealed unsafe class GlRenderer : IDisposable
         Rlgl.Viewport((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
         return v.Projection * list.View;
     }
+
+    /// <summary>
+    /// Whether the depth that list <paramref name="index"/> clears is read: by its own draws, or by later draws on its
+    /// target before another clear over its pixels. The cameras that draw nothing but clear depth for the next one
+    /// leave it to that one.
+    /// </summary>
+    private static bool DepthRead(IReadOnlyList<DrawList> lists, DrawList overlay, int index)
+    {
+        DrawList cleared = lists[index];
+        if (TestsDepth(cleared))
+        {
+            return true;
+        }
+
+        for (int j = index + 1; j <= lists.Count; j++)
+        {
+            DrawList next = j < lists.Count ? lists[j] : overlay;
+            if (next.Target != cleared.Target)
+            {
+                continue;
+            }
+
+            if (next.ClearFlags != CameraClearFlags.Nothing && Contains(next.PixelRect, cleared.PixelRect))
+            {
+                return false;
+            }
+
+            if (TestsDepth(next))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool TestsDepth(DrawList list)
+    {
+        List<DrawItem> items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (ShaderStates.All.TryGetValue(items[i].Material.Shader, out ShaderState state) && state.DepthTest)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     private static void Clear(DrawList list, int x, int y, int w, int h)
     {
