@@ -84,6 +84,18 @@ public class Texture
         MarkChanged();
     }
 
+    /// <summary>
+    /// Lets go of the pixels of a texture that can make them again, once the device holds its own copy; they are made
+    /// anew if asked for. A texture built from its pixels keeps them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_load is not null)
+        {
+            _pixels = null;
+        }
+    }
+
     private byte[] Loaded()
     {
         byte[] pixels = _load!();
