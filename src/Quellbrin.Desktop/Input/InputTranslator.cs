@@ -5,7 +5,7 @@ namespace Quellbrin.Desktop.Input;
 
 /// <summary>
 /// Turns the desktop's keyboard, mouse and game pads into the phone-shaped input that the game reads. Each key has one
-/// meaning: a virtual button, the left stick, the back key, full screen, or (only for developers) itself. The host
+/// meaning: a virtual button, the left stick, the back key, Enter, full screen, or (only for developers) itself. The host
 /// feeds it the window's devices; playthroughs and soak runs feed it devices of their own, so they reach the game
 /// the same way.
 /// </summary>
@@ -79,13 +79,15 @@ public sealed class InputTranslator
         input.SetStickKeys(x, y);
 
         FeedKey(devices, input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
+
+        // Enter confirms a notice; with Alt it is full screen and nothing else.
+        FeedKey(devices, input, KeyboardKey.Enter, KeyCode.Return, taken: alt);
+        FeedKey(devices, input, KeyboardKey.KpEnter, KeyCode.KeypadEnter, taken: alt);
         if (_developer)
         {
             foreach (KeyboardKey key in _developerKeys)
             {
-                // With Alt, Enter is full screen and nothing else.
-                bool fullScreenKey = alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter;
-                FeedKey(devices, input, key, KeyMap.ToKeyCode(key), fullScreenKey);
+                FeedKey(devices, input, key, KeyMap.ToKeyCode(key), taken: false);
             }
         }
 

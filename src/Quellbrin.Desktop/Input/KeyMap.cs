@@ -46,7 +46,7 @@ public static class KeyMap
         (GamepadButton.LeftFaceRight, Engine.Input.PadButtons.DpadRight),
     ];
 
-    /// <summary>True for keys that the table above, the arrows, the back key or full screen always take.</summary>
+    /// <summary>True for keys that the table above, the arrows, the back key, Enter or full screen always take.</summary>
     public static bool IsTranslated(KeyboardKey key)
     {
         foreach (var (mapped, _) in Buttons)
@@ -58,7 +58,7 @@ public static class KeyMap
         }
 
         return key is KeyboardKey.Up or KeyboardKey.Down or KeyboardKey.Left or KeyboardKey.Right or KeyboardKey.Escape
-            or KeyboardKey.F11;
+            or KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.F11;
     }
 
     /// <summary>The game's code for a desktop key, for developer keys; <see cref="KeyCode.None"/> when it has none.</summary>

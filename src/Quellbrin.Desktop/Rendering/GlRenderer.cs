@@ -13,7 +13,8 @@ namespace Quellbrin.Desktop.Rendering;
 /// <summary>
 /// Draws a frame's draw lists with OpenGL through rlgl: every camera by depth into the logical screen (or its target
 /// texture), its filters folded into one full-screen pass, the overlay on top, then the screen copies that the frame
-/// asked for. <see cref="Present"/> letterboxes the logical screen into the window. The engine's left-handed clip
+/// asked for. The logical screen is the window's own frame buffer when the two have one size and no filter is on;
+/// otherwise it is a texture that <see cref="Present"/> letterboxes into the window. The engine's left-handed clip
 /// space already matches the device's, so the matrices go across as they are.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
@@ -27,6 +28,14 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly FilterPass _filters = new();
     private RenderTexture2D _scene;
     private RenderTexture2D _spare;
+
+    /// <summary>Whether the last frame went straight into the window's frame buffer.</summary>
+    private bool _straight;
+
+    /// <summary>Whether the window has shown the last frame, after which its frame buffer no longer holds it.</summary>
+    private bool _shown;
+
+    private RenderSystem? _last;
 
     /// <summary>Whether anything wrote depth since the target's last clear; until then testing it is a waste of fill.</summary>
     private bool _depthWritten;
@@ -62,77 +71,42 @@ public sealed unsafe class GlRenderer : IDisposable
             [0, 1, 2, 1, 2, 3]);
     }
 
-    /// <summary>The logical screen as last drawn, before letterboxing.</summary>
-    public RenderTexture2D Scene => _scene;
-
     /// <summary>Draws the lists of the last frame of a render system and fills its captures.</summary>
-    public void Render(RenderSystem system)
-    {
-        system.HasDisplay = true;
-        EnsureTargets(Screen.Width, Screen.Height);
-        Rlgl.DrawRenderBatchActive();
-        IReadOnlyList<DrawList> lists = system.CameraLists;
-        if (!CoversScreen(lists))
-        {
-            Raylib.BeginTextureMode(_scene);
-            Rlgl.ClearColor(0, 0, 0, 255);
-            Rlgl.ClearScreenBuffers();
-            Raylib.EndTextureMode();
-        }
-
-        Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < lists.Count; i++)
-        {
-            DrawList list = lists[i];
-            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : _scene;
-            Raylib.BeginTextureMode(target);
-            DrawCameraList(list);
-            Raylib.EndTextureMode();
-            if (list.Target is null && list.Filters.Count > 0)
-            {
-                ApplyFilters(list.Filters);
-            }
-        }
-
-        Raylib.BeginTextureMode(_scene);
-        DrawCameraList(system.Overlay);
-        for (int i = 0; i < system.Captures.Count; i++)
-        {
-            ReadScene(system.Captures[i].Target);
-        }
-
-        system.CompleteCaptures();
-
-        Raylib.EndTextureMode();
-        RestoreState();
-        _meshes.EndFrame();
-    }
+    public void Render(RenderSystem system) => Render(system, WindowIsTheScreen() && !Filtered(system.CameraLists));
 
     /// <summary>
     /// Draws the logical screen into the window's frame buffer, inside its drawing, at the letterbox rectangle (window
-    /// pixels from the top left); the bars around it are the caller's.
+    /// pixels from the top left); the bars around it are the caller's. A frame drawn straight into the window is
+    /// there already.
     /// </summary>
     public void Present(float x, float y, float width, float height)
     {
-        var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
-        Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
-    }
-
-    /// <summary>Copies the logical screen into a texture of its size, rows from the top down.</summary>
-    public void ReadScene(Quellbrin.Engine.Rendering.Texture into)
-    {
-        if (into.Width != _scene.Texture.Width || into.Height != _scene.Texture.Height)
+        _shown = true;
+        if (_straight)
         {
-            into.Resize(_scene.Texture.Width, _scene.Texture.Height);
+            return;
         }
 
+        // The logical screen replaces what is under it: copied without blending, which would read the window back.
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0f, 0f, _scene.Texture.Width, -_scene.Texture.Height);
+        Raylib.DrawTexturePro(_scene.Texture, source, new Rectangle(x, y, width, height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_scene.Id);
-        byte* pixels = Rlgl.ReadScreenPixels(into.Width, into.Height);
-        new ReadOnlySpan<byte>(pixels, into.Pixels.Length).CopyTo(into.Pixels);
-        Raylib.MemFree(pixels);
-        Rlgl.DisableFramebuffer();
-        into.MarkChanged();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Copies the logical screen as last drawn into a texture of its size, rows from the top down. A frame that went
+    /// straight into the window and has been shown since is drawn again, into the logical screen's texture, to be read.
+    /// </summary>
+    public void ReadScene(Quellbrin.Engine.Rendering.Texture into)
+    {
+        if (_straight && _shown && _last is not null)
+        {
+            Render(_last, straight: false);
+        }
+
+        ReadFrom(_straight ? 0u : _scene.Id, Screen.Width, Screen.Height, into);
     }
 
     public void Dispose()
@@ -154,6 +128,95 @@ public sealed unsafe class GlRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the lists into the window's frame buffer when it is the logical screen pixel for pixel and no filter
+    /// needs the picture as a texture, else into the logical screen's texture for <see cref="Present"/> to copy.
+    /// </summary>
+    private void Render(RenderSystem system, bool straight)
+    {
+        _last = system;
+        _straight = straight;
+        _shown = false;
+        system.HasDisplay = true;
+        EnsureTargets(Screen.Width, Screen.Height);
+        RenderTexture2D screen = straight ? Window(Screen.Width, Screen.Height) : _scene;
+        Rlgl.DrawRenderBatchActive();
+        IReadOnlyList<DrawList> lists = system.CameraLists;
+        if (!CoversScreen(lists))
+        {
+            Raylib.BeginTextureMode(screen);
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            Raylib.EndTextureMode();
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < lists.Count; i++)
+        {
+            DrawList list = lists[i];
+            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : screen;
+            Raylib.BeginTextureMode(target);
+            DrawCameraList(list, list.ClearFlags != CameraClearFlags.Depth || DepthRead(lists, system.Overlay, i));
+            Raylib.EndTextureMode();
+            if (list.Target is null && list.Filters.Count > 0)
+            {
+                ApplyFilters(list.Filters);
+            }
+        }
+
+        Raylib.BeginTextureMode(screen);
+        DrawCameraList(system.Overlay, clears: false);
+        for (int i = 0; i < system.Captures.Count; i++)
+        {
+            ReadFrom(screen.Id, Screen.Width, Screen.Height, system.Captures[i].Target);
+        }
+
+        system.CompleteCaptures();
+
+        Raylib.EndTextureMode();
+        RestoreState();
+        _meshes.EndFrame();
+    }
+
+    /// <summary>The window's own frame buffer, as a target to begin drawing into.</summary>
+    private static RenderTexture2D Window(int width, int height) =>
+        new() { Id = 0, Texture = new Texture2D { Width = width, Height = height } };
+
+    /// <summary>Whether the window's frame buffer has the logical screen's size, so that it shows it without scaling or bars.</summary>
+    private static bool WindowIsTheScreen() =>
+        Raylib.GetRenderWidth() == Screen.Width && Raylib.GetRenderHeight() == Screen.Height
+        && Raylib.GetScreenWidth() == Screen.Width && Raylib.GetScreenHeight() == Screen.Height;
+
+    /// <summary>Whether a camera that draws on the screen has filters, which read the picture back as a texture.</summary>
+    private static bool Filtered(IReadOnlyList<DrawList> lists)
+    {
+        for (int i = 0; i < lists.Count; i++)
+        {
+            if (lists[i].Target is null && lists[i].Filters.Count > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static void ReadFrom(uint framebuffer, int width, int height, Quellbrin.Engine.Rendering.Texture into)
+    {
+        if (into.Width != width || into.Height != height)
+        {
+            into.Resize(width, height);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(framebuffer);
+        byte* pixels = Rlgl.ReadScreenPixels(into.Width, into.Height);
+        new ReadOnlySpan<byte>(pixels, into.Pixels.Length).CopyTo(into.Pixels);
+        Raylib.MemFree(pixels);
+        Rlgl.DisableFramebuffer();
+        into.MarkChanged();
+    }
+
     /// <summary>Whether the first camera clears the whole screen, so that nothing needs clearing before it.</summary>
     private bool CoversScreen(IReadOnlyList<DrawList> lists)
     {
@@ -163,7 +226,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Rect r = lists[0].PixelRect;
-        return r.X <= 0f && r.Y <= 0f && r.XMax >= _scene.Texture.Width && r.YMax >= _scene.Texture.Height;
+        return r.X <= 0f && r.Y <= 0f && r.XMax >= Screen.Width && r.YMax >= Screen.Height;
     }
 
     private void EnsureTargets(int width, int height)
@@ -187,7 +250,8 @@ public sealed unsafe class GlRenderer : IDisposable
         Raylib.SetTextureWrap(_spare.Texture, TextureWrap.Clamp);
     }
 
-    private void DrawCameraList(DrawList list)
+    /// <summary>Draws one list in its pixels, after its clear unless <paramref name="clears"/> says that nothing reads what it clears.</summary>
+    private void DrawCameraList(DrawList list, bool clears)
     {
         Rect r = list.PixelRect;
         int x = (int)MathF.Round(r.X), y = (int)MathF.Round(r.Y), w = (int)MathF.Round(r.Width), h = (int)MathF.Round(r.Height);
@@ -197,7 +261,11 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Rlgl.Viewport(x, y, w, h);
-        Clear(list, x, y, w, h);
+        if (clears)
+        {
+            Clear(list, x, y, w, h);
+        }
+
         _depthWritten = list.ClearFlags == CameraClearFlags.Nothing;
         EngineMatrix viewProjection = list.Projection * list.View;
         List<DrawItem> items = list.Items;
@@ -262,6 +330,58 @@ public sealed unsafe class GlRenderer : IDisposable
         Rlgl.Viewport((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
         return v.Projection * list.View;
     }
+
+    /// <summary>
+    /// Whether the depth that list <paramref name="index"/> clears is read: by its own draws, or by later draws on its
+    /// target before another clear over its pixels. The cameras that draw nothing but clear depth for the next one
+    /// leave it to that one.
+    /// </summary>
+    private static bool DepthRead(IReadOnlyList<DrawList> lists, DrawList overlay, int index)
+    {
+        DrawList cleared = lists[index];
+        if (TestsDepth(cleared))
+        {
+            return true;
+        }
+
+        for (int j = index + 1; j <= lists.Count; j++)
+        {
+            DrawList next = j < lists.Count ? lists[j] : overlay;
+            if (next.Target != cleared.Target)
+            {
+                continue;
+            }
+
+            if (next.ClearFlags != CameraClearFlags.Nothing && Contains(next.PixelRect, cleared.PixelRect))
+            {
+                return false;
+            }
+
+            if (TestsDepth(next))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool TestsDepth(DrawList list)
+    {
+        List<DrawItem> items = list.Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (ShaderStates.All.TryGetValue(items[i].Material.Shader, out ShaderState state) && state.DepthTest)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     private static void Clear(DrawList list, int x, int y, int w, int h)
     {

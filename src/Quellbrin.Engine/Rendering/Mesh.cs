@@ -151,8 +151,9 @@ public sealed class Mesh
             return;
         }
 
-        Vector3 min = new(float.MaxValue, float.MaxValue, float.MaxValue);
-        Vector3 max = new(float.MinValue, float.MinValue, float.MinValue);
+        // The vector forms take all three axes at once; they give what the per-axis minimum and maximum give.
+        var min = new System.Numerics.Vector3(float.MaxValue);
+        var max = new System.Numerics.Vector3(float.MinValue);
         Vector3[] p = _positions;
         for (int i = 0; i < count; i++)
         {
@@ -163,10 +164,11 @@ public sealed class Mesh
             }
 
             Vector3 q = p[v];
-            min = Vector3.Min(min, q);
-            max = Vector3.Max(max, q);
+            var n = new System.Numerics.Vector3(q.X, q.Y, q.Z);
+            min = System.Numerics.Vector3.Min(min, n);
+            max = System.Numerics.Vector3.Max(max, n);
         }
 
-        Bounds = min.X <= max.X ? Bounds.FromMinMax(min, max) : default;
+        Bounds = min.X <= max.X ? Bounds.FromMinMax(new Vector3(min.X, min.Y, min.Z), new Vector3(max.X, max.Y, max.Z)) : default;
     }
 }

@@ -23,7 +23,7 @@ public sealed class CanvasGroup : Component
         float alpha = 1f;
         for (Transform? t = o.Transform; t is not null; t = t.Parent)
         {
-            CanvasGroup? g = t.GameObject.GetComponent<CanvasGroup>();
+            CanvasGroup? g = On(t.GameObject);
             if (g is not null && g.IsActiveAndEnabled)
             {
                 alpha *= g.Alpha;
@@ -42,7 +42,7 @@ public sealed class CanvasGroup : Component
     {
         for (Transform? t = o.Transform; t is not null; t = t.Parent)
         {
-            CanvasGroup? g = t.GameObject.GetComponent<CanvasGroup>();
+            CanvasGroup? g = On(t.GameObject);
             if (g is not null && g.IsActiveAndEnabled)
             {
                 if (!g.BlocksRaycasts)
@@ -65,7 +65,7 @@ public sealed class CanvasGroup : Component
     {
         for (Transform? t = o.Transform; t is not null; t = t.Parent)
         {
-            CanvasGroup? g = t.GameObject.GetComponent<CanvasGroup>();
+            CanvasGroup? g = On(t.GameObject);
             if (g is not null && g.IsActiveAndEnabled)
             {
                 if (!g.Interactable)
@@ -81,5 +81,22 @@ public sealed class CanvasGroup : Component
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The object's first live group. Asked for every graphic and each of its parents in every frame, so the
+    /// components are tested against this sealed type directly, without the generic search.
+    /// </summary>
+    private static CanvasGroup? On(GameObject o)
+    {
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is CanvasGroup { IsAlive: true } g)
+            {
+                return g;
+            }
+        }
+
+        return null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
@@ -77,18 +78,27 @@ internal sealed class UiSubmitter
             mesh = TakeLargeEnough(slot, count);
         }
 
+        // Most of the interface stands still from frame to frame: a batch equal to what its mesh holds leaves the
+        // mesh's version and bounds alone, so neither is recomputed nor uploaded again.
         Vector3[] p = mesh.Positions;
         Vector2[] uv = mesh.Uv;
         Color[] c = mesh.Colors;
-        for (int i = 0; i < count; i++)
+        ReadOnlySpan<UiVertex> batch = CollectionsMarshal.AsSpan(vertices).Slice(start, count);
+        bool changed = mesh.IndexCount != count;
+        for (int i = 0; i < batch.Length; i++)
         {
-            UiVertex v = vertices[start + i];
+            ref readonly UiVertex v = ref batch[i];
+            changed |= !p[i].Equals(v.Position) || !uv[i].Equals(v.Uv) || !c[i].Equals(v.Color);
             p[i] = v.Position;
             uv[i] = v.Uv;
             c[i] = v.Color;
         }
 
-        mesh.IndexCount = count;
+        if (changed)
+        {
+            mesh.IndexCount = count;
+        }
+
         return mesh;
     }
 

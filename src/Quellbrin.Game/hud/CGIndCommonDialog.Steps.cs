@@ -23,9 +23,21 @@ public sealed partial class CGIndCommonDialog
             OnClickButton_Common((int)eRESULT.NO, CSoundManager.eID.OK);
             ElasedTime = 0f;
         }
+        else if (IsOkKeyDown())
+        {
+            OnClickButton_Ok();
+        }
 
         ElasedTime += GameObject.World.Clock.UnscaledDelta;
     }
+
+    /// <summary>
+    /// Enter presses the only button of an OK dialog, so that a notice or a tutorial page never holds a player who
+    /// has no hand on the mouse. Dialogs that ask a question still want their answer clicked.
+    /// </summary>
+    private bool IsOkKeyDown() =>
+        m_Step == eSTEP.MAIN && HasCentreButton && !HasNumber
+        && (InputState.Current.GetKeyDown(KeyCode.Return) || InputState.Current.GetKeyDown(KeyCode.KeypadEnter));
 
     private void OpenDialog(eFLAG flag, string title, string message)
     {

@@ -10,29 +10,24 @@ public sealed partial class CMissionSelectMenu
     private const string SkillBandPath = "detail_panel/skill_band";
     private const string LowerSectionsPath = "detail_panel/lower_sections";
 
-    private GameObject? m_SkillBand;
+    private RectTransform? m_SkillBand;
     private RectTransform? m_LowerSections;
-
-    /// <summary>How far the sections below the band rise when it is left out: from the item bonus heading up to the skill bonus heading.</summary>
-    private float m_SkillBandHeight;
 
     private void FindSkillBand(GameObject baseObject)
     {
-        m_SkillBand = baseObject.Transform.Find(SkillBandPath)?.GameObject;
+        m_SkillBand = baseObject.Transform.Find(SkillBandPath)?.GameObject.GetComponent<RectTransform>();
         m_LowerSections = baseObject.Transform.Find(LowerSectionsPath)?.GameObject.GetComponent<RectTransform>();
-        if (DetailText(eTEXT.SKILLBONUS_TITLE)?.GameObject.GetComponent<RectTransform>() is { } skillTitle
-            && DetailText(eTEXT.BONUS_TITLE)?.GameObject.GetComponent<RectTransform>() is { } bonusTitle)
-        {
-            m_SkillBandHeight = skillTitle.AnchoredPosition.Y - bonusTitle.AnchoredPosition.Y;
-        }
     }
 
+    /// <summary>Shows or leaves out the band; without it the sections below rise by its height.</summary>
     private void ShowSkillBand(bool shown)
     {
-        m_SkillBand?.SetActive(shown);
-        if (m_LowerSections is not null)
+        if (m_SkillBand is null || m_LowerSections is null)
         {
-            m_LowerSections.AnchoredPosition = new Vector2(0f, shown ? 0f : m_SkillBandHeight);
+            return;
         }
+
+        m_SkillBand.GameObject.SetActive(shown);
+        m_LowerSections.AnchoredPosition = new Vector2(0f, shown ? 0f : m_SkillBand.SizeDelta.Y);
     }
 }

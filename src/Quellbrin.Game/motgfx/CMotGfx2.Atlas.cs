@@ -20,6 +20,42 @@ public sealed partial class CMotGfx2
         return default;
     }
 
+    /// <summary>Where a node's atlas name was last found: the name, the atlas tables searched, and the result.</summary>
+    private readonly record struct NodeAtlasHit(string? Name, CMotGfxData.sTextureAtlasBnk[]? Banks, object? Hashes, int Bank, int Atlas);
+
+    /// <summary>Each node's last atlas search, so that a node drawing the same name again skips it.</summary>
+    private NodeAtlasHit[] _nodeAtlasHits = [];
+
+    /// <summary>
+    /// The atlas of node i's name, as <see cref="GetAtlasFromName(string?, out int)"/> gives it. The search is kept
+    /// for the node and made again only when its name or the figure's atlas tables change.
+    /// </summary>
+    private CMotGfxData.sTextureAtlasBnk.sTextureAtlas NodeAtlas(int i, string name, out int bank)
+    {
+        if (m_Data is not { } data)
+        {
+            bank = -1;
+            return default;
+        }
+
+        if (_nodeAtlasHits.Length != m_NodeList.Length)
+        {
+            _nodeAtlasHits = new NodeAtlasHit[m_NodeList.Length];
+        }
+
+        ref NodeAtlasHit hit = ref _nodeAtlasHits[i];
+        CMotGfxData.sTextureAtlasBnk[] banks = data.m_TextureAtlasBnk;
+        if (!ReferenceEquals(hit.Name, name) || !ReferenceEquals(hit.Banks, banks) || !ReferenceEquals(hit.Hashes, m_TextureAtlasHashList))
+        {
+            hit = FindAtlas(name, out int b, out int a)
+                ? new NodeAtlasHit(name, banks, m_TextureAtlasHashList, b, a)
+                : new NodeAtlasHit(name, banks, m_TextureAtlasHashList, -1, -1);
+        }
+
+        bank = hit.Bank;
+        return hit.Bank >= 0 ? banks[hit.Bank].m_TextureAtlasArray[hit.Atlas] : default;
+    }
+
     /// <summary>The index within its bank, -1 when not found.</summary>
     public int GetAtlasIndexFromName(string? name) => FindAtlas(name, out _, out int atlasIdx) ? atlasIdx : -1;
 

@@ -75,12 +75,12 @@ public sealed partial class CMotGfx2
             owner = other;
             if (!atlas.m_bVaild)
             {
-                atlas = OwnAtlas(node, out bank, b, out owner);
+                atlas = OwnAtlas(i, node, out bank, b, out owner);
             }
         }
         else
         {
-            atlas = OwnAtlas(node, out bank, b, out owner);
+            atlas = OwnAtlas(i, node, out bank, b, out owner);
         }
 
         if (!atlas.m_bVaild)
@@ -105,10 +105,10 @@ public sealed partial class CMotGfx2
         }
     }
 
-    private CMotGfxData.sTextureAtlasBnk.sTextureAtlas OwnAtlas(in sMotGfxNode node, out int bank, CMotGfx2 b, out CMotGfx2 owner)
+    private CMotGfxData.sTextureAtlasBnk.sTextureAtlas OwnAtlas(int i, in sMotGfxNode node, out int bank, CMotGfx2 b, out CMotGfx2 owner)
     {
         owner = m_bCallbackDraw ? this : b;
         bank = -1;
-        return node.m_Param.m_AtlasName is { } name ? GetAtlasFromName(name, out bank) : default;
+        return node.m_Param.m_AtlasName is { } name ? NodeAtlas(i, name, out bank) : default;
     }
 }

@@ -76,10 +76,12 @@ public sealed partial class CMotGfxManager
         {
             int count = m_ThreadPushCount;
             RunClaims();
+            // A figure that a worker holds takes microseconds: the wait yields but never sleeps, as a sleep lasts a
+            // millisecond or more.
             var spin = new SpinWait();
             while (Volatile.Read(ref _done) < count)
             {
-                spin.SpinOnce();
+                spin.SpinOnce(sleep1Threshold: -1);
             }
 
             Volatile.Write(ref _claim, Closed);

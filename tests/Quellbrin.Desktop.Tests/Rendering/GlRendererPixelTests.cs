@@ -196,6 +196,81 @@ public sealed class GlRendererPixelTests
         });
 
     [DisplayFact]
+    public void A_frame_drawn_straight_into_the_window_reads_back_as_the_logical_screen_would_hold_it_also_once_shown() =>
+        InWindow((world, system, renderer) =>
+        {
+            BuildScene();
+            world.AddSystem(new ScreenLine());
+            world.Frame();
+            renderer.Render(system);
+            var straight = new Texture("straight", Width, Height);
+            renderer.ReadScene(straight);
+
+            // Once shown, the window's frame buffer no longer holds the frame: it is drawn again to be read.
+            Raylib.BeginDrawing();
+            renderer.Present(0f, 0f, Width, Height);
+            Raylib.EndDrawing();
+            var shown = new Texture("shown", Width, Height);
+            renderer.ReadScene(shown);
+
+            AssertPixel(straight, 120, 10, Color.Green, "the line, read before the frame was shown");
+            Assert.Equal(straight.Pixels, shown.Pixels);
+        });
+
+    /// <summary>A camera 10 units back that draws one layer, by depth, clearing as asked.</summary>
+    private static void AddCamera(string name, int layer, float depth, CameraClearFlags clear)
+    {
+        var o = new GameObject(name);
+        o.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = o.AddComponent<Camera>();
+        camera.CullingMask = 1 << layer;
+        camera.Depth = depth;
+        camera.ClearFlags = clear;
+        camera.ClearColor = Color.Blue;
+    }
+
+    [DisplayFact]
+    public void A_camera_that_draws_nothing_still_clears_depth_for_a_later_camera_that_tests_it() =>
+        InWindow((world, system, renderer) =>
+        {
+            AddCamera("near wall", 1, 0f, CameraClearFlags.Color);
+            AddCamera("clears depth alone", 3, 1f, CameraClearFlags.Depth);
+            AddCamera("clears depth too", 4, 2f, CameraClearFlags.Depth);
+            AddCamera("draws over", 2, 3f, CameraClearFlags.Nothing);
+            AddQuad("opaque cyan near", -9f, -5f, 9f, 5f, new Material { Color = new Color(0f, 1f, 1f), RenderQueue = RenderQueues.Geometry }, z: -1f, layer: 1);
+            AddQuad("red far behind it", -2f, -2f, 2f, 2f, new Material { Color = Color.Red, RenderQueue = RenderQueues.Geometry }, z: 5f, layer: 2);
+            world.Frame();
+            renderer.Render(system);
+            var screen = new Texture("screen", Width, Height);
+            renderer.ReadScene(screen);
+
+            AssertPixel(screen, 80, 45, Color.Red, "the later camera's quad, behind the first camera's depth that was cleared");
+            AssertPixel(screen, 20, 45, new Color(0f, 1f, 1f), "the first camera's quad around it");
+        });
+
+    [DisplayFact]
+    public void A_logical_screen_smaller_than_the_window_is_shown_scaled_and_replaces_what_the_window_held() =>
+        InWindow((world, system, renderer) =>
+        {
+            (Screen.Width, Screen.Height) = (Width / 2, Height / 2);
+            var cam = new GameObject("cam");
+            Camera camera = cam.AddComponent<Camera>();
+            camera.ClearColor = new Color(0f, 0f, 1f, 0.5f);
+            world.Frame();
+            renderer.Render(system);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Red);
+            renderer.Present(0f, 0f, Width, Height);
+            Image window = Raylib.LoadImageFromScreen();
+            Raylib_cs.Color shown = Raylib.GetImageColor(window, Width - 5, 5);
+            Raylib.UnloadImage(window);
+            Raylib.EndDrawing();
+
+            Assert.Equal((0, 0, 255), (shown.R, shown.G, shown.B));
+        });
+
+    [DisplayFact]
     public void A_viewport_set_in_mid_pass_confines_the_draws_to_its_pixels_with_y_downward_until_the_next_pass() =>
         InWindow((world, system, renderer) =>
         {

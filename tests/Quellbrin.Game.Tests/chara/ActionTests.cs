@@ -6,14 +6,6 @@ namespace Quellbrin.Game.Tests.Chara;
 /// <summary>Action changes, the flag words that they reset, and the death tests.</summary>
 public sealed class ActionTests : CharaTest
 {
-    private CChara Standing()
-    {
-        Ground();
-        CChara c = Spawn(Vector3.Zero);
-        Frames(2);
-        return c;
-    }
-
     [Fact]
     public void A_request_for_the_current_action_restarts_it_and_a_choice_of_it_does_not()
     {

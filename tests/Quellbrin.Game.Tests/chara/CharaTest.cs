@@ -125,6 +125,15 @@ public abstract class CharaTest : WorldTest
     /// <summary>A wide flat floor whose top lies at y 0.</summary>
     protected GameObject Ground() => Box("ground", new Vector3(0f, -1f, 0f), new Vector3(200f, 2f, 20f));
 
+    /// <summary>A character on the ground at the origin, settled for two frames.</summary>
+    protected CChara Standing()
+    {
+        Ground();
+        CChara c = Spawn(Vector3.Zero);
+        Frames(2);
+        return c;
+    }
+
     /// <summary>A character with a capsule and a figure, standing at pos under a gravity roll.</summary>
     protected CChara Spawn(Vector3 pos, int side = 1, float rollZ = 0f, bool pad = false) =>
         Spawn<Holder>(pos, side, rollZ, pad, pad ? CCharaParamData.ManResCode : EnemyCode);

@@ -7,14 +7,6 @@ namespace Quellbrin.Game.Tests.Chara;
 
 public sealed class EventActionTests : CharaTest
 {
-    private CChara Standing()
-    {
-        Ground();
-        CChara c = Spawn(Vector3.Zero);
-        Frames(2);
-        return c;
-    }
-
     [Theory]
     [InlineData(true, 45f)]
     [InlineData(false, 87f)]

@@ -9,7 +9,7 @@ namespace Quellbrin.Game.Tests.Chara;
 /// <summary>Life changes by a share of the total, as pickups and the fall-out volume give them, committed by the post step.</summary>
 public sealed class LifeChangeTests : CharaTest
 {
-    private CChara Standing()
+    private CChara StandingAtHalfLife()
     {
         Ground();
         CChara c = Spawn(Vector3.Zero);
@@ -23,7 +23,7 @@ public sealed class LifeChangeTests : CharaTest
     [InlineData(-25)]
     public void A_share_of_the_total_life_is_gained_or_lost_once(int percent)
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         int before = c.m_Life, change = percent * c.GetTotalHp() / 100;
         if (percent > 0)
         {
@@ -42,7 +42,7 @@ public sealed class LifeChangeTests : CharaTest
     [Fact]
     public void Once_the_mission_is_cleared_no_change_takes_hold()
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         // Only its clear flag is wanted: the manager itself does not run.
         var holder = new GameObject("SceneManager");
         holder.SetActive(false);
@@ -106,7 +106,7 @@ public sealed class LifeChangeTests : CharaTest
                 CGameManager.MissionScoreBoard.SetMissionParam(CGameManager.GameData.m_Difficult, 1, 100, 0);
             }
 
-            boss = Standing();
+            boss = StandingAtHalfLife();
             boss.m_bBoss = true;
             boss.m_DestroyAttack = 1;
             boss.m_Life = 2;
@@ -127,7 +127,7 @@ public sealed class LifeChangeTests : CharaTest
     [Fact]
     public void A_second_SP_gain_in_one_frame_replaces_the_first()
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         c.AddSp(50);
         c.AddSp(30);
         Frames(2);
@@ -137,7 +137,7 @@ public sealed class LifeChangeTests : CharaTest
     [Fact]
     public void The_regeneration_skill_heals_its_level_each_second_below_full_life()
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         c.m_SkillAutoRecoverLv = 3;
         int before = c.m_Life;
         Frames(55);
@@ -149,7 +149,7 @@ public sealed class LifeChangeTests : CharaTest
     [Fact]
     public void Spent_boosts_return_two_seconds_after_the_character_stands()
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         c.m_SkillBoostMax = 2;
         c.m_BoostNum = 0;
         Frames(115);
@@ -161,7 +161,7 @@ public sealed class LifeChangeTests : CharaTest
     [Fact]
     public void Exceed_mode_drains_the_gauge_a_point_a_frame_and_ends_when_it_is_empty()
     {
-        CChara c = Standing();
+        CChara c = StandingAtHalfLife();
         c.m_Sp = 100f;
         c.orPRGFLG(CChara.PRG_FLAG.EXCEED | CChara.PRG_FLAG.EXCEED2);
         Frames(90);

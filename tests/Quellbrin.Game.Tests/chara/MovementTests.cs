@@ -48,9 +48,7 @@ public sealed class MovementTests : CharaTest
     [Fact]
     public void A_character_facing_left_walks_left()
     {
-        Ground();
-        CChara c = Spawn(Vector3.Zero);
-        Frames(2);
+        CChara c = Standing();
         c.SetRoll(180f);
         Hold(c, WalkPad);
         Frames(11);
@@ -60,9 +58,7 @@ public sealed class MovementTests : CharaTest
     [Fact]
     public void A_held_lever_runs_at_running_speed_once_the_start_is_over()
     {
-        Ground();
-        CChara c = Spawn(Vector3.Zero);
-        Frames(2);
+        CChara c = Standing();
         Hold(c, ePAD.FORWARD);
         Assert.True(FramesUntil(() => c.m_ActNo == CChara.eACT.RUN && c.m_ActStep == 2, 30));
         float x0 = c.Transform.Position.X;

@@ -8,8 +8,8 @@ using Quellbrin.Game.MotGfx;
 namespace Quellbrin.Game.Tests.Combat;
 
 /// <summary>
-/// The real content with its art baked once per run into a folder of its own, atlases in a store of its own, so that
-/// what these tests bake never reaches the tests that run the unbaked content.
+/// The real content with its art baked into a folder of its own, kept between runs, atlases in a store of its own, so
+/// that what these tests bake never reaches the tests that run the unbaked content.
 /// </summary>
 public static class BakedContent
 {
@@ -36,7 +36,7 @@ public static class BakedContent
     private static GameContent Open()
     {
         GameContent content = GameContent.Open(assets: new AssetStore());
-        string folder = Directory.CreateTempSubdirectory("qb-combat-bake-").FullName;
+        string folder = BakeFolders.For(content, "combat");
         var cache = new BakeCache(folder, content.Index);
         cache.Run([new ArtBaker()]);
         AtlasAssets.Load(cache, content.Index, content.Assets);

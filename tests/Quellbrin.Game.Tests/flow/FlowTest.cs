@@ -6,6 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
 using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 
@@ -122,6 +123,17 @@ public abstract class FlowTest : IDisposable
 
         Assert.Fail("the condition did not hold within " + limit + " frames");
         return limit;
+    }
+
+    /// <summary>Lets the web requests still on their way finish, so that nothing writes into the data folder once it goes.</summary>
+    protected static void LetRequestsFinish(GameSession session)
+    {
+        VurelService client = session.World.FindComponent<VurelService>()!;
+        RunUntil(session, () =>
+        {
+            Thread.Sleep(1);
+            return client.PendingCount == 0 && client.PendingBackup is null or { IsCompleted: true };
+        }, 2000);
     }
 
     protected List<string> TakeErrors()

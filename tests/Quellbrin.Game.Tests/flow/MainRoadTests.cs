@@ -30,7 +30,15 @@ public sealed class MainRoadTests : FlowTest
         RunUntilFieldPlays(session, "field001_01", 200);
 
         RunUntil(session, () => CaptionShows("Arrow keys to walk"), 600);
-        RunUntil(session, () => CaptionShows("drop through a plank"), 1200);
+
+        // Standing at the entry point, Control waits: the jump is named at the crates, the drop at the plank.
+        session.Frames(900);
+        Assert.False(CaptionShows("Z or Space to jump"));
+        CCharaHelper.SetPos(0, new Vector3(-28f, 0f, 0f));
+        RunUntil(session, () => CaptionShows("Z or Space to jump"), 600);
+        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0310));
+        CCharaHelper.SetPos(0, new Vector3(-15.5f, 1f, 0f));
+        RunUntil(session, () => CaptionShows("drop through"), 1200);
         RunUntil(session, () => !CGameManager.GameData.GetFlag(CGameManager.eFLAG.F0300), 600);
 
         // The field's job runs on, but its lines are said.

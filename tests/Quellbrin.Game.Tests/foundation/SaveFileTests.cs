@@ -155,7 +155,7 @@ public class SaveFileTests : FoundationTest
         Assert.Equal(Live.SaveGameData(), Load(eSAVEDATATYPE.DATA0).Bytes);
     }
 
-    [Fact]
+    [SuperuserFact]
     public void A_full_disk_reports_FAILD_and_the_last_good_save_still_loads()
     {
         string folder = Path.GetDirectoryName(PathOf(eSAVEDATATYPE.DATA0))!;
@@ -216,13 +216,28 @@ public class SaveFileTests : FoundationTest
         return copy;
     }
 
-    /// <summary>Makes a folder refuse new files, even to the superuser, until disposed.</summary>
+    /// <summary>
+    /// Makes a folder refuse new files until disposed: for a user by its mode; for the superuser, whom modes do not
+    /// stop, by the immutable attribute, which only the superuser may set.
+    /// </summary>
     private static IDisposable Unwritable(string folder)
     {
-        Run("chattr", "+i", folder);
+        Undo undo;
+        if (Environment.IsPrivilegedProcess)
+        {
+            Run("chattr", "+i", folder);
+            undo = new Undo(() => Run("chattr", "-i", folder));
+        }
+        else
+        {
+            UnixFileMode mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            undo = new Undo(() => File.SetUnixFileMode(folder, mode));
+        }
+
         string probe = Path.Combine(folder, "probe");
         Assert.ThrowsAny<Exception>(() => File.WriteAllText(probe, "x"));
-        return new Undo(() => Run("chattr", "-i", folder));
+        return undo;
     }
 
     private static void Run(string program, params string[] args)

@@ -80,6 +80,29 @@ public sealed class CommonDialogTests : HudTest
         Assert.Equal((int)CGIndCommonDialog.eRESULT.NO, CGIndCommonDialog.GetResult());
     }
 
+    [Theory]
+    [InlineData(CGIndCommonDialog.eFLAG.NONE, true)]
+    [InlineData(CGIndCommonDialog.eFLAG.YESNO, false)]
+    [InlineData(CGIndCommonDialog.eFLAG.NUMBER, false)]
+    public void Enter_presses_the_button_of_an_ok_dialog_and_answers_no_question(CGIndCommonDialog.eFLAG flag, bool closes)
+    {
+        CGIndCommonDialog.Open(flag, "t", "m");
+        InputState.Current.SetKey(KeyCode.Return, true);
+        Frames(1);
+        InputState.Current.SetKey(KeyCode.Return, false);
+        Frames(1);
+        Assert.True(CGIndCommonDialog.IsRuning());
+
+        UntilMain();
+        InputState.Current.SetKey(KeyCode.Return, true);
+        Frames(1);
+        InputState.Current.SetKey(KeyCode.Return, false);
+        Frames(30);
+
+        Assert.Equal(!closes, CGIndCommonDialog.IsRuning());
+        Assert.Equal(closes ? (int)CGIndCommonDialog.eRESULT.YES : (int)CGIndCommonDialog.eRESULT.NO, CGIndCommonDialog.GetResult());
+    }
+
     [Fact]
     public void The_back_key_answers_no_only_after_seven_tenths_of_a_second_and_only_the_dialog_takes_it()
     {

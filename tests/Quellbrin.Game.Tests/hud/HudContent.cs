@@ -18,7 +18,7 @@ public static class HudContent
     private static GameContent Open()
     {
         GameContent content = GameContent.Open();
-        string folder = Path.Combine(Path.GetTempPath(), "qb-hud-tests-bake");
+        string folder = BakeFolders.For(content, "hud");
         content.Bake(folder);
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(new BakeCache(folder, content.Index), content.Index, content.Assets);
         foreach (string figure in HudFigures)

@@ -113,15 +113,7 @@ public sealed class LobbyBaseMenuTests : FlowTest
             return Menu!.IsInputOn;
         }, 600);
 
-    private void Finish()
-    {
-        VurelService client = _session.World.FindComponent<VurelService>()!;
-        RunUntil(_session, () =>
-        {
-            Thread.Sleep(1);
-            return client.PendingCount == 0 && client.PendingBackup is null or { IsCompleted: true };
-        }, 2000);
-    }
+    private void Finish() => LetRequestsFinish(_session);
 
     public override void Dispose()
     {

@@ -46,15 +46,12 @@ public sealed class LobbyHubTests : FlowTest
         return LobbyHub.FindAndGet()!;
     }
 
-    /// <summary>Lets the web requests still on their way finish, so that nothing writes into the data folder once it goes.</summary>
-    private static void LetRequestsFinish(GameSession session)
+    /// <summary>A saved man arrives at a lobby without its soldier, whose fight with the Warden the tests' waits would leave to run.</summary>
+    private static void ArriveWithoutSoldiers(GameSession session)
     {
-        VurelService client = session.World.FindComponent<VurelService>()!;
-        RunUntil(session, () =>
-        {
-            Thread.Sleep(1);
-            return client.PendingCount == 0 && client.PendingBackup is null or { IsCompleted: true };
-        }, 2000);
+        WithoutSoldiers();
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
     }
 
     [Fact]
@@ -205,12 +202,9 @@ public sealed class LobbyHubTests : FlowTest
     [Fact]
     public void The_first_visit_notices_are_saved_as_seen_and_after_a_restart_none_shows_again()
     {
-        // Without the lobby's soldier, whose fight with the Warden these waits would leave to run.
         using (GameSession first = BootToTitle())
         {
-            WithoutSoldiers();
-            SaveManOnDevice(first, enemyIndex: 0);
-            ArriveAtLobby(first);
+            ArriveWithoutSoldiers(first);
             Assert.True(CloseNotices(first) > 0);
             Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BASEMENU));
             RunUntil(first, CSaveLoad.IsDoneAll, 120);
@@ -229,9 +223,7 @@ public sealed class LobbyHubTests : FlowTest
     public void Money_picked_up_in_the_lobby_leaves_its_first_find_pages_for_a_mission()
     {
         using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        SaveManOnDevice(session, enemyIndex: 0);
-        ArriveAtLobby(session);
+        ArriveWithoutSoldiers(session);
         CloseNotices(session);
 
         FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
@@ -245,9 +237,7 @@ public sealed class LobbyHubTests : FlowTest
     public void A_first_find_pop_up_waits_for_an_open_panel_instead_of_opening_over_it()
     {
         using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        SaveManOnDevice(session, enemyIndex: 0);
-        ArriveAtLobby(session);
+        ArriveWithoutSoldiers(session);
         CloseNotices(session);
         var panel = new object();
         InputState.Current.OpenPanel(panel);

@@ -39,7 +39,18 @@ public sealed class JournalTests : MenuTest
     }
 
     [Fact]
-    public void A_notice_hides_the_screen_behind_it_from_its_first_shown_frame_while_its_page_fades_in_over_the_backing()
+    public void The_journal_hides_the_screen_behind_it_from_its_first_shown_frame_each_time_while_its_page_fades_in_over_the_backing()
+    {
+        AssertBackingCoversAsItShows();
+        CloseJournalNotice();
+        CloseMessage();
+
+        CGIndJournalMenu.OpenJournl();
+        AssertBackingCoversAsItShows();
+    }
+
+    /// <summary>In the first frame that both panes show, the backing is opaque and in its place while the page is still fading in.</summary>
+    private void AssertBackingCoversAsItShows()
     {
         const string Common = "journal/canvas/journal_common/base";
         Until(() => Find(Common).ActiveInHierarchy && Find(Detail.TrimEnd('/')).ActiveInHierarchy);
@@ -47,6 +58,7 @@ public sealed class JournalTests : MenuTest
 
         Assert.Equal(1f, Find(Common).GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1f, Find(Common + "/shade").GetComponent<Image>()!.Color.A);
+        Assert.Equal(0f, Find(Common).Transform.LocalPosition.Y);
         Assert.InRange(Find(Detail.TrimEnd('/')).GetComponent<CanvasGroup>()!.Alpha, 0f, 0.99f);
     }
 

@@ -120,17 +120,16 @@ public sealed class MissionSelectTests : MenuTest
 
         const string Panel = Pane + "detail_panel/";
         Assert.Equal(teaches, Find(Panel + "skill_band").ActiveInHierarchy);
-        float skillHeading = Find(Panel + "skill_band/detail_title_04").Transform.Position.Y;
+        float bandTop = Find(Panel + "skill_band").Transform.Position.Y;
+        float bandBottom = bandTop - Find(Panel + "skill_band").GetComponent<Quellbrin.Engine.Ui.RectTransform>()!.Size.Y;
         float bonusHeading = Find(Panel + "lower_sections/detail_title_05").Transform.Position.Y;
-        float firstSkillRow = Find(Panel + "skill_band/skillbonus_text_02").Transform.Position.Y;
+        float detailHeading = Find(Panel + "detail_title_01").Transform.Position.Y;
+        Assert.True(bandBottom < bandTop && bandTop < detailHeading, "the band lies under the target line");
+        Assert.Equal(teaches ? bandBottom : bandTop, bonusHeading, 3);
+        Assert.Equal(Find(Panel + "detail_title_01").Transform.Position.X, Find(Panel + "lower_sections/detail_title_05").Transform.Position.X, 3);
         if (teaches)
         {
-            Assert.True(bonusHeading < firstSkillRow, "the item bonuses stand below the skill rows");
             Assert.Equal("Clear at rank A to learn", PaneText("detail_panel/skill_band/skillbonus_text_00"));
-        }
-        else
-        {
-            Assert.Equal(skillHeading, bonusHeading, 3);
         }
     }
 

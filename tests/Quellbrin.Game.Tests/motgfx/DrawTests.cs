@@ -47,6 +47,24 @@ public sealed class DrawTests : FigureTest
     }
 
     [Fact]
+    public void A_node_that_changes_its_image_draws_the_new_one_and_a_missing_one_draws_nothing()
+    {
+        CMotGfx2 mg = Drawn(TwoBanks(Node("n0", -1, Param(atlas: "a"))));
+        Assert.Same(Pages[0], mg.m_Material[0].MainTexture);
+        foreach ((string name, int batches) in new[] { ("c", 1), ("nothing", 0), ("b", 1) })
+        {
+            mg.UpdateMtx();
+            mg.m_NodeList[0].m_Param.m_AtlasName = name;
+            mg.RenderObject();
+            Assert.Equal(batches, mg.m_MeshIndx);
+            if (batches > 0)
+            {
+                Assert.Same(name == "c" ? Pages[1] : Pages[0], mg.m_Material[0].MainTexture);
+            }
+        }
+    }
+
+    [Fact]
     public void A_tone_curve_figure_hands_its_batches_the_curve_texture()
     {
         var curve = new Texture("curve", 4, 1);

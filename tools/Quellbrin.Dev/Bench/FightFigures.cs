@@ -45,7 +45,8 @@ public sealed class FightFigures : IBenchSource
     /// <summary>What one fight showed.</summary>
     /// <param name="Standing">Soldiers still standing at the end, which says the fight went on all through.</param>
     /// <param name="OnScreen">The share of the standing soldiers that stood on screen, counted once a second.</param>
-    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen);
+    /// <param name="CpuMeanMs">The main thread's processor time a frame, which other work on the machine sways less.</param>
+    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen, double CpuMeanMs);
 
     private sealed record Measured(double IdleBytesPerFrame, Fight Fight, Fight Few, Fight Many);
 
@@ -80,7 +81,7 @@ public sealed class FightFigures : IBenchSource
     }
 
     private static string Describe(int count, Fight f) =>
-        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen");
+        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen");
 
     /// <summary>
     /// Runs the frames once more with the runtime's allocation samples counted by type, and writes the commonest. The
@@ -112,11 +113,14 @@ public sealed class FightFigures : IBenchSource
         int fullBefore = GC.CollectionCount(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         field.AddSoldiers(soldiers);
+        double cpu = 0;
         for (int i = 0; i < frames; i++)
         {
+            double cpuBefore = ThreadClock.Milliseconds();
             watch.Restart();
             field.FightFrame(i);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            cpu += ThreadClock.Milliseconds() - cpuBefore;
             if (i % OnScreenEvery == 0)
             {
                 onScreen += field.SoldiersOnScreen();
@@ -138,6 +142,6 @@ public sealed class FightFigures : IBenchSource
         }
 
         Array.Sort(times);
-        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1));
+        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1), cpu / frames);
     }
 }

@@ -147,8 +147,8 @@ public sealed class RenderFigures : IBenchSource
         {
             _world.Frame();
             _renderer.Render(_system);
+            // The picture fills the window, which may already hold it: no bars to clear.
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(RaylibColor.Black);
             _renderer.Present(0f, 0f, Width, Height);
             Raylib.EndDrawing();
         }

@@ -51,23 +51,32 @@ public sealed class WindowFigures : IBenchSource
         }
 
         double mean = watch.Elapsed.TotalMilliseconds / TimedFrames;
-        Console.Error.WriteLine(FormattableString.Invariant($"window: drawing and showing alone take {DrawingAlone(field):0.00} ms a frame"));
+        (double wall, double cpu) = DrawingAlone(field);
+        Console.Error.WriteLine(FormattableString.Invariant($"window: drawing and showing alone take {wall:0.00} ms a frame, {cpu:0.00} ms of processor time on all threads"));
+        FillCount.Of(RenderSystem.Of(field.Run.World), Screen.Width, Screen.Height).Report(Console.Error);
         new ShotWriter(field.Run.Screen!, PictureFolder(), Console.Error).Save(Name);
         field.ReportErrors(Console.Error);
         return mean;
     }
 
-    /// <summary>The part of a frame that the renderer takes: the last frame's lists drawn and shown again, a second's worth.</summary>
-    private static double DrawingAlone(MissionField field)
+    /// <summary>
+    /// The part of a frame that the renderer takes, in time and in processor time of all threads (the software
+    /// rasteriser's too): the last frame's lists drawn and shown again, a second's worth.
+    /// </summary>
+    private static (double Wall, double Cpu) DrawingAlone(MissionField field)
     {
         RenderSystem drawing = RenderSystem.Of(field.Run.World);
+        using Process self = Process.GetCurrentProcess();
+        TimeSpan cpu = self.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < RedrawFrames; i++)
         {
             field.Run.Screen!.Show(drawing);
         }
 
-        return watch.Elapsed.TotalMilliseconds / RedrawFrames;
+        double wall = watch.Elapsed.TotalMilliseconds / RedrawFrames;
+        self.Refresh();
+        return (wall, (self.TotalProcessorTime - cpu).TotalMilliseconds / RedrawFrames);
     }
 
     private static double MeasureInChild()

@@ -1,3 +1,5 @@
+using Quellbrin.Game.Combat;
+
 namespace Quellbrin.Game.Chara;
 
 /// <summary>The global list of characters, the id counters and each character's ring of received attack ids.</summary>
@@ -69,19 +71,9 @@ public partial class CChara
     private static uint NextId(uint last) => last == uint.MaxValue ? 1u : last + 1u;
 
     /// <summary>Records an attack that hit; false when it had hit already.</summary>
-    public bool SetAttackId(uint attackId)
-    {
-        if (IsAttackId(attackId))
-        {
-            return false;
-        }
+    public bool SetAttackId(uint attackId) => AttackIdTable.Add(m_AttackIdTbl, ref m_AttackIdTblOfs, attackId);
 
-        m_AttackIdTbl[m_AttackIdTblOfs] = attackId;
-        m_AttackIdTblOfs = (m_AttackIdTblOfs + 1) % ATTACKIDTBL_NUM;
-        return true;
-    }
-
-    public bool IsAttackId(uint attackId) => Array.IndexOf(m_AttackIdTbl, attackId) >= 0;
+    public bool IsAttackId(uint attackId) => AttackIdTable.Contains(m_AttackIdTbl, attackId);
 
     public void ResetAttackId()
     {

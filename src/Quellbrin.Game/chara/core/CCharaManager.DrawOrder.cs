@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quellbrin.Game.Chara;
 
 /// <summary>The drawing order: the character nearest the front is drawn last, attackers a little nearer still.</summary>
@@ -57,19 +59,6 @@ public partial class CCharaManager
     }
 
     /// <summary>An insertion sort: stable, allocation-free, and safe with a comparison that is not transitive.</summary>
-    private static void StableSort(List<CChara> list, Comparison<CChara> compare)
-    {
-        for (int i = 1; i < list.Count; i++)
-        {
-            CChara c = list[i];
-            int j = i - 1;
-            while (j >= 0 && compare(list[j], c) > 0)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-
-            list[j + 1] = c;
-        }
-    }
+    private static void StableSort(List<CChara> list, Comparison<CChara> compare) =>
+        Engine.Maths.StableSort.InsertionSort(CollectionsMarshal.AsSpan(list), compare);
 }

@@ -90,17 +90,7 @@ public sealed partial class CShotInstance
     }
 
     /// <summary>Records an attack id that has hit this shot; false when it already had.</summary>
-    public bool SetAttackId(uint attackId)
-    {
-        if (IsAttackId(attackId))
-        {
-            return false;
-        }
+    public bool SetAttackId(uint attackId) => AttackIdTable.Add(m_AttackIdTbl, ref m_AttackIdTblOfs, attackId);
 
-        m_AttackIdTbl[m_AttackIdTblOfs] = attackId;
-        m_AttackIdTblOfs = (m_AttackIdTblOfs + 1) % ATTACKIDTBL_NUM;
-        return true;
-    }
-
-    public bool IsAttackId(uint attackId) => Array.IndexOf(m_AttackIdTbl, attackId) >= 0;
+    public bool IsAttackId(uint attackId) => AttackIdTable.Contains(m_AttackIdTbl, attackId);
 }

@@ -15,6 +15,7 @@ public sealed partial class CGIndScreenManager
     private readonly List<RectTransform> m_PlacedGauges = new(SpacingCapacity);
     private Rect[] m_GaugeBoxes = new Rect[SpacingCapacity];
     private int[] m_GaugeOrder = new int[SpacingCapacity];
+    private RectTransform?[] m_SpreadGauges = new RectTransform?[SpacingCapacity];
 
     /// <summary>A gauge that was shown and placed this frame asks to be kept apart from the others.</summary>
     public void AddPlacedGauge(RectTransform gauge) => m_PlacedGauges.Add(gauge);
@@ -25,31 +26,42 @@ public sealed partial class CGIndScreenManager
         m_PlacedGauges.Clear();
     }
 
+    /// <summary>
+    /// Gauges that reach onto the canvas are spread inside its safe area; one placed wholly off it, under a far enemy out
+    /// of view, stays where it was put.
+    /// </summary>
     private void SpreadPlacedGauges()
     {
-        int count = m_PlacedGauges.Count;
-        if (count == 0 || m_PlacedGauges[0].ParentRect is not { } canvas)
+        if (m_PlacedGauges.Count == 0 || m_PlacedGauges[0].ParentRect is not { } canvas)
         {
             return;
         }
 
-        if (m_GaugeBoxes.Length < count)
+        if (m_GaugeBoxes.Length < m_PlacedGauges.Count)
         {
-            m_GaugeBoxes = new Rect[count * 2];
-            m_GaugeOrder = new int[count * 2];
-        }
-
-        Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
-        for (int i = 0; i < count; i++)
-        {
-            boxes[i] = BoxOf(m_PlacedGauges[i]);
+            m_GaugeBoxes = new Rect[m_PlacedGauges.Count * 2];
+            m_GaugeOrder = new int[m_PlacedGauges.Count * 2];
+            m_SpreadGauges = new RectTransform?[m_PlacedGauges.Count * 2];
         }
 
         Rect area = canvas.Rect;
+        int count = 0;
+        foreach (RectTransform gauge in m_PlacedGauges)
+        {
+            Rect box = BoxOf(gauge);
+            if (box.Overlaps(area))
+            {
+                m_GaugeBoxes[count] = box;
+                m_SpreadGauges[count++] = gauge;
+            }
+        }
+
+        Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
         GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin));
         for (int i = 0; i < count; i++)
         {
-            Place(m_PlacedGauges[i], boxes[i]);
+            Place(m_SpreadGauges[i]!, boxes[i]);
+            m_SpreadGauges[i] = null;
         }
     }
 

@@ -1,0 +1,28 @@
+using Quellbrin.Desktop.Input;
+using Quellbrin.Engine.Input;
+using Raylib_cs;
+
+namespace Quellbrin.Desktop.Tests.Input;
+
+/// <summary>What the desktop's keys become for the game.</summary>
+public sealed class InputTranslatorTests
+{
+    [Theory]
+    [InlineData(KeyboardKey.Enter, KeyCode.Return, false, true)]
+    [InlineData(KeyboardKey.KpEnter, KeyCode.KeypadEnter, false, true)]
+    [InlineData(KeyboardKey.Enter, KeyCode.Return, true, false)]
+    public void Enter_reaches_the_game_for_every_player_but_with_alt_only_switches_full_screen(KeyboardKey key, KeyCode code, bool alt, bool reaches)
+    {
+        var translator = new InputTranslator(developer: false);
+        var devices = new DeviceState();
+        var input = new InputState();
+        devices.SetKey(KeyboardKey.LeftAlt, alt);
+        devices.SetKey(key, true);
+
+        bool fullScreen = translator.Translate(devices, input);
+        input.Step();
+
+        Assert.Equal(reaches, input.GetKeyDown(code));
+        Assert.Equal(alt, fullScreen);
+    }
+}
