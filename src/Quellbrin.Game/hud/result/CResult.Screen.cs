@@ -204,7 +204,8 @@ public sealed partial class CResult
 
     protected override void Update()
     {
-        if (UIPanelDialog.Instance is { IsShowing: true })
+        // The review request stands over the result: the screen fades in behind it, and only what follows waits.
+        if (m_Step != eSTEP.INIT && UIPanelDialog.Instance is { IsShowing: true })
         {
             return;
         }
