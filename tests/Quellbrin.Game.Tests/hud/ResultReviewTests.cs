@@ -25,13 +25,13 @@ public sealed class ResultReviewTests : HudTest
     private static CResult Screen => World.Current.FindComponent<CResult>()!;
 
     [Fact]
-    public void The_result_fades_in_behind_the_request_and_its_rows_wait_for_the_answer()
+    public void The_result_fades_in_and_opens_behind_the_request_and_its_rows_wait_for_the_answer()
     {
         Frames(200);
 
         Assert.True(UIPanelDialog.Instance!.IsShowing);
         Assert.False(CFade.IsFade());
-        Assert.Equal(CResult.eSTEP.RESULT_IN, Screen.Step);
+        Assert.Equal((CResult.eSTEP.RESULT_IN, 201), (Screen.Step, Screen.SubStep));
         Assert.Equal(0, Screen.ShownRows);
 
         UIPanelDialog.Instance.Button_Right!.Press();
