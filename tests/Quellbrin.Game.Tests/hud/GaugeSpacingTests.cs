@@ -24,6 +24,7 @@ public sealed class GaugeSpacingTests : HudTest
     {
         { "two on one spot: the first stays, the second hangs below it", [0f, 0f, 0f, 0f], [0f, 0f, 0f, -60f] },
         { "side by side, clear of each other: both stay", [-100f, 0f, 100f, 0f], [-100f, 0f, 100f, 0f] },
+        { "on one spot where rounding leaves the pushed one a hair too close: it is moved once", [0f, 18.732555f, 0f, 18.732555f], [0f, 18.732555f, 0f, -41.267445f] },
         { "half over each other: only the lower moves", [0f, 10f, 60f, -20f], [0f, 10f, 60f, -50f] },
         { "cut off by the right edge: moved in", [640f, 0f], [536f, 0f] },
         { "above the top edge: moved down", [0f, 400f], [0f, 344f] },

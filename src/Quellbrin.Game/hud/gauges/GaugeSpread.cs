@@ -6,7 +6,7 @@ namespace Quellbrin.Game.Hud;
 /// Keeps the boxes of the gauges shown in one frame readable: each is moved inside the safe area, and boxes that
 /// overlap are pushed apart vertically, the higher one staying where its enemy put it. Works in place, without allocating.
 /// </summary>
-internal static class GaugeSpread
+public static class GaugeSpread
 {
     /// <summary>Space left between two gauges pushed apart, in canvas pixels.</summary>
     public const float Gap = 4f;
@@ -59,11 +59,26 @@ internal static class GaugeSpread
         for (int i = 1; i < order.Length; i++)
         {
             ref Rect box = ref boxes[order[i]];
-            while (FirstOverlap(boxes, order, box, 0, i) is int above and >= 0)
+            for (int moves = 0; moves < i && FirstOverlap(boxes, order, box, 0, i) is int above and >= 0; moves++)
             {
-                box.Y = boxes[above].Y - Gap - box.Height;
+                box.Y = Below(boxes[above].Y - Gap, box.Height);
             }
         }
+    }
+
+    /// <summary>
+    /// The lowest edge that puts a box of this height just under <paramref name="top"/>. Rounding can leave the sum of
+    /// the edge and the height a hair above the top, and the box would then overlap for ever; it steps down until clear.
+    /// </summary>
+    private static float Below(float top, float height)
+    {
+        float y = top - height;
+        while (y + height > top)
+        {
+            y = MathF.BitDecrement(y);
+        }
+
+        return y;
     }
 
     /// <summary>A stack pushed below the floor of the area is raised from the bottom up, each box above the lower ones it overlaps.</summary>
@@ -73,14 +88,17 @@ internal static class GaugeSpread
         {
             ref Rect box = ref boxes[order[i]];
             box.Y = MathF.Max(box.Y, floor);
-            while (FirstOverlap(boxes, order, box, i + 1, order.Length) is int below and >= 0)
+            for (int moves = i + 1; moves < order.Length && FirstOverlap(boxes, order, box, i + 1, order.Length) is int below and >= 0; moves++)
             {
                 box.Y = boxes[below].YMax + Gap;
             }
         }
     }
 
-    /// <summary>The first box of <paramref name="order"/>[from..to) closer to <paramref name="box"/> than the gap, or -1.</summary>
+    /// <summary>
+    /// The first box of <paramref name="order"/>[from..to) closer to <paramref name="box"/> than the gap, or -1. Each move
+    /// clears the box found, so a box moves at most once for each other box.
+    /// </summary>
     private static int FirstOverlap(Span<Rect> boxes, Span<int> order, Rect box, int from, int to)
     {
         for (int j = from; j < to; j++)
