@@ -16,7 +16,7 @@ public static class AtlasAssets
 
     /// <summary>
     /// Registers the baked atlases of every art file of the content, and returns them by name for the figures that
-    /// are made from them; one not in the cache is logged by name.
+    /// are made from them; one not in the cache is logged by name. A page's pixels are unpacked when it is first drawn.
     /// </summary>
     public static Dictionary<string, AtlasSet> Load(BakeCache cache, ContentIndex index, AssetStore store)
     {
@@ -24,9 +24,10 @@ public static class AtlasAssets
         var loaded = new Dictionary<string, AtlasSet>(StringComparer.Ordinal);
         foreach (BakeJob job in baker.Plan(index))
         {
-            if (cache.Read(baker.Name, job.Output) is { } bytes)
+            string output = job.Output;
+            if (cache.Read(baker.Name, output) is { } bytes)
             {
-                IReadOnlyList<AtlasSet> sets = AtlasCodec.Read(bytes);
+                IReadOnlyList<AtlasSet> sets = AtlasCodec.ReadLazily(bytes, () => Reread(cache, baker.Name, output));
                 Register(store, sets);
                 foreach (AtlasSet set in sets)
                 {
@@ -42,6 +43,18 @@ public static class AtlasAssets
         return loaded;
     }
 
+    /// <summary>The compact form of an atlas, read again from the cache when a page is first drawn; null, logged, if it has gone since.</summary>
+    private static byte[]? Reread(BakeCache cache, string baker, string output)
+    {
+        byte[]? bytes = cache.Read(baker, output);
+        if (bytes is null)
+        {
+            Log.Error("atlas '" + output + "' has left the cache since the start");
+        }
+
+        return bytes;
+    }
+
     /// <summary>
     /// Textures are named "atlas#page"; sprites "atlas/part", pivots where the art put them; and the whole atlas, as
     /// figures of the first kind read it, "atlas".
@@ -54,7 +67,7 @@ public static class AtlasAssets
             for (int i = 0; i < textures.Length; i++)
             {
                 AtlasPage page = set.Pages[i];
-                textures[i] = new Texture(set.Name + "#" + i, page.Width, page.Height, page.Pixels);
+                textures[i] = page.ToTexture(set.Name + "#" + i);
                 store.Add(textures[i].Name, textures[i]);
             }
 

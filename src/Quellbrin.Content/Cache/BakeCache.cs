@@ -75,6 +75,32 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         return File.Exists(path) ? Payload(File.ReadAllBytes(path), null) : null;
     }
 
+    /// <summary>
+    /// The first bytes of an entry's payload, at most <paramref name="count"/>, read without the rest of the file;
+    /// null for a missing entry or one whose header does not hold. The payload's hash is not checked: that is for
+    /// <see cref="Read"/>, which takes the whole.
+    /// </summary>
+    public byte[]? ReadHead(string baker, string output, int count)
+    {
+        string path = EntryPath(baker, output);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header[..4].SequenceEqual(Magic)
+            || BinaryPrimitives.ReadInt64LittleEndian(header.Slice(36, 8)) != file.Length - HeaderSize)
+        {
+            return null;
+        }
+
+        var head = new byte[(int)Math.Min(count, file.Length - HeaderSize)];
+        file.ReadExactly(head);
+        return head;
+    }
+
     private (bool Baked, ContentProblem? Problem) Ensure(IBaker baker, BakeJob job)
     {
         if (!ContentIndex.IsValidName(baker.Name) || !ContentIndex.IsValidName(job.Output))

@@ -54,7 +54,7 @@ public static class FigureBaker
         for (int i = 0; i < textures.Length; i++)
         {
             AtlasPage page = atlas.Pages[i];
-            textures[i] = new Texture(atlas.Name + "#" + i, page.Width, page.Height, page.Pixels);
+            textures[i] = page.ToTexture(atlas.Name + "#" + i);
         }
 
         return new BakedFigure(name, data, textures);

@@ -9,6 +9,9 @@ public sealed record BakedSound(float[] Samples, bool Loop)
 {
     private const uint Magic = 0x444E5351; // "QSND"
 
+    /// <summary>Enough bytes of the compact form to hold its head and its sample count.</summary>
+    public const int HeadSize = 256;
+
     public float Seconds => Samples.Length / (float)SoundFormat.SampleRate;
 
     /// <summary>The engine's clip of these samples; the clip keeps the array.</summary>
@@ -38,7 +41,7 @@ public sealed record BakedSound(float[] Samples, bool Loop)
     /// <summary>A clip of the samples that load gives at its first use: mono, at the baked rate.</summary>
     public static AudioClip Clip(string name, int samples, Func<float[]> load) => new(name, samples, channels: 1, SoundFormat.SampleRate, load);
 
-    /// <summary>How many samples the compact form holds, read from its head without unpacking them.</summary>
+    /// <summary>How many samples the compact form holds, read from its head (the first <see cref="HeadSize"/> bytes will do) without unpacking them.</summary>
     public static int SampleCount(byte[] bytes)
     {
         using var raw = new MemoryStream(bytes);

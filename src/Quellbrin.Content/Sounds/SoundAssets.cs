@@ -9,7 +9,7 @@ namespace Quellbrin.Content.Sounds;
 public static class SoundAssets
 {
     /// <summary>
-    /// Registers every baked effect and loop of the content, its length read on all cores; the samples are unpacked
+    /// Registers every baked effect and loop of the content, its length read from the head of its entry on all cores; the samples are unpacked
     /// from the cache when the clip is first played. One not in the cache is logged by name.
     /// </summary>
     public static void Load(BakeCache cache, ContentIndex index, AssetStore store) => Register(Read(cache, index), store);
@@ -23,9 +23,9 @@ public static class SoundAssets
         Parallel.For(0, jobs.Count, i =>
         {
             string output = jobs[i].Output;
-            if (cache.Read(baker.Name, output) is { } bytes)
+            if (cache.ReadHead(baker.Name, output, BakedSound.HeadSize) is { } head)
             {
-                int samples = BakedSound.SampleCount(bytes);
+                int samples = BakedSound.SampleCount(head);
                 clips[i] = BakedSound.Clip(output, samples, () => Unpack(cache, baker.Name, output, samples));
             }
         });

@@ -43,6 +43,9 @@ internal sealed unsafe class GlTextures : IDisposable
 
         uint id = Upload(texture, u);
         _uploaded[texture] = new Uploaded(id, texture.Version, texture.Width, texture.Height);
+
+        // The device has the picture now; pixels unpacked from baked content need not stay in memory as well.
+        texture.ReleasePixels();
         return id;
     }
 

@@ -36,6 +36,22 @@ public class Texture
         Version = 1;
     }
 
+    /// <summary>
+    /// A texture whose pixels <paramref name="load"/> makes at their first use (unpacked from baked content, say), so
+    /// that a picture that is never drawn never takes room.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<byte[]> load)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Name = name;
+        _load = load;
+        Version = 1;
+    }
+
+    private Func<byte[]>? _load;
+    private byte[]? _pixels;
+
     public string Name { get; set; }
 
     public int Width { get; private set; }
@@ -43,7 +59,11 @@ public class Texture
     public int Height { get; private set; }
 
     /// <summary>Red, green, blue, alpha bytes, top row first.</summary>
-    public byte[] Pixels { get; private set; }
+    public byte[] Pixels
+    {
+        get => _pixels ??= Loaded();
+        private set => _pixels = value;
+    }
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
@@ -60,7 +80,32 @@ public class Texture
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         Pixels = new byte[Width * Height * 4];
+        _load = null;
         MarkChanged();
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a texture that can make them again, once the device holds its own copy; they are made
+    /// anew if asked for. A texture built from its pixels keeps them.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_load is not null)
+        {
+            _pixels = null;
+        }
+    }
+
+    private byte[] Loaded()
+    {
+        byte[] pixels = _load!();
+        int size = Width * Height * 4;
+        if (pixels.Length != size)
+        {
+            throw new InvalidOperationException($"Texture '{Name}' of {Width}x{Height} needs {size} bytes, not {pixels.Length}.");
+        }
+
+        return pixels;
     }
 
     /// <summary>The pixel at x from the left and y from the bottom.</summary>

@@ -115,6 +115,20 @@ public sealed class BakeCacheTests : IDisposable
         Assert.Equal(3, newer.Baked.Count);
     }
 
+    [Fact]
+    public void A_head_is_the_payload_s_first_bytes_and_a_cut_or_missing_entry_has_none()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        cache.Run([new ArtBaker()]);
+        string pipwick = Directory.GetFiles(Path.Combine(CacheFolder, "art"), "*pipwick*").Single();
+        File.WriteAllBytes(pipwick, File.ReadAllBytes(pipwick)[..^1]);
+
+        Assert.Equal("art1<svg", Encoding.UTF8.GetString(cache.ReadHead("art", "atlas/crust", 8)!));
+        Assert.Equal(cache.Read("art", "atlas/crust"), cache.ReadHead("art", "atlas/crust", 4096));
+        Assert.Null(cache.ReadHead("art", "atlas/pipwick", 8));
+        Assert.Null(cache.ReadHead("art", "atlas/nothing", 8));
+    }
+
     /// <summary>
     /// Sources written an hour ago get stamps, which a warm pass trusts; an edit that keeps a source's length, a
     /// damaged entry and a new baker version are each still seen, and the stamps survive a new cache object.

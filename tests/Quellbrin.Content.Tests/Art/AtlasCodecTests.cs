@@ -1,0 +1,63 @@
+using Quellbrin.Content.Art;
+using Quellbrin.Engine.Rendering;
+
+namespace Quellbrin.Content.Tests.Art;
+
+public sealed class AtlasCodecTests
+{
+    /// <summary>Two atlases, the first of two pages, each page's bytes counting up from its own start.</summary>
+    private static readonly AtlasSet[] Sets =
+    [
+        new("warden", [Page(4, 2, 1), Page(2, 2, 90)], [new AtlasPart("arm", 1, 0, 0, 2, 2, 1f, 1f)]),
+        new("warden.night", [Page(2, 4, 200)], [new AtlasPart("arm", 0, 0, 1, 2, 2, 0f, 0f)]),
+    ];
+
+    private static AtlasPage Page(int w, int h, int first)
+    {
+        var pixels = new byte[w * h * 4];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = (byte)(first + i);
+        }
+
+        return new AtlasPage(w, h, pixels);
+    }
+
+    [Fact]
+    public void A_lazy_read_unpacks_each_page_only_when_asked_and_gives_the_same_pixels()
+    {
+        byte[] bytes = AtlasCodec.Write(Sets);
+        int rereads = 0;
+        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(bytes, () =>
+        {
+            rereads++;
+            return bytes;
+        });
+        Texture night = lazy[1].Pages[0].ToTexture("warden.night#0");
+
+        Assert.Equal(0, rereads);
+        Assert.Equal((2, 4), (night.Width, night.Height));
+        for (int s = 0; s < Sets.Length; s++)
+        {
+            Assert.Equal(Sets[s].Parts, lazy[s].Parts);
+            for (int p = 0; p < Sets[s].Pages.Count; p++)
+            {
+                Assert.Equal((Sets[s].Pages[p].Width, Sets[s].Pages[p].Height), (lazy[s].Pages[p].Width, lazy[s].Pages[p].Height));
+                Assert.Equal(Sets[s].Pages[p].Pixels, lazy[s].Pages[p].Pixels);
+            }
+        }
+
+        Assert.Equal(3, rereads);
+        Assert.Equal(Sets[1].Pages[0].Pixels, night.Pixels);
+        Assert.Same(night.Pixels, night.Pixels);
+        Assert.Equal(4, rereads);
+    }
+
+    [Fact]
+    public void A_page_whose_entry_has_gone_is_clear()
+    {
+        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(AtlasCodec.Write(Sets), () => null);
+
+        Assert.Equal(new byte[2 * 2 * 4], lazy[0].Pages[1].Pixels);
+    }
+}
