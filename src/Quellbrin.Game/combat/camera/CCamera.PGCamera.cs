@@ -89,7 +89,7 @@ public sealed partial class CCamera
         switch (m_PGCameraType)
         {
             case ePGCAMTYPE.CRT:
-                return feet + chara.CalcVectorFromRollZ(m_FieldCrtCameraOffset + s);
+                return CriticalTarget(chara, feet, s);
             case ePGCAMTYPE.DESTROYATK:
                 return chara.GetNodePos("hip") + DestroyAtkScale * chara.CalcVectorFromRollZ(DestroyAtkOffset + s);
             case ePGCAMTYPE.LOOCKNODE:
@@ -106,6 +106,16 @@ public sealed partial class CCamera
             default:
                 return CalcNormalCamera(chara, r, true);
         }
+    }
+
+    /// <summary>
+    /// The critical close-up: from the zoom shots' close-up spot, the critical offset's x leans toward the side the
+    /// fighter faces, where its victim stands, and its z, read as a step toward the fighters, pushes in past it.
+    /// </summary>
+    private Vector3 CriticalTarget(CChara chara, Vector3 feet, Vector3 s)
+    {
+        Vector3 lean = chara.CalcXFlipVector(new Vector3(m_FieldCrtCameraOffset.X, 0f, -m_FieldCrtCameraOffset.Z));
+        return feet + chara.CalcVectorFromRollZ(CloseUpOffset + lean + s);
     }
 
     private float SlowZoomShare() => Mathf.Clamp(m_PGCameraTime / SlowZoomTime, 0f, 1f);
