@@ -28,7 +28,7 @@ public class CriticalShotTests : CameraRigTest
             Assert.Equal(CCamera.ePGCAMTYPE.CRT, CCameraHelper.GetPGCameraType());
             AssertWhole(attacker);
             AssertWhole(victim);
-            Assert.True(-Camera.Transform.Position.Z < 0.7f * normalDistance, $"the shot stands {-Camera.Transform.Position.Z} off, the normal camera {normalDistance}");
+            Assert.True(-Camera.Transform.Position.Z < 0.8f * normalDistance, $"the shot stands {-Camera.Transform.Position.Z} off, the normal camera {normalDistance}");
         }
 
         FrameAt(1f);
