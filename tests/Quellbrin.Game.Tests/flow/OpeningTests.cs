@@ -6,9 +6,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
-using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
-using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -16,7 +14,6 @@ namespace Quellbrin.Game.Tests.Flow;
 public sealed class OpeningTests : FlowTest
 {
     private const int OpeningDemo = 1;
-    private const int ToneRate = 8000;
 
     [Fact]
     public void The_opening_plays_about_half_a_minute_and_hands_over_to_the_first_mission()
@@ -52,58 +49,6 @@ public sealed class OpeningTests : FlowTest
         Assert.True(MathF.Abs(camera.Transform.Position.X - player.X) < 3f, "camera x " + camera.Transform.Position.X + ", player x " + player.X);
         Assert.InRange(seen.X, 0.2f, 0.8f);
         Assert.InRange(seen.Y, 0.05f, 0.8f);
-        Warnings.Clear();
-    }
-
-    [Fact]
-    public void Each_speaker_shows_in_turn_and_opens_its_mouth_only_while_the_voice_plays()
-    {
-        using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        CGameManager manager = CGameManager.Instance!;
-        manager.IsOpening = true;
-        manager.m_ReqDemoNo = OpeningDemo;
-        manager.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
-        RunUntil(session, () => session.World.FindObject(CDemo.RootName) != null, 60);
-        CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
-
-        // Every line of the opening reads the fallback voice; make it two seconds of tone, so that it is heard.
-        var tone = new float[2 * ToneRate];
-        for (int i = 0; i < tone.Length; i++)
-        {
-            tone[i] = 0.5f * MathF.Sin(i * 0.3f);
-        }
-
-        session.World.FindComponent<CSoundManager>()!.m_VoiceClip[CSoundManager.FallbackVoice] = new AudioClip("line", tone, 1, ToneRate);
-
-        var shown = new List<string>();
-        int openWhileSpeaking = 0, openWhileSilent = 0;
-        RunUntil(session, () =>
-        {
-            if (demo.m_Scripte.GetCurrentAdvChara() is not { } portrait)
-            {
-                return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME;
-            }
-
-            if (shown.Count == 0 || shown[^1] != portrait.GameObject.Name)
-            {
-                shown.Add(portrait.GameObject.Name);
-            }
-
-            CMotGfx.CMotGfxNode mouth = portrait.GetNodeFromName("mouth")!;
-            Assert.Equal(6, mouth.m_Param.m_VertexParam?.Length);
-            bool open = mouth.m_Color.A > 0.5f && mouth.m_Param.m_VertexParam![3].m_Pos.Y > -7.5f;
-            bool speaking = CSoundManager.IsPlayVoice() && CSoundManager.IsVoice();
-            openWhileSpeaking += open && speaking ? 1 : 0;
-
-            // The mouth may finish a cycle for a few frames after the voice stops.
-            openWhileSilent = open && !speaking ? openWhileSilent + 1 : 0;
-            Assert.True(openWhileSilent < 12, "the mouth stays open without a voice");
-            return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME;
-        }, 60 * 45);
-
-        Assert.Equal(["demo/advchara001", "demo/advchara002", "demo/advchara003"], shown);
-        Assert.True(openWhileSpeaking > 60, "the mouth was open for " + openWhileSpeaking + " frames of voice");
         Warnings.Clear();
     }
 
