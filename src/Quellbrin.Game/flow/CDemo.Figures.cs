@@ -19,8 +19,8 @@ public sealed partial class CDemo
     private const float MouthClosed = 18f;
     private const float MouthMoveTime = 5f;
 
-    /// <summary>The lips' lower points move this far down when the mouth is open, in layout pixels.</summary>
-    private const float MouthDrop = -15f;
+    /// <summary>The lips' lower points rise this far, in layout pixels (y down), as the mouth shuts.</summary>
+    private const float MouthShut = -15f;
 
     /// <summary>A mouth with a vertex grid moves its points 3 to 5; one without only fades.</summary>
     private const int MouthVertexCount = 6;
@@ -122,7 +122,7 @@ public sealed partial class CDemo
         }
     }
 
-    /// <summary>Shows the mouth open by the share, its lower points dropped; a mouth without a grid takes the bare alpha instead.</summary>
+    /// <summary>Shows the mouth open by the share, its lower points raised as it shuts; a mouth without a grid takes the bare alpha instead.</summary>
     private static void SetMouthOpening(CMotGfx.CMotGfxNode mouth, float open, float bareAlpha)
     {
         mouth.m_Flag &= ~(int)CMotGfx2.eNODEFLAG.DISPOFF;
@@ -130,7 +130,7 @@ public sealed partial class CDemo
         {
             for (int i = MouthFirstMovedVertex; i < MouthVertexCount; i++)
             {
-                vertices[i].m_Pos.Y = open * MouthDrop;
+                vertices[i].m_Pos.Y = (1f - open) * MouthShut;
             }
 
             mouth.m_Color.A = open;

@@ -69,6 +69,35 @@ public sealed class DemoFigureTests : FlowTest
         Assert.Null(script.GetCurrentAdvChara());
     }
 
+    [Theory]
+    [InlineData("demo/advchara001", 1)]
+    [InlineData("demo/advchara002", 2)]
+    [InlineData("demo/advchara003", 3)]
+    public void Each_speaker_portrait_is_found_by_its_index_and_talks_with_a_six_point_mouth(string template, int index)
+    {
+        CEventScripte script = AssembledScript.Load($"set_current_adv_chara {index}\nplay_adv_chara \"talk\" 0 on\n");
+        GameObject copy = _session.World.Instantiate(_session.World.Scenes.GetTemplate(template)!);
+        copy.Name = template;
+        copy.SetActive(true);
+        CMotGfx portrait = copy.GetComponent<CMotGfx>()!;
+        portrait.m_bUpdate = false;
+        script.AddAdvChara(Figure("portrait_advchara009"));
+        script.AddAdvChara(portrait);
+        script.StartScript();
+
+        Assert.Equal(-1, script.UpdateScript());
+        Assert.Same(portrait, script.GetCurrentAdvChara());
+        for (int frame = 0; frame < 200; frame++)
+        {
+            portrait.UpdateFrame();
+            _session.Frame();
+        }
+
+        // The talk animation loops and keeps the mouth's 2x1 grid in offsets the cut-scene can move.
+        Assert.False(portrait.IsAnimEnd(0));
+        Assert.Equal(6, portrait.GetNodeFromName("mouth")!.m_Param.m_VertexParam?.Length);
+    }
+
     public override void Dispose()
     {
         _session.Dispose();
