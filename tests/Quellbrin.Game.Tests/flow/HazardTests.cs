@@ -1,6 +1,8 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -80,5 +82,53 @@ public sealed class HazardTests : GimmickFixture
         new GameObject("pipwick_marker2", Field.Transform).AddComponent<CItemPipwickRequest>();
         Session.Frame();
         Assert.Null(Session.World.FindObject(CItemPipwickInstance.ObjectName));
+    }
+
+    /// <summary>A harbour look put on the field from its template, as a field's <c>use:</c> puts it.</summary>
+    private GameObject Look(string template, Transform parent)
+    {
+        GameObject look = Session.World.Instantiate(Session.World.Scenes.GetTemplate(template)!, parent);
+        look.SetActive(true);
+        return look;
+    }
+
+    /// <summary>The look's picture is drawn by a sprite renderer on its child "art"; these tests run without baked art.</summary>
+    private static void AssertDrawn(GameObject look) => Assert.NotNull(look.Transform.Find("art")?.GameObject.GetComponent<SpriteRenderer>());
+
+    [Theory]
+    [InlineData("zones/harbour/vent", CFieldBatteryObject.eTYPE.CRATER)]
+    [InlineData("zones/harbour/scald", CFieldBatteryObject.eTYPE.LAVE)]
+    [InlineData("zones/harbour/cable", CFieldBatteryObject.eTYPE.SPARK)]
+    [InlineData("zones/harbour/mine", CFieldBatteryObject.eTYPE.MINE)]
+    public void Each_hazard_s_look_loads_with_its_art_and_the_hazard_runs_under_it(string template, CFieldBatteryObject.eTYPE type)
+    {
+        var hazard = new GameObject("hazard", Field.Transform);
+        hazard.Transform.Position = new Vector3(30f, 0f, 0f);
+        CFieldBatteryObject battery = hazard.AddComponent<CFieldBatteryObject>();
+        battery.m_Type = type;
+        battery.m_TimeMax = 60f;
+        battery.m_NextTime = 60f;
+        AssertDrawn(Look(template, hazard.Transform));
+        Session.Frames(20);
+
+        // A mine's layer lays its mine and goes; the others breathe.
+        Assert.Equal(type != CFieldBatteryObject.eTYPE.MINE, hazard.IsAlive);
+        Assert.True(type == CFieldBatteryObject.eTYPE.MINE || battery.m_Step == CFieldBatteryObject.eSTEP.MAIN);
+        if (type == CFieldBatteryObject.eTYPE.SPARK)
+        {
+            Assert.NotNull(Session.World.FindComponent<CThunder>());
+        }
+    }
+
+    [Fact]
+    public void The_scalding_floor_s_template_drains_the_life_of_whoever_stands_in_it()
+    {
+        Player.m_BaseParam.m_Hp = 1000;
+        GameObject floor = Look("zones/harbour/scald_floor", Field.Transform);
+        Session.Frames(60);
+
+        AssertDrawn(floor);
+        Assert.Equal(-200, Player.m_AddLife);
+        Assert.Equal(CChara.DMG_FLAG.DMGFLOORUKI, Player.m_DmgFlag);
     }
 }
