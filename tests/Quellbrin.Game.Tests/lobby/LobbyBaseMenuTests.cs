@@ -77,6 +77,22 @@ public sealed class LobbyBaseMenuTests : FlowTest
     }
 
     [Fact]
+    public void An_entry_unlocked_in_the_lobby_stays_unlocked_after_its_page_is_closed_and_mission_select_is_asked_for()
+    {
+        CloseTutorials();
+        CGameManager.GameData.SetFlag(CGIndJournalMenu.JournalFlagFirst, false);
+        RunUntil(_session, () => CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, SubStep: CGIndJournalMenu.eSTEP.MAIN }, 240);
+        InputState.Current.PressBack();
+        RunUntil(_session, () => CGIndJournalMenu.TryGetInstance() is { m_bEnable: false } && Menu!.IsInputOn, 240);
+        Assert.True(CGameManager.GameData.GetFlag(CGIndJournalMenu.JournalFlagFirst));
+
+        Menu!.OnClick_Mission();
+        RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONMENU, 240);
+        Assert.True(CGameManager.GameData.GetFlag(CGIndJournalMenu.JournalFlagFirst));
+        Finish();
+    }
+
+    [Fact]
     public void Its_mission_entry_gives_the_cross_pad_and_the_hud_back_before_it_leaves()
     {
         CloseTutorials();
