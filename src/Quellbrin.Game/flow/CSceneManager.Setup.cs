@@ -90,11 +90,23 @@ public sealed partial class CSceneManager
             manager.m_ReqDemoNo = -1;
         }
 
+        ClearNewMark(data, row.m_Id);
         data.IsADRevival = false;
         data.GemRevivalCount = 1;
         manager.SetGameStatus(manager.m_ReqDemoNo == -1 ? CGameManager.eGAMESTATUS.GAME : CGameManager.eGAMESTATUS.DEMO);
         scene.PlayMissionCount++;
         return true;
+    }
+
+    /// <summary>A started mission is never shown as new again: its new mark gives way to its newly-cleared mark.</summary>
+    private static void ClearNewMark(CGameData data, int missionId)
+    {
+        int idx = CGameManager.MissionParam.GetIdxFromId(missionId);
+        if (idx >= 0 && data.GetNewMissionFlag(idx))
+        {
+            data.SetNewMissionFlag(idx, false);
+            data.SetNewClearMissionFlag(idx);
+        }
     }
 
     /// <summary>The first mission, as a new game starts it: never in the field of an old continue record.</summary>

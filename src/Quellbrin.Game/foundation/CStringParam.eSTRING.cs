@@ -947,5 +947,6 @@ public partial class CStringParam
         ACCOUNT_DESC = 939,
         FIELDLOAD_FAILED_TITLE = 940,
         FIELDLOAD_FAILED_BODY = 941,
+        MISSIONFAILD_PLACE_KEPT = 942,
     }
 }

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Menus;
 using static Quellbrin.Game.Hud.CGIndHelper;
 
 namespace Quellbrin.Game.Hud;
@@ -27,6 +28,7 @@ public sealed class CMissionFaild : Component
     {
         TITLE_TEXT = 0,
         BUTTON_INFO_TEXT = 1,
+        KEPT_TEXT = 2,
     }
 
     /// <summary>The scene's name and its root object's.</summary>
@@ -40,7 +42,7 @@ public sealed class CMissionFaild : Component
     private const float ExitFadeFrames = 60f;
 
     [PanelNames(typeof(Text), Under = VantelUtil.ui.BaseName)]
-    private static readonly string[] TextNames = ["title_text", "button_info_text"];
+    private static readonly string[] TextNames = ["title_text", "button_info_text", "kept_text"];
 
     /// <summary>The failure tips in the order they are given: the flag that marks each as shown, its title and body.</summary>
     private static readonly (CGameManager.eFLAG Flag, CStringParam.eSTRING Title, CStringParam.eSTRING Body)[] Tips =
@@ -63,6 +65,9 @@ public sealed class CMissionFaild : Component
     public Text? TitleText => m_TextArray[(int)eTEXT.TITLE_TEXT];
 
     public Text? ButtonInfoText => m_TextArray[(int)eTEXT.BUTTON_INFO_TEXT];
+
+    /// <summary>Says that the mission's place is saved, when mission select will offer to resume it.</summary>
+    public Text? KeptText => m_TextArray[(int)eTEXT.KEPT_TEXT];
 
     /// <summary>The tutorial mission cannot be retired: it offers a retry and leaves for the title.</summary>
     private static bool IsNotRetire => CSceneManager.TryGetInstance() is { m_bNotRetire: true };
@@ -89,6 +94,7 @@ public sealed class CMissionFaild : Component
     {
         SetText(ButtonInfoText, "");
         SetText(TitleText, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_RLT_MISSION_FAILED));
+        ShowPlaceKept();
         m_Step = eSTEP.INIT;
         m_SubStep = 0;
         CCameraHelper.EnablePostEffect(false);
@@ -99,6 +105,15 @@ public sealed class CMissionFaild : Component
         {
             canvas.WorldCamera = camera;
         }
+    }
+
+    /// <summary>A mission left by save and leave (or retired after one) is resumable: the screen says so.</summary>
+    private void ShowPlaceKept()
+    {
+        bool kept = CSceneManager.TryGetInstance() is { } scene
+            && CMissionSelectMenu.IsContinuable(CMissionSelectMenu.ReadContinueFile(), scene.m_MissionId);
+        SetText(KeptText, kept ? CStringParam.Text(CStringParam.eSTRING.MISSIONFAILD_PLACE_KEPT) : "");
+        KeptText?.GameObject.SetActive(kept);
     }
 
     protected override void Update()

@@ -214,6 +214,8 @@ public sealed partial class CMissionSelectMenu
                 break;
             case PaneShown when m_DetailAnimator is null || animator.IsEnd(m_DetailAnimator, 0):
                 SetPaneTouches(true);
+                // By touch too the row whose detail shows is the marked one, so no earlier click's mark is left.
+                FocusSelectedRow();
                 m_InnerStep = (int)eSTEP.MAIN;
                 break;
             case (int)eSTEP.MAIN:

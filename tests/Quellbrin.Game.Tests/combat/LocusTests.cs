@@ -3,6 +3,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Combat;
@@ -121,6 +122,69 @@ public class LocusTests : FoundationTest
 
         small.Render();
         Assert.Equal(0, DrawnPairs(small));
+    }
+
+    /// <summary>A set-up figure of a root and the named nodes, each a unit further along x.</summary>
+    private CMotGfx2 Figure(params string[] names)
+    {
+        if (World.FindComponent<CMotGfxManager>() == null)
+        {
+            new GameObject("motgfx").AddComponent<CMotGfxManager>();
+        }
+
+        var nodes = new CMotGfxData.sNode[names.Length + 1];
+        nodes[0] = new CMotGfxData.sNode { m_Name = "root", m_ParentIdx = -1, m_ParentName = "" };
+        for (int i = 0; i < names.Length; i++)
+        {
+            nodes[i + 1] = new CMotGfxData.sNode
+            {
+                m_Type = CMotGfx2.eNODETYPE.PRIM,
+                m_Name = names[i],
+                m_Hash = libdef.MakeHash(names[i]),
+                m_ParentIdx = 0,
+                m_ParentName = "root",
+                m_Param = new CMotGfxData.sNodeParam { m_Pos = new Vector3((i + 1) / CMotGfx2.m_BaseScale, 0f, 0f), m_Scale = Vector3.One },
+            };
+        }
+
+        var template = new GameObject("figure");
+        ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = new CMotGfxData { m_NodeArray = nodes, m_AnimationBnk = [] };
+        GameObject go = World.Instantiate(template, null, keepWorldPose: false);
+        template.DestroyImmediate();
+        return go.GetComponent<CMotGfx2>()!;
+    }
+
+    /// <summary>
+    /// A figure without the trail's nodes (an unloaded one finds none, and a changed one may hold fewer) gives nothing to
+    /// follow: the trail stops sampling, keeps its last ribbon, and never reads past the figure's nodes.
+    /// </summary>
+    [Theory]
+    [InlineData(CLocus.eTYPE.NODE2)]
+    [InlineData(CLocus.eTYPE.NODE)]
+    [InlineData(CLocus.eTYPE.NODEOFSET)]
+    public void A_figure_without_the_trails_nodes_stops_its_sampling_and_keeps_its_ribbon(CLocus.eTYPE type)
+    {
+        CMotGfx2 blade = Figure("l_hand", "l_weapon");
+        CLocus trail = new GameObject("trail").AddComponent<CLocus>();
+        trail.Setup(type, 2, 40, 4, CShaderManager.eSHADER.DEFAULT_ADD);
+        trail.SetMotGfx(Figure());
+        trail.SetMotGfxNodeIdx(trail.m_MotGfx!.GetNodeIndexFromName("l_hand", 0), trail.m_MotGfx.GetNodeIndexFromName("l_weapon", 0));
+        World.Frame();
+        Assert.Equal(0, trail.m_SamplingNum);
+
+        trail.SetMotGfx(blade);
+        trail.SetMotGfxNodeIdx(blade.GetNodeIndexFromName("l_hand", 0), blade.GetNodeIndexFromName("l_weapon", 0));
+        trail.SetVisibleMotGfx(blade, blade.GetNodeIndexFromName("l_weapon", 0));
+        Frames(4);
+        int drawn = DrawnPairs(trail);
+        Assert.Equal(8, drawn);
+
+        CMotGfx2 bare = Figure();
+        trail.SetMotGfx(bare);
+        trail.SetVisibleMotGfx(bare, trail.m_VisibleNodeIdx);
+        Frames(3);
+        Assert.Equal(4, trail.m_SamplingNum);
+        Assert.Equal(drawn, DrawnPairs(trail));
     }
 
     [Theory]

@@ -37,6 +37,18 @@ public sealed class MissionSetupTests : FlowTest
     }
 
     [Fact]
+    public void A_started_mission_loses_its_new_mark_for_good()
+    {
+        CGameData data = CGameManager.GameData;
+        data.SetNewMissionFlag(1, true);
+
+        Assert.True(CSceneManager.SetupMission(1, false, false));
+
+        Assert.False(data.GetNewMissionFlag(1));
+        Assert.True(data.GetNewClearMissionFlag(1));
+    }
+
+    [Fact]
     public void A_new_game_after_a_resumed_mission_starts_in_the_first_field_and_records_its_mission()
     {
         Scene.IsContinueMode = true;

@@ -2,6 +2,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Game.Tests.Hud;
 
@@ -135,5 +136,30 @@ public sealed class MissionFaildTests : HudTest
         Until(() => Dialog.Step == CGIndCommonDialog.eSTEP.MAIN);
         Dialog.OnClickButton_No();
         Until(() => _game.m_NextGameStatus == CGameManager.eGAMESTATUS.TITLE);
+    }
+
+    [Theory]
+    [InlineData(2, "field002_02", 2, true)]
+    [InlineData(3, "field002_02", 2, false)]
+    [InlineData(2, "", 2, false)]
+    [InlineData(2, "field002_02", 0, false)]
+    public void The_screen_says_the_place_is_kept_exactly_when_mission_select_will_offer_to_resume(int saved, string field, int events, bool kept)
+    {
+        var record = new CField.SaveData();
+        record.Init();
+        record.MissionId = saved;
+        record.CurrentFieldName = field;
+        for (int i = 0; i < events; i++)
+        {
+            record.PlayedField.Add("ev_" + i);
+        }
+
+        CMissionSelectMenu.WriteContinueFile(record);
+        _scene.m_MissionId = 2;
+
+        CMissionFaild screen = Open();
+
+        Assert.Equal(kept, screen.KeptText!.GameObject.ActiveSelf);
+        Assert.Equal(kept ? CStringParam.Text(CStringParam.eSTRING.MISSIONFAILD_PLACE_KEPT) : "", screen.KeptText.Value);
     }
 }

@@ -85,6 +85,8 @@ public sealed class MissionSelectTests : MenuTest
         Assert.Equal("Main mission", PaneText("detail_panel/detail_title_00"));
         Assert.Equal(CStringParam.Text(CStringParam.eSTRING.MISSION_SCORE_NONE), PaneText("detail_panel/lower_sections/score_text_00"));
         Assert.Equal("START", PaneText("button_ok/button_ok_text"));
+        // The row whose detail shows is the marked one, also by touch.
+        Assert.NotNull(Quellbrin.Engine.Ui.EventSystem.Current?.Selected?.GetComponent<CMissionSelectMenu_ScrollListItem_Mission>());
 
         if (escape)
         {

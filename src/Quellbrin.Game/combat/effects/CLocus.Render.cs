@@ -40,7 +40,7 @@ public sealed partial class CLocus
     }
 
     private bool IsHandHidden() =>
-        m_VisibleMotGfx != null && m_VisibleNodeIdx != -1
+        m_VisibleMotGfx != null && HasNode(m_VisibleMotGfx, m_VisibleNodeIdx)
         && (m_VisibleMotGfx.m_NodeList[m_VisibleNodeIdx].m_Param.m_Flag & (int)CMotGfx2.eNODEFLAG.DISPOFF) != 0;
 
     private int RingIndex(int j)

@@ -142,9 +142,13 @@ public sealed partial class CLocus : Component
         Render();
     }
 
+    /// <summary>
+    /// A figure without the trail's nodes (one not loaded finds none, a changed one may hold fewer) has nothing to
+    /// follow, as if none were set: sampling stops and the last ribbon stays.
+    /// </summary>
     private void SampleFigure()
     {
-        if (m_MotGfx == null)
+        if (m_MotGfx == null || !HasNode(m_MotGfx, m_NodeIdx[0]) || (m_Type == eTYPE.NODE2 && !HasNode(m_MotGfx, m_NodeIdx[1])))
         {
             return;
         }
@@ -163,4 +167,6 @@ public sealed partial class CLocus : Component
                 break;
         }
     }
+
+    private static bool HasNode(CMotGfx2 figure, int idx) => (uint)idx < (uint)figure.m_NodeList.Length;
 }

@@ -204,7 +204,8 @@ public sealed partial class CResult
 
     protected override void Update()
     {
-        if (UIPanelDialog.Instance is { IsShowing: true })
+        // The review request stands over the result: the screen fades in and opens behind it, and only its rows wait.
+        if (!IsOpening && UIPanelDialog.Instance is { IsShowing: true })
         {
             return;
         }
@@ -255,6 +256,9 @@ public sealed partial class CResult
             m_CanvasGroup.BlocksRaycasts = on;
         }
     }
+
+    /// <summary>The fade-in and the opening of the panel, up to its first row.</summary>
+    private bool IsOpening => m_Step == eSTEP.INIT || (m_Step == eSTEP.RESULT_IN && m_SubStep < FirstRowSubStep);
 
     private bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, 0);
 }

@@ -85,6 +85,9 @@ public sealed partial class CResult
         }
     }
 
+    /// <summary>The sub-step that plays the bonus rows in.</summary>
+    private const int FirstRowSubStep = 201;
+
     private void UpdateResultIn()
     {
         switch (m_SubStep)
@@ -96,9 +99,9 @@ public sealed partial class CResult
             case 200 when IsAnimEnd():
                 m_BounsListAnimTimer = FirstRowHead;
                 SetText(GetText(eTEXT.BUTTON_INFO), CStringParam.Text(CStringParam.eSTRING.INFO_BUTTON_RESULT_0));
-                m_SubStep = 201;
+                m_SubStep = FirstRowSubStep;
                 break;
-            case 201:
+            case FirstRowSubStep:
                 UpdateRows();
                 break;
             case 202:

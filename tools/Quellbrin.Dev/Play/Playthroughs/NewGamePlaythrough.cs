@@ -33,7 +33,9 @@ public sealed class NewGamePlaythrough : GamePlaythrough
         Shot("mission1_field3");
         Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
 
-        // The first clear asks once for a review: not now.
+        // The first clear asks once for a review, over the result: not now.
+        Frames(90);
+        Shot("mission1_review");
         Click(PanelNo);
         Frames(120);
         Shot("mission1_result");
