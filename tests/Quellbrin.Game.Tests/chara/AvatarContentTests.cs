@@ -84,6 +84,18 @@ public sealed class AvatarContentTests : CharaContentTest
         return man;
     }
 
+    /// <summary>The player's sword, once taken up, knows its type from its row and carries its swing trail.</summary>
+    [Fact]
+    public void The_players_sword_is_set_up_with_its_type_and_its_trail()
+    {
+        CChara man = LoadPlayerMan();
+
+        var sword = man.GetWeapon(CChara.eWEAPONHANDTYPE.RIGHT) as Quellbrin.Game.Combat.CWeaponSword;
+        Assert.NotNull(sword);
+        Assert.NotEqual(0, sword.m_WeaponType);
+        Assert.NotNull(sword.m_Locus);
+    }
+
     /// <summary>
     /// The player in his real parts runs into a wall beside a standing soldier in its own figure, both drawn:
     /// once they only move and collide, a frame allocates nothing.

@@ -22,6 +22,9 @@ public abstract class CharaContentTest : FoundationTest
         CChara.ms_bUpdate = CChara.ms_bMainUpdate = true;
     }
 
+    /// <summary>The fixture has no effect content: a player's sword asks for its trail's texture all the same.</summary>
+    protected override bool IsExpectedError(string line) => CharaTest.IsMissingEffect(line);
+
     public override void Dispose()
     {
         CChara.m_ObjectList.Clear();

@@ -35,7 +35,10 @@ public abstract class CharaTest : WorldTest
     }
 
     /// <summary>The fixture has no effect content: the effects that characters ask for are the effect tests' concern.</summary>
-    protected override bool IsExpectedError(string line) =>
+    protected override bool IsExpectedError(string line) => IsMissingEffect(line);
+
+    /// <summary>A line that the effect manager's absence, or an effect missing from the fixture, writes.</summary>
+    internal static bool IsMissingEffect(string line) =>
         line.StartsWith("CEffectManager : ", StringComparison.Ordinal)
         || (line.EndsWith(" not found", StringComparison.Ordinal) && Enum.TryParse<CEffectManager.eEFTID>(line[..^" not found".Length], out _));
 

@@ -219,6 +219,7 @@ public partial class CChara
                     eMOTGFXTYPE.WEAPON_R2 => (1, eWEAPONHANDTYPE.RIGHT),
                     _ => (0, eWEAPONHANDTYPE.NONE),
                 };
+                weapon.Setup(slot, hand, this);
                 weapon.SetupBullet(slot, hand, this, bBind, true);
             }
         }
