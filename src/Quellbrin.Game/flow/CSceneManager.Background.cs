@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
 
 namespace Quellbrin.Game.Flow;
 
@@ -27,8 +29,8 @@ public sealed partial class CSceneManager
     }
 
     /// <summary>
-    /// Opens the pause menu, without its save-and-exit button, unless the game is already paused, a dialog is up or
-    /// the mission is the lobby: a second opening would remember the on-screen controls as hidden.
+    /// Opens the pause menu, without its save-and-exit button, unless the game is already paused, a dialog, the shop or
+    /// an ad-reward panel is up, or the mission is the lobby: a second opening would remember the on-screen controls as hidden.
     /// </summary>
     public void OnApplicationPause(bool pausing)
     {
@@ -37,12 +39,30 @@ public sealed partial class CSceneManager
             return;
         }
 
-        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || IsLobbyField)
+        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || IsLobbyField || UIPanelShop.Find() is { IsActive: true } || IsAdRewardShown())
         {
             return;
         }
 
         CGIndPauseMenu.Open(false);
+    }
+
+    private static readonly List<GameObject> s_Panels = [];
+
+    /// <summary>An ad-reward panel up among the objects tagged "Panel": its reward is claimed on return, not paused over.</summary>
+    private static bool IsAdRewardShown()
+    {
+        s_Panels.Clear();
+        World.Current.FindAllWithTag(UIPanelADReward.PanelTag, s_Panels);
+        foreach (GameObject panel in s_Panels)
+        {
+            if (panel.GetComponent<UIPanelADReward>() is { BaseObject.ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The lobby hub runs as a field.</summary>

@@ -66,11 +66,10 @@ public sealed partial class CSceneManager
             CGameManager.GameData.SetFieldFlag(m_FieldIdx);
         }
 
-        // The corner map centres on the new field's area; the player's mark shows there once the field is on a map.
+        // The corner map centres on the new field's area; the player's mark shows once the field has been entered.
         if (CGIndMinMap.TryGetInstance() is { } map)
         {
             map.SetCurrentParam(m_FieldIdx);
-            CGIndMinMap.SetPlayerIconActive(map.CurrentWorld >= 0);
         }
 
         // A dark field has the darkness overlay, lit by what glows in it; an unlisted field never has.

@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -59,5 +60,19 @@ public sealed partial class CSceneManager
         player.m_RollZ = 0f;
         player.m_TargetRollZ = 0f;
         player.Transform.Rotation = Quaternion.Euler(0f, yaw, 0f);
+    }
+
+    /// <summary>The field is entered: its radio lines and hints are gathered, its name shows, the pickups' trails come back and the player's mark shows on the corner map when the field is on it.</summary>
+    private void GreetField()
+    {
+        CGIndCommuMessage.MakeCommuMessageList(m_FieldName);
+        CGIndTutorial.MakeTutorialList(m_FieldName);
+        CGIndFieldName.Open(m_FieldName);
+        CItemManager.FieldChange(CItemManager.eFIELDCHANGESTEP.INIT_1, Vector3.Zero);
+        CGIndCaption.ClearCaption();
+        if (CGIndMinMap.TryGetInstance() is { } map)
+        {
+            CGIndMinMap.SetPlayerIconActive(map.CurrentWorld >= 0);
+        }
     }
 }

@@ -223,12 +223,12 @@ public sealed partial class CSceneManager
             scene.FreeField(false);
             CCameraHelper.Reset();
             CItemManager.DeleteAll();
+            CGIndNowLoading.SetForceDisp(false);
             scene.m_bField = false;
         }
         else
         {
             CCharaManager.ClearDataBase();
-            ClearHud();
         }
 
         CSoundManager.StopSEAll();

@@ -245,6 +245,7 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
                 CFade.SetFade(CFade.eTYPE.NORMAL_FB, CFade.GetColor(), new Color(1f, 1f, 1f, 0f), FieldFadeTime, false);
             }
 
+            GreetField();
             PlayFieldBgm(1f, MusicFadeIn);
             CCameraHelper.UpdateTorchLightFilter(true);
             m_bUseCharaEntryPoint = false;

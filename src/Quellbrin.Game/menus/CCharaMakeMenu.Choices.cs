@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -170,18 +169,12 @@ public sealed partial class CCharaMakeMenu
 
     private int CurrentHead() => ShownSex == (int)CCharaData.eSEXTYPE.WOMAN ? m_AvatarHeadIdWoman : m_AvatarHeadIdMan;
 
-    /// <summary>Enlisting takes a free head: a priced one leaves the start button untouchable, and the help line says why.</summary>
+    /// <summary>Enlisting takes a free head: a priced one leaves the start button untouchable, its lock mark showing why.</summary>
     private void SetStartTouchable(int price)
     {
         if (m_StartButton is { } button)
         {
             button.Interactable = price == 0;
-        }
-
-        if (m_TextArray[(int)eTEXT.HELP] is { } help)
-        {
-            help.Value = price == 0 ? "" : string.Format(CultureInfo.InvariantCulture, CStringParam.Text(CStringParam.eSTRING.CHARAMAKE_FACE_PRICED), price);
-            help.GameObject.SetActive(price != 0);
         }
     }
 

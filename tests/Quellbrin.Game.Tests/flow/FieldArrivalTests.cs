@@ -2,6 +2,7 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -54,6 +55,33 @@ public sealed class FieldArrivalTests : FlowTest
         Assert.Equal(0f, player.m_TargetRollZ);
         Assert.Equal(0f, player.Transform.Rotation.EulerAngles.Z, 3);
         Warnings.Clear();
+    }
+
+    [Fact]
+    public void Each_field_entered_shows_its_name_and_gathers_its_own_radio_lines_and_the_players_mark()
+    {
+        using GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntilFieldPlays(session, "field001_01", 200);
+        AssertGreeted("field001_01");
+        Assert.Contains(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field001_01");
+        Assert.True(CGIndMinMap.TryGetInstance()!.PlayerIcon!.ActiveSelf);
+
+        CSceneManager.FieldChange("field001_02", new Vector3(-30f, 0f, 0f), false);
+        RunUntilFieldPlays(session, "field001_02", 200);
+        AssertGreeted("field001_02");
+        Assert.DoesNotContain(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field001_01");
+        Warnings.Clear();
+    }
+
+    private static void AssertGreeted(string field)
+    {
+        Assert.True(CGIndFieldName.Instance!.BaseObject!.ActiveSelf);
+        string text = CGIndFieldName.Instance.GetText((int)CGIndFieldName.eTEXT.AREA_TEXT)!.Value;
+        Assert.Equal(CGameManager.FieldParam.Get(field).GetName(), text);
+        Assert.NotEqual("", text);
     }
 
     private static void AssertStandsNear(float x)

@@ -58,6 +58,68 @@ public sealed class MissionFlowTests : FlowTest
     }
 
     [Fact]
+    public void A_second_mission_in_the_same_session_leaves_no_object_routine_or_thread_over_from_the_first()
+    {
+        using GameSession session = StartOn(GameContent.Open(_root));
+        (int Components, int Routines, int Scenes, int Threads) first = PlayAndLeave(session);
+        (int Components, int Routines, int Scenes, int Threads) second = PlayAndLeave(session);
+
+        Assert.Equal((first.Components, first.Routines, first.Scenes), (second.Components, second.Routines, second.Scenes));
+        Assert.True(second.Threads <= first.Threads + 2, first.Threads + " threads, then " + second.Threads);
+    }
+
+    /// <summary>Into the mission, through its field change, out at the result: what lives then.</summary>
+    private static (int, int, int, int) PlayAndLeave(GameSession session)
+    {
+        CGameManager manager = CGameManager.Instance!;
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        CSceneManager scene = CSceneManager.Instance!;
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
+        session.Frames(300);
+        Assert.Null(CSceneManager.GetFieldObject());
+        return (CountLive(session.World), session.World.Routines.Count, session.World.Scenes.LoadedCount, System.Diagnostics.Process.GetCurrentProcess().Threads.Count);
+    }
+
+    /// <summary>Objects and their components, over every scene loaded.</summary>
+    private static int CountLive(World world)
+    {
+        SceneManager scenes = world.Scenes;
+        int count = 0;
+        bool activeListed = false;
+        for (int i = 0; i < scenes.LoadedCount; i++)
+        {
+            count += CountScene(scenes.GetLoaded(i));
+            activeListed |= scenes.GetLoaded(i) == scenes.ActiveScene;
+        }
+
+        return activeListed ? count : count + CountScene(scenes.ActiveScene);
+    }
+
+    private static int CountScene(Scene scene)
+    {
+        int count = 0;
+        for (int i = 0; i < scene.RootCount; i++)
+        {
+            count += CountTree(scene.GetRoot(i).Transform);
+        }
+
+        return count;
+    }
+
+    private static int CountTree(Transform node)
+    {
+        int count = 1 + node.GameObject.ComponentCount;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            count += CountTree(node.GetChild(i));
+        }
+
+        return count;
+    }
+
+    [Fact]
     public void A_job_script_whose_work_is_done_loops_without_a_log_line_every_frame()
     {
         Write("scripts/EV_JOB_001.qbs", "set_flag MISSION_TMP0 on\n");

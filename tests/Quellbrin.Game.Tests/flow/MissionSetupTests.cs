@@ -137,12 +137,14 @@ public sealed class MissionSetupTests : FlowTest
         _session.Frames(5);
         CGIndPlayerGauge.Open();
         CGIndInfoMessage.Open("8 credits", 0);
+        CGIndNowLoading.SetForceDisp(true);
         _session.Frame();
         Assert.True(CGIndPlayerGauge.Instance is { Enabled: true } && CGIndInfoMessage.IsEnable());
 
         CSceneManager.TermScene();
         Assert.False(CGIndPlayerGauge.Instance!.Enabled);
         Assert.False(CGIndInfoMessage.IsEnable());
+        Assert.False(CGIndNowLoading.m_bForceDisp);
         Warnings.Clear();
     }
 

@@ -6,6 +6,7 @@ using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -109,5 +110,41 @@ public sealed class PauseInputTests : FlowTest
         RunUntil(session, () => !CGameManager.TstPause(), 120);
         session.Frames(2);
         Assert.Equal(shown, CVirtualJoystick.Instance!.GetVPType());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_background_leaves_an_open_shop_or_ad_reward_panel_unpaused(bool shop)
+    {
+        using GameSession session = StartLowWater();
+        GameObject shown;
+        if (shop)
+        {
+            // The game's own shop panel, shown over the mission.
+            shown = UIPanelShop.Find()!.BaseObject!;
+        }
+        else
+        {
+            var panel = new GameObject("ADReward") { Tag = UIPanelADReward.PanelTag };
+            shown = new GameObject("base");
+            shown.Transform.SetParent(panel.Transform);
+            panel.AddComponent<UIPanelADReward>().BaseObject = shown;
+        }
+
+        shown.SetActive(true);
+
+        AppLifecycle app = GamePlatform.Current.Lifecycle;
+        app.SetBackground(true);
+        app.SetBackground(false);
+        session.Frames(2);
+        Assert.False(CGameManager.TstPause());
+
+        shown.SetActive(false);
+        app.SetBackground(true);
+        app.SetBackground(false);
+        session.Frames(2);
+        Assert.True(CGameManager.TstPause());
+        Warnings.Clear();
     }
 }

@@ -61,7 +61,9 @@ public sealed class MiniMapTests : HudTest
         Assert.Equal(0, _map.CurrentWorld);
         Assert.True(Shown("field001_02"));
         Assert.False(Shown("field001_01"));
-        Assert.True(_map.PlayerIcon!.ActiveSelf);
+
+        // The player's mark waits for the field to be entered.
+        Assert.False(_map.PlayerIcon!.ActiveSelf);
     }
 
     [Fact]

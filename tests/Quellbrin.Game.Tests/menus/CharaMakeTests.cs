@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
@@ -79,8 +78,7 @@ public sealed class CharaMakeTests : MenuTest
         Assert.True(Find(Choices + "/heads/head1/Lock").ActiveSelf);
         Assert.False(Find(Enlist).GetComponent<Button>()!.Interactable);
         GameObject help = Find("charamakemenu/menu/base/help_text");
-        Assert.True(help.ActiveSelf);
-        Assert.Contains(menu.FacePrice((int)CCharaData.eSEXTYPE.MAN, 1).ToString(CultureInfo.InvariantCulture) + " gems", help.GetComponent<Text>()!.Value);
+        Assert.False(help.ActiveSelf);
 
         DoubleClick(Head(3));
         UntilChoosing();
