@@ -91,10 +91,5 @@ public sealed class BootTests : FlowTest
     public void The_resolution_is_scaled_to_at_most_720_high(int width, int height, int fitWidth, int fitHeight) =>
         Assert.Equal((fitWidth, fitHeight), CGameManager.FitResolution(width, height));
 
-    private static int CountObjects(World world)
-    {
-        var all = new List<Component>();
-        world.FindComponents(all, includeInactive: true);
-        return all.Count;
-    }
+    private static int CountObjects(World world) => LiveObjects.Count(world);
 }

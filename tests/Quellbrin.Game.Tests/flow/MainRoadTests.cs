@@ -117,9 +117,7 @@ public sealed class MainRoadTests : FlowTest
         Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
         session.Frame();
 
-        var all = new List<Component>();
-        session.World.FindComponents(all, includeInactive: true);
         Warnings.Clear();
-        return all.Count;
+        return LiveObjects.Count(session.World);
     }
 }

@@ -79,44 +79,7 @@ public sealed class MissionFlowTests : FlowTest
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
         session.Frames(300);
         Assert.Null(CSceneManager.GetFieldObject());
-        return (CountLive(session.World), session.World.Routines.Count, session.World.Scenes.LoadedCount, System.Diagnostics.Process.GetCurrentProcess().Threads.Count);
-    }
-
-    /// <summary>Objects and their components, over every scene loaded.</summary>
-    private static int CountLive(World world)
-    {
-        SceneManager scenes = world.Scenes;
-        int count = 0;
-        bool activeListed = false;
-        for (int i = 0; i < scenes.LoadedCount; i++)
-        {
-            count += CountScene(scenes.GetLoaded(i));
-            activeListed |= scenes.GetLoaded(i) == scenes.ActiveScene;
-        }
-
-        return activeListed ? count : count + CountScene(scenes.ActiveScene);
-    }
-
-    private static int CountScene(Scene scene)
-    {
-        int count = 0;
-        for (int i = 0; i < scene.RootCount; i++)
-        {
-            count += CountTree(scene.GetRoot(i).Transform);
-        }
-
-        return count;
-    }
-
-    private static int CountTree(Transform node)
-    {
-        int count = 1 + node.GameObject.ComponentCount;
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            count += CountTree(node.GetChild(i));
-        }
-
-        return count;
+        return (LiveObjects.Count(session.World), session.World.Routines.Count, session.World.Scenes.LoadedCount, System.Diagnostics.Process.GetCurrentProcess().Threads.Count);
     }
 
     [Fact]
@@ -232,9 +195,7 @@ public sealed class MissionFlowTests : FlowTest
         Assert.Null(CSceneManager.GetFieldObject());
         Assert.Empty(scene.m_PlayedEventList);
 
-        var all = new List<Component>();
-        session.World.FindComponents(all, includeInactive: true);
-        return all.Count;
+        return LiveObjects.Count(session.World);
     }
 
     private static GameSession StartOn(GameContent content)
