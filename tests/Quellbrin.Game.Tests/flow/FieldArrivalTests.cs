@@ -12,12 +12,8 @@ public sealed class FieldArrivalTests : FlowTest
     [Fact]
     public void The_player_arrives_at_the_entry_point_and_then_where_each_exit_leads()
     {
-        using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        FirstFindsSeen();
+        using GameSession session = StartFirstField();
         CSceneManager scene = CSceneManager.Instance!;
-        Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 200);
         AssertStandsNear(-34f);
 
         CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
@@ -32,12 +28,8 @@ public sealed class FieldArrivalTests : FlowTest
     [Fact]
     public void A_field_change_stops_pickups_flying_and_brings_what_the_player_carries_and_the_wave_missions_gravity_along()
     {
-        using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        FirstFindsSeen();
+        using GameSession session = StartFirstField();
         CSceneManager scene = CSceneManager.Instance!;
-        Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 200);
         CChara player = CChara.GetControlChara()!;
         var carried = new Engine.Scenes.GameObject("carried") { Transform = { Position = new Vector3(-20f, 3f, 0f) } };
         player.m_Child = carried;

@@ -105,6 +105,17 @@ public abstract class FlowTest : IDisposable
     }
 
     /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
+    /// <summary>Boots to the title and plays the first mission up to its first field, without soldiers or first-find notices.</summary>
+    protected static GameSession StartFirstField()
+    {
+        GameSession session = BootToTitle();
+        WithoutSoldiers();
+        FirstFindsSeen();
+        Assert.True(CSceneManager.SetupMission(0, true, false));
+        RunUntilFieldPlays(session, "field001_01", 200);
+        return session;
+    }
+
     protected static void RunUntilFieldPlays(GameSession session, string field, int limit) =>
         RunUntil(session, () => CSceneManager.Instance is { } scene && scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, limit);
 

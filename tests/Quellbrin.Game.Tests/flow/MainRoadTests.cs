@@ -23,11 +23,7 @@ public sealed class MainRoadTests : FlowTest
     [Fact]
     public void Control_names_the_keys_on_the_first_pier_once_in_the_mission()
     {
-        using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        FirstFindsSeen();
-        Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 200);
+        using GameSession session = StartFirstField();
 
         RunUntil(session, () => CaptionShows("Arrow keys to walk"), 600);
 
@@ -68,14 +64,9 @@ public sealed class MainRoadTests : FlowTest
 
     private int PlayLowWater()
     {
-        using GameSession session = BootToTitle();
-        WithoutSoldiers();
-        FirstFindsSeen();
+        using GameSession session = StartFirstField();
         CSceneManager scene = CSceneManager.Instance!;
         CGameManager manager = CGameManager.Instance!;
-        Assert.True(CSceneManager.SetupMission(0, true, false));
-
-        RunUntilFieldPlays(session, "field001_01", 200);
         Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
         Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
         Assert.True(CChara.ms_bControl);
