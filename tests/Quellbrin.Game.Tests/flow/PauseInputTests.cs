@@ -29,17 +29,7 @@ public sealed class PauseInputTests : FlowTest
     public void The_back_key_or_the_pause_button_opens_the_pause_menu_once_and_its_back_key_resumes(bool backKey)
     {
         using GameSession session = StartLowWater();
-        if (backKey)
-        {
-            InputState.Current.PressBack();
-        }
-        else
-        {
-            InputState.Current.SetButtonDown(VirtualButtons.Pause);
-        }
-
-        session.Frames(2);
-        InputState.Current.SetButtonUp(VirtualButtons.Pause);
+        PressPause(session, backKey);
         Assert.True(CGameManager.TstPause());
         Assert.NotEqual(CPauseMenu.eSTEP.EXIT, CPauseMenu.Instance!.Step);
 
@@ -56,18 +46,8 @@ public sealed class PauseInputTests : FlowTest
     public void Nothing_pauses_while_a_cut_scene_plays(bool backKey)
     {
         using GameSession session = StartLowWater();
-        var demo = new GameObject("demo");
-        if (backKey)
-        {
-            InputState.Current.PressBack();
-        }
-        else
-        {
-            InputState.Current.SetButtonDown(VirtualButtons.Pause);
-        }
-
-        session.Frames(2);
-        InputState.Current.SetButtonUp(VirtualButtons.Pause);
+        var demo = new GameObject(CDemo.RootName);
+        PressPause(session, backKey);
         Assert.False(CGameManager.TstPause());
         demo.Destroy();
     }
@@ -95,13 +75,11 @@ public sealed class PauseInputTests : FlowTest
     {
         using GameSession session = StartLowWater();
         CVirtualJoystick.eTYPE shown = CVirtualJoystick.Instance!.GetVPType();
-        AppLifecycle app = GamePlatform.Current.Lifecycle;
-        app.SetBackground(true);
-        app.SetBackground(false);
-        session.Frames(2);
+        AwayAndBack(session);
         Assert.True(CGameManager.TstPause());
 
         // Away again with the menu still up: it must not open over itself and remember the controls as hidden.
+        AppLifecycle app = GamePlatform.Current.Lifecycle;
         app.SetBackground(true);
         app.SetBackground(false);
         RunUntil(session, () => CPauseMenu.Instance!.Step == CPauseMenu.eSTEP.MAIN, 120);
@@ -134,17 +112,37 @@ public sealed class PauseInputTests : FlowTest
 
         shown.SetActive(true);
 
+        AwayAndBack(session);
+        Assert.False(CGameManager.TstPause());
+
+        shown.SetActive(false);
+        AwayAndBack(session);
+        Assert.True(CGameManager.TstPause());
+        Warnings.Clear();
+    }
+
+    /// <summary>Presses the back key or the on-screen pause button for two frames.</summary>
+    private static void PressPause(GameSession session, bool backKey)
+    {
+        if (backKey)
+        {
+            InputState.Current.PressBack();
+        }
+        else
+        {
+            InputState.Current.SetButtonDown(VirtualButtons.Pause);
+        }
+
+        session.Frames(2);
+        InputState.Current.SetButtonUp(VirtualButtons.Pause);
+    }
+
+    /// <summary>Sends the game to the background and back, then lets two frames run.</summary>
+    private static void AwayAndBack(GameSession session)
+    {
         AppLifecycle app = GamePlatform.Current.Lifecycle;
         app.SetBackground(true);
         app.SetBackground(false);
         session.Frames(2);
-        Assert.False(CGameManager.TstPause());
-
-        shown.SetActive(false);
-        app.SetBackground(true);
-        app.SetBackground(false);
-        session.Frames(2);
-        Assert.True(CGameManager.TstPause());
-        Warnings.Clear();
     }
 }
