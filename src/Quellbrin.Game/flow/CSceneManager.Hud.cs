@@ -8,7 +8,11 @@ public sealed partial class CSceneManager
     /// <summary>Whatever the mission's fields showed goes, the player's gauges and marks with it, so that the next screen or mission starts bare.</summary>
     private static void ClearMissionHud()
     {
-        ClearHud();
+        CGIndPlayerGauge.Clear();
+        CGIndPlayerHUD.SetEnable(false);
+        CGIndPlayerDying.SetEnable(false);
+        CGIndBulletGauge.Clear();
+        CGIndButtonInfo.Clear();
         CGIndCombatEval.SetEnable(false);
         CGIndMinMap.Clear();
         CGIndFieldName.Clear();

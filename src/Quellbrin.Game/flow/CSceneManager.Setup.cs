@@ -240,16 +240,6 @@ public sealed partial class CSceneManager
         scene.m_Step = eSTEP.NONE;
     }
 
-    /// <summary>The player's gauges and marks go with the mission, whichever way it ends: cleared, failed or left.</summary>
-    private static void ClearHud()
-    {
-        CGIndPlayerGauge.Clear();
-        CGIndPlayerHUD.SetEnable(false);
-        CGIndPlayerDying.SetEnable(false);
-        CGIndBulletGauge.Clear();
-        CGIndButtonInfo.Clear();
-    }
-
     private static void ClearFlags(CGameData data, CGameManager.eFLAG first, int count)
     {
         for (int i = 0; i < count; i++)
