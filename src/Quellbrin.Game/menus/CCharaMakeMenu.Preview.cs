@@ -26,9 +26,6 @@ public sealed partial class CCharaMakeMenu
     private const int FigureRenderQueueRev = 200;
     private const int FigureLayer = (int)CGameManager.eGOBJLAYER.GUI3D;
 
-    /// <summary>The node of the body that a head part hangs on.</summary>
-    private const string HeadBone = CChara.HeadNode;
-
     private static readonly int[] FigureIds = [CSceneManager.ManFigureId, CSceneManager.WomanFigureId];
 
     private Sprite? HeadSprite(int sex, int n)
@@ -131,7 +128,7 @@ public sealed partial class CCharaMakeMenu
         }
 
         param.m_AvatarHeadId = headId;
-        figure.AvatarLoadReq(CChara.eMOTGFXTYPE.HEAD, headId, HeadBone);
+        figure.AvatarLoadReq(CChara.eMOTGFXTYPE.HEAD, headId, CChara.HeadNode);
         return true;
     }
 
