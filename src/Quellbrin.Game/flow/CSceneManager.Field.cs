@@ -51,9 +51,10 @@ public sealed partial class CSceneManager
     public void LoadField(string name)
     {
         // The new field's character templates load as active scenes: held still, they stay templates until its requests take them.
-        // Pickups stop flying to the player while the field changes under it.
         CChara.DisableUpdate();
         CChara.DisableMainUpdate();
+
+        // Pickups stop flying to the player while the field changes under it.
         CChara.OffAdsorbItem();
         FreeField(true);
         m_bCameraInit = false;
