@@ -100,7 +100,7 @@ public sealed partial class CSkillTreeMenu
         m_EditLinkLineMesh.Alloc(EditLinkLineTriangles, CShaderManager.eSHADER.DEFAULT);
         m_EditLinkLineMesh.SetLayer(m_NodeContent?.Layer ?? GameObject.Layer);
         m_EditLinkLineMesh.SetRenderQueue(EditLinkLineQueue);
-        m_TreeNodeManager = GameObject.World.FindComponent<CSkillTreeNodeManager>();
+        m_TreeNodeManager = m_NodeContent?.GetComponent<CSkillTreeNodeManager>() ?? GameObject.World.FindComponent<CSkillTreeNodeManager>();
         if (m_TreeNodeManager is { } manager)
         {
             manager.m_Menu = this;

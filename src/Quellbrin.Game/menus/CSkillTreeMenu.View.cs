@@ -18,7 +18,7 @@ public sealed partial class CSkillTreeMenu
     private const float WheelDepthPerStep = 300f;
 
     /// <summary>The depth of the zoomed-out camera mode.</summary>
-    public const float ZoomOutDepth = 4200f;
+    public const float ZoomOutDepth = 3400f;
 
     /// <summary>When the view aims at a link target, it stays this many figure pixels above it, leaving room for the curve.</summary>
     private const float LinkAimRise = 18f;
