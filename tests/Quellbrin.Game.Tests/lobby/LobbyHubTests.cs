@@ -68,9 +68,9 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).GameObject.ActiveSelf);
-        // The weapon and skill screens are not in the content yet: their buttons show, disabled.
+        // The weapon screen is not in the content yet: its button shows, disabled; the skill tree's is usable.
         Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
-        Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
         session.Frame();
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
         Assert.Equal(0, CGameManager.GameData.LobbyEnemyIndex);

@@ -36,9 +36,8 @@ public sealed class BaseMenuTests : MenuTest
         }
     }
 
-    /// <summary>The skill tree and the system menu are not in the content yet: their entries show, disabled, and do nothing.</summary>
+    /// <summary>The system menu is not in the content yet: its entry shows, disabled, and does nothing.</summary>
     [Theory]
-    [InlineData("button_skill", BaseMenuScreen.eMENUNO.SKILLTREEDIAGRAM)]
     [InlineData("button_system", BaseMenuScreen.eMENUNO.SYSTEM)]
     public void An_entry_whose_screen_is_not_in_the_content_is_disabled_and_the_cursor_cannot_choose_it(string button, BaseMenuScreen.eMENUNO entry)
     {
@@ -57,6 +56,7 @@ public sealed class BaseMenuTests : MenuTest
 
     [Theory]
     [InlineData("button_mission", CGameManager.eGAMESTATUS.MISSIONMENU, 0, 0)]
+    [InlineData("button_skill", CGameManager.eGAMESTATUS.SKILLTREEMENU, 1, 0)]
     public void A_double_clicked_entry_asks_for_its_screen_once_and_keeps_its_cell(string button, CGameManager.eGAMESTATUS status, int x, int y)
     {
         Enter();
