@@ -23,12 +23,13 @@ public static class PanelsCommand
     public static Command Create()
     {
         var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
-        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot and base menus, with the game's renderer.") { output };
-        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.InvocationConfiguration.Output)));
+        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu or skilltree." };
+        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only };
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(only), parsed.InvocationConfiguration.Output)));
         return command;
     }
 
-    public static int Run(string outFolder, TextWriter log)
+    public static int Run(string outFolder, string? only, TextWriter log)
     {
         GameContent content = GameContent.Open();
         content.Prepare(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache"));
@@ -53,13 +54,38 @@ public static class PanelsCommand
             return HiddenWindow.Draw(Width, Height, "panels", () =>
             {
                 using var renderer = new GlRenderer(ShaderFolder.Find());
+                bool Wanted(string name) => only is null || only == name;
                 var shots = new PanelShots(content, renderer, outFolder, log);
-                shots.Hud();
-                shots.Result();
+                if (Wanted("hud"))
+                {
+                    shots.Hud();
+                }
+
+                if (Wanted("result"))
+                {
+                    shots.Result();
+                }
+
                 var menus = new MenuShots(content, renderer, outFolder, log);
-                menus.Title();
-                menus.BaseMenu();
-                log.WriteLine($"{shots.Written + menus.Written} pictures written to {outFolder}; {errors} errors logged");
+                if (Wanted("title"))
+                {
+                    menus.Title();
+                }
+
+                if (Wanted("basemenu"))
+                {
+                    menus.BaseMenu();
+                }
+
+                // A new Warden, and one of the level that the first missions bring.
+                var tree = new SkillTreeShots(content, renderer, outFolder, log);
+                if (Wanted("skilltree"))
+                {
+                    tree.SkillTree(1);
+                    tree.SkillTree(6);
+                }
+
+                log.WriteLine($"{shots.Written + menus.Written + tree.Written} pictures written to {outFolder}; {errors} errors logged");
                 return errors == 0 ? 0 : 1;
             });
         }

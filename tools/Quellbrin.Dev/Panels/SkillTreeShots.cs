@@ -1,0 +1,150 @@
+using Quellbrin.Content;
+using Quellbrin.Desktop.Rendering;
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
+
+namespace Quellbrin.Dev.Panels;
+
+/// <summary>
+/// The skill tree, entered by its status on a booted game whose Warden is the given level: as it opens, idle with its
+/// tutorials closed, with a node's pop-up open, zoomed out, and with the growth-style panel open.
+/// </summary>
+public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+{
+    private const string DialogClose = "ind_common/CommonDialog/base/button_c";
+    private const int BootFrames = 30;
+    private const int WaitFrames = 600;
+    private const int SettleFrames = 30;
+
+    public int Written { get; private set; }
+
+    public void SkillTree(int level)
+    {
+        using GameSession session = GameSession.Start(content, seed: 1);
+        Until(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, BootFrames);
+        CGameManager.CharaData.m_Lv = level;
+        MarkNewSkills();
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.SKILLTREEMENU);
+        Until(session, () => MenuOf(session) is { Step: CSkillTreeMenu.eSTEP.MAIN });
+        Settle(session);
+        Shoot(session, "skill-tree-open-lv" + level);
+        CloseDialogs(session);
+        Settle(session);
+        Shoot(session, "skill-tree-lv" + level);
+
+        if (MenuOf(session)?.TreeNodeManager?.GetNodeFromIdx(0) is { } first)
+        {
+            ClickWorld(session, first.GameObject);
+            Settle(session);
+            Shoot(session, "skill-tree-popup-lv" + level);
+            Click(session, "skilltreemenu/canvas_overlay/skill_node_button/base/button3");
+            Settle(session);
+        }
+
+        Click(session, "skilltreemenu/canvas_overlay/skill_button/base/button_zoomout");
+        CloseDialogs(session);
+        Settle(session);
+        Shoot(session, "skill-tree-zoomout-lv" + level);
+        Click(session, "skilltreemenu/canvas_overlay/skill_button/base/button_zoomout");
+        Settle(session);
+        CloseDialogs(session);
+        Settle(session);
+        Shoot(session, "skill-tree-style-lv" + level);
+    }
+
+    /// <summary>Marks the skills that the level brings as learned and new, as a mission's end does, without its notice.</summary>
+    private static void MarkNewSkills()
+    {
+        Game.Foundation.CSkillData skill = CGameManager.SkillData;
+        for (int i = 0; i < CGameManager.SkillParam.GetNum(); i++)
+        {
+            if (!skill.GetLearnFlag(i) && skill.IsLearnFromIdx(i))
+            {
+                skill.SetLearnFlag(i, true);
+            }
+        }
+    }
+
+    private static CSkillTreeMenu? MenuOf(GameSession session) => session.World.FindObject(CSkillTreeMenu.SceneName)?.GetComponent<CSkillTreeMenu>();
+
+    /// <summary>Closes the tutorials one after the other, as a player would.</summary>
+    private void CloseDialogs(GameSession session)
+    {
+        for (int i = 0; i < 12; i++)
+        {
+            session.Frames(20);
+            if (CGIndCommonDialog.Instance?.Step != CGIndCommonDialog.eSTEP.MAIN)
+            {
+                continue;
+            }
+
+            Click(session, DialogClose);
+        }
+    }
+
+    private void Click(GameSession session, string path)
+    {
+        string[] parts = path.Split('/', 2);
+        GameObject? target = session.World.FindObject(parts[0])?.Transform.Find(parts[1])?.GameObject;
+        if (target is null)
+        {
+            log.WriteLine("no object " + path);
+            return;
+        }
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        RectTransform.Of(target).GetWorldCorners(corners);
+        Press(session, new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
+    }
+
+    /// <summary>Clicks an object of the tree's board where the tree's camera shows it.</summary>
+    private static void ClickWorld(GameSession session, GameObject target)
+    {
+        if (session.World.FindObject("UICamera3D")?.GetComponent<Engine.Rendering.Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(target.Transform.Position);
+        Press(session, new Vector2(screen.X, screen.Y));
+    }
+
+    private static void Press(GameSession session, Vector2 at)
+    {
+        InputState.Current.SetPointer(at, true);
+        session.Frame();
+        InputState.Current.SetPointer(at, false);
+        session.Frame();
+    }
+
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            session.Frame();
+        }
+
+        log.WriteLine("the skill tree did not reach its step within " + limit + " frames");
+    }
+
+    private static void Settle(GameSession session) => session.Frames(SettleFrames);
+
+    private void Shoot(GameSession session, string name)
+    {
+        string path = Path.Combine(outFolder, name + ".png");
+        PictureFile.Write(HiddenWindow.Picture(renderer, session.World, name), path, opaque: true);
+        Written++;
+        log.WriteLine("written " + path);
+    }
+}
