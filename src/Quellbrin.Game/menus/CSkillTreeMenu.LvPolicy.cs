@@ -1,6 +1,5 @@
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
-using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -114,12 +113,12 @@ public sealed partial class CSkillTreeMenu
         }
     }
 
-    /// <summary>The label of the chosen policy's button turns black, the others white.</summary>
+    /// <summary>The label inside the chosen policy's button turns black, the others white.</summary>
     private void SetFrameButtonColor(int n)
     {
-        for (int i = 0; i < BtnFrame.Length; i++)
+        for (int i = 0; i < LvPolicyNum; i++)
         {
-            if (BtnFrame[i]?.GetComponentInChildren<Text>(true) is { } label)
+            if (GetModeFrameText(i) is { } label)
             {
                 label.Color = i == n ? Color.Black : Color.White;
             }

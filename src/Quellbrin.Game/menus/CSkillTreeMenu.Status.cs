@@ -85,13 +85,13 @@ public sealed partial class CSkillTreeMenu
         GatherStatusTexts();
     }
 
-    /// <summary>The resistance icon of that code, or none.</summary>
+    /// <summary>The resistance icon of that code, or none. Sprites are named with their sheet: "sheet/tex_icon_st_d".</summary>
     private Sprite? GetStatusIconSprite(string code)
     {
         string name = StatusIconPrefix + code;
         foreach (Sprite? sprite in m_StatusIconSpriteArray)
         {
-            if (sprite?.Name == name)
+            if (sprite is not null && (sprite.Name == name || sprite.Name.EndsWith("/" + name, StringComparison.Ordinal)))
             {
                 return sprite;
             }
