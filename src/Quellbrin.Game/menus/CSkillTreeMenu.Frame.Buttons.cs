@@ -22,9 +22,12 @@ public sealed partial class CSkillTreeMenu
         m_UnknownNodeColor = mode == eCAMMODE.NORMAL ? UnknownNodeColorNormal : UnknownNodeColorZoomOut;
     }
 
-    /// <summary>Writes the help line of the running menu type.</summary>
-    public void SetHelp(string text) =>
+    /// <summary>Writes the help line of the running menu type; its plate shows only while there is something to read.</summary>
+    public void SetHelp(string text)
+    {
         SetTextValue(m_MenuType == eMENUTYPE.SET ? StInfoTextSkillTree : StInfoText, text);
+        m_HelpPlate?.SetActive(text.Length > 0);
+    }
 
     /// <summary>Shows the zoom-out, copy, remove-link and journal buttons by the last four flags; the first is not used.</summary>
     public void SetButtonInteractable(bool flag0, bool flag1, bool flag2, bool flag3, bool flag4)
@@ -56,7 +59,7 @@ public sealed partial class CSkillTreeMenu
             ShowSetButtons();
             SetCamMode(eCAMMODE.ZOOMOUT);
             m_TreeNodeManager?.SetTreeNodeTextVisibility(false);
-            HoldViewAndZoom(CamModeHoldFrames, ZoomOutDepth);
+            HoldView(CamModeHoldFrames);
             SetPanelTouch(ePANEL.BUTTON, false);
         }
         else
@@ -89,7 +92,7 @@ public sealed partial class CSkillTreeMenu
         SetButtonInteractable(true, true, true, true, false);
         SetCamMode(eCAMMODE.NORMAL);
         m_TreeNodeManager?.SetTreeNodeTextVisibility(true);
-        HoldViewAndZoom(CamModeHoldFrames, m_DefTreeNodePosZ);
+        HoldView(CamModeHoldFrames);
         SetPanelTouch(ePANEL.BUTTON, false);
         CSoundManager.PlaySE(CSoundManager.eID.WINOPEN, Vector3.Zero);
     }

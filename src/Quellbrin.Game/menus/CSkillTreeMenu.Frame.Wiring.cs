@@ -141,6 +141,9 @@ public sealed partial class CSkillTreeMenu
 
     [PanelChild(Under = NodeButtonPath + "/" + ui.BaseName)] private const string NodeAddWindowPath = "add_window";
 
+    /// <summary>The plate under the help line, across the foot of the board.</summary>
+    [PanelChild(Under = StatusPath + "/" + ui.BaseName)] private const string HelpPlatePath = "help_plate";
+
     [PanelNames(typeof(Text), Under = CommonPath + "/" + ui.BaseName)]
     private static readonly string[] CommonTextNames = ["title"];
 
@@ -193,6 +196,7 @@ public sealed partial class CSkillTreeMenu
     private Button?[] m_ButtonArray = [];
     private Button?[] m_NodeButtonArray = [];
     private GameObject? m_NodeAddWindow;
+    private GameObject? m_HelpPlate;
     private readonly Button?[] m_StatusButtonArray = new Button?[(int)eSTATUSBUTTON.NUM];
     private CUGUIScroller? m_Scroller;
     private RectTransform? m_MoveContent;
@@ -287,6 +291,7 @@ public sealed partial class CSkillTreeMenu
         }
 
         Transform? status = PanelBase(ePANEL.STATUS)?.Transform;
+        m_HelpPlate = status?.Find(HelpPlatePath)?.GameObject;
         string[] arrows = [SlotLeftPath, SlotRightPath, WeaponLeftPath, WeaponRightPath];
         for (int i = 0; i < arrows.Length; i++)
         {

@@ -74,18 +74,14 @@ public sealed partial class CSkillTreeMenu
         StartViewAnim(time, ZoomDepth);
     }
 
-    /// <summary>Holds the view where it is for a number of frames, in which the main step waits for it.</summary>
+    /// <summary>
+    /// Holds the view where it is for a number of frames, in which the main step waits for it. The camera mode has just
+    /// changed: the zoom eases to the mode's depth meanwhile, drawn back when zoomed out, the default one when not.
+    /// </summary>
     public void HoldView(float frames)
     {
         m_BgAnimStartPos = m_BgAnimEndPos = m_ScrollCenter;
-        StartViewAnim(frames, ZoomDepth);
-    }
-
-    /// <summary>Holds the view for a number of frames while the zoom eases to a depth.</summary>
-    private void HoldViewAndZoom(float frames, float depth)
-    {
-        m_BgAnimStartPos = m_BgAnimEndPos = m_ScrollCenter;
-        StartViewAnim(frames, depth);
+        StartViewAnim(frames, m_CamMode == eCAMMODE.ZOOMOUT ? ZoomOutDepth : m_DefTreeNodePosZ);
     }
 
     private void StartViewAnim(float time, float depth)
