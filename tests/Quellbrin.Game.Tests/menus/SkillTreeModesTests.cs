@@ -151,6 +151,17 @@ public sealed class SkillTreeModesTests : MenuTest
         Assert.Equal("000", TextOf(PopupButton + "add_window/atk_no"));
     }
 
+    [Theory]
+    [InlineData(EdgeFocus, "【Edge Focus】COST 0.3\nLink it to an attack skill: that attack strikes 3 harder.")]
+    [InlineData(SteadyHand, "【Steady Hand】\nCondition LV : 3")]
+    public void A_tapped_skill_tells_its_cost_and_use_when_learned_and_what_learns_it_when_not(int skillId, string help)
+    {
+        Learn(EdgeFocus);
+        CSkillTreeMenu menu = Open();
+        TapNode(skillId);
+        Assert.Equal(help, menu.StInfoTextSkillTree!.Value);
+    }
+
     [Fact]
     public void Over_capacity_the_cost_shows_red_and_back_asks_to_switch_off_until_it_fits()
     {
