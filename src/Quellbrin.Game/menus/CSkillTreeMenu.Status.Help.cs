@@ -42,7 +42,7 @@ public sealed partial class CSkillTreeMenu
 
         if (CGameManager.SkillData.IsLearn(p.m_Id))
         {
-            SetHelp("【" + p.GetName() + suffix + "】" + string.Format(CultureInfo.InvariantCulture, "COST {0:0.0}\n", p.m_Cost / 100f) + p.GetComment());
+            SetHelp("【" + p.GetName() + suffix + "】" + string.Format(CultureInfo.InvariantCulture, "COST {0:0.0}\n", p.m_Cost / CostUnitsPerPoint) + p.GetComment());
             return;
         }
 

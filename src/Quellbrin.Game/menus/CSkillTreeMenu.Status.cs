@@ -20,6 +20,12 @@ public sealed partial class CSkillTreeMenu
 
     private const string StatusIconPrefix = "tex_icon_st_";
 
+    /// <summary>Costs and capacity are kept in hundredths of the shown points.</summary>
+    private const float CostUnitsPerPoint = 100f;
+
+    /// <summary>The figure texts of the stat lines: level, next and the six stats; and the six stats' change marks.</summary>
+    private const int StatNoTextNum = 8, StatPlusTextNum = 6;
+
     private static readonly CStringParam.eSTRING[] FixedLabelTexts =
     [
         CStringParam.eSTRING.UILOCALIZE_STATUS, CStringParam.eSTRING.UILOCALIZE_SKL_SKILL_SLOT, CStringParam.eSTRING.UILOCALIZE_SKL_SKILL_CAPACITY,
@@ -102,8 +108,8 @@ public sealed partial class CSkillTreeMenu
 
     private void GatherStatusTexts()
     {
-        m_StatusNoTexts = GatherTexts(eTEXT.ST_LV_NO_TEXT, 8);
-        m_StatusPlusTexts = GatherTexts(eTEXT.ST_HP_PLUS, 6);
+        m_StatusNoTexts = GatherTexts(eTEXT.ST_LV_NO_TEXT, StatNoTextNum);
+        m_StatusPlusTexts = GatherTexts(eTEXT.ST_HP_PLUS, StatPlusTextNum);
         m_ResistNoTexts = GatherTexts(eTEXT.ST_STATUS_NO_TEXT_0, StatusLineNum);
         m_ResistPlusTexts = GatherTexts(eTEXT.ST_STATUS_PLUS_0, StatusLineNum);
     }
@@ -132,7 +138,7 @@ public sealed partial class CSkillTreeMenu
         CCharaData chara = CGameManager.CharaData;
         CSkillData skill = CGameManager.SkillData;
         Text? cost = GetText(eTEXT.ST_SKILL_CAPA_NO0);
-        SetTextValue(cost, (skill.CalcTotalCost() / 100f).ToString("F2", CultureInfo.InvariantCulture));
+        SetTextValue(cost, (skill.CalcTotalCost() / CostUnitsPerPoint).ToString("F2", CultureInfo.InvariantCulture));
         if (cost is not null)
         {
             cost.Color = IsCapaOver() ? CapaOverColor : Color.White;
