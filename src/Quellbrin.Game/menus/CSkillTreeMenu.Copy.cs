@@ -154,7 +154,7 @@ public sealed partial class CSkillTreeMenu
     /// Copies the chosen kinds index by index: boost skills with their links, attack skills and the rest by their
     /// switches alone, with no ancestor rule. Learned marks are shared by every set and stay as they are.
     /// </summary>
-    public static void CopySkillData(CSkillData src, CSkillData dst, bool attack, bool boost, bool other)
+    private static void CopySkillData(CSkillData src, CSkillData dst, bool attack, bool boost, bool other)
     {
         CSkillParamData[] rows = CGameManager.SkillParam.m_Param;
         for (int i = 0; i < rows.Length && i < CSkillData.SKILL_MAX; i++)

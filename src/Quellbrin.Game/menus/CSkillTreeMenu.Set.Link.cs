@@ -49,7 +49,7 @@ public sealed partial class CSkillTreeMenu
         m_Mode = eMODE.LINK;
     }
 
-    public static int GetDefaultLinkTarget(CCharaData.eEQUIPWEAPONTYPE type)
+    private static int GetDefaultLinkTarget(CCharaData.eEQUIPWEAPONTYPE type)
     {
         foreach ((CCharaData.eEQUIPWEAPONTYPE t, int id) in DefaultLinkTargets)
         {
