@@ -50,20 +50,44 @@ public sealed partial class CSkillTreeNodeManager
 
     private void AddParentLine(CMesh mesh, ref int quad, CSkillParamData row, CSkillData skill)
     {
-        if (quad >= QuadCapacity(mesh) || GetNodeFromIdx(row.m_ParentIdx) is not { } parent)
+        if (GetNodeFromIdx(row.m_ParentIdx) is not { } parent)
         {
             return;
         }
 
         Vector3 p = m_NodeList[row.m_Idx].Transform.Position;
         Vector3 q = parent.Transform.Position;
-        Vector3 d = Vector3.Normalize(q - p);
-        Vector3 n = Vector3.Cross(d, ViewAxis) * LineHalfWidth;
-        Vector3 a = p + (d * LineInset), b = q - (d * LineInset);
         Color category = CSkillTreeNode.CategoryColor(row.m_Category);
         Color childEnd = skill._GetFlag(row.m_Idx) ? category : LineGrey;
         Color parentEnd = skill._GetFlag(row.m_ParentIdx) ? category : LineGrey;
-        SetQuad(mesh, quad++, a + n, a - n, b + n, b - n, childEnd, childEnd, parentEnd, parentEnd);
+        if (MathF.Abs(p.Y - q.Y) < SameRowTolerance)
+        {
+            Vector3 d = Vector3.Normalize(q - p);
+            AddSegment(mesh, ref quad, p + (d * LineInset), q - (d * LineInset), childEnd, parentEnd);
+            return;
+        }
+
+        // A child on a row of its own hangs from a trunk halfway between the two columns, so that its line crosses no other node.
+        float side = p.X >= q.X ? 1f : -1f;
+        float trunkX = q.X + (side * ColumnStep * 0.5f);
+        AddSegment(mesh, ref quad, new Vector3(q.X + (side * LineInset), q.Y, q.Z), new Vector3(trunkX, q.Y, q.Z), parentEnd, parentEnd);
+        AddSegment(mesh, ref quad, new Vector3(trunkX, q.Y, q.Z), new Vector3(trunkX, p.Y, p.Z), parentEnd, childEnd);
+        AddSegment(mesh, ref quad, new Vector3(trunkX, p.Y, p.Z), new Vector3(p.X - (side * LineInset), p.Y, p.Z), childEnd, childEnd);
+    }
+
+    /// <summary>Rows closer than this in height, in content units, are the same row.</summary>
+    private const float SameRowTolerance = 1f;
+
+    /// <summary>One straight piece of a parent line, coloured from its start to its end.</summary>
+    private static void AddSegment(CMesh mesh, ref int quad, Vector3 a, Vector3 b, Color atA, Color atB)
+    {
+        if (quad >= QuadCapacity(mesh))
+        {
+            return;
+        }
+
+        Vector3 n = Vector3.Cross(Vector3.Normalize(b - a), ViewAxis) * LineHalfWidth;
+        SetQuad(mesh, quad++, a + n, a - n, b + n, b - n, atA, atA, atB, atB);
     }
 
     private void AddLinkCurve(CMesh mesh, ref int quad, CSkillParamData row, int linkId)
