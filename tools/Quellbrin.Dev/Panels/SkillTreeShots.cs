@@ -38,14 +38,9 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
         Settle(session);
         Shoot(session, "skill-tree-lv" + level);
 
-        if (MenuOf(session)?.TreeNodeManager?.GetNodeFromIdx(0) is { } first)
-        {
-            ClickWorld(session, first.GameObject);
-            Settle(session);
-            Shoot(session, "skill-tree-popup-lv" + level);
-            Click(session, "skilltreemenu/canvas_overlay/skill_node_button/base/button3");
-            Settle(session);
-        }
+        // A base skill's pop-up, then an attack skill's, which adds the linked boosts' sums.
+        ShootPopup(session, 0, "skill-tree-popup-lv" + level);
+        ShootPopup(session, CGameManager.SkillParam.GetIdxFromId(AttackSkillId), "skill-tree-popup-attack-lv" + level);
 
         Click(session, "skilltreemenu/canvas_overlay/skill_button/base/button_zoomout");
         CloseDialogs(session);
@@ -69,6 +64,24 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
                 skill.SetLearnFlag(i, true);
             }
         }
+    }
+
+    /// <summary>Slash, the first attack of the gun-and-sword.</summary>
+    private const int AttackSkillId = 6;
+
+    private void ShootPopup(GameSession session, int row, string name)
+    {
+        if (MenuOf(session)?.TreeNodeManager?.GetNodeFromIdx(row) is not { } node)
+        {
+            log.WriteLine("no node of row " + row);
+            return;
+        }
+
+        ClickWorld(session, node.GameObject);
+        Settle(session);
+        Shoot(session, name);
+        Click(session, "skilltreemenu/canvas_overlay/skill_node_button/base/button3");
+        Settle(session);
     }
 
     private static CSkillTreeMenu? MenuOf(GameSession session) => session.World.FindObject(CSkillTreeMenu.SceneName)?.GetComponent<CSkillTreeMenu>();
