@@ -23,9 +23,8 @@ public sealed partial class CSkillTreeNodeManager
     private int RowSpan(int idx) => idx >= 0 && idx < m_RowSpan.Length ? m_RowSpan[idx] : 1;
 
     /// <summary>Places every row in the content; the table lists every parent before its children.</summary>
-    public Vector2[] LayoutRows(CSkillParamData[] rows)
+    public static Vector2[] LayoutRows(CSkillParamData[] rows, int[] span)
     {
-        m_RowSpan = CountRowSpans(rows);
         var pos = new Vector2[rows.Length];
         var nextChildRow = new int[rows.Length];
         var rowOf = new int[rows.Length];
@@ -43,18 +42,18 @@ public sealed partial class CSkillTreeNodeManager
             if (parent >= 0 && parent < i)
             {
                 rowOf[i] = rowOf[parent] + nextChildRow[parent];
-                nextChildRow[parent] += m_RowSpan[i];
+                nextChildRow[parent] += span[i];
                 x += pos[parent].X;
             }
             else if (row.IsLinkSkill())
             {
                 rowOf[i] = attackCnt;
-                attackCnt += m_RowSpan[i];
+                attackCnt += span[i];
             }
             else
             {
                 rowOf[i] = cnt;
-                cnt += m_RowSpan[i];
+                cnt += span[i];
             }
 
             pos[i] = new Vector2(x, -RowStep * rowOf[i]);
@@ -64,7 +63,7 @@ public sealed partial class CSkillTreeNodeManager
     }
 
     /// <summary>A row with no children takes one row; one with children, the rows of all of them.</summary>
-    private static int[] CountRowSpans(CSkillParamData[] rows)
+    public static int[] CountRowSpans(CSkillParamData[] rows)
     {
         var span = new int[rows.Length];
         for (int i = rows.Length - 1; i >= 0; i--)

@@ -61,7 +61,8 @@ public sealed partial class CSkillTreeNodeManager : Component
         m_LinkLineMesh = MakeLineMesh(LinkLineTriangles, LinkLineQueue);
         m_NodeList = new List<CSkillTreeNode>(Table.GetNum());
         m_EndI = Table.GetNum() / INIT_DIV;
-        m_RowPos = LayoutRows(Table.m_Param);
+        m_RowSpan = CountRowSpans(Table.m_Param);
+        m_RowPos = LayoutRows(Table.m_Param, m_RowSpan);
         CGIndNowLoading.m_bForceDisp = true;
     }
 
