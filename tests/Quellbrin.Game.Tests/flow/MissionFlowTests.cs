@@ -1,5 +1,8 @@
 using Quellbrin.Content;
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Assets;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -23,6 +26,9 @@ public sealed class MissionFlowTests : FlowTest
               position: [-20, 0, 0]
             - name: ground
               layer: 8
+            - name: art
+              components:
+                SpriteRenderer: { Sprite: fixture/field_art }
         """;
 
     private const string SecondField = """
@@ -33,6 +39,9 @@ public sealed class MissionFlowTests : FlowTest
             - name: chara
             - name: ground
               layer: 8
+            - name: art
+              components:
+                SpriteRenderer: { Sprite: fixture/field_art }
         """;
 
     private readonly string _root;
@@ -66,6 +75,47 @@ public sealed class MissionFlowTests : FlowTest
 
         Assert.Equal((first.Components, first.Routines, first.Scenes), (second.Components, second.Routines, second.Scenes));
         Assert.True(second.Threads <= first.Threads + 2, first.Threads + " threads, then " + second.Threads);
+    }
+
+    [Fact]
+    public void The_fields_art_is_let_go_of_after_the_mission_and_taken_up_again_by_the_next()
+    {
+        int made = 0;
+        var picture = new Texture("fixture/field_art#0", 2, 2, () =>
+        {
+            made++;
+            return new byte[2 * 2 * 4];
+        });
+        var art = new Sprite("fixture/field_art", picture, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f));
+        AssetStore.Shared.Add(art.Name, art);
+        using GameSession session = StartOn(GameContent.Open(_root));
+        CGameManager manager = CGameManager.Instance!;
+        CSceneManager scene = CSceneManager.Instance!;
+        for (int mission = 1; mission <= 2; mission++)
+        {
+            Assert.True(CSceneManager.SetupMission(0, true, false));
+            RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+
+            // Held by the one field that shows it, whatever came before; a host draws it and keeps the pixels on its device.
+            Assert.Equal((1, 1), (AssetStore.Shared.HoldersOf(art), AssetStore.Shared.HoldersOf(picture)));
+            Assert.NotEmpty(picture.Pixels);
+            picture.ReleasePixels();
+            Assert.Equal(mission, made);
+
+            // The second field shows it too: the field change lets go of nothing it would make again.
+            RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+            session.Frames(10);
+            Assert.True(picture.IsLoaded);
+            Assert.Equal(1, AssetStore.Shared.HoldersOf(picture));
+
+            // After the mission nothing holds it: its data goes and the host is asked to drop its copy.
+            RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
+            session.Frames(60);
+            Assert.False(picture.IsLoaded);
+            Assert.Equal(0, AssetStore.Shared.HoldersOf(picture));
+            Assert.True(Texture.TryTakeUnloaded(out Texture? dropped));
+            Assert.Same(picture, dropped);
+        }
     }
 
     /// <summary>Into the mission, through its field change, out at the result: what lives then.</summary>
