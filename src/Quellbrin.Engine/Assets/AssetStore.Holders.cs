@@ -21,18 +21,6 @@ public sealed partial class AssetStore
     [ThreadStatic]
     private static AssetStore? t_buildingStore;
 
-    /// <summary>The assets some scene holds, dead holders included until the next unload pass.</summary>
-    public int HeldCount
-    {
-        get
-        {
-            lock (_holdGate)
-            {
-                return _holders.Count;
-            }
-        }
-    }
-
     /// <summary>Counts every asset looked up until the scope ends as held by the scene.</summary>
     public HoldScope HoldFor(Scene scene)
     {
