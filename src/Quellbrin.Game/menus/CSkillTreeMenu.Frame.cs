@@ -134,6 +134,7 @@ public sealed partial class CSkillTreeMenu
             return;
         }
 
+        m_TreeCamera = camera;
         if (Transform.Find(OverlayCanvasPath)?.GameObject.GetComponent<Canvas>() is { } overlay)
         {
             overlay.WorldCamera = camera;
@@ -146,6 +147,9 @@ public sealed partial class CSkillTreeMenu
     }
 
     [PanelChild] private const string WorldCanvasPath = "canvas_world";
+
+    /// <summary>The camera of the board, which also tells how far a drag moves it.</summary>
+    private Camera? m_TreeCamera;
 
     public void SetStep(eSTEP step)
     {

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.MotGfx;
 using static Quellbrin.Game.Foundation.libdef;
 
@@ -26,7 +27,11 @@ public sealed partial class CSkillTreeMenu
     /// <summary>Depth of the node content at the start and the end of the running view animation.</summary>
     private float m_DepthAnimStart = DefTreeNodePosZ, m_DepthAnimEnd = DefTreeNodePosZ;
 
-    /// <summary>The scroll of this frame: the scroller takes the drag and keeps to its range, and the content follows it.</summary>
+    /// <summary>
+    /// The scroll of this frame: the scroller takes the drag and keeps to its range, and the content follows it. The
+    /// drag comes in screen pixels; it moves the board by as many content units as pass under the pointer at the
+    /// board's depth, so that the tree stays under the finger whatever the zoom.
+    /// </summary>
     private void UpdateScroll()
     {
         if (m_Scroller is not { } scroller)
@@ -34,13 +39,31 @@ public sealed partial class CSkillTreeMenu
             return;
         }
 
+        Vector3 before = m_ScrollCenter;
         scroller.Position = m_ScrollCenter;
         scroller.UpdateDelta();
-        m_ScrollCenter = scroller.Position;
+        Vector3 next = before + ((scroller.Position - before) * BoardUnitsPerPixel());
+        Vector3 kept = scroller.Position;
+        m_ScrollCenter = new Vector3(AtLimit(kept.X, scroller.Min.X, scroller.Max.X) ? kept.X : next.X, AtLimit(kept.Y, scroller.Min.Y, scroller.Max.Y) ? kept.Y : next.Y, next.Z);
         if (m_MoveContent is { } content)
         {
             content.AnchoredPosition = new Vector2(m_ScrollCenter.X, m_ScrollCenter.Y);
         }
+    }
+
+    /// <summary>The scroller stopped the view at an edge of its range.</summary>
+    private static bool AtLimit(float value, float min, float max) => value <= min || value >= max;
+
+    /// <summary>Content units of the board that one screen pixel covers at the board's depth; 1 without the tree's camera.</summary>
+    private float BoardUnitsPerPixel()
+    {
+        if (m_TreeCamera is not { } camera)
+        {
+            return 1f;
+        }
+
+        float distance = ZoomDepth - camera.Transform.Position.Z;
+        return 2f * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * distance / Canvas.ScreenHeight;
     }
 
     /// <summary>Moves the scroll position by a vector and keeps it inside the scroller's range.</summary>

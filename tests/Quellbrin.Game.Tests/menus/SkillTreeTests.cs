@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -144,7 +146,7 @@ public sealed class SkillTreeTests : MenuTest
     {
         CSkillTreeMenu menu = Open();
         CUGUIScroller scroller = menu.Scroller!;
-        DragBoard(new Vector2(dx * 6000f, dy * 9000f));
+        DragBoard(new Vector2(dx * 9000f, dy * 16000f));
 
         Vector2 edge = dx > 0f ? scroller.Max : scroller.Min;
         Assert.Equal(edge.X, menu.ScrollCenter.X);
@@ -152,6 +154,33 @@ public sealed class SkillTreeTests : MenuTest
         menu.AddPos(new Vector3(-dx * 99999f, -dy * 99999f, 0f));
         Vector2 other = dx > 0f ? scroller.Min : scroller.Max;
         Assert.Equal((other.X, other.Y), (menu.ScrollCenter.X, menu.ScrollCenter.Y));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-8f)]
+    public void A_dragged_board_stays_under_the_pointer_at_any_zoom(float wheel)
+    {
+        CSkillTreeMenu menu = Open();
+        InputState.Current.AddScroll(wheel);
+        Session.Frame();
+        Camera camera = Find("UICamera3D").GetComponent<Camera>()!;
+        Transform node = menu.TreeNodeManager!.GetNodeFromIdx(0)!.Transform;
+        Vector3 before = camera.WorldToScreenPoint(node.Position);
+
+        var from = new Vector2(800f, 360f);
+        InputState.Current.SetPointer(from, true);
+        Session.Frame();
+        for (int step = 1; step <= 4; step++)
+        {
+            InputState.Current.SetPointer(from + new Vector2(40f * step, -25f * step), true);
+            Session.Frame();
+        }
+
+        Vector3 after = camera.WorldToScreenPoint(node.Position);
+        InputState.Current.SetPointer(from + new Vector2(160f, -100f), false);
+        Assert.Equal(160f, after.X - before.X, 1f);
+        Assert.Equal(-100f, after.Y - before.Y, 1f);
     }
 
     [Fact]
