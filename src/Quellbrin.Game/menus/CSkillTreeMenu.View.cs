@@ -44,7 +44,9 @@ public sealed partial class CSkillTreeMenu
         scroller.UpdateDelta();
         Vector3 next = before + ((scroller.Position - before) * BoardUnitsPerPixel());
         Vector3 kept = scroller.Position;
-        m_ScrollCenter = new Vector3(AtLimit(kept.X, scroller.Min.X, scroller.Max.X) ? kept.X : next.X, AtLimit(kept.Y, scroller.Min.Y, scroller.Max.Y) ? kept.Y : next.Y, next.Z);
+        float x = AtLimit(kept.X, scroller.Min.X, scroller.Max.X) ? kept.X : next.X;
+        float y = AtLimit(kept.Y, scroller.Min.Y, scroller.Max.Y) ? kept.Y : next.Y;
+        m_ScrollCenter = new Vector3(x, y, next.Z);
         if (m_MoveContent is { } content)
         {
             content.AnchoredPosition = new Vector2(m_ScrollCenter.X, m_ScrollCenter.Y);
