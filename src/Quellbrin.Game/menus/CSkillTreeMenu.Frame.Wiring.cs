@@ -223,10 +223,6 @@ public sealed partial class CSkillTreeMenu
 
     public Text? ButtonZoomOutText => GetText(eTEXT.BTN_ZOOMOUT_TEXT);
 
-    public Text? GetStStatusPlus(int no) => GetText(eTEXT.ST_STATUS_PLUS_0 + no);
-
-    public Text? GetStStatusNoText(int no) => GetText(eTEXT.ST_STATUS_NO_TEXT_0 + no);
-
     public Text? GetModeFrameText(int no) => GetText(eTEXT.MODE_FRAME_TEXT_0 + no);
 
     public Image? GetStStatusIconImage(int no) => GetImage(eIMAGE.ST_STATUS_ICON_0 + no);

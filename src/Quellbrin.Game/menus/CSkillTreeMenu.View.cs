@@ -118,18 +118,6 @@ public sealed partial class CSkillTreeMenu
         m_CursorMoveType = eCURSORMOVETYPE.ANIM;
     }
 
-    /// <summary>Ends the view animation where it stands.</summary>
-    public void StopViewAnim() => m_CursorMoveType = eCURSORMOVETYPE.PAD;
-
-    /// <summary>Ends the view animation at once at its end.</summary>
-    public void FinishViewAnim()
-    {
-        m_AnimTime = m_AnimTimeMax;
-        m_BgAnimStartPos = m_BgAnimEndPos;
-        m_ScrollCenter = m_BgAnimEndPos;
-        m_CursorMoveType = eCURSORMOVETYPE.PAD;
-    }
-
     public bool IsViewAnim => m_CursorMoveType == eCURSORMOVETYPE.ANIM;
 
     /// <summary>Advances the view animation by a frame, easing out; true on the frame it ends.</summary>
