@@ -19,6 +19,8 @@ public sealed class Sprite
         Border = border;
     }
 
+    private IReadOnlyList<Rect>? _shownParts;
+
     public string Name { get; }
 
     public Texture Texture { get; }
@@ -34,6 +36,12 @@ public sealed class Sprite
     public Vector4 Border { get; }
 
     public bool HasBorder => Border.X > 0f || Border.Y > 0f || Border.Z > 0f || Border.W > 0f;
+
+    /// <summary>
+    /// The parts of the rectangle that show anything, in its pixels from its bottom left (see <see cref="SpriteCoverage"/>),
+    /// found at the first asking; null on a texture whose pixels may be rewritten, which is drawn whole.
+    /// </summary>
+    public IReadOnlyList<Rect>? ShownParts => Texture.Baked ? _shownParts ??= SpriteCoverage.Of(this) : null;
 
     /// <summary>The rectangle in texture coordinates, v upward.</summary>
     public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);

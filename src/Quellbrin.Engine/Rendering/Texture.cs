@@ -67,6 +67,9 @@ public class Texture
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
+    /// <summary>Whether the pixels come from a loader, as baked content does, and so stay as they were made.</summary>
+    public bool Baked => _load is not null;
+
     public WrapMode Wrap { get; set; } = WrapMode.Clamp;
 
     /// <summary>Moves on every change of the pixels or the size.</summary>
