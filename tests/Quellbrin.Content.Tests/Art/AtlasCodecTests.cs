@@ -1,5 +1,7 @@
 using Quellbrin.Content.Art;
+using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Content.Tests.Art;
 
@@ -33,7 +35,7 @@ public sealed class AtlasCodecTests
             rereads++;
             return bytes;
         });
-        Texture night = lazy[1].Pages[0].ToTexture("warden.night#0");
+        Texture night = lazy[1].PageTexture(0);
 
         Assert.Equal(0, rereads);
         Assert.Equal((2, 4), (night.Width, night.Height));
@@ -51,6 +53,27 @@ public sealed class AtlasCodecTests
         Assert.Equal(Sets[1].Pages[0].Pixels, night.Pixels);
         Assert.Same(night.Pixels, night.Pixels);
         Assert.Equal(4, rereads);
+    }
+
+    [Fact]
+    public void The_sprites_and_the_figure_atlas_of_a_lazy_read_share_one_texture_a_page_unpacked_once()
+    {
+        byte[] bytes = AtlasCodec.Write(Sets);
+        int rereads = 0;
+        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(bytes, () =>
+        {
+            rereads++;
+            return bytes;
+        });
+        var store = new AssetStore();
+        AtlasAssets.Register(store, lazy);
+
+        Texture sprites = store.Get<Sprite>("warden/arm")!.Texture;
+        Assert.Same(sprites, store.Get<CMotGfxAtlas>("warden")!.m_Textures[1]);
+        Assert.Same(sprites, lazy[0].PageTexture(1));
+        Assert.Equal(Sets[0].Pages[1].Pixels, sprites.Pixels);
+        Assert.Equal(Sets[0].Pages[1].Pixels, lazy[0].PageTexture(1).Pixels);
+        Assert.Equal(1, rereads);
     }
 
     [Fact]
