@@ -77,6 +77,21 @@ public sealed class AtlasCodecTests
     }
 
     [Fact]
+    public void A_page_unpacks_from_its_own_block_without_the_pages_before_it()
+    {
+        byte[] bytes = AtlasCodec.Write(Sets);
+        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(bytes, () => bytes);
+
+        // The first page's block follows the mark, the header's length and the header: spoil it.
+        int firstBlock = 8 + BitConverter.ToInt32(bytes, 4);
+        bytes[firstBlock + 2] ^= 0xFF;
+        bytes[firstBlock + 3] ^= 0xFF;
+
+        Assert.Equal(Sets[1].Pages[0].Pixels, lazy[1].Pages[0].Pixels);
+        Assert.ThrowsAny<InvalidDataException>(() => lazy[0].Pages[0].Pixels);
+    }
+
+    [Fact]
     public void A_page_whose_entry_has_gone_is_clear()
     {
         IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(AtlasCodec.Write(Sets), () => null);
