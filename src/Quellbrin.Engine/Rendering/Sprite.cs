@@ -17,9 +17,8 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 100f;
         Border = border;
+        texture.AddSprite(this);
     }
-
-    private IReadOnlyList<Rect>? _shownParts;
 
     public string Name { get; }
 
@@ -39,9 +38,10 @@ public sealed class Sprite
 
     /// <summary>
     /// The parts of the rectangle that show anything, in its pixels from its bottom left (see <see cref="SpriteCoverage"/>),
-    /// found at the first asking; null on a texture whose pixels may be rewritten, which is drawn whole.
+    /// found when the texture's pixels are first made; null until then, and on a texture whose pixels may be
+    /// rewritten, which is drawn whole.
     /// </summary>
-    public IReadOnlyList<Rect>? ShownParts => Texture.Baked ? _shownParts ??= SpriteCoverage.Of(this) : null;
+    public IReadOnlyList<Rect>? ShownParts { get; private set; }
 
     /// <summary>The rectangle in texture coordinates, v upward.</summary>
     public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
@@ -56,4 +56,7 @@ public sealed class Sprite
     /// <summary>A sprite from a rectangle measured from the texture's top left, y down, as atlases record them.</summary>
     public static Sprite FromTopLeft(string name, Texture texture, float x, float yTop, float width, float height, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default) =>
         new(name, texture, new Rect(x, texture.Height - yTop - height, width, height), pivot, pixelsPerUnit, border);
+
+    /// <summary>Finds the shown parts in the texture's pixels as they are made; once, for they never change.</summary>
+    internal void FindShownParts(byte[] pixels) => ShownParts ??= SpriteCoverage.Of(this, pixels);
 }

@@ -15,10 +15,10 @@ public static class SpriteCoverage
     public const int CellTexels = 32;
 
     /// <summary>
-    /// The shown parts of the sprite's rectangle, in its pixels from its bottom left; one part, the whole rectangle,
-    /// when nothing can be left out.
+    /// The shown parts of the sprite's rectangle in its texture's <paramref name="pixels"/>, in its pixels from its
+    /// bottom left; one part, the whole rectangle, when nothing can be left out.
     /// </summary>
-    public static Rect[] Of(Sprite sprite)
+    public static Rect[] Of(Sprite sprite, byte[] pixels)
     {
         Texture texture = sprite.Texture;
         Rect r = sprite.Rect;
@@ -38,7 +38,7 @@ public static class SpriteCoverage
             for (int column = 0; column < columns; column++)
             {
                 int cx = x0 + column * CellTexels, cy = y0 + row * CellTexels;
-                bool any = AnyAlpha(texture, cx - 1, cy - 1, Math.Min(cx + CellTexels, x1) + 1, Math.Min(cy + CellTexels, y1) + 1);
+                bool any = AnyAlpha(pixels, texture.Width, texture.Height, cx - 1, cy - 1, Math.Min(cx + CellTexels, x1) + 1, Math.Min(cy + CellTexels, y1) + 1);
                 shown[row * columns + column] = any;
                 count += any ? 1 : 0;
             }
@@ -48,10 +48,8 @@ public static class SpriteCoverage
     }
 
     /// <summary>Whether a texel in the span (bottom-left texel coordinates, ends excluded, clipped to the texture) has alpha.</summary>
-    private static bool AnyAlpha(Texture texture, int xFrom, int yFrom, int xTo, int yTo)
+    private static bool AnyAlpha(byte[] pixels, int w, int h, int xFrom, int yFrom, int xTo, int yTo)
     {
-        byte[] pixels = texture.Pixels;
-        int w = texture.Width, h = texture.Height;
         xFrom = Math.Max(xFrom, 0);
         yFrom = Math.Max(yFrom, 0);
         xTo = Math.Min(xTo, w);

@@ -6,8 +6,8 @@ namespace Quellbrin.Engine.Rendering;
 /// <summary>
 /// Draws a sprite on its object as one quad in world space, at the sprite's pixels per unit about its pivot, every
 /// frame while it is enabled on an active object. Both faces are seen, so a negative scale mirrors it too. A sprite of
-/// baked art is drawn as the quads of its shown parts alone, with the bounds of its whole quad, so that it sorts and
-/// culls as one quad would.
+/// baked art, once its page's pixels are made, is drawn as the quads of its shown parts alone, with the bounds of its
+/// whole quad, so that it sorts and culls as one quad would.
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
@@ -33,7 +33,7 @@ public sealed class SpriteRenderer : Component
     private Sprite? _builtSprite;
     private Color _builtColor;
     private bool _builtFlip;
-    private bool _builtTrimmed;
+    private IReadOnlyList<Rect>? _builtParts;
 
     /// <summary>The quad as last built, in the object's space; null before the first draw.</summary>
     public Mesh? Mesh => _mesh;
@@ -49,11 +49,11 @@ public sealed class SpriteRenderer : Component
         }
 
         Material material = Material ?? (_own ??= new Material { Name = "sprite" });
-        bool trimmed = Trims(material);
-        if (_mesh is null || !ReferenceEquals(sprite, _builtSprite) || _builtColor != Color || _builtFlip != FlipX || _builtTrimmed != trimmed)
+        IReadOnlyList<Rect>? parts = Trims(material) ? sprite.ShownParts : null;
+        if (_mesh is null || !ReferenceEquals(sprite, _builtSprite) || _builtColor != Color || _builtFlip != FlipX || !ReferenceEquals(_builtParts, parts))
         {
-            Build(sprite, trimmed ? sprite.ShownParts : null);
-            _builtTrimmed = trimmed;
+            Build(sprite, parts);
+            _builtParts = parts;
         }
 
         Mesh mesh = _mesh!;

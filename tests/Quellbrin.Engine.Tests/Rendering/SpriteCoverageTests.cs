@@ -55,6 +55,7 @@ public sealed class SpriteCoverageTests : WorldTest
     public void Every_pixel_that_filters_a_texel_with_alpha_lies_in_a_shown_part(int tx, int ty)
     {
         Sprite sprite = SpriteWith((tx, ty));
+        Assert.NotNull(sprite.Texture.Pixels);
         IReadOnlyList<Rect> parts = sprite.ShownParts!;
 
         // The sprite's pixel centres (in its own pixels) within a texel of the shown one must be kept.
@@ -89,7 +90,9 @@ public sealed class SpriteCoverageTests : WorldTest
             }
         }
 
-        Rect whole = Assert.Single(SpriteWith([.. shown]).ShownParts!);
+        Sprite full = SpriteWith([.. shown]);
+        Assert.NotNull(full.Texture.Pixels);
+        Rect whole = Assert.Single(full.ShownParts!);
         Assert.Equal(new Rect(0f, 0f, 100f, 70f), whole);
 
         var drawn = new Sprite("drawn", new Texture("drawn", 64, 64), new Rect(0f, 0f, 64f, 64f), new Vector2(0.5f, 0.5f));
@@ -97,7 +100,7 @@ public sealed class SpriteCoverageTests : WorldTest
     }
 
     [Fact]
-    public void A_trimmed_quad_keeps_the_whole_bounds_and_a_shader_that_ignores_alpha_keeps_the_whole_quad()
+    public void A_sprite_is_whole_until_its_pixels_are_made_then_trimmed_with_the_whole_bounds_but_not_where_the_shader_ignores_alpha()
     {
         RenderSystem.Of(World);
         var cam = new GameObject("camera");
@@ -111,7 +114,13 @@ public sealed class SpriteCoverageTests : WorldTest
         multiplied.Material = new Material(ShaderNames.DoubleMultiplyLevel);
         Frames(1);
 
-        Assert.True(trimmed.Mesh!.IndexCount > 6, $"{trimmed.Mesh.IndexCount} {sprite.ShownParts?.Count} {sprite.Texture.Baked}");
+        // Nothing made the page's pixels yet, as without a window nothing does: the quad is whole.
+        Assert.Null(sprite.ShownParts);
+        Assert.Equal(6, trimmed.Mesh!.IndexCount);
+        Assert.NotNull(sprite.Texture.Pixels);
+        Frames(1);
+
+        Assert.True(trimmed.Mesh.IndexCount > 6);
         Assert.Equal(new Vector3(-1f, -0.7f, 0f), trimmed.Mesh.Bounds.Min);
         Assert.Equal(new Vector3(1f, 0.7f, 0f), trimmed.Mesh.Bounds.Max);
         Assert.Equal(6, multiplied.Mesh!.IndexCount);
