@@ -14,6 +14,24 @@ public sealed class AtlasCodecTests
         new("warden.night", [Page(2, 4, 200)], [new AtlasPart("arm", 0, 0, 1, 2, 2, 0f, 0f)]),
     ];
 
+    /// <summary>The two atlases read lazily from their compact form, counting how often it is read again.</summary>
+    private sealed class CountedRead
+    {
+        public CountedRead()
+        {
+            byte[] bytes = AtlasCodec.Write(AtlasCodecTests.Sets);
+            Sets = AtlasCodec.ReadLazily(bytes, () =>
+            {
+                Rereads++;
+                return bytes;
+            });
+        }
+
+        public IReadOnlyList<AtlasSet> Sets { get; }
+
+        public int Rereads { get; private set; }
+    }
+
     private static AtlasPage Page(int w, int h, int first)
     {
         var pixels = new byte[w * h * 4];
@@ -28,16 +46,11 @@ public sealed class AtlasCodecTests
     [Fact]
     public void A_lazy_read_unpacks_each_page_only_when_asked_and_gives_the_same_pixels()
     {
-        byte[] bytes = AtlasCodec.Write(Sets);
-        int rereads = 0;
-        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(bytes, () =>
-        {
-            rereads++;
-            return bytes;
-        });
+        var read = new CountedRead();
+        IReadOnlyList<AtlasSet> lazy = read.Sets;
         Texture night = lazy[1].PageTexture(0);
 
-        Assert.Equal(0, rereads);
+        Assert.Equal(0, read.Rereads);
         Assert.Equal((2, 4), (night.Width, night.Height));
         for (int s = 0; s < Sets.Length; s++)
         {
@@ -49,22 +62,17 @@ public sealed class AtlasCodecTests
             }
         }
 
-        Assert.Equal(3, rereads);
+        Assert.Equal(3, read.Rereads);
         Assert.Equal(Sets[1].Pages[0].Pixels, night.Pixels);
         Assert.Same(night.Pixels, night.Pixels);
-        Assert.Equal(4, rereads);
+        Assert.Equal(4, read.Rereads);
     }
 
     [Fact]
     public void The_sprites_and_the_figure_atlas_of_a_lazy_read_share_one_texture_a_page_unpacked_once()
     {
-        byte[] bytes = AtlasCodec.Write(Sets);
-        int rereads = 0;
-        IReadOnlyList<AtlasSet> lazy = AtlasCodec.ReadLazily(bytes, () =>
-        {
-            rereads++;
-            return bytes;
-        });
+        var read = new CountedRead();
+        IReadOnlyList<AtlasSet> lazy = read.Sets;
         var store = new AssetStore();
         AtlasAssets.Register(store, lazy);
 
@@ -73,7 +81,7 @@ public sealed class AtlasCodecTests
         Assert.Same(sprites, lazy[0].PageTexture(1));
         Assert.Equal(Sets[0].Pages[1].Pixels, sprites.Pixels);
         Assert.Equal(Sets[0].Pages[1].Pixels, lazy[0].PageTexture(1).Pixels);
-        Assert.Equal(1, rereads);
+        Assert.Equal(1, read.Rereads);
     }
 
     [Fact]
