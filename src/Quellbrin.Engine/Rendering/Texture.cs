@@ -133,7 +133,7 @@ public class Texture : IUnloadableAsset
 
     /// <summary>
     /// Tells a sprite cut from this texture its shown parts once the pixels are made, at once if they are here. Only
-    /// baked content, whose pixels stay as they were made, is followed; and the pixels are never made for it.
+    /// baked content, whose pixels stay as they were made, is followed; the pixels are not made for this alone.
     /// </summary>
     internal void AddSprite(Sprite sprite)
     {
