@@ -118,13 +118,9 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
     /// <summary>Places the element over the world point once the frame has been drawn, if it still exists then.</summary>
     public void SetWorldToCanvas(RectTransform rect, Vector3 position) => StartRoutine(PlaceAtEndOfFrame(rect, position));
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         m_GaugeList.Clear();
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     protected override void Update()
