@@ -56,6 +56,9 @@ public partial class CGameManager
 
     public static CSkillData SkillData => GameData.SkillDataSlot;
 
+    /// <summary>The skill record of the given skill-data slot, chosen as <see cref="SkillData"/> chooses the current one.</summary>
+    public static CSkillData GetSkillData(int slot) => GameData.GetSkillDataSlot(slot);
+
     public static CItemInvntory ItemData => GameData.m_ItemData;
 
     public static CEquipInvntory EquipData => GameData.m_EquipData;

@@ -100,7 +100,10 @@ public sealed partial class CGameData
     public CSkillData m_SkillData4 = new();
 
     /// <summary>The skill set of the current slot.</summary>
-    public CSkillData SkillDataSlot => m_CurrentSkillDataSlotNo switch
+    public CSkillData SkillDataSlot => GetSkillDataSlot(m_CurrentSkillDataSlotNo);
+
+    /// <summary>The skill record of a skill-data slot: 1 to 4 the extra records, any other value the main one.</summary>
+    public CSkillData GetSkillDataSlot(int slot) => slot switch
     {
         1 => m_SkillData1,
         2 => m_SkillData2,
