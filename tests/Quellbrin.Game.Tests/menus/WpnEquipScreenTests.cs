@@ -122,6 +122,43 @@ public sealed class WpnEquipScreenTests : MenuTest
         return names;
     }
 
+    [Theory]
+    [InlineData(128, "128", false)]
+    [InlineData(129, "129", true)]
+    public void The_stock_counter_turns_red_only_past_the_inventory_limit(int held, string shown, bool red)
+    {
+        for (int i = 0; i < held; i++)
+        {
+            CGameManager.EquipParam.Get(Sword).SetupEquipData(Inventory[i]);
+        }
+
+        OpenEquipScreen();
+        OpenSlot(RightRow);
+
+        var count = Find(Item + "stock/stock_01").GetComponent<Engine.Ui.Text>()!;
+        Assert.Equal(shown, count.Value);
+        Assert.Equal("128", Find(Item + "stock/stock_00").GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.Equal(red, count.Color.G < 0.5f);
+    }
+
+    [Fact]
+    public void The_preview_of_a_long_sword_counts_the_character_without_the_left_hand_gun_and_leaves_the_record_alone()
+    {
+        OpenEquipScreen(LongSword);
+        OpenSlot(RightRow);
+
+        var expected = new CCharaData();
+        expected.Copy(Chara);
+        expected.m_WeaponL![0].Clear();
+        CGameManager.EquipParam.Get(LongSword).SetupEquipData(expected.m_WeaponR![0]);
+        int change = expected.GetTotalAtk(CGameManager.SkillData, -1) - Chara.GetTotalAtk(CGameManager.SkillData, -1);
+        var status = Find(Root + "weapon_list_status/base");
+        Assert.Equal("[+" + change + "]", status.Transform.FindDeep("atk_plus")!.GameObject.GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.Equal(Gun, Chara.m_WeaponL![0].m_BaseEquipId);
+        Assert.Equal(Sword, Chara.m_WeaponR![0].m_BaseEquipId);
+        Assert.Equal(LongSword, Inventory[0].m_BaseEquipId);
+    }
+
     [Fact]
     public void A_second_gun_for_the_right_hand_is_refused_without_the_gun_mastery_and_nothing_changes()
     {
