@@ -17,7 +17,7 @@ namespace Quellbrin.Dev.Panels;
 /// The title's slot menus and the base menu, which play never opens, entered on a booted game the way their tests enter
 /// them: the title as it comes back from the options, the base menu by its status. Pictures are taken as each shows.
 /// </summary>
-public sealed class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+public sealed partial class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
 {
     private const string Press = "title/canvas/title_main_press/base/";
     private const string Slots = "title/canvas/title_load/base/";

@@ -59,6 +59,7 @@ public static class PanelsCommand
                 var menus = new MenuShots(content, renderer, outFolder, log);
                 menus.Title();
                 menus.BaseMenu();
+                menus.Workshop();
                 log.WriteLine($"{shots.Written + menus.Written} pictures written to {outFolder}; {errors} errors logged");
                 return errors == 0 ? 0 : 1;
             });
