@@ -18,15 +18,11 @@ public sealed partial class CWpnConstMenu
     private const int NoCondItem = 0;
     private const int NoCondFlag = -1;
 
-    /// <summary>Material names at least this wide, in pixels of the status font, take a line break.</summary>
+    /// <summary>Material names at least this wide, in pixels of their own text, take a line break.</summary>
     private const float MaterialNameWrapWidth = 320f;
 
     /// <summary>The break goes at the first space past this character, else at the last space before it.</summary>
     private const int MaterialNameWrapIndex = 12;
-
-    /// <summary>The status font, and its kerning switch, that the material names are measured in.</summary>
-    private const int StatusFontId = 2;
-    private const int KerningFlag = 4;
 
     private static readonly Color ShortMaterialColor = new(1f, 0.33f, 0.33f, 1f);
 
@@ -219,7 +215,7 @@ public sealed partial class CWpnConstMenu
         int required = row.GetBuildMaterialItemNum(i);
         int owned = CGameManager.ItemData.GetItemNumAllElement(item);
         Color color = owned < required ? ShortMaterialColor : Color.White;
-        Hud.CGIndHelper.SetText(name, WrapMaterialName(CGameManager.ItemParam.GetName(item)));
+        SetMaterialName(name, CGameManager.ItemParam.GetName(item));
         Hud.CGIndHelper.SetText(need, "/" + required.ToString(CultureInfo.InvariantCulture));
         Hud.CGIndHelper.SetText(have, Fmt(CountFormat, Math.Min(CItemInvntory.ITEM_NUM_MAX, owned)));
         foreach (Text? text in (ReadOnlySpan<Text?>)[name, need, have])
@@ -231,21 +227,25 @@ public sealed partial class CWpnConstMenu
         }
     }
 
-    /// <summary>A long material name breaks at one space so that it fits its row.</summary>
-    private static string WrapMaterialName(string name)
+    /// <summary>A material name that is too wide for its row breaks at one space.</summary>
+    private static void SetMaterialName(Text? text, string name)
     {
-        if (libdef.CalcStringEnterWidth(StatusFontId, name, 0, KerningFlag, 0f) < MaterialNameWrapWidth)
+        Hud.CGIndHelper.SetText(text, name);
+        if (text is null || text.PreferredWidth < MaterialNameWrapWidth)
         {
-            return name;
+            return;
         }
 
-        int space = name.IndexOf(' ', MaterialNameWrapIndex + 1 <= name.Length ? MaterialNameWrapIndex + 1 : name.Length);
+        int space = name.Length > MaterialNameWrapIndex + 1 ? name.IndexOf(' ', MaterialNameWrapIndex + 1) : -1;
         if (space < 0)
         {
             space = name.LastIndexOf(' ', Math.Min(MaterialNameWrapIndex, name.Length - 1));
         }
 
-        return space < 0 ? name : string.Concat(name.AsSpan(0, space), "\n", name.AsSpan(space + 1));
+        if (space >= 0)
+        {
+            Hud.CGIndHelper.SetText(text, string.Concat(name.AsSpan(0, space), "\n", name.AsSpan(space + 1)));
+        }
     }
 
     private void WEAPONBUILD_UpdateBuildWeaponHelp()
