@@ -1,4 +1,3 @@
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Menus;
@@ -18,11 +17,8 @@ public sealed partial class CWpnConstMenu
     private Image? ImageIconRankImage => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_ICON_RANK);
     private Image? ImageWeaponImage => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_WEAPONIMAGE);
     private Image? ImageExpGage => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_EXP_GAGE);
-    private Image? GetImageIconImage(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_ICON_0 + no);
     private Image? GetImageCompGauge(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_COMP_GAGE_0 + no);
     private Image? GetImageCompGaugeAdd(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_COMP_GAGE_ADD_0 + no);
-
-    private GameObject? GetImageCompBase(int no) => no >= 0 && no < m_ImageCompBaseArray.Length ? m_ImageCompBaseArray[no] : null;
 
     private static Image? ImageAt(Image?[] array, int index) => index >= 0 && index < array.Length ? array[index] : null;
 }

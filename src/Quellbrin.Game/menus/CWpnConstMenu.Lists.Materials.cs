@@ -106,12 +106,4 @@ public sealed partial class CWpnConstMenu
         UpdateHaveMatSelectListHelp();
         CSoundManager.PlaySE(CSoundManager.eID.CURSOR, Vector3.Zero);
     }
-
-    /// <summary>Flips a material's lock mark. The caller decides what the change means for its mode.</summary>
-    private static void ToggleItemLockFlag(int id)
-    {
-        CItemInvntory items = CGameManager.ItemData;
-        items.SetLockFlag(id, !items.GetLockFlag(id));
-        CSoundManager.PlaySE(CSoundManager.eID.EQUIP, Vector3.Zero);
-    }
 }

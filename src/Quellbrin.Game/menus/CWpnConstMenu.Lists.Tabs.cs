@@ -79,28 +79,4 @@ public sealed partial class CWpnConstMenu
         m_EquipCategoryTabList.Add(tab);
         dropdown?.Options.Add(name);
     }
-
-    /// <summary>
-    /// Steps the tab by <paramref name="add"/> with wrap-around over <paramref name="max"/> tabs (-1: all eleven), and
-    /// in the modes with an equipment list sets the dropdown, whose change handler then remakes the list.
-    /// </summary>
-    private void UpdateCategory(int add, int max)
-    {
-        int count = max == -1 ? (int)eEQUIPLISTCATEGORY.NUM : max;
-        m_EquipCategory += add;
-        if (m_EquipCategory < 0)
-        {
-            m_EquipCategory = count - 1;
-        }
-        else if (m_EquipCategory == count)
-        {
-            m_EquipCategory = 0;
-        }
-
-        if (m_MenuType is eMENUTYPE.WEAPONBUILD or eMENUTYPE.WEAPONSTRENGTHEN or eMENUTYPE.WEAPONDISMANTLE or eMENUTYPE.WEAPONEQUIPMENT
-            && m_ItemCategoryDropdown is { } dropdown)
-        {
-            dropdown.Value = m_EquipCategory;
-        }
-    }
 }

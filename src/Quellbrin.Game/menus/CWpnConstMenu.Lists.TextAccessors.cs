@@ -5,61 +5,28 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The panels' texts by name: one accessor for each text, or for each numbered group with the row as its argument.</summary>
 public sealed partial class CWpnConstMenu
 {
-    private Text? CommonTitleText => TextAt(m_CommonTextArray, (int)eTEXT.COMMON_TITLE);
-    private Text? CommonEnText => TextAt(m_CommonTextArray, (int)eTEXT.COMMON_EN_TEXT);
-    private Text? CommonInfoText => TextAt(m_CommonTextArray, (int)eTEXT.COMMON_INFO_TEXT);
-    private Text? CommonButtonInfoText => TextAt(m_CommonTextArray, (int)eTEXT.COMMON_BUTTON_INFO_TEXT);
-
-    private Text? TopListTitleText => TextAt(m_TopTextArray, (int)eTEXT.TOP_LIST_TITLE);
-    private Text? TopBackButtonText => TextAt(m_TopTextArray, (int)eTEXT.TOP_BACK_BUTTON_TEXT);
-    private Text? TopJournalButtonText => TextAt(m_TopTextArray, (int)eTEXT.TOP_JOURNAL_BUTTON_TEXT);
-    private Text? GetTopButtonText(int no) => TextAt(m_TopTextArray, (int)eTEXT.TOP_BUTTON_TEXT_0 + no);
-
     private Text? GetEquipListTitle(int no) => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_LIST_TITLE_0 + no);
-    private Text? EquipButtonBackText => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_BACK_TEXT);
-    private Text? EquipButtonRemoveText => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_REMOVE_TEXT);
-    private Text? EquipButtonSlotChangeText => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_SLOTCHANGE_TEXT);
-    private Text? EquipButtonOkText => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_OK_TEXT);
-    private Text? EquipBUttonShareText => TextAt(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_SHARE_TEXT);
     private Text? GetEquipButtonText(int no) => TextAt(m_EquipTextArray, (int)eTEXT.EUQIP_BUTTON_TEXT_0 + no);
 
     private Text? BuyListInfoText => TextAt(m_BuyTextArray, (int)eTEXT.BUY_LIST_INFO);
     private Text? BuyListTitleText => TextAt(m_BuyTextArray, (int)eTEXT.BUY_LIST_TITLE);
-    private Text? BuyEn0Text => TextAt(m_BuyTextArray, (int)eTEXT.BUY_EN0_TEXT);
     private Text? BuyEnText => TextAt(m_BuyTextArray, (int)eTEXT.BUY_EN_TEXT);
-    private Text? BuyButtonBackText => TextAt(m_BuyTextArray, (int)eTEXT.BUY_BUTTON_BACK_TEXT);
-    private Text? BuyButtonOkText => TextAt(m_BuyTextArray, (int)eTEXT.BUY_BUTTON_OK_TEXT);
 
     private Text? ItemListInfoText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_LIST_INFO);
     private Text? ItemListTitleText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_LIST_TITLE);
     private Text? ItemStock0Text => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_STOCK_0);
     private Text? ItemStock1Text => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_STOCK_1);
     private Text? ItemStockSlashText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_STOCK_SLASH);
-    private Text? ItemButtonBackText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_BUTTON_BACK_TEXT);
-    private Text? ItemButtonOkText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_BUTTON_OK_TEXT);
-    private Text? ItemButtonListText => TextAt(m_ItemTextArray, (int)eTEXT.ITEM_BUTTON_LIST_TEXT);
 
     private Text? StrongListInfoText => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_LIST_INFO);
     private Text? StrongListTitleText => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_LIST_TITLE);
-    private Text? StrongEn0Text => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_EN0_TEXT);
     private Text? StrongEnText => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_EN_TEXT);
-    private Text? StrongButtonBackText => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_BUTTON_BACK_TEXT);
-    private Text? StrongButtonOkText => TextAt(m_StrongTextArray, (int)eTEXT.STRONG_BUTTON_OK_TEXT);
 
-    private Text? StListTitleText0 => TextAt(m_StatusTextArray, (int)eTEXT.ST_LIST_TITLE_0);
     private Text? StListTitleText1 => TextAt(m_StatusTextArray, (int)eTEXT.ST_LIST_TITLE_1);
     private Text? StButtonText0 => TextAt(m_StatusTextArray, (int)eTEXT.ST_BUTTON_TEXT_0);
     private Text? StButtonText1 => TextAt(m_StatusTextArray, (int)eTEXT.ST_BUTTON_TEXT_1);
-    private Text? StLvText => TextAt(m_StatusTextArray, (int)eTEXT.ST_LV_TEXT);
-    private Text? StNextText => TextAt(m_StatusTextArray, (int)eTEXT.ST_NEXT_TEXT);
     private Text? StLvNoText => TextAt(m_StatusTextArray, (int)eTEXT.ST_LV_NO_TEXT);
     private Text? StNextNoText => TextAt(m_StatusTextArray, (int)eTEXT.ST_NEXT_NO_TEXT);
-    private Text? StHpText => TextAt(m_StatusTextArray, (int)eTEXT.ST_HP_TEXT);
-    private Text? StAtkText => TextAt(m_StatusTextArray, (int)eTEXT.ST_ATK_TEXT);
-    private Text? StDefText => TextAt(m_StatusTextArray, (int)eTEXT.ST_DEF_TEXT);
-    private Text? StTecText => TextAt(m_StatusTextArray, (int)eTEXT.ST_TEC_TEXT);
-    private Text? StLucText => TextAt(m_StatusTextArray, (int)eTEXT.ST_LUC_TEXT);
-    private Text? StMinText => TextAt(m_StatusTextArray, (int)eTEXT.ST_MIN_TEXT);
     private Text? StHpNoText => TextAt(m_StatusTextArray, (int)eTEXT.ST_HP_NO_TEXT);
     private Text? StAtkNoText => TextAt(m_StatusTextArray, (int)eTEXT.ST_ATK_NO_TEXT);
     private Text? StDefNoText => TextAt(m_StatusTextArray, (int)eTEXT.ST_DEF_NO_TEXT);
@@ -72,12 +39,6 @@ public sealed partial class CWpnConstMenu
     private Text? StTecPlusText => TextAt(m_StatusTextArray, (int)eTEXT.ST_TEC_PLUS);
     private Text? StLucPlusText => TextAt(m_StatusTextArray, (int)eTEXT.ST_LUC_PLUS);
     private Text? StMinPlusText => TextAt(m_StatusTextArray, (int)eTEXT.ST_MIN_PLUS);
-    private Text? StHpText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_HP_TEXT_2);
-    private Text? StAtkText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_ATK_TEXT_2);
-    private Text? StDefText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_DEF_TEXT_2);
-    private Text? StTecText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_TEC_TEXT_2);
-    private Text? StLucText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_LUC_TEXT_2);
-    private Text? StMinText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_MIN_TEXT_2);
     private Text? StHpNoText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_HP_NO_TEXT_2);
     private Text? StAtkNoText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_ATK_NO_TEXT_2);
     private Text? StDefNoText2 => TextAt(m_StatusTextArray, (int)eTEXT.ST_DEF_NO_TEXT_2);
@@ -96,34 +57,22 @@ public sealed partial class CWpnConstMenu
     private Text? GetStMatNum0(int no) => TextAt(m_StatusTextArray, (int)eTEXT.ST_MAT_NUM_0_0 + no);
     private Text? GetStMatNum1(int no) => TextAt(m_StatusTextArray, (int)eTEXT.ST_MAT_NUM_0_1 + no);
 
-    private Text? DirectText00 => TextAt(m_DirectTextArray, (int)eTEXT.DIRECT_TEXT_00);
     private Text? DirectText01 => TextAt(m_DirectTextArray, (int)eTEXT.DIRECT_TEXT_01);
     private Text? DirectWeaponText0 => TextAt(m_DirectTextArray, (int)eTEXT.DIRECT_WEAPON_TEXT_0);
     private Text? DirectNoImageText => TextAt(m_DirectTextArray, (int)eTEXT.DIRECT_NOIMAGE_TEXT);
 
-    private Text? ImageListTitleText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LIST_TITLE);
     private Text? ImageWeaponText0 => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_WEAPON_TEXT_0);
     private Text? ImageExpNoText0 => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_EXP_NO_TEXT_0);
     private Text? ImageExpNoText1 => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_EXP_NO_TEXT_1);
-    private Text? ImageExpText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_EXP_TEXT);
     private Text? ImageLvNoText0 => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LV_NO_TEXT_0);
     private Text? ImageLvNoText1 => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LV_NO_TEXT_1);
-    private Text? ImageLvText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LV_TEXT);
     private Text? ImageNoImageText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_NOIMAGE_TEXT);
-    private Text? ImageMoneyBaseText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_BASE_TEXT);
     private Text? ImageMoneyBaseNo => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_BASE_NO);
-    private Text? ImageMoneyMatText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_MAT_TEXT);
     private Text? ImageMoneyMatNo => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_MAT_NO);
-    private Text? ImageMoneyTotalText => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_TOTAL_TEXT);
     private Text? ImageMoneyTotalNo => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_MONEY_TOTAL_NO);
     private Text? GetImageListText(int no) => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LIST_TEXT_0 + no);
     private Text? GetImageListNo0(int no) => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LIST_NO_0_0 + no);
     private Text? GetImageListNo1(int no) => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_LIST_NO_0_1 + no);
-    private Text? GetImageCompText(int no) => TextAt(m_ImageTextArray, (int)eTEXT.IMAGE_COMP_TEXT_0 + no);
 
-    private Text? DialogTitle => TextAt(m_DialogTextArray, (int)eTEXT.DIALOG_TITLE);
     private Text? DialogTitleText => TextAt(m_DialogTextArray, (int)eTEXT.DIALOG_TITLE_TEXT);
-    private Text? DialogButtonLText => TextAt(m_DialogTextArray, (int)eTEXT.DIALOG_BUTTON_L_TEXT);
-    private Text? DialogButtonRText => TextAt(m_DialogTextArray, (int)eTEXT.DIALOG_BUTTON_R_TEXT);
-    private Text? DialogButtonCText => TextAt(m_DialogTextArray, (int)eTEXT.DIALOG_BUTTON_C_TEXT);
 }

@@ -222,11 +222,4 @@ public sealed partial class CWpnConstMenu
                 break;
         }
     }
-
-    /// <summary>Turns the status page without filling it again.</summary>
-    private void ToggleStatus()
-    {
-        m_StatusPage = m_StatusPage == eSTATUSPAGE.STATUS0 ? eSTATUSPAGE.STATUS1 : eSTATUSPAGE.STATUS0;
-        CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
-    }
 }
