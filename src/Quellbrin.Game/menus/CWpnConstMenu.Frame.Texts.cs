@@ -105,7 +105,7 @@ public sealed partial class CWpnConstMenu
         SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_BACK_TEXT, T(S.SMCMN_BTN_BACK));
         SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_REMOVE_TEXT, T(S.WEAPONBUILD_REMOVE));
         SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_SLOTCHANGE_TEXT, T(S.WEAPONBUILD_SLOTCHANGE));
-        SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_OK_TEXT, T(S.PADCONFIG_INFO_05));
+        SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_OK_TEXT, T(S.SMCMN_BTN_OK));
         SetText(m_EquipTextArray, (int)eTEXT.EQUIP_BUTTON_SHARE_TEXT, T(S.UILOCALIZE_SHARE));
 
         SetText(m_BuyTextArray, (int)eTEXT.BUY_BUTTON_BACK_TEXT, T(S.SMCMN_BTN_BACK));

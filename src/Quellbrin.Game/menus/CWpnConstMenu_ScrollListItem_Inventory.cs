@@ -144,8 +144,10 @@ public sealed class CWpnConstMenu_ScrollListItem_Inventory : UGUIScrollListItem
         SetText(m_PriceText, data.priceStr, data.baseColor);
         SetText(m_NumText1, data.nowCountStr, data.baseColor);
         SetText(m_NumText2, data.maxCountStr, data.baseColor);
-        SetIcon(m_Category, data.categorySprite, data.baseColor);
-        SetIcon(m_Rank, data.rankSprite, data.baseColor);
+        // The icons keep their own colours on the row's plate and fade with the row.
+        var iconColor = new Color(1f, 1f, 1f, data.baseColor.A);
+        SetIcon(m_Category, data.categorySprite, iconColor);
+        SetIcon(m_Rank, data.rankSprite, iconColor);
         if (m_NumSlash is { } slash)
         {
             slash.Color = data.baseColor;

@@ -1,77 +1,110 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Dev.Panels;
 
-/// <summary>The workshop between missions: its top menu, and each task as it opens, with money and materials to show.</summary>
+/// <summary>
+/// The workshop between missions: its top menu, and each task as it opens, each on a game of its own (so that one task's
+/// fault spoils only its own pictures), with money, a few weapons and a stock of materials to show.
+/// </summary>
 public sealed partial class MenuShots
 {
-    private const string WorkshopTop = "weaponconstructionmenu/menu/weapon_top/base/";
+    private const string WorkshopRoot = "weaponconstructionmenu/menu/";
+    private const string WorkshopTop = WorkshopRoot + "weapon_top/base/";
 
-    private static readonly (int Entry, string Name)[] WorkshopEntries =
-        [(0, "workshop-build"), (1, "workshop-strengthen"), (2, "workshop-dismantle"), (3, "workshop-sell"), (4, "workshop-equip")];
+    private static readonly (int Entry, string Name, string Panel)[] WorkshopEntries =
+    [
+        (0, "workshop-build", "weapon_list_item"), (1, "workshop-strengthen", "weapon_list_item"), (2, "workshop-dismantle", "weapon_list_item"),
+        (3, "workshop-sell", "weapon_list_buy"), (4, "workshop-equip", "weapon_equip"),
+    ];
+
+    /// <summary>Weapons in the first inventory slots, and materials of a few kinds and variants.</summary>
+    private static readonly int[] WorkshopWeapons = [10000, 10600, 11000, 12000, 10003];
+    private static readonly (int Item, int Element, int Count)[] WorkshopMaterials = [(1, 0, 12), (2, 0, 7), (2, 1, 3), (3, 0, 2), (4, 6, 5), (15, 0, 4), (25, 0, 2), (900, 0, 9)];
 
     public void Workshop()
     {
-        using GameSession session = Boot();
-        CGameManager.GameData.m_Money = 123456;
-        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.WEAPONCONSTRUCTIONMENU);
-        Until(session, () => WorkshopOf(session) is { Step: CWpnConstMenu.eSTEP.MAIN });
-        bool tutorialShot = false;
-        foreach ((int entry, string name) in WorkshopEntries)
+        using (GameSession session = OpenWorkshop())
         {
-            CloseDialogs(session, ref tutorialShot);
-            Settle(session);
-            if (entry == 0)
-            {
-                Shoot(session, "workshop-top");
-            }
+            Shoot(session, "workshop-top");
+        }
 
+        foreach ((int entry, string name, string panel) in WorkshopEntries)
+        {
+            using GameSession session = OpenWorkshop();
             Click(session, WorkshopTop + "button_" + entry);
             Until(session, () => WorkshopOf(session) is { MenuType: not CWpnConstMenu.eMENUTYPE.TOP });
-            CloseDialogs(session, ref tutorialShot);
-            Settle(session);
+            WaitForTap(session, panel, shootFirst: false);
             Shoot(session, name);
-            Back(session);
-            Until(session, () => WorkshopOf(session) is { MenuType: CWpnConstMenu.eMENUTYPE.TOP });
+            if (entry == (int)CWpnConstMenu.eCURSOR_TOP.WEAPONEQUIPMENT)
+            {
+                EquipPictures(session);
+            }
         }
     }
 
-    /// <summary>Closes the pop-ups over the workshop one by one; the first is kept in a picture.</summary>
-    private void CloseDialogs(GameSession session, ref bool tutorialShot)
+    /// <summary>The equipment task's piece list for the right hand with its preview, and the slot list's resistance page.</summary>
+    private void EquipPictures(GameSession session)
     {
-        Until(session, () => CGIndCommonDialog.IsRuning() || TakesTouches(session));
+        Click(session, WorkshopRoot + "weapon_equip/base/button_1");
+        Click(session, WorkshopRoot + "weapon_equip/base/button_ok");
+        WaitForTap(session, "weapon_list_item", shootFirst: false);
+        Shoot(session, "workshop-equip-pieces");
+        Back(session);
+        WaitForTap(session, "weapon_equip", shootFirst: false);
+        Click(session, WorkshopRoot + "weapon_list_status/base/button_st_1");
+        Settle(session);
+        Shoot(session, "workshop-equip-resist");
+    }
+
+    private GameSession OpenWorkshop()
+    {
+        GameSession session = Boot();
+        CGameManager.GameData.m_Money = 123456;
+        for (int i = 0; i < WorkshopWeapons.Length; i++)
+        {
+            CGameManager.EquipParam.Get(WorkshopWeapons[i]).SetupEquipData(CGameManager.EquipData.m_Data[i]);
+        }
+
+        foreach ((int item, int element, int count) in WorkshopMaterials)
+        {
+            CGameManager.ItemData.AddItem(item, element, count);
+        }
+
+        CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.WEAPONCONSTRUCTIONMENU);
+        Until(session, () => WorkshopOf(session) is { Step: CWpnConstMenu.eSTEP.MAIN });
+        WaitForTap(session, "weapon_top", shootFirst: true);
+        return session;
+    }
+
+    /// <summary>Closes the pop-ups over a panel one by one until the panel takes taps; the first pop-up of a game is kept in a picture.</summary>
+    private void WaitForTap(GameSession session, string panel, bool shootFirst)
+    {
+        Until(session, () => CGIndCommonDialog.IsRuning() || TakesTouches(session, panel));
         while (CGIndCommonDialog.IsRuning())
         {
             Until(session, () => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
-            if (!tutorialShot)
+            if (shootFirst)
             {
                 Settle(session);
                 Shoot(session, "workshop-tutorial");
-                tutorialShot = true;
+                shootFirst = false;
             }
 
             Click(session, DialogClose);
-            Until(session, () => !CGIndCommonDialog.IsRuning());
-            Until(session, () => CGIndCommonDialog.IsRuning() || TakesTouches(session));
+            Until(session, () => CGIndCommonDialog.Instance?.Step != CGIndCommonDialog.eSTEP.MAIN);
+            Until(session, () => CGIndCommonDialog.IsRuning() && CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN || TakesTouches(session, panel));
         }
+
+        Settle(session);
     }
 
-    /// <summary>Whether the panel of the running task, or the top menu, takes touches: the menu waits for a tap.</summary>
-    private static bool TakesTouches(GameSession session)
-    {
-        string panel = WorkshopOf(session)?.MenuType switch
-        {
-            CWpnConstMenu.eMENUTYPE.TOP => "weapon_top",
-            CWpnConstMenu.eMENUTYPE.MATERIALDISMANTLE => "weapon_list_buy",
-            CWpnConstMenu.eMENUTYPE.WEAPONEQUIPMENT => "weapon_equip",
-            _ => "weapon_list_item",
-        };
-        return session.World.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/" + panel + "/base")?.GameObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true };
-    }
+    private static bool TakesTouches(GameSession session, string panel) =>
+        session.World.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/" + panel + "/base")?.GameObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true };
 
     private static CWpnConstMenu? WorkshopOf(GameSession session) => session.World.FindObject(CWpnConstMenu.SceneName)?.GetComponent<CWpnConstMenu>();
 }
