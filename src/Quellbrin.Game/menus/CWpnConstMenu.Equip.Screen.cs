@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -15,7 +16,8 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CWpnConstMenu
 {
-    private static readonly Color SlotRowColor = new(0f, 0f, 0f, 1f);
+    /// <summary>Slot rows: dark names over their icons' own colours; an empty hand that leaves the set without a pair is greyed.</summary>
+    private static readonly Color SlotTextColor = new(0f, 0f, 0f, 1f);
     private static readonly Color EmptyHandColor = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color HandTint = new(1.5f, 1.26f, 1f, 1f);
     private static readonly Color GearTint = new(1.9f, 1.9f, 1f, 1f);
@@ -28,20 +30,15 @@ public sealed partial class CWpnConstMenu
     {
         for (int row = 0; row < EquipSlotNum; row++)
         {
-            CGIndHelper.SetText(GetEquipButtonText(row), WEAPONEQUIPMENT_GetEquipName(row));
-            if (GetEquipIconCategoryImage(row) is { } category)
-            {
-                category.Sprite = GetCategoryIconSprite(WEAPONEQUIPMENT_GetEquipType(row));
-            }
-
-            if (GetEquipIconRankImage(row) is { } rank)
-            {
-                rank.Sprite = GetRankIconSprite(WEAPONEQUIPMENT_GetRank(row));
-            }
-
-            SetSlotRowColor(row, SlotRowColor);
+            bool filled = WEAPONEQUIPMENT_GetEquipId(row) != 0;
+            CGIndHelper.SetText(GetEquipButtonText(row), filled ? WEAPONEQUIPMENT_GetEquipName(row) : "");
+            SetSlotIcons(GetEquipIconCategoryImage(row), GetEquipIconRankImage(row), row, filled);
+            SetColor(GetEquipButtonText(row), SlotTextColor);
+            SetColor(GetEquipIconCategoryImage(row), Color.White);
+            SetColor(GetEquipIconRankImage(row), Color.White);
         }
 
+        SetSlotIcons(ImageIconCategoryImage, ImageIconRankImage, m_ListCursor, WEAPONEQUIPMENT_GetEquipId(m_ListCursor) != 0);
         HighlightChosenPart();
         if (CGameManager.CharaData.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.NONE)
         {
@@ -56,6 +53,13 @@ public sealed partial class CWpnConstMenu
 
         UpdateSlotLevel(m_ListCursor);
         SetHelp(WEAPONEQUIPMENT_GetEquipCommnet(m_ListCursor));
+    }
+
+    /// <summary>A slot's category and rank icons; an empty slot shows none.</summary>
+    private void SetSlotIcons(Image? category, Image? rank, int row, bool filled)
+    {
+        ShowPicture(category, filled ? GetCategoryIconSprite(WEAPONEQUIPMENT_GetEquipType(row)) : null);
+        ShowPicture(rank, filled ? GetRankIconSprite(WEAPONEQUIPMENT_GetRank(row)) : null);
     }
 
     private void SetSlotRowColor(int row, Color color)

@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Menus;
@@ -19,6 +20,9 @@ public sealed partial class CWpnConstMenu
     private Image? ImageExpGage => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_EXP_GAGE);
     private Image? GetImageCompGauge(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_COMP_GAGE_0 + no);
     private Image? GetImageCompGaugeAdd(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_COMP_GAGE_ADD_0 + no);
+    private Image? GetImageIconImage(int no) => ImageAt(m_ImageImageArray, (int)eIMAGE.IMAGE_ICON_0 + no);
+
+    private GameObject? GetImageCompBase(int no) => no >= 0 && no < m_ImageCompBaseArray.Length ? m_ImageCompBaseArray[no] : null;
 
     private static Image? ImageAt(Image?[] array, int index) => index >= 0 && index < array.Length ? array[index] : null;
 }
