@@ -231,6 +231,17 @@ public sealed class WpnEquipScreenTests : MenuTest
     }
 
     [Fact]
+    public void A_share_whose_screenshot_never_arrives_says_so_and_returns_to_the_slot_list()
+    {
+        OpenEquipScreen();
+        Click(Equip + "button_share");
+        Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN, 600);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_CAPTURE_NOT_SAVE), CGIndCommonDialog.Instance!.DialogText!.Value);
+        CloseMessage();
+        UntilEquipMain();
+    }
+
+    [Fact]
     public void The_avatar_body_never_comes_off()
     {
         OpenEquipScreen();
