@@ -87,6 +87,27 @@ public sealed class WpnEquipScreenTests : MenuTest
     }
 
     [Fact]
+    public void A_long_sword_pushes_the_gun_into_the_inventory_and_the_record_saves_and_loads_as_it_shows()
+    {
+        OpenEquipScreen(LongSword);
+        OpenSlot(LeftRow);
+        Click(Item + "button_ok");
+        UntilEquipMain();
+
+        byte[] saved = CGameManager.GameData.SaveGameData();
+        CGameManager.GameData = new CGameData();
+        CGameManager.GameData.Init(false);
+        Assert.True(CGameManager.GameData.LoadGameData(saved));
+
+        Assert.Equal(0, Chara.m_WeaponL![0].m_BaseEquipId);
+        Assert.Equal(LongSword, Chara.m_WeaponR![0].m_BaseEquipId);
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, Chara.m_EquipWeaponType);
+        Assert.Equal(Sword, Inventory[0].m_BaseEquipId);
+        Assert.Equal(Gun, Inventory[1].m_BaseEquipId);
+        Assert.Equal(2, CGameManager.EquipData.GetHaveNum());
+    }
+
+    [Fact]
     public void The_slot_list_offers_only_pieces_of_the_chosen_tab_in_inventory_order_and_never_worn_ones()
     {
         OpenEquipScreen(Sword, LongSword, Gun, Sword, ExceedUnit);
