@@ -130,6 +130,7 @@ public sealed partial class CWpnConstMenu
         _ = bCreate;
         UpdateHaveEquipNum(ItemStock0Text, ItemStock1Text, ItemStockSlashText);
         SetImageWeaponTexture(ChosenBuildId);
+        Hud.CGIndHelper.SetText(ImageWeaponText0, m_List.Count > 0 ? CGameManager.EquipParam.GetName(ChosenBuildId, false, false) : "");
         m_ImageLvObject?.SetActive(false);
         WEAPONBUILD_UpdateBuildWeaponStatus();
         WEAPONBUILD_UpdateBuildWeaponHelp();

@@ -123,6 +123,7 @@ public sealed partial class CWpnConstMenu
         SetStatusButtonCanvasGroupBlocksRaycasts(true);
         m_ItemCategoryDropdown?.GameObject.SetActive(true);
         ItemListInfoText?.GameObject.SetActive(false);
+        CGIndHelper.SetText(ItemListTitleText, T(S.UILOCALIZE_WPN_WEAPON_LIST));
         WEAPONBUILD_MakeBuildEquipList();
         m_ItemAnimator?.SetTrigger(animator.open());
         SetLowerStatusTitle(eLOWERSTATUS.MATERIAL);
@@ -170,6 +171,7 @@ public sealed partial class CWpnConstMenu
                 m_InnerStep = InnerMain;
                 break;
             case InnerMain when IsAnimEnd(m_ItemAnimator) && IsAnimEnd(m_ImageAnimator) && IsAnimEnd(m_StatusAnimator):
+                CGIndHelper.SetText(ImageWeaponText0, "");
                 m_ItemBaseObject?.SetActive(false);
                 m_ImageBaseObject?.SetActive(false);
                 m_StatusBaseObject?.SetActive(false);

@@ -72,6 +72,7 @@ public sealed partial class CWpnConstMenu
         UpdateHaveEquipList(false, true);
         UpdateHaveEquipParam(false);
         CGIndHelper.SetText(ItemListTitleText, T(S.WPNCONST_WEAPON_LIST_NAME));
+        CGIndHelper.SetText(ImageWeaponText0, "");
         m_ItemBaseObject?.SetActive(true);
         m_ImageBaseObject?.SetActive(true);
         m_StatusBaseObject?.SetActive(true);

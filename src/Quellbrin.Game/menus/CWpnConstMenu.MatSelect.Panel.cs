@@ -105,6 +105,15 @@ public sealed partial class CWpnConstMenu
             bool shown = item != 0 && i <= m_MatSelectPage;
             name?.GameObject.SetActive(shown);
             need?.GameObject.SetActive(shown);
+
+            // A kind that the row does not use leaves its whole line empty.
+            GetImageCompBase(i)?.Transform.Parent?.GameObject.SetActive(item != 0);
+            if (GetImageIconImage(i) is { } icon)
+            {
+                icon.OverrideSprite = GetStatusIconSprite(NoElementIcon);
+                icon.GameObject.SetActive(shown);
+            }
+
             if (item == 0)
             {
                 continue;

@@ -76,6 +76,7 @@ public sealed partial class CWpnConstMenu
         UpdateHaveEquipList(true, true);
         UpdateHaveEquipParam(false);
         CGIndHelper.SetText(ItemListTitleText, T(S.WPNCONST_WEAPON_LIST_NAME));
+        CGIndHelper.SetText(ImageWeaponText0, "");
         OnClick_HaveEquipList(0);
         SelectListRow(m_ItemScrollList, 0);
         m_InnerStep = InnerMain;
