@@ -38,7 +38,6 @@ public sealed partial class CWpnConstMenu
             SetColor(GetEquipIconRankImage(row), Color.White);
         }
 
-        SetSlotIcons(ImageIconCategoryImage, ImageIconRankImage, m_ListCursor, WEAPONEQUIPMENT_GetEquipId(m_ListCursor) != 0);
         HighlightChosenPart();
         if (CGameManager.CharaData.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.NONE)
         {

@@ -180,10 +180,7 @@ public sealed partial class CWpnConstMenu
         m_PrevHaveItemListCursor = m_HaveItemListCursor;
         m_HaveItemListCursor = n;
         UpdateHaveEquipParam(m_MenuType == eMENUTYPE.WEAPONEQUIPMENT);
-        CEquipData? equip = CursorEquip();
-        SetImageWeaponTexture(equip?.m_BaseEquipId ?? 0);
-        ShowPicture(ImageIconCategoryImage, equip is null ? null : GetCategoryIconSprite(equip.GetEquipType()));
-        ShowPicture(ImageIconRankImage, equip is null ? null : GetRankIconSprite(equip.GetRank()));
+        SetImageWeaponTexture(CursorEquip()?.m_BaseEquipId ?? 0);
         CSoundManager.PlaySE(CSoundManager.eID.CURSOR, Vector3.Zero);
     }
 }
