@@ -108,6 +108,23 @@ public sealed class WpnEquipScreenTests : MenuTest
     }
 
     [Fact]
+    public void The_chosen_hand_lists_its_element_then_its_added_effect_and_hides_the_rows_left_over()
+    {
+        Chara.m_WeaponL![0].SetElement((int)CEquipData.eELEMENT.FIRE);
+        Chara.m_WeaponL[0].SetAddEffect((int)CEquipData.eADDEFF.FREEZE);
+        OpenEquipScreen();
+        var status = Find(Root + "weapon_list_status/base").Transform;
+
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.ELEMENT_1), status.FindDeep("material_text_0")!.GameObject.GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.ADDEFF_1 + 1), status.FindDeep("material_text_1")!.GameObject.GetComponent<Engine.Ui.Text>()!.Value);
+        Assert.True(status.FindDeep("material_text_1")!.GameObject.ActiveSelf);
+        Assert.False(status.FindDeep("material_text_2")!.GameObject.ActiveSelf);
+
+        Click(Equip + "button_" + RightRow);
+        Assert.False(status.FindDeep("material_text_0")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_slot_list_offers_only_pieces_of_the_chosen_tab_in_inventory_order_and_never_worn_ones()
     {
         OpenEquipScreen(Sword, LongSword, Gun, Sword, ExceedUnit);
