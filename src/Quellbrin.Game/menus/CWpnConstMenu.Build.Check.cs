@@ -34,7 +34,7 @@ public sealed partial class CWpnConstMenu
     /// <summary>The surcharge of the picked variants: each picked variant adds its rate of the base price once.</summary>
     private int BUILDMATCHKEC_CalcAddBuildMoney()
     {
-        CEquipParamData row = CGameManager.EquipParam.Get(m_BuildEquipId);
+        CEquipParamData row = CGameManager.EquipParam.Find(m_BuildEquipId);
         if (row.m_Id == -1)
         {
             return 0;
@@ -60,7 +60,8 @@ public sealed partial class CWpnConstMenu
         return add;
     }
 
-    private int BUILDMATCHECK__CalcTotalMoney() => CGameManager.EquipParam.Get(m_BuildEquipId).m_BuildMoney + BUILDMATCHKEC_CalcAddBuildMoney();
+    /// <summary>The base price and the surcharge; read every frame of the picking, so the row is read in place.</summary>
+    private int BUILDMATCHECK__CalcTotalMoney() => CGameManager.EquipParam.Find(m_BuildEquipId).m_BuildMoney + BUILDMATCHKEC_CalcAddBuildMoney();
 
     /// <summary>The picks, one entry per picked unit, kind by kind and variant by variant.</summary>
     private void BUILDMATCHECK_MakeSelectMaterialList()

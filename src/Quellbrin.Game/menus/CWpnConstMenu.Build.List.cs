@@ -54,7 +54,7 @@ public sealed partial class CWpnConstMenu
         }
 
         m_ItemScrollList?.Reflesh(true);
-        WEAPONBUILD_UpdateBuildList(true);
+        WEAPONBUILD_UpdateBuildList();
         if (m_ItemScrollRect is { } rect)
         {
             rect.VerticalNormalizedPosition = 1f;
@@ -125,9 +125,9 @@ public sealed partial class CWpnConstMenu
     /// <summary>The equipment id of the chosen row, 0 with an empty list.</summary>
     private int ChosenBuildId => m_List.Count > 0 && m_ListCursor < m_List.Count ? m_List[m_ListCursor] : 0;
 
-    private void WEAPONBUILD_UpdateBuildList(bool bCreate)
+    /// <summary>Everything that follows the chosen row: the stock, the picture, the status and the help line.</summary>
+    private void WEAPONBUILD_UpdateBuildList()
     {
-        _ = bCreate;
         UpdateHaveEquipNum(ItemStock0Text, ItemStock1Text, ItemStockSlashText);
         SetImageWeaponTexture(ChosenBuildId);
         Hud.CGIndHelper.SetText(ImageWeaponText0, m_List.Count > 0 ? CGameManager.EquipParam.GetName(ChosenBuildId, false, false) : "");

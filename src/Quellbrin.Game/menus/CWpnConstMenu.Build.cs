@@ -127,7 +127,7 @@ public sealed partial class CWpnConstMenu
         WEAPONBUILD_MakeBuildEquipList();
         m_ItemAnimator?.SetTrigger(animator.open());
         SetLowerStatusTitle(eLOWERSTATUS.MATERIAL);
-        WEAPONBUILD_UpdateBuildList(false);
+        WEAPONBUILD_UpdateBuildList();
         SelectListRow(m_ItemScrollList, m_HaveItemListCursor);
         m_InnerStep = InnerMain;
     }
@@ -185,7 +185,7 @@ public sealed partial class CWpnConstMenu
     {
         m_PrevListCursor = m_ListCursor;
         m_ListCursor = n;
-        WEAPONBUILD_UpdateBuildList(false);
+        WEAPONBUILD_UpdateBuildList();
         PlaySE(CSoundManager.eID.CURSOR);
     }
 

@@ -154,7 +154,7 @@ public sealed partial class CWpnConstMenu
         float fill = required > 0 ? (float)WEAPONBUILD_HaveItemElementListSelectNum(m_MatSelectPage) / required : 0f;
         gauge.SetMove(CPoint3F.eTYPE.BRK, gauge.m_Point, new Vector3(fill, 0f, 0f), time);
         int add = BUILDMATCHKEC_CalcAddBuildMoney();
-        int total = CGameManager.EquipParam.Get(m_BuildEquipId).m_BuildMoney + add;
+        int total = CGameManager.EquipParam.Find(m_BuildEquipId).m_BuildMoney + add;
         m_AddMoneyAnim.SetMove(CPoint3F.eTYPE.BRK, m_AddMoneyAnim.m_Point, new Vector3(add, 0f, 0f), time);
         m_TotalMoneyAnim.SetMove(CPoint3F.eTYPE.BRK, m_TotalMoneyAnim.m_Point, new Vector3(total, 0f, 0f), time);
     }

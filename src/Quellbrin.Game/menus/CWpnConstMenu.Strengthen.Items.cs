@@ -89,7 +89,7 @@ public sealed partial class CWpnConstMenu
 
         m_bOnStrongCategoryValueChanged = true;
         m_ItemCategory = ItemTabStrengthen;
-        WEAPONSTRENGTHEN_SubStep_STRENGTHENITEMSELECT_MakeList(ItemTabStrengthen);
+        WEAPONSTRENGTHEN_SubStep_STRENGTHENITEMSELECT_MakeList(m_ItemCategory);
         CGIndHelper.SetText(StrongListTitleText, T(S.WPNCONST_MATERIAL_LIST_NAME));
         m_ItemBaseObject?.SetActive(false);
         m_StrongBaseObject?.SetActive(true);
@@ -341,7 +341,7 @@ public sealed partial class CWpnConstMenu
         }
 
         m_ItemCategory = value;
-        WEAPONSTRENGTHEN_SubStep_STRENGTHENITEMSELECT_MakeList(value);
+        WEAPONSTRENGTHEN_SubStep_STRENGTHENITEMSELECT_MakeList(m_ItemCategory);
         WEAPONSTRENGTHEN_UpdateHaveMatSelectList(true);
         PlaySE(CSoundManager.eID.OK);
     }
