@@ -149,4 +149,24 @@ public sealed class WpnBuildTests : WpnModeTest
         Minus(Item, 1);
         Assert.Equal(["03", "00"], Picks());
     }
+
+    [Fact]
+    public void The_list_offers_what_cleared_missions_open_and_marks_as_new_only_what_the_last_one_opened_and_was_never_built()
+    {
+        CGameManager.MissionScoreBoard.SetMissionParam(CGameData.eDIFFICULT.EASY, 1, 1000, 0);
+        OpenBuild();
+
+        var listed = new List<(string, bool)>();
+        foreach (CWpnConstMenu_ScrollListItem_Inventory.Data row in Rows(Item))
+        {
+            listed.Add((row.text, row.isNew));
+        }
+
+        Assert.Equal(
+            [
+                ("Salvage Blade", false), ("Tide Carbine", false), ("Graze Pistol", true), ("Foam Gun", true), ("Skipper", true),
+                ("Gutting Knife", false), ("Reed Bow", true), ("Hound Core", true),
+            ],
+            listed);
+    }
 }
