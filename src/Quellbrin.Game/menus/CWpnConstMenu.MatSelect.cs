@@ -302,9 +302,10 @@ public sealed partial class CWpnConstMenu
                 gauge.FillAmount = 0f;
             }
 
-            if (PageRequired(n) == 0 && GetImageCompGaugeAdd(n) is { } add)
+            // The back of a kind that the row does not use is squashed away; one squashed by an earlier build comes back.
+            if (GetImageCompGaugeAdd(n) is { } add)
             {
-                add.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+                add.Transform.LocalScale = PageRequired(n) == 0 ? new Vector3(0f, 1f, 1f) : Vector3.One;
             }
 
             m_ImageAnimator?.SetTrigger(CompRestTriggers[n]);
