@@ -21,44 +21,63 @@ public sealed partial class CWpnConstMenu
         ItemPanel = "weapon_list_item", StrongPanel = "weapon_list_strong", StatusPanel = "weapon_list_status", ImagePanel = "weapon_list_image",
         DialogPanel = "weapon_dialog";
 
+    /// <summary>The completion panel, whose node the scene hands over as <see cref="directTs"/>.</summary>
+    private const string DirectPanel = "weapon_direct";
+
+    private const string CommonPanelBase = MenuCanvasPath + "/" + CommonPanel + "/" + ui.BaseName, TopPanelBase = MenuCanvasPath + "/" + TopPanel + "/" + ui.BaseName,
+        EquipPanelBase = MenuCanvasPath + "/" + EquipPanel + "/" + ui.BaseName, BuyPanelBase = MenuCanvasPath + "/" + BuyPanel + "/" + ui.BaseName,
+        ItemPanelBase = MenuCanvasPath + "/" + ItemPanel + "/" + ui.BaseName, StrongPanelBase = MenuCanvasPath + "/" + StrongPanel + "/" + ui.BaseName,
+        StatusPanelBase = MenuCanvasPath + "/" + StatusPanel + "/" + ui.BaseName, ImagePanelBase = MenuCanvasPath + "/" + ImagePanel + "/" + ui.BaseName,
+        DialogPanelBase = MenuCanvasPath + "/" + DialogPanel + "/" + ui.BaseName, DirectPanelBase = MenuCanvasPath + "/" + DirectPanel + "/" + ui.BaseName;
+
     private const string ScrollViewName = "Scroll View";
     private const string ScrollContentPath = "Scroll View/Viewport/Content";
     private const string DropdownName = "category_dropdown";
     private const string DropdownArrowName = "Arrow";
     private const string UiCameraTag = "UICamera";
 
+    [PanelNames(typeof(Text), Under = CommonPanelBase)]
     private static readonly string[] CommonTextNames = ["title", "en_text", "info_text", "button_info_text"];
 
+    [PanelNames(typeof(Text), Under = TopPanelBase)]
     private static readonly string[] TopTextNames =
         ["list_title", "button_back_text", "button_journal_text", .. Numbered("button_text_", 0, (int)eCURSOR_TOP.NUM)];
 
+    [PanelNames(typeof(Button), Under = TopPanelBase)]
     private static readonly string[] TopButtonNames = Numbered("button_", 0, (int)eCURSOR_TOP.RETURN);
 
     /// <summary>The equipment slots: two weapon sets of two hands and the five other slots.</summary>
     private const int EquipSlotNum = 9;
 
+    [PanelNames(typeof(Text), Under = EquipPanelBase)]
     private static readonly string[] EquipTextNames =
     [
         .. Numbered("list_title_", 0, 6), "button_back_text", "button_remove_text", "button_slotchange_text", "button_ok_text",
         "button_share_text", .. Numbered("button_text_", 0, EquipSlotNum),
     ];
 
+    [PanelNames(typeof(Image), Under = EquipPanelBase)]
     private static readonly string[] EquipImageNames = [.. Numbered("icon_category_", 0, EquipSlotNum), .. Numbered("icon_rank_", 0, EquipSlotNum)];
 
+    [PanelNames(typeof(Button), Under = EquipPanelBase)]
     private static readonly string[] EquipButtonNames = Numbered("button_", 0, EquipSlotNum);
 
+    [PanelNames(typeof(Text), Under = BuyPanelBase)]
     private static readonly string[] BuyTextNames = ["list_info_0", "list_title_0", "en0", "en_text", "button_back_text", "button_ok_text"];
 
+    [PanelNames(typeof(Text), Under = ItemPanelBase)]
     private static readonly string[] ItemTextNames =
         ["list_info_0", "list_title_0", "stock_00", "stock_01", "stock_slash", "button_back_text", "button_ok_text", "button_list_text"];
 
-    private static readonly string[] StrongTextNames = BuyTextNames;
+    [PanelNames(typeof(Text), Under = StrongPanelBase)]
+    private static readonly string[] StrongTextNames = [.. BuyTextNames];
 
     private static readonly string[] StatNames = ["hp", "atk", "def", "tec", "luc", "min"];
 
     /// <summary>Resistance rows of the status panel's second page: eleven icons, values and differences.</summary>
     private const int StatusResistNum = 11;
 
+    [PanelNames(typeof(Text), Under = StatusPanelBase)]
     private static readonly string[] StatusTextNames =
     [
         "list_title_0", "list_title_1", "st_button_text_0", "st_button_text_1", "lv_text", "next_text",
@@ -69,16 +88,20 @@ public sealed partial class CWpnConstMenu
         .. NumberedPair("mat_num_", BUILD_MATERIAL_MAX, "_1"),
     ];
 
+    [PanelNames(typeof(Image), Under = StatusPanelBase)]
     private static readonly string[] StatusImageNames = [.. Numbered("status_icon_", 0, StatusResistNum), .. Numbered("mat_icon_", 0, BUILD_MATERIAL_MAX)];
 
     private static readonly string[] StatusPageNodes = ["status_bg/status_0_base", "status_bg/status_1_base", "status_bg/status_2_base"];
 
     private static readonly string[] StatusMaterialButtonPaths = Numbered("base/effect_bg/weapon_material_base/button_", 0, BUILD_MATERIAL_MAX);
 
+    [PanelNames(typeof(Text), Under = DirectPanelBase)]
     private static readonly string[] DirectTextNames = ["direct_text_00", "direct_text_01", "weapon_text_0", "noimage"];
 
+    [PanelNames(typeof(Image), Under = DirectPanelBase)]
     private static readonly string[] DirectImageNames = ["weaponimage", "weaponimage_add", "icon_category_0", "icon_rank_0"];
 
+    [PanelNames(typeof(Text), Under = ImagePanelBase)]
     private static readonly string[] ImageTextNames =
     [
         "list_title", "weapon_text_0", "exp_no_text_0", "exp_no_text_1", "exp_text", "lv_no_text_0", "lv_no_text_1", "lv_text", "noimage",
@@ -87,6 +110,7 @@ public sealed partial class CWpnConstMenu
         "money_total_text", "money_total_no", .. Numbered("comp_0", 0, BUILD_MATERIAL_MAX),
     ];
 
+    [PanelNames(typeof(Image), Under = ImagePanelBase)]
     private static readonly string[] ImageImageNames =
     [
         "icon_category_0", "icon_rank_0", .. Numbered("icon_", 0, BUILD_MATERIAL_MAX), "weaponimage", .. Numbered("comp_gage_0", 0, BUILD_MATERIAL_MAX),
@@ -97,6 +121,7 @@ public sealed partial class CWpnConstMenu
 
     private static readonly string[] ImageCompBaseNames = Numbered("comp_base_0", 0, BUILD_MATERIAL_MAX);
 
+    [PanelNames(typeof(Text), Under = DialogPanelBase)]
     private static readonly string[] DialogTextNames = ["title", "title_text", "button_l_text", "button_r_text", "button_c_text"];
 
     private static string[] Numbered(string prefix, int first, int count)
