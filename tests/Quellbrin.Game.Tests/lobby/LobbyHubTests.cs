@@ -68,8 +68,8 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).GameObject.ActiveSelf);
-        // The weapon and skill screens are not in the content yet: their buttons show, disabled.
-        Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
+        // The weapon screen is in the content; the skill screen is not yet: its button shows, disabled.
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
         Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
         session.Frame();
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
