@@ -44,6 +44,10 @@ public sealed partial class MenuShots
             {
                 EquipPictures(session);
             }
+            else if (entry == (int)CWpnConstMenu.eCURSOR_TOP.WEAPONBUILD)
+            {
+                BuildPictures(session);
+            }
         }
     }
 
@@ -59,6 +63,44 @@ public sealed partial class MenuShots
         Click(session, WorkshopRoot + "weapon_list_status/base/button_st_1");
         Settle(session);
         Shoot(session, "workshop-equip-resist");
+    }
+
+    /// <summary>The first design built: its first material picked, the last question, and the finished weapon.</summary>
+    private void BuildPictures(GameSession session)
+    {
+        const string item = WorkshopRoot + "weapon_list_item/base/";
+        Click(session, item + "button_ok");
+        UntilPicking(session);
+        PlusOnRow(session, 0, 4);
+        Settle(session);
+        Shoot(session, "workshop-build-picking");
+        Click(session, item + "button_ok");
+        UntilPicking(session);
+        PlusOnRow(session, 0, 2);
+        Click(session, item + "button_ok");
+        Until(session, () => WorkshopOf(session) is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        Settle(session);
+        Shoot(session, "workshop-build-check");
+        Click(session, WorkshopRoot + "weapon_dialog/base/base_01/button_r");
+        Until(session, () => WorkshopOf(session) is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        Settle(session);
+        Shoot(session, "workshop-build-done");
+    }
+
+    private void UntilPicking(GameSession session) =>
+        Until(session, () => WorkshopOf(session) is { SubStep: CWpnConstMenu.eSTEP.BUILDMATSELECT, InnerStep: CWpnConstMenu.eSTEP.MAIN } && TakesTouches(session, "weapon_list_item"));
+
+    /// <summary>Presses the plus button of a row of the item list, which has no path of its own: rows are pooled.</summary>
+    private void PlusOnRow(GameSession session, int row, int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            UGUIScrollList? list = session.World.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/weapon_list_item/base/Scroll View")?.GameObject.GetComponent<UGUIScrollList>();
+            if (list?.GetItem(row) is CWpnConstMenu_ScrollListItem_Inventory { m_RButton: { } plus })
+            {
+                ClickAt(session, plus.GameObject);
+            }
+        }
     }
 
     private GameSession OpenWorkshop()

@@ -127,6 +127,12 @@ public sealed partial class MenuShots(GameContent content, GlRenderer renderer, 
             return;
         }
 
+        ClickAt(session, target);
+    }
+
+    /// <summary>Presses and releases the pointer at the middle of an object, one frame each.</summary>
+    private static void ClickAt(GameSession session, GameObject target)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         RectTransform.Of(target).GetWorldCorners(corners);
         var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
