@@ -60,6 +60,14 @@ public sealed partial class CWpnConstMenu
         return null;
     }
 
+    /// <summary>The picture of a piece's row; none for no piece (id 0) or an id without a row.</summary>
+    private static Sprite? PieceTexture(int equipId, Text? noImageText)
+    {
+        InventoryRow.SetActive(noImageText, false);
+        CEquipParamData row = CGameManager.EquipParam.Get(equipId);
+        return equipId != 0 && row.m_Id != -1 ? GetWeaponTexture(row.m_Code, noImageText) : null;
+    }
+
     /// <summary>The picture panel's weapon: plain once the player has built the weapon, a silhouette before.</summary>
     private void SetImageWeaponTexture(int equipId)
     {
@@ -68,8 +76,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        CEquipParamData row = CGameManager.EquipParam.Get(equipId);
-        Sprite? sprite = row.m_Id != -1 ? GetWeaponTexture(row.m_Code, ImageNoImageText) : null;
+        Sprite? sprite = PieceTexture(equipId, ImageNoImageText);
         if (CGameManager.GameData.GetBuildWeaponFlag(equipId))
         {
             image.Material = null;
@@ -92,8 +99,7 @@ public sealed partial class CWpnConstMenu
     /// <summary>The completion panel's two pictures of the weapon just made.</summary>
     private void SetDirectWeaponTexture(int equipId)
     {
-        CEquipParamData row = CGameManager.EquipParam.Get(equipId);
-        Sprite? sprite = row.m_Id != -1 ? GetWeaponTexture(row.m_Code, DirectNoImageText) : null;
+        Sprite? sprite = PieceTexture(equipId, DirectNoImageText);
         ShowPicture(DirectWeaponImage, sprite);
         ShowPicture(DirectWeaponAddImage, sprite);
     }

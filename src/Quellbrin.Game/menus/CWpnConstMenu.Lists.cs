@@ -171,8 +171,8 @@ public sealed partial class CWpnConstMenu
 
     private void UpdateHaveEquipEffList() => UpdateEquipEffList(CursorEquip());
 
-    private void UpdateHaveEquipListHelp() =>
-        SetHelp(CursorEquip() is { } equip ? equip.GetComment() : CGameManager.StringParam.GetString(0));
+    /// <summary>The help line of the piece under the cursor; empty for an empty list.</summary>
+    private void UpdateHaveEquipListHelp() => SetHelp(CursorEquip()?.GetComment() ?? "");
 
     /// <summary>A row of the owned-equipment list was tapped: it becomes the chosen piece.</summary>
     private void OnClick_HaveEquipList(int n)
