@@ -3,20 +3,21 @@
 set_fade NORMAL 0 0 0 1 0 0 0 0 1s
 play_bgm BGM_0 SAKUSEN_SETUMEI 1 on on 1s
 wait 1.5s
-set_demo_enable_bg 1 on
+set_current_adv_chara 1
+play_adv_chara "talk" 0 on
 caption 999 "Control: This is Quellbrin. A salt sea, and the harbour city we drowned drilling under it."
 wait 5s
 wait_caption_voice
 caption 999 "Control: The deep drills woke something. A crust that lives. We call it the Verdigris."
 wait 5s
 wait_caption_voice
-set_demo_enable_bg 1 off
-set_demo_enable_bg 2 on
+set_current_adv_chara 2
+play_adv_chara "talk" 0 on
 caption 999 "Control: It grows bodies out of whatever we left behind. Husks. They are coming up the piers."
 wait 5s
 wait_caption_voice
-set_demo_enable_bg 2 off
-set_demo_enable_bg 3 on
+set_current_adv_chara 3
+play_adv_chara "talk" 0 on
 caption 999 "Control: You are a Warden now. Salvage corps. You build your weapons from what the husks drop."
 wait 5s
 wait_caption_voice
@@ -25,4 +26,5 @@ wait 5s
 wait_caption_voice
 set_fade NORMAL 0 0 0 0 0 0 0 1 1s
 wait 1s
+set_current_adv_chara -1
 stop_bgm BGM_0 1s

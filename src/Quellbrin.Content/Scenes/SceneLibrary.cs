@@ -44,7 +44,12 @@ public sealed class SceneLibrary : ISceneSource
             return false;
         }
 
-        SceneBuilder.Build(roots, into, null, _assets, made);
+        // What the scene's objects look up is held by the scene, until an unload pass after it has gone.
+        using (_assets.HoldFor(into))
+        {
+            SceneBuilder.Build(roots, into, null, _assets, made);
+        }
+
         return true;
     }
 

@@ -138,6 +138,7 @@ public sealed unsafe class GlRenderer : IDisposable
         _straight = straight;
         _shown = false;
         system.HasDisplay = true;
+        _textures.DropUnloaded();
         EnsureTargets(Screen.Width, Screen.Height);
         RenderTexture2D screen = straight ? Window(Screen.Width, Screen.Height) : _scene;
         Rlgl.DrawRenderBatchActive();

@@ -49,6 +49,18 @@ internal sealed unsafe class GlTextures : IDisposable
         return id;
     }
 
+    /// <summary>Drops the device copies of the textures that the game has unloaded since; a later draw uploads them again.</summary>
+    public void DropUnloaded()
+    {
+        while (EngineTexture.TryTakeUnloaded(out EngineTexture? texture))
+        {
+            if (_uploaded.Remove(texture, out Uploaded u) && u.Id != 0)
+            {
+                Rlgl.UnloadTexture(u.Id);
+            }
+        }
+    }
+
     /// <summary>The frame buffer of a render texture, made (or remade at a new size) on demand.</summary>
     public RenderTexture2D Target(RenderTexture texture)
     {

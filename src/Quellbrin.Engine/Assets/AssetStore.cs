@@ -4,7 +4,7 @@ namespace Quellbrin.Engine.Assets;
 /// The assets of the content by name: textures, sprites, clips, sounds, fonts, tables, scripts. A name is a
 /// key of the content index, never a path. A missing asset is logged once, by name.
 /// </summary>
-public sealed class AssetStore
+public sealed partial class AssetStore
 {
     private readonly Dictionary<(Type, string), object> _assets = [];
 
@@ -25,6 +25,7 @@ public sealed class AssetStore
         if (_assets.TryGetValue((typeof(T), name), out object? o))
         {
             asset = (T)o;
+            NoteHeld(o);
             return true;
         }
 

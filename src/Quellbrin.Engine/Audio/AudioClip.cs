@@ -1,10 +1,12 @@
+using Quellbrin.Engine.Assets;
+
 namespace Quellbrin.Engine.Audio;
 
 /// <summary>
 /// A sound: interleaved float samples, mono or stereo, at a sample rate. A clip may be given its length alone and
 /// a way to load its samples, which then load at their first use, so that sounds never played take no memory.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : IUnloadableAsset
 {
     private readonly Func<float[]>? _load;
     private float[]? _samples;
@@ -65,6 +67,15 @@ public sealed class AudioClip
         }
 
         return Loaded()[(frame * Channels) + Math.Min(channel, Channels - 1)];
+    }
+
+    /// <summary>Lets go of the samples of a clip that can make them again; a clip built from its samples keeps them.</summary>
+    public void Unload()
+    {
+        if (_load is not null)
+        {
+            _samples = null;
+        }
     }
 
     private float[] Loaded() => _samples ?? LazyInitializer.EnsureInitialized(ref _samples, _load!);

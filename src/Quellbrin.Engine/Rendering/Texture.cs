@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Maths;
 
 namespace Quellbrin.Engine.Rendering;
@@ -19,7 +20,7 @@ public enum WrapMode
 /// texture coordinates have v upward (v 0 at the bottom row), and the host flips the rows once, at upload.
 /// After rewriting the pixels, call <see cref="MarkChanged"/> so the host uploads them again.
 /// </summary>
-public class Texture
+public class Texture : IUnloadableAsset
 {
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -49,8 +50,13 @@ public class Texture
         Version = 1;
     }
 
+    private static readonly System.Collections.Concurrent.ConcurrentQueue<Texture> s_unloaded = new();
+
     private Func<byte[]>? _load;
     private byte[]? _pixels;
+
+    /// <summary>A host holds these pixels on its device, having let go of them here.</summary>
+    private bool _onDevice;
 
     public string Name { get; set; }
 
@@ -93,8 +99,34 @@ public class Texture
         if (_load is not null)
         {
             _pixels = null;
+            _onDevice = true;
         }
     }
+
+    /// <summary>Whether the pixels are in memory, or on a device that took them; false before they are first made and after an unload.</summary>
+    public bool IsLoaded => _pixels is not null || _onDevice;
+
+    /// <summary>
+    /// Lets go of the pixels of a texture that can make them again, and asks the host to drop its device copy; the next
+    /// draw makes and uploads them anew.
+    /// </summary>
+    void IUnloadableAsset.Unload()
+    {
+        if (_load is null)
+        {
+            return;
+        }
+
+        _pixels = null;
+        if (_onDevice)
+        {
+            _onDevice = false;
+            s_unloaded.Enqueue(this);
+        }
+    }
+
+    /// <summary>A texture unloaded since the host last asked, whose device copy it drops; false when there is none.</summary>
+    public static bool TryTakeUnloaded([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture? texture) => s_unloaded.TryDequeue(out texture);
 
     private byte[] Loaded()
     {

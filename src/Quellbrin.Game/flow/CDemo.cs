@@ -4,6 +4,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -61,6 +62,7 @@ public sealed partial class CDemo : Component
     public readonly CEventScripte m_Scripte = new();
 
     private static readonly Wait WaitSecond = Wait.Seconds(0.5f);
+    private static readonly List<Canvas> s_Canvases = [];
 
     /// <summary>The interface camera's place while a cut-scene plays: far enough back to frame its layers.</summary>
     private static readonly Vector3 GuiCameraPos = new(0f, 0f, -10.4f);
@@ -96,6 +98,7 @@ public sealed partial class CDemo : Component
     {
         BlackScreen.Instance?.SetActive(true);
         SetupCamera();
+        DrawPicturesUnderPortraits();
         CGIndCaption.ClearCaption();
         SetupFigures();
         if (!m_Scripte.Load(m_TextAsset))
@@ -119,6 +122,21 @@ public sealed partial class CDemo : Component
         CCameraHelper.SetRot(Quaternion.Identity);
         CCameraHelper.EnablePostEffect(true);
         CCameraHelper.SetReverbZone(CCameraHelper.ReverbOff);
+    }
+
+    /// <summary>The cut-scene's own canvases lie under its portraits, which the 2D overlay camera draws.</summary>
+    private void DrawPicturesUnderPortraits()
+    {
+        GameObject.GetComponentsInChildren(s_Canvases);
+        foreach (Canvas canvas in s_Canvases)
+        {
+            if (canvas.IsRoot)
+            {
+                MainCameraCanvas.Attach(canvas);
+            }
+        }
+
+        s_Canvases.Clear();
     }
 
     protected override void Update()

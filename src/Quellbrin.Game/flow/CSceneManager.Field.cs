@@ -105,8 +105,16 @@ public sealed partial class CSceneManager
             m_OldFieldName = "";
         }
 
+        if (bUnloadAssetsExec)
+        {
+            UnloadUnusedAssets();
+        }
+
         m_Field = null;
     }
+
+    /// <summary>Lets go of the data of the assets that no loaded scene holds any more, once the scenes being loaded are in; their next use makes it again.</summary>
+    public static void UnloadUnusedAssets() => CSceneLoader.UnloadUnusedAssets();
 
     /// <summary>The object "field", or none.</summary>
     public static GameObject? GetFieldObject() => World.Current.FindObject(CField.RootName);

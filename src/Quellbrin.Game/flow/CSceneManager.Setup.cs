@@ -233,6 +233,7 @@ public sealed partial class CSceneManager
 
         CSoundManager.StopSEAll();
         CCharaManager.DeleteCharaAll();
+        UnloadUnusedAssets();
         CEffectManager.Clear();
         CShotManager.Clear();
         CGameManager.SetPause(false);

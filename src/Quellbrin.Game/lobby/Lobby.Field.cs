@@ -91,6 +91,7 @@ public partial class Lobby
         CGIndNowLoading.m_bForceDisp = false;
         CSceneManager.TryGetInstance()?.FreeField(true);
         CSceneManager.TermScene();
+        CSceneManager.UnloadUnusedAssets();
         m_ClonedBaseMenu?.Destroy();
         m_ClonedBaseMenu = null;
         if (CInputManager.TryGetInstance() is { } input)

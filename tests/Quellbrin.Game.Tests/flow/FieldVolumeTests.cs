@@ -10,7 +10,7 @@ using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Flow;
 
-/// <summary>The camera boxes, the boss's area boxes, the gravity box and the field's named points in a small field.</summary>
+/// <summary>The camera boxes, the map point box, the boss's area boxes, the gravity box and the field's named points in a small field.</summary>
 public sealed class FieldVolumeTests : GimmickFixture
 {
     private static readonly Vector3 Inside = new(20f, 0f, 0f);
@@ -73,6 +73,31 @@ public sealed class FieldVolumeTests : GimmickFixture
         Session.Frames(3);
         Assert.False(Scene.IsFieldLockCollision());
         Assert.Equal(Vector3.Zero, camera.m_FieldCameraZoom);
+    }
+
+    [Fact]
+    public void A_map_point_box_puts_the_player_at_its_point_while_inside_and_a_leave_only_clears_its_latch()
+    {
+        CGIndMinMap map = CGIndMinMap.TryGetInstance()!;
+        Scene.m_FieldIdx = CGameManager.FieldParam.GetIdx("field002_02");
+        map.SetCurrentParam(Scene.m_FieldIdx);
+        CFieldMinMapPointBox box = AddVolume("minmap_point", Inside).AddComponent<CFieldMinMapPointBox>();
+        box.m_Id = 1;
+
+        // A body under AI control is not the player.
+        Player.m_ControlMode = CChara.eCONTROLMODE.AI;
+        StandAt(Inside);
+        Assert.Equal("field002_02", map.GetPlayerNode()!.Name);
+        Assert.False(box.m_Latch.m_bEnter);
+
+        Player.m_ControlMode = CChara.eCONTROLMODE.PAD;
+        StandAt(Inside);
+        Assert.Equal("field002_02#1", map.GetPlayerNode()!.Name);
+        Assert.True(box.m_Latch.m_bEnter);
+
+        StandAt(Outside);
+        Assert.False(box.m_Latch.m_bEnter || box.m_Latch.m_bExit);
+        Assert.Equal("field002_02#1", map.GetPlayerNode()!.Name);
     }
 
     [Fact]

@@ -63,10 +63,10 @@ public abstract class FlowTest : IDisposable
 
     protected static GameContent Content => SharedContent.Value;
 
-    /// <summary>Starts a session on the real content and runs it until the boot has requested and entered TITLE.</summary>
-    protected static GameSession BootToTitle(int seed = 1)
+    /// <summary>Starts a session on the real content (unbaked unless given) and runs it until the boot has requested and entered TITLE.</summary>
+    protected static GameSession BootToTitle(int seed = 1, GameContent? content = null)
     {
-        GameSession session = GameSession.Start(Content, seed);
+        GameSession session = GameSession.Start(content ?? Content, seed);
         RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE, m_Step: 1 }, 30);
         return session;
     }

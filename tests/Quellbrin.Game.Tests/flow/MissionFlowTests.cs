@@ -1,8 +1,16 @@
 using Quellbrin.Content;
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Assets;
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -23,6 +31,9 @@ public sealed class MissionFlowTests : FlowTest
               position: [-20, 0, 0]
             - name: ground
               layer: 8
+            - name: art
+              components:
+                SpriteRenderer: { Sprite: fixture/field_art }
         """;
 
     private const string SecondField = """
@@ -33,6 +44,9 @@ public sealed class MissionFlowTests : FlowTest
             - name: chara
             - name: ground
               layer: 8
+            - name: art
+              components:
+                SpriteRenderer: { Sprite: fixture/field_art }
         """;
 
     private readonly string _root;
@@ -58,7 +72,7 @@ public sealed class MissionFlowTests : FlowTest
     }
 
     [Fact]
-    public void A_second_mission_in_the_same_session_leaves_no_object_routine_or_thread_over_from_the_first()
+    public void A_second_road_through_creation_and_a_mission_leaves_no_object_routine_or_thread_over_from_the_first()
     {
         using GameSession session = StartOn(GameContent.Open(_root));
         (int Components, int Routines, int Scenes, int Threads) first = PlayAndLeave(session);
@@ -66,20 +80,91 @@ public sealed class MissionFlowTests : FlowTest
 
         Assert.Equal((first.Components, first.Routines, first.Scenes), (second.Components, second.Routines, second.Scenes));
         Assert.True(second.Threads <= first.Threads + 2, first.Threads + " threads, then " + second.Threads);
+        Warnings.Clear();
     }
 
-    /// <summary>Into the mission, through its field change, out at the result: what lives then.</summary>
+    [Fact]
+    public void The_fields_art_is_let_go_of_after_the_mission_and_taken_up_again_by_the_next()
+    {
+        int made = 0;
+        var picture = new Texture("fixture/field_art#0", 2, 2, () =>
+        {
+            made++;
+            return new byte[2 * 2 * 4];
+        });
+        var art = new Sprite("fixture/field_art", picture, new Rect(0f, 0f, 2f, 2f), new Vector2(0.5f, 0.5f));
+        AssetStore.Shared.Add(art.Name, art);
+        using GameSession session = StartOn(GameContent.Open(_root));
+        CGameManager manager = CGameManager.Instance!;
+        CSceneManager scene = CSceneManager.Instance!;
+        for (int mission = 1; mission <= 2; mission++)
+        {
+            Assert.True(CSceneManager.SetupMission(0, true, false));
+            RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+
+            // Held by the one field that shows it, whatever came before; a host draws it and keeps the pixels on its device.
+            Assert.Equal((1, 1), (AssetStore.Shared.HoldersOf(art), AssetStore.Shared.HoldersOf(picture)));
+            Assert.NotEmpty(picture.Pixels);
+            picture.ReleasePixels();
+            Assert.Equal(mission, made);
+
+            // The second field shows it too: the field change lets go of nothing it would make again.
+            RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+            session.Frames(10);
+            Assert.True(picture.IsLoaded);
+            Assert.Equal(1, AssetStore.Shared.HoldersOf(picture));
+
+            // After the mission nothing holds it: its data goes and the host is asked to drop its copy.
+            RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
+            session.Frames(60);
+            Assert.False(picture.IsLoaded);
+            Assert.Equal(0, AssetStore.Shared.HoldersOf(picture));
+            Assert.True(Texture.TryTakeUnloaded(out Texture? dropped));
+            Assert.Same(picture, dropped);
+        }
+    }
+
+    /// <summary>
+    /// Creation (whose stand the scene manager sets up and ends), the opening skipped, the mission through its field
+    /// change and out at the result: what lives then.
+    /// </summary>
     private static (int, int, int, int) PlayAndLeave(GameSession session)
     {
         CGameManager manager = CGameManager.Instance!;
-        Assert.True(CSceneManager.SetupMission(0, true, false));
         CSceneManager scene = CSceneManager.Instance!;
+        manager.SetGameStatus(CGameManager.eGAMESTATUS.CHARAMAKEMENU);
+        RunUntil(session, () => session.World.FindObject("charamakemenu")?.GetComponent<CCharaMakeMenu>() is { Step: CCharaMakeMenu.eSTEP.MAIN, SubStep: (int)CCharaMakeMenu.eSTEP.MAIN }, 600);
+        Assert.NotNull(CChara.GetObjectFromId(0));
+        Assert.NotNull(CChara.GetObjectFromId(1));
+        session.World.FindObject("charamakemenu")!.GetComponent<CCharaMakeMenu>()!.OnClick_OkButton();
+        AnswerYes(session);
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.DEMO && session.World.FindObject(CDemo.RootName) != null, 600);
+        Assert.Equal(CSceneManager.eSTEP.NONE, scene.m_Step);
+        session.Frames(60);
+        InputState.Current.PressBack();
+        CDemo demo = session.World.FindObject(CDemo.RootName)!.GetComponent<CDemo>()!;
+        RunUntil(session, () => demo.m_Step == CDemo.eSTEP.SKIPDIALOG, 5);
+        AnswerYes(session);
+
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
         RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
         session.Frames(300);
         Assert.Null(CSceneManager.GetFieldObject());
+
+        // The result asks for a review once; the player closes it before going on.
+        UIPanelDialog.Instance?.Close();
+        session.Frames(60);
+        Assert.False(InputState.Current.IsAnyPanelOpen);
         return (LiveObjects.Count(session.World), session.World.Routines.Count, session.World.Scenes.LoadedCount, System.Diagnostics.Process.GetCurrentProcess().Threads.Count);
+    }
+
+    private static void AnswerYes(GameSession session)
+    {
+        RunUntil(session, CGIndCommonDialog.IsRuning, 120);
+        session.Frames(30);
+        CGIndCommonDialog.SetCursor((int)CGIndCommonDialog.eRESULT.YES);
+        CGIndCommonDialog.Close();
     }
 
     [Fact]
