@@ -78,6 +78,7 @@ public sealed partial class CWpnConstMenu
     protected override void OnDestroyed()
     {
         common_00 = [];
+        CSceneManager.UnloadUnusedAssets();
         CSceneManager.TermScene();
     }
 
