@@ -358,6 +358,7 @@ public sealed partial class CWpnConstMenu
         }
 
         WEAPONSTRENGTHEN_Strengthen();
+        ShowPicksUsedUp();
         UpdateHaveEquipParam(false);
         if (StrengthenPiece is { } piece)
         {
@@ -379,5 +380,16 @@ public sealed partial class CWpnConstMenu
             SetSubStep(eSTEP.INIT, InnerReturn);
             PlaySE(CSoundManager.eID.OK);
         }
+    }
+
+    /// <summary>The item rows stay in sight behind the report: they show the units used up and no picks.</summary>
+    private void ShowPicksUsedUp()
+    {
+        foreach (HaveItem item in m_ItemInvntoryList.m_List)
+        {
+            item.m_SelectNum = 0;
+        }
+
+        UpdateHaveMatSelectList(m_StrongScrollList, CWpnConstMenu_ScrollListItem_Inventory.eType.Count, false);
     }
 }
