@@ -26,9 +26,6 @@ public sealed partial class CWpnConstMenu
     private const eSTEP InnerClose = eSTEP.EXIT;
     private const eSTEP InnerMoneyDialog = (eSTEP)2001;
 
-    /// <summary>The sub-step in which a build runs into a full inventory.</summary>
-    private const eSTEP BUILD_NOTSPACEERROR = eSTEP.NOTSPACEERROR;
-
     /// <summary>A build row whose materials are short.</summary>
     private static readonly Color ShortRowColor = new(0.59f, 0.59f, 0.59f, 1f);
 
@@ -63,7 +60,7 @@ public sealed partial class CWpnConstMenu
             case eSTEP.BUILDCOMPLETE:
                 WEAPONBUILD_SubStep_BUILDCOMPLETE();
                 break;
-            case BUILD_NOTSPACEERROR:
+            case eSTEP.NOTSPACEERROR:
                 WEAPONBUILD_SubStep_NOTSPACEERROR();
                 break;
             case eSTEP.MAIN:
@@ -208,7 +205,7 @@ public sealed partial class CWpnConstMenu
         bool enough = chosen && IsBuildMaterialEnough(m_List[m_ListCursor]);
         if (CGameManager.EquipData.GetEmpty((int)CEquipInvntory.eCONST.EQUIP_INV_MAX) is null)
         {
-            SetSubStep(BUILD_NOTSPACEERROR, InnerEnter);
+            SetSubStep(eSTEP.NOTSPACEERROR, InnerEnter);
         }
         else if (enough)
         {
