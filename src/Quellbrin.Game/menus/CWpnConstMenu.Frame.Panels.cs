@@ -364,13 +364,17 @@ public sealed partial class CWpnConstMenu
 
     private static bool TakesTouches(CanvasGroup? group) => group is null || group.BlocksRaycasts;
 
-    /// <summary>Draws the canvas through the camera tagged for the interface.</summary>
+    /// <summary>
+    /// Draws the canvas through the camera tagged for the interface, so that the cameras drawn after it (the equipment
+    /// screen's figure) show over the panels, and the pop-ups of the overlay canvases over both.
+    /// </summary>
     private void UseUiCamera()
     {
         Canvas? canvas = Transform.Find(MenuCanvasPath)?.GameObject.GetComponent<Canvas>();
         if (canvas is not null && GameObject.World.FindWithTag(UiCameraTag)?.GetComponent<Camera>() is { } camera)
         {
             canvas.WorldCamera = camera;
+            canvas.RenderMode = CanvasRenderMode.Camera;
         }
     }
 
