@@ -47,6 +47,9 @@ public sealed partial class CWpnConstMenu
         {
             m_CompGaugeAnim[i] = new CPoint3F();
         }
+
+        // The top menu's journal button opens it; the menus before this one have loaded it already.
+        CGIndJournalMenu.Load();
     }
 
     protected override void Start()

@@ -93,4 +93,19 @@ public sealed class WpnConstFrameTests : MenuTest
         Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.LOBBY, 240);
         Until(() => TryFind(CWpnConstMenu.SceneName) is null, 60);
     }
+
+    [Fact]
+    public void The_journal_opens_over_the_top_menu_which_waits_until_it_has_closed()
+    {
+        Open();
+        UntilTopWaits();
+        Click(Top + "/button_journal");
+        Until(() => CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, SubStep: CGIndJournalMenu.eSTEP.MAIN });
+        Assert.False(TakesTouches(Top));
+
+        Back();
+        Until(() => CGIndJournalMenu.TryGetInstance() is { m_bEnable: false });
+        Until(() => TakesTouches(Top), 30);
+        Assert.Equal(CWpnConstMenu.eSTEP.MAIN, Menu!.Step);
+    }
 }
