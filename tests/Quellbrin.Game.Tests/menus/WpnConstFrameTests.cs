@@ -108,4 +108,21 @@ public sealed class WpnConstFrameTests : MenuTest
         Until(() => TakesTouches(Top), 30);
         Assert.Equal(CWpnConstMenu.eSTEP.MAIN, Menu!.Step);
     }
+
+    // The walk stops at the first row of the second kind (mission 101): a clear there or after it does not count.
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 1, 2 }, 2)]
+    [InlineData(new[] { 2, 1 }, 2)]
+    [InlineData(new[] { 1, 101 }, 1)]
+    public void The_last_main_mission_cleared_is_the_last_in_table_order_before_the_side_missions(int[] cleared, int expected)
+    {
+        foreach (int id in cleared)
+        {
+            CGameManager.MissionScoreBoard.SetMissionParam(CGameData.eDIFFICULT.NORMAL, id, 1000, 0);
+        }
+
+        Open();
+        Assert.Equal(expected, Menu!.CurrentClearMissionId);
+    }
 }
