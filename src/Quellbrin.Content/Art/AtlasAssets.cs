@@ -66,8 +66,7 @@ public static class AtlasAssets
             var textures = new Texture[set.Pages.Count];
             for (int i = 0; i < textures.Length; i++)
             {
-                AtlasPage page = set.Pages[i];
-                textures[i] = page.ToTexture(set.Name + "#" + i);
+                textures[i] = set.PageTexture(i);
                 store.Add(textures[i].Name, textures[i]);
             }
 

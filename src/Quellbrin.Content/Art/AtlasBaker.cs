@@ -12,7 +12,7 @@ public sealed record ArtShared(Palette Palette, IReadOnlyList<XElement> Defs, st
 public static class AtlasBaker
 {
     /// <summary>Changes whenever the baked bytes would, so that cached atlases from an older baker are baked again.</summary>
-    public const string Version = "atlas-1";
+    public const string Version = "atlas-2";
 
     /// <summary>The atlas of the file under <paramref name="name"/>, then one named <c>name.variant</c> for each variant.</summary>
     public static IReadOnlyList<AtlasSet> Bake(string name, string svgText, string file, IReadOnlyList<ArtVariant> variants, ArtShared shared, AtlasOptions options)

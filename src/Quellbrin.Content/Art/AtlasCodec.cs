@@ -3,16 +3,21 @@ using System.Text;
 
 namespace Quellbrin.Content.Art;
 
-/// <summary>The compact form of baked atlases kept in the cache: part records, then each page's pixels, compressed.</summary>
+/// <summary>
+/// The compact form of baked atlases kept in the cache: a compressed header of the part records and each page's size
+/// and length, then each page's pixels compressed on their own, so that one page unpacks without the pages before it.
+/// </summary>
 public static class AtlasCodec
 {
     private const uint Magic = 0x4C544151; // "QATL"
 
+    /// <summary>The mark, then the header's length.</summary>
+    private const int Lead = 8;
+
     public static byte[] Write(IReadOnlyList<AtlasSet> sets)
     {
-        using var raw = new MemoryStream();
-        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
-        using (var w = new BinaryWriter(z, Encoding.UTF8))
+        var blocks = new List<byte[]>();
+        byte[] header = Compress(w =>
         {
             w.Write(AtlasBaker.Version);
             w.Write(sets.Count);
@@ -22,31 +27,34 @@ public static class AtlasCodec
                 w.Write(set.Parts.Count);
                 foreach (AtlasPart p in set.Parts)
                 {
-                    w.Write(p.Name);
-                    w.Write(p.Page);
-                    w.Write(p.X);
-                    w.Write(p.Y);
-                    w.Write(p.Width);
-                    w.Write(p.Height);
-                    w.Write(p.PivotX);
-                    w.Write(p.PivotY);
+                    WritePart(w, p);
                 }
 
                 w.Write(set.Pages.Count);
                 foreach (AtlasPage page in set.Pages)
                 {
+                    byte[] block = Compress(b => b.Write(page.Pixels));
+                    blocks.Add(block);
                     w.Write(page.Width);
                     w.Write(page.Height);
-                    w.Write(page.Pixels);
+                    w.Write(block.Length);
                 }
+            }
+        });
+
+        using var result = new MemoryStream();
+        using (var w = new BinaryWriter(result, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Magic);
+            w.Write(header.Length);
+            w.Write(header);
+            foreach (byte[] block in blocks)
+            {
+                w.Write(block);
             }
         }
 
-        byte[] body = raw.ToArray();
-        var result = new byte[body.Length + 4];
-        BitConverter.TryWriteBytes(result, Magic);
-        body.CopyTo(result, 4);
-        return result;
+        return result.ToArray();
     }
 
     /// <summary>The atlases with every page's pixels.</summary>
@@ -61,8 +69,62 @@ public static class AtlasCodec
 
     private static IReadOnlyList<AtlasSet> Read(byte[] bytes, Func<byte[]?>? reread)
     {
-        using BinaryReader r = Open(bytes);
-        var sets = new AtlasSet[r.ReadInt32()];
+        SetEntry[] entries = ReadHeader(bytes);
+        var sets = new AtlasSet[entries.Length];
+        for (int s = 0; s < sets.Length; s++)
+        {
+            PageEntry[] entryPages = entries[s].Pages;
+            var pages = new AtlasPage[entryPages.Length];
+            for (int i = 0; i < pages.Length; i++)
+            {
+                PageEntry e = entryPages[i];
+                if (reread is null)
+                {
+                    pages[i] = new AtlasPage(e.Width, e.Height, Unpack(bytes, e));
+                }
+                else
+                {
+                    int set = s, page = i;
+                    pages[i] = new AtlasPage(e.Width, e.Height, () => reread() is { } again ? PagePixels(again, set, page) : new byte[e.Size]);
+                }
+            }
+
+            sets[s] = new AtlasSet(entries[s].Name, pages, entries[s].Parts);
+        }
+
+        return sets;
+    }
+
+    /// <summary>The pixels of one page of the compact form, by the atlas's place and the page's.</summary>
+    private static byte[] PagePixels(byte[] bytes, int set, int page)
+    {
+        SetEntry[] entries = ReadHeader(bytes);
+        if (set >= entries.Length || page >= entries[set].Pages.Length)
+        {
+            throw new InvalidDataException("expected page " + page + " of atlas " + set + " in the baked atlases");
+        }
+
+        return Unpack(bytes, entries[set].Pages[page]);
+    }
+
+    /// <summary>The header, past the mark and the baker's version, both checked; each page with where its block lies.</summary>
+    private static SetEntry[] ReadHeader(byte[] bytes)
+    {
+        if (bytes.Length < Lead || BitConverter.ToUInt32(bytes, 0) != Magic)
+        {
+            throw new InvalidDataException("expected baked atlases");
+        }
+
+        int headerLength = BitConverter.ToInt32(bytes, 4);
+        using var r = new BinaryReader(new ZLibStream(new MemoryStream(bytes, Lead, headerLength), CompressionMode.Decompress), Encoding.UTF8);
+        string version = r.ReadString();
+        if (version != AtlasBaker.Version)
+        {
+            throw new InvalidDataException("expected atlases of baker " + AtlasBaker.Version + ", found " + version);
+        }
+
+        int offset = Lead + headerLength;
+        var sets = new SetEntry[r.ReadInt32()];
         for (int s = 0; s < sets.Length; s++)
         {
             string name = r.ReadString();
@@ -72,91 +134,59 @@ public static class AtlasCodec
                 parts[i] = ReadPart(r);
             }
 
-            var pages = new AtlasPage[r.ReadInt32()];
+            var pages = new PageEntry[r.ReadInt32()];
             for (int i = 0; i < pages.Length; i++)
             {
-                int w = r.ReadInt32();
-                int h = r.ReadInt32();
-                if (reread is null)
-                {
-                    pages[i] = new AtlasPage(w, h, r.ReadBytes(w * h * 4));
-                }
-                else
-                {
-                    Skip(r, w * h * 4);
-                    int set = s, page = i;
-                    pages[i] = new AtlasPage(w, h, () => reread() is { } again ? PagePixels(again, set, page) : new byte[w * h * 4]);
-                }
+                pages[i] = new PageEntry(r.ReadInt32(), r.ReadInt32(), offset, r.ReadInt32());
+                offset += pages[i].Length;
             }
 
-            sets[s] = new AtlasSet(name, pages, parts);
+            sets[s] = new SetEntry(name, parts, pages);
         }
 
         return sets;
     }
 
-    /// <summary>The pixels of one page of the compact form, by the atlas's place and the page's.</summary>
-    private static byte[] PagePixels(byte[] bytes, int set, int page)
+    private static byte[] Unpack(byte[] bytes, PageEntry page)
     {
-        using BinaryReader r = Open(bytes);
-        int sets = r.ReadInt32();
-        for (int s = 0; s < sets && s <= set; s++)
-        {
-            r.ReadString();
-            int parts = r.ReadInt32();
-            for (int i = 0; i < parts; i++)
-            {
-                ReadPart(r);
-            }
-
-            int pages = r.ReadInt32();
-            for (int i = 0; i < pages; i++)
-            {
-                int size = r.ReadInt32() * r.ReadInt32() * 4;
-                if (s == set && i == page)
-                {
-                    return r.ReadBytes(size);
-                }
-
-                Skip(r, size);
-            }
-        }
-
-        throw new InvalidDataException("expected page " + page + " of atlas " + set + " in the baked atlases");
+        using var z = new ZLibStream(new MemoryStream(bytes, page.Offset, page.Length), CompressionMode.Decompress);
+        var pixels = new byte[page.Size];
+        z.ReadExactly(pixels);
+        return pixels;
     }
 
-    /// <summary>A reader of the compressed body, past the mark and the baker's version, both checked.</summary>
-    private static BinaryReader Open(byte[] bytes)
+    private static byte[] Compress(Action<BinaryWriter> write)
     {
-        if (bytes.Length < 4 || BitConverter.ToUInt32(bytes, 0) != Magic)
+        using var raw = new MemoryStream();
+        using (var z = new ZLibStream(raw, CompressionLevel.Optimal, leaveOpen: true))
+        using (var w = new BinaryWriter(z, Encoding.UTF8))
         {
-            throw new InvalidDataException("expected baked atlases");
+            write(w);
         }
 
-        var z = new ZLibStream(new MemoryStream(bytes, 4, bytes.Length - 4), CompressionMode.Decompress);
-        var r = new BinaryReader(z, Encoding.UTF8);
-        string version = r.ReadString();
-        if (version != AtlasBaker.Version)
-        {
-            r.Dispose();
-            throw new InvalidDataException("expected atlases of baker " + AtlasBaker.Version + ", found " + version);
-        }
+        return raw.ToArray();
+    }
 
-        return r;
+    private static void WritePart(BinaryWriter w, AtlasPart p)
+    {
+        w.Write(p.Name);
+        w.Write(p.Page);
+        w.Write(p.X);
+        w.Write(p.Y);
+        w.Write(p.Width);
+        w.Write(p.Height);
+        w.Write(p.PivotX);
+        w.Write(p.PivotY);
     }
 
     private static AtlasPart ReadPart(BinaryReader r) =>
         new(r.ReadString(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle());
 
-    /// <summary>Passes over bytes of the body that are not wanted, unpacking them a block at a time.</summary>
-    private static void Skip(BinaryReader r, int count)
+    /// <summary>A page of the header: its size, and where its compressed pixels lie in the compact form.</summary>
+    private readonly record struct PageEntry(int Width, int Height, int Offset, int Length)
     {
-        Span<byte> block = stackalloc byte[4096];
-        while (count > 0)
-        {
-            int n = Math.Min(count, block.Length);
-            r.BaseStream.ReadExactly(block[..n]);
-            count -= n;
-        }
+        public int Size => Width * Height * 4;
     }
+
+    private sealed record SetEntry(string Name, AtlasPart[] Parts, PageEntry[] Pages);
 }

@@ -53,8 +53,7 @@ public static class FigureBaker
         var textures = new Texture[atlas.Pages.Count];
         for (int i = 0; i < textures.Length; i++)
         {
-            AtlasPage page = atlas.Pages[i];
-            textures[i] = page.ToTexture(atlas.Name + "#" + i);
+            textures[i] = atlas.PageTexture(i);
         }
 
         return new BakedFigure(name, data, textures);

@@ -76,10 +76,10 @@ internal sealed unsafe class QuickClicks : IDisposable
         return ok;
     }
 
-    /// <summary>Whether a left press reached the display since the last call.</summary>
-    public bool LeftPressedSinceLastPoll()
+    /// <summary>How many left presses reached the display since the last call.</summary>
+    public int LeftPressesSinceLastPoll()
     {
-        bool pressed = false;
+        int presses = 0;
         while (XPending(_display) > 0)
         {
             XNextEvent(_display, _event);
@@ -90,11 +90,15 @@ internal sealed unsafe class QuickClicks : IDisposable
             }
 
             var raw = (RawEvent*)cookie->Data;
-            pressed |= cookie->Header.EvType == RawButtonPress && raw->Detail == LeftButton;
+            if (cookie->Header.EvType == RawButtonPress && raw->Detail == LeftButton)
+            {
+                presses++;
+            }
+
             XFreeEventData(_display, cookie);
         }
 
-        return pressed;
+        return presses;
     }
 
     public void Dispose()

@@ -9,8 +9,8 @@ internal sealed class RaylibDevices : IDisposable
     /// <summary>Presses too short for one poll, where the display can tell of them.</summary>
     private readonly QuickClicks? _quickClicks = QuickClicks.Open();
 
-    /// <summary>The button was down at the last poll: a raw press heard late then belongs to that press.</summary>
-    private bool _leftWasHeld;
+    /// <summary>Counts each left press once, whether the window library or the raw events tell of it first.</summary>
+    private readonly ClickReconciler _clicks = new();
 
     private const int MaxPads = 4;
 
@@ -38,16 +38,10 @@ internal sealed class RaylibDevices : IDisposable
         }
 
         state.Pointer = box.ToLogical(Raylib.GetMousePosition());
-        state.LeftPressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         state.LeftHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        bool heardPress = _quickClicks?.LeftPressedSinceLastPoll() == true;
-        if (heardPress && !state.LeftPressed && !state.LeftHeld && !_leftWasHeld && Raylib.IsWindowFocused() && IsInside(Raylib.GetMousePosition()))
-        {
-            // Pressed and let go between two polls: the press still counts, at the pointer.
-            state.LeftPressed = true;
-        }
-
-        _leftWasHeld = state.LeftHeld;
+        int rawPresses = _quickClicks?.LeftPressesSinceLastPoll() ?? 0;
+        bool rawMayCount = !state.LeftHeld && Raylib.IsWindowFocused() && IsInside(Raylib.GetMousePosition());
+        state.LeftPressed = _clicks.Resolve(Raylib.IsMouseButtonPressed(MouseButton.Left), rawPresses, rawMayCount);
 
         state.RightHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         state.MiddleHeld = Raylib.IsMouseButtonDown(MouseButton.Middle);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 
@@ -212,19 +213,8 @@ public sealed class Camera : Component
             }
         }
 
-        // Insertion sort: stable, and camera counts are small.
-        for (int i = start + 1; i < into.Count; i++)
-        {
-            Camera c = into[i];
-            int j = i - 1;
-            while (j >= start && into[j].Depth > c.Depth)
-            {
-                into[j + 1] = into[j];
-                j--;
-            }
-
-            into[j + 1] = c;
-        }
+        // Stable, and camera counts are small.
+        StableSort.InsertionSort(CollectionsMarshal.AsSpan(into)[start..], static (a, b) => a.Depth.CompareTo(b.Depth));
     }
 
     private static Plane Normalised(float a, float b, float c, float d)

@@ -13,10 +13,12 @@ public sealed class DrawList
     public const int MaxMergedVertices = 1024;
 
     // Made once: sorting through a comparer object would allocate a delegate on every sort.
-    private static readonly Comparison<DrawItem> CameraOrder = CompareInCamera;
-    private static readonly Comparison<DrawItem> OverlayOrder = CompareInOverlay;
+    private static readonly Comparison<SortKey> CameraOrder = CompareInCamera;
+    private static readonly Comparison<SortKey> OverlayOrder = CompareInOverlay;
 
     private readonly List<DrawItem> _items = [];
+    private readonly List<SortKey> _keys = [];
+    private readonly List<DrawItem> _sorted = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<ScreenFilter> _filters = [];
     private readonly List<PixelViewport> _viewports = [];
@@ -79,8 +81,8 @@ public sealed class DrawList
     /// <summary>Sorts the draws and finds the runs that share state.</summary>
     internal void Finish(bool overlay)
     {
+        Sort(overlay);
         Span<DrawItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
-        span.Sort(overlay ? OverlayOrder : CameraOrder);
 
         _batches.Clear();
         int start = 0;
@@ -115,7 +117,32 @@ public sealed class DrawList
         && Material.SharesState(a.Material, b.Material);
 
     /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>
-    private static int CompareInCamera(DrawItem a, DrawItem b)
+    /// <summary>
+    /// Puts the draws in order. The small keys are sorted rather than the draws themselves, which are large to move
+    /// and to hand to the comparison; each key keeps its draw's place, and the draws follow their keys.
+    /// </summary>
+    private void Sort(bool overlay)
+    {
+        _keys.Clear();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            DrawItem item = _items[i];
+            _keys.Add(new SortKey(item.RenderQueue, item.SortingOrder, item.IsTransparent, item.Distance, item.Sequence, i));
+        }
+
+        Span<SortKey> keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys);
+        keys.Sort(overlay ? OverlayOrder : CameraOrder);
+        _sorted.Clear();
+        for (int i = 0; i < keys.Length; i++)
+        {
+            _sorted.Add(_items[keys[i].Index]);
+        }
+
+        _items.Clear();
+        _items.AddRange(_sorted);
+    }
+
+    private static int CompareInCamera(SortKey a, SortKey b)
     {
         int c = a.RenderQueue.CompareTo(b.RenderQueue);
         if (c != 0)
@@ -133,9 +160,12 @@ public sealed class DrawList
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
-    private static int CompareInOverlay(DrawItem a, DrawItem b)
+    private static int CompareInOverlay(SortKey a, SortKey b)
     {
         int c = a.SortingOrder.CompareTo(b.SortingOrder);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
+
+    /// <summary>What the order of a draw depends on, and where the draw stood before sorting.</summary>
+    private readonly record struct SortKey(int RenderQueue, int SortingOrder, bool IsTransparent, float Distance, int Sequence, int Index);
 }

@@ -24,6 +24,8 @@ public sealed class Mesh
     private Color[] _colors;
     private int[] _indices;
     private int _activeIndexCount = -1;
+    private Bounds _bounds;
+    private bool _boundsStale;
 
     public Mesh(int vertexCount, int indexCount, MeshTopology topology = MeshTopology.Triangles)
     {
@@ -42,8 +44,22 @@ public sealed class Mesh
     /// <summary>Moves on every change; the host keeps the version it uploaded.</summary>
     public int Version { get; private set; }
 
-    /// <summary>The bounds of the indexed positions, as of the last <see cref="MarkChanged"/>.</summary>
-    public Bounds Bounds { get; private set; }
+    /// <summary>
+    /// The bounds of the indexed positions, as of the last <see cref="MarkChanged"/>: found when first asked for after
+    /// it, so that a mesh rebuilt every frame and never culled, as the interface's are, never pays for them.
+    /// </summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_boundsStale)
+            {
+                RecalculateBounds();
+            }
+
+            return _bounds;
+        }
+    }
 
     public int VertexCount => _positions.Length;
 
@@ -126,11 +142,11 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Tells the host that the arrays were rewritten, and recomputes the bounds.</summary>
+    /// <summary>Tells the host that the arrays were rewritten; the bounds are found again when next asked for.</summary>
     public void MarkChanged()
     {
         Version++;
-        RecalculateBounds();
+        _boundsStale = true;
     }
 
     /// <summary>Sets one vertex.</summary>
@@ -145,9 +161,10 @@ public sealed class Mesh
     {
         int[] idx = _indices;
         int count = IndexCount;
+        _boundsStale = false;
         if (count == 0)
         {
-            Bounds = default;
+            _bounds = default;
             return;
         }
 
@@ -169,6 +186,6 @@ public sealed class Mesh
             max = System.Numerics.Vector3.Max(max, n);
         }
 
-        Bounds = min.X <= max.X ? Bounds.FromMinMax(new Vector3(min.X, min.Y, min.Z), new Vector3(max.X, max.Y, max.Z)) : default;
+        _bounds = min.X <= max.X ? Bounds.FromMinMax(new Vector3(min.X, min.Y, min.Z), new Vector3(max.X, max.Y, max.Z)) : default;
     }
 }

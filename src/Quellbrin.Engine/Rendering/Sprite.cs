@@ -17,6 +17,7 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 100f;
         Border = border;
+        texture.AddSprite(this);
     }
 
     public string Name { get; }
@@ -35,6 +36,13 @@ public sealed class Sprite
 
     public bool HasBorder => Border.X > 0f || Border.Y > 0f || Border.Z > 0f || Border.W > 0f;
 
+    /// <summary>
+    /// The parts of the rectangle that show anything, in its pixels from its bottom left (see <see cref="SpriteCoverage"/>),
+    /// found when the texture's pixels are first made; null until then, and on a texture whose pixels may be
+    /// rewritten, which is drawn whole.
+    /// </summary>
+    public IReadOnlyList<Rect>? ShownParts { get; private set; }
+
     /// <summary>The rectangle in texture coordinates, v upward.</summary>
     public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 
@@ -48,4 +56,7 @@ public sealed class Sprite
     /// <summary>A sprite from a rectangle measured from the texture's top left, y down, as atlases record them.</summary>
     public static Sprite FromTopLeft(string name, Texture texture, float x, float yTop, float width, float height, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default) =>
         new(name, texture, new Rect(x, texture.Height - yTop - height, width, height), pivot, pixelsPerUnit, border);
+
+    /// <summary>Finds the shown parts in the texture's pixels as they are made; once, for they never change.</summary>
+    internal void FindShownParts(byte[] pixels) => ShownParts ??= SpriteCoverage.Of(this, pixels);
 }

@@ -5,7 +5,9 @@ namespace Quellbrin.Engine.Rendering;
 
 /// <summary>
 /// Draws a sprite on its object as one quad in world space, at the sprite's pixels per unit about its pivot, every
-/// frame while it is enabled on an active object. Both faces are seen, so a negative scale mirrors it too.
+/// frame while it is enabled on an active object. Both faces are seen, so a negative scale mirrors it too. A sprite of
+/// baked art, once its page's pixels are made, is drawn as the quads of its shown parts alone, with the bounds of its
+/// whole quad, so that it sorts and culls as one quad would.
 /// </summary>
 public sealed class SpriteRenderer : Component
 {
@@ -31,6 +33,7 @@ public sealed class SpriteRenderer : Component
     private Sprite? _builtSprite;
     private Color _builtColor;
     private bool _builtFlip;
+    private IReadOnlyList<Rect>? _builtParts;
 
     /// <summary>The quad as last built, in the object's space; null before the first draw.</summary>
     public Mesh? Mesh => _mesh;
@@ -45,13 +48,15 @@ public sealed class SpriteRenderer : Component
             return;
         }
 
-        Mesh mesh = _mesh ??= Mesh.Quads(1);
-        if (!ReferenceEquals(sprite, _builtSprite) || _builtColor != Color || _builtFlip != FlipX)
+        Material material = Material ?? (_own ??= new Material { Name = "sprite" });
+        IReadOnlyList<Rect>? parts = Trims(material) ? sprite.ShownParts : null;
+        if (_mesh is null || !ReferenceEquals(sprite, _builtSprite) || _builtColor != Color || _builtFlip != FlipX || !ReferenceEquals(_builtParts, parts))
         {
-            Build(mesh, sprite);
+            Build(sprite, parts);
+            _builtParts = parts;
         }
 
-        Material material = Material ?? (_own ??= new Material { Name = "sprite" });
+        Mesh mesh = _mesh!;
         if (!ReferenceEquals(material.MainTexture, sprite.Texture))
         {
             material.MainTexture = sprite.Texture;
@@ -60,8 +65,24 @@ public sealed class SpriteRenderer : Component
         Graphics.DrawMesh(mesh, Transform.LocalToWorld, material, GameObject.Layer, sortingOrder: SortingOrder);
     }
 
-    private void Build(Mesh mesh, Sprite sprite)
+    /// <summary>
+    /// Whether the material draws a texel of alpha 0 as nothing, sampling no further than bilinear filtering does and
+    /// with the texture where the sprite put it, so that the sprite's empty parts can be left out.
+    /// </summary>
+    private static bool Trims(Material material) =>
+        material.Shader != ShaderNames.DoubleBlur && material.Shader != ShaderNames.DoubleMultiplyLevel
+        && material.GetVector(Material.MainTextureOffsetName) == Vector4.Zero;
+
+    /// <summary>Builds the whole quad, or one quad for each shown part and a degenerate one that keeps the whole quad's bounds.</summary>
+    private void Build(Sprite sprite, IReadOnlyList<Rect>? parts)
     {
+        bool whole = parts is null || (parts.Count == 1 && parts[0] == new Rect(0f, 0f, sprite.Rect.Width, sprite.Rect.Height));
+        int quads = whole ? 1 : parts!.Count + 1;
+        if (_mesh is null || _mesh.IndexCount != 6 * quads)
+        {
+            _mesh = Mesh.Quads(quads);
+        }
+
         Vector2 size = sprite.Size;
         float left = -sprite.Pivot.X * size.X;
         float right = left + size.X;
@@ -72,15 +93,52 @@ public sealed class SpriteRenderer : Component
             (left, right) = (-left, -right);
         }
 
-        Rect uv = sprite.UvRect;
-        mesh.SetVertex(0, new Vector3(left, bottom), new Vector2(uv.X, uv.Y), Color);
-        mesh.SetVertex(1, new Vector3(right, bottom), new Vector2(uv.X + uv.Width, uv.Y), Color);
-        mesh.SetVertex(2, new Vector3(left, top), new Vector2(uv.X, uv.Y + uv.Height), Color);
-        mesh.SetVertex(3, new Vector3(right, top), new Vector2(uv.X + uv.Width, uv.Y + uv.Height), Color);
-        mesh.MarkChanged();
+        if (whole)
+        {
+            Rect uv = sprite.UvRect;
+            _mesh.SetVertex(0, new Vector3(left, bottom), new Vector2(uv.X, uv.Y), Color);
+            _mesh.SetVertex(1, new Vector3(right, bottom), new Vector2(uv.X + uv.Width, uv.Y), Color);
+            _mesh.SetVertex(2, new Vector3(left, top), new Vector2(uv.X, uv.Y + uv.Height), Color);
+            _mesh.SetVertex(3, new Vector3(right, top), new Vector2(uv.X + uv.Width, uv.Y + uv.Height), Color);
+        }
+        else
+        {
+            BuildParts(_mesh, sprite, parts!, new Rect(left, bottom, right - left, top - bottom));
+        }
+
+        _mesh.MarkChanged();
         _builtSprite = sprite;
         _builtColor = Color;
         _builtFlip = FlipX;
+    }
+
+    /// <summary>One quad for each part, the part's pixels mapped into the whole quad's corners; then the bounds' quad.</summary>
+    private void BuildParts(Mesh mesh, Sprite sprite, IReadOnlyList<Rect> parts, Rect quad)
+    {
+        Rect r = sprite.Rect;
+        float texelU = 1f / sprite.Texture.Width, texelV = 1f / sprite.Texture.Height;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Rect p = parts[i];
+            float x0 = quad.X + p.X / r.Width * quad.Width, x1 = quad.X + p.XMax / r.Width * quad.Width;
+            float y0 = quad.Y + p.Y / r.Height * quad.Height, y1 = quad.Y + p.YMax / r.Height * quad.Height;
+            float u0 = (r.X + p.X) * texelU, u1 = (r.X + p.XMax) * texelU;
+            float v0 = (r.Y + p.Y) * texelV, v1 = (r.Y + p.YMax) * texelV;
+            mesh.SetVertex(4 * i, new Vector3(x0, y0), new Vector2(u0, v0), Color);
+            mesh.SetVertex(4 * i + 1, new Vector3(x1, y0), new Vector2(u1, v0), Color);
+            mesh.SetVertex(4 * i + 2, new Vector3(x0, y1), new Vector2(u0, v1), Color);
+            mesh.SetVertex(4 * i + 3, new Vector3(x1, y1), new Vector2(u1, v1), Color);
+        }
+
+        // Two corners of the whole quad, each triangle with two equal corners: nothing is drawn, the bounds stay whole.
+        int b = 4 * parts.Count;
+        Rect uv = sprite.UvRect;
+        var opposite = new Vector3(quad.XMax, quad.YMax);
+        var oppositeUv = new Vector2(uv.XMax, uv.YMax);
+        mesh.SetVertex(b, new Vector3(quad.X, quad.Y), new Vector2(uv.X, uv.Y), Color);
+        mesh.SetVertex(b + 1, opposite, oppositeUv, Color);
+        mesh.SetVertex(b + 2, opposite, oppositeUv, Color);
+        mesh.SetVertex(b + 3, opposite, oppositeUv, Color);
     }
 
     /// <summary>Submits every sprite renderer of the world with the frame's other draws; the first renderer made adds it.</summary>

@@ -55,6 +55,9 @@ public class Texture : IUnloadableAsset
     private Func<byte[]>? _load;
     private byte[]? _pixels;
 
+    /// <summary>The sprites cut from a texture of baked content, which find their shown parts when its pixels are made.</summary>
+    private List<Sprite>? _sprites;
+
     /// <summary>A host holds these pixels on its device, having let go of them here.</summary>
     private bool _onDevice;
 
@@ -128,6 +131,24 @@ public class Texture : IUnloadableAsset
     /// <summary>A texture unloaded since the host last asked, whose device copy it drops; false when there is none.</summary>
     public static bool TryTakeUnloaded([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture? texture) => s_unloaded.TryDequeue(out texture);
 
+    /// <summary>
+    /// Tells a sprite cut from this texture its shown parts once the pixels are made, at once if they are here. Only
+    /// baked content, whose pixels stay as they were made, is followed; the pixels are not made for this alone.
+    /// </summary>
+    internal void AddSprite(Sprite sprite)
+    {
+        if (_load is null)
+        {
+            return;
+        }
+
+        (_sprites ??= []).Add(sprite);
+        if (_pixels is not null)
+        {
+            sprite.FindShownParts(_pixels);
+        }
+    }
+
     private byte[] Loaded()
     {
         byte[] pixels = _load!();
@@ -135,6 +156,14 @@ public class Texture : IUnloadableAsset
         if (pixels.Length != size)
         {
             throw new InvalidOperationException($"Texture '{Name}' of {Width}x{Height} needs {size} bytes, not {pixels.Length}.");
+        }
+
+        if (_sprites is { } sprites)
+        {
+            for (int i = 0; i < sprites.Count; i++)
+            {
+                sprites[i].FindShownParts(pixels);
+            }
         }
 
         return pixels;

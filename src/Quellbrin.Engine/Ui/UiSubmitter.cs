@@ -85,10 +85,21 @@ internal sealed class UiSubmitter
         Color[] c = mesh.Colors;
         ReadOnlySpan<UiVertex> batch = CollectionsMarshal.AsSpan(vertices).Slice(start, count);
         bool changed = mesh.IndexCount != count;
-        for (int i = 0; i < batch.Length; i++)
+        int i = 0;
+        if (!changed)
+        {
+            // The vertices up to the first that differs are the mesh's already.
+            while (i < batch.Length && p[i].Equals(batch[i].Position) && uv[i].Equals(batch[i].Uv) && c[i].Equals(batch[i].Color))
+            {
+                i++;
+            }
+
+            changed = i < batch.Length;
+        }
+
+        for (; i < batch.Length; i++)
         {
             ref readonly UiVertex v = ref batch[i];
-            changed |= !p[i].Equals(v.Position) || !uv[i].Equals(v.Uv) || !c[i].Equals(v.Color);
             p[i] = v.Position;
             uv[i] = v.Uv;
             c[i] = v.Color;

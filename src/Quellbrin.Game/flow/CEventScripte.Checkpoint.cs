@@ -54,7 +54,7 @@ public sealed partial class CEventScripte
                 s.m_EndContentStep = (int)(CGIndCommonDialog.GetResult() == (int)CGIndCommonDialog.eRESULT.YES ? LeaveWaves() : eCHECKPOINT.ASK);
                 return -1;
             case eCHECKPOINT.FADE_OUT when !CFade.IsFade():
-                CGameManager.GetInstance()?.SetGameStatus(CGameManager.GetInstance()!.IsLobbyStartMode ? CGameManager.eGAMESTATUS.LOBBY : CGameManager.eGAMESTATUS.BASEMENU);
+                CGameManager.GetInstance()?.ReturnToBase();
                 return -1;
             default:
                 return -1;

@@ -138,13 +138,9 @@ public sealed partial class CGameManager : Singleton<CGameManager>
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         m_bInit = false;
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     /// <summary>A screen up to 720 pixels high keeps its size; a higher one is scaled to 720 with the same aspect.</summary>

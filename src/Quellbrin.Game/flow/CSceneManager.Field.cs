@@ -119,6 +119,15 @@ public sealed partial class CSceneManager
     /// <summary>The object "field", or none.</summary>
     public static GameObject? GetFieldObject() => World.Current.FindObject(CField.RootName);
 
+    /// <summary>Puts an object under the current field's character node; nothing when the field or the node is missing.</summary>
+    public static void SetParentFieldChara(GameObject obj)
+    {
+        if (GetFieldObject()?.Transform.Find(CChara.CharaRootName) is { } chara)
+        {
+            obj.Transform.SetParent(chara);
+        }
+    }
+
     /// <summary>The cached field root, looked up again once the cache is empty.</summary>
     public static CField? GetField()
     {

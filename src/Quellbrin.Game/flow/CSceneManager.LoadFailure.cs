@@ -38,17 +38,7 @@ public sealed partial class CSceneManager
         }
 
         m_Step = eSTEP.NONE;
-        CGameManager.GameData.m_ItemData.ClearMissionItem();
-        CGameManager.GameData.m_BaseMenuStep = CGameData.eBASEMENUSTEP.START;
-        if (IsLobbyField)
-        {
-            game.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
-        }
-        else
-        {
-            game.SetGameStatus(game.IsLobbyStartMode ? CGameManager.eGAMESTATUS.LOBBY : CGameManager.eGAMESTATUS.BASEMENU);
-        }
-
+        game.LeaveMission(IsLobbyField ? CGameManager.eGAMESTATUS.TITLE : null);
         return false;
     }
 }

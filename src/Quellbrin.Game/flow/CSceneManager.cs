@@ -81,14 +81,6 @@ public sealed partial class CSceneManager : Singleton<CSceneManager>
 
     protected override void Created() => ClearFieldLockCollision();
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         libdef.m_bNextGetDeltaTimeCountNormal = libdef.m_bNextGetDeltaTimeCountNormalPrev;

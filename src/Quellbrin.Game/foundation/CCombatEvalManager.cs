@@ -106,14 +106,6 @@ public sealed partial class CCombatEvalManager : Singleton<CCombatEvalManager>
 
     protected override void Update() => m_AreaTime += libdef.GetDeltaTimeCount();
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     private static CCombatEvalManager? Manager => TryGetInstance();
 
     public static CMissionBonusParam? BonusParam => Manager?.m_Param;

@@ -11,14 +11,6 @@ public sealed class CFontManager : Singleton<CFontManager>
     public CFontParam?[] m_FontParam = new CFontParam?[FontNum];
     public CFontKerningParam?[] m_FontKerningParam = new CFontKerningParam?[FontNum];
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     public static Texture? GetTexture(int id) => Instance?.m_FontTexture[id];
 
     public static int GetFontIndex(int id, char code) => BinarySearch(Instance?.m_FontParam[id], code);

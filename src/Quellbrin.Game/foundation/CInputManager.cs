@@ -79,14 +79,6 @@ public sealed partial class CInputManager : Singleton<CInputManager>
         UpdateVibration();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     private IEnumerator WatchPads()
     {
         while (true)

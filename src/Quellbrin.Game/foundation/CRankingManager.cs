@@ -41,13 +41,9 @@ public sealed class CRankingManager : Singleton<CRankingManager>
 
     protected override void Update() => m_RankingManager.OnUpdateData();
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         m_RankingManager.OnDestoryData();
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     public bool IsRegisteredBusy() => m_RankingManager.IsRegisteredBusy();

@@ -28,13 +28,9 @@ public sealed partial class CSaveLoad : Singleton<CSaveLoad>
 
     protected override void Update() => m_SaveLoad?.OnUpdate();
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         m_SaveLoad?.OnDestroy();
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     private static CSaveLoadBase? Backend => Instance?.m_SaveLoad;

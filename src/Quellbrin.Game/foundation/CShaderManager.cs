@@ -13,13 +13,5 @@ public sealed partial class CShaderManager : Singleton<CShaderManager>
         ShaderNames.UiSilhouette,
     ];
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     public static string GetShader(eSHADER type) => Instance?.m_ShaderAsset[(int)type] ?? ShaderNames.Default;
 }

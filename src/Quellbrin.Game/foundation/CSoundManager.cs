@@ -47,14 +47,6 @@ public sealed partial class CSoundManager : Singleton<CSoundManager>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     private static CSoundManager? Manager => TryGetInstance();
 
     /// <summary>The effect and voice instances under the manager, in creation order, that are not being removed.</summary>

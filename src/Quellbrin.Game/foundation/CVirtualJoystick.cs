@@ -114,14 +114,6 @@ public sealed partial class CVirtualJoystick : Singleton<CVirtualJoystick>
         m_Analog = Vector2.Zero;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Start()
     {
         FindTree();

@@ -42,6 +42,24 @@ public abstract class Singleton<T> : Component
     /// <summary>The cached manager, without a search.</summary>
     public static T? GetInstance() => IsCurrent(ms_Instance) ? ms_Instance : null;
 
+    /// <summary>
+    /// Lets go of the cached manager when it is the one destroyed, after its own end, so that the cache does not hold on
+    /// to a manager that has gone.
+    /// </summary>
+    protected sealed override void OnDestroyed()
+    {
+        OnManagerDestroyed();
+        if (ReferenceEquals(ms_Instance, this))
+        {
+            ms_Instance = null;
+        }
+    }
+
+    /// <summary>A manager's own end, while it is still the cached one.</summary>
+    protected virtual void OnManagerDestroyed()
+    {
+    }
+
     /// <summary>A cached manager counts while it lives in the running world.</summary>
     private static bool IsCurrent(T? instance) => instance != null && World.HasCurrent && instance.GameObject.World == World.Current;
 }

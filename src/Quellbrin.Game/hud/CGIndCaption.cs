@@ -64,14 +64,6 @@ public sealed class CGIndCaption : Singleton<CGIndCaption>
         SetEnable(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     /// <summary>Shows or hides the line; the tap area shows exactly while a cut-scene runs.</summary>
     public void SetEnable(bool enable)
     {

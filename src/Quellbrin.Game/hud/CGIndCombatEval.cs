@@ -125,14 +125,6 @@ public sealed partial class CGIndCombatEval : Singleton<CGIndCombatEval>
 
     protected override void Start() => SetShown(false);
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         switch (m_Step)

@@ -146,13 +146,9 @@ public sealed partial class CGIndCommonDialog : Singleton<CGIndCommonDialog>
 
     protected override void Start() => SetEnable(false);
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         GameObject.World.GetSystem<InputState>()?.ClosePanel(this);
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     /// <summary>Hides the tutorial pictures.</summary>

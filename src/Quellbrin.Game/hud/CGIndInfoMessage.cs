@@ -78,14 +78,6 @@ public sealed class CGIndInfoMessage : Singleton<CGIndInfoMessage>
 
     protected override void Start() => SetEnable(false);
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     public void SetEnable(bool enable)
     {
         m_BaseObject?.SetActive(enable);

@@ -122,9 +122,7 @@ public sealed partial class CPauseMenu
         CGameManager? game = CGameManager.GetInstance();
         if (IsFreeMission())
         {
-            CGameManager.GameData.m_ItemData.ClearMissionItem();
-            CGameManager.GameData.m_BaseMenuStep = CGameData.eBASEMENUSTEP.START;
-            game?.SetGameStatus(game.IsLobbyStartMode ? CGameManager.eGAMESTATUS.LOBBY : CGameManager.eGAMESTATUS.BASEMENU);
+            game?.LeaveMission();
         }
         else
         {

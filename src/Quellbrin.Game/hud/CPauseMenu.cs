@@ -96,13 +96,9 @@ public sealed partial class CPauseMenu : Singleton<CPauseMenu>
 
     protected override void Start() => SetEnable(false);
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         GameObject.World.GetSystem<InputState>()?.ClosePanel(this);
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     /// <summary>Opens the menu and pauses the game; the save button shows while the mission has a field to resume in.</summary>

@@ -70,12 +70,4 @@ public abstract class HudPanel<T> : Singleton<T>
     protected abstract void OnClosed();
 
     protected bool IsAnimEnd() => m_Animator is null || VantelUtil.animator.IsEnd(m_Animator, StepLayer);
-
-    protected override void OnDestroyed()
-    {
-        if (ReferenceEquals(ms_Instance, this))
-        {
-            ms_Instance = null;
-        }
-    }
 }

@@ -14,7 +14,9 @@ public sealed partial class CCharaMakeMenu
     private const int GenderString = (int)CStringParam.eSTRING.CHARAMAKE_MAN;
     private const int VoiceString = (int)CStringParam.eSTRING.CHARAMAKE_VOICE_0;
     private const int ControlTypeString = (int)CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_A;
+    private const int ControlTypeNum = 2;
     private const int DifficultString = (int)CStringParam.eSTRING.DIFFICULT_0;
+    private const int ControlTypeHelpString = (int)CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_A_HELP;
 
     /// <summary>A head picture that cannot be chosen yet is drawn grey.</summary>
     private static readonly Color LockedHead = new(0.45f, 0.45f, 0.45f, 1f);
@@ -28,11 +30,12 @@ public sealed partial class CCharaMakeMenu
         SetText(eTEXT.CINEMASCOPE_LABEL, CStringParam.eSTRING.UILOCALIZE_WIDESCREEN);
         SetOptions(eDROPDOWN.GENDER, GenderString, 2);
         SetOptions(eDROPDOWN.VOICE, VoiceString, 4);
-        SetOptions(eDROPDOWN.CONTROLTYPE, ControlTypeString, 2);
+        SetOptions(eDROPDOWN.CONTROLTYPE, ControlTypeString, ControlTypeNum);
         SetOptions(eDROPDOWN.DIFFICULT, DifficultString, 3);
         Dropdown(eDROPDOWN.GENDER)!.Value = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN ? 0 : 1;
         Dropdown(eDROPDOWN.VOICE)!.Value = m_VoiceType;
         Dropdown(eDROPDOWN.CONTROLTYPE)!.Value = GameData.m_ControlType;
+        ShowControlTypeHelp(GameData.m_ControlType);
         Dropdown(eDROPDOWN.DIFFICULT)!.Value = (int)GameData.m_Difficult;
         if (m_CinemaScopeToggle is { } toggle)
         {
@@ -98,9 +101,14 @@ public sealed partial class CCharaMakeMenu
         if (m_MenuType == eMENUTYPE.MAKE)
         {
             GameData.m_ControlType = value;
+            ShowControlTypeHelp(value);
             PlayOk();
         }
     }
+
+    /// <summary>The line under the choices that says what the shown control type does with the keys.</summary>
+    private void ShowControlTypeHelp(int type) =>
+        SetText(eTEXT.CONTROLTYPE_HELP, (CStringParam.eSTRING)(ControlTypeHelpString + Math.Clamp(type, 0, ControlTypeNum - 1)));
 
     public void OnDifficultValueChanged(int value)
     {

@@ -31,6 +31,7 @@ public sealed partial class CCharaMakeMenu
         BUTTON_INFO = 4,
         HELP = 5,
         CINEMASCOPE_LABEL = 6,
+        CONTROLTYPE_HELP = 7,
     }
 
     public enum eDROPDOWN
@@ -67,7 +68,7 @@ public sealed partial class CCharaMakeMenu
 
     [PanelNames(typeof(Text), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] TextNames =
-        ["title", "title_gender", "title_voice", "title_difficult", "button_info_text", "help_text", "CinemaScopeToggleLabel"];
+        ["title", "title_gender", "title_voice", "title_difficult", "button_info_text", "help_text", "CinemaScopeToggleLabel", "controltype_help"];
 
     [PanelNames(typeof(Dropdown), Under = MenuPath + "/" + ui.BaseName)]
     private static readonly string[] DropdownNames = ["gender_dropdown", "voice_dropdown", "controltype_dropdown", "difficult_dropdown"];

@@ -148,13 +148,9 @@ public sealed partial class CGIndJournalMenu : Singleton<CGIndJournalMenu>
         SetPadEnableUI();
     }
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         InputState.Current.ClosePanel(this);
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     private Text? TextOf(eTEXT id) => m_TextArray.Length > (int)id ? m_TextArray[(int)id] : null;

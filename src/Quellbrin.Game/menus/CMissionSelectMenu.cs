@@ -285,7 +285,7 @@ public sealed partial class CMissionSelectMenu : Component
         }
         else if (!CFade.IsFade() && CGameManager.TryGetInstance() is { } manager)
         {
-            manager.SetGameStatus(manager.IsLobbyStartMode ? CGameManager.eGAMESTATUS.LOBBY : CGameManager.eGAMESTATUS.BASEMENU);
+            manager.ReturnToBase();
         }
     }
 

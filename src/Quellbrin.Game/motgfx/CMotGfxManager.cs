@@ -37,7 +37,7 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
         GameObject.World.GetOrAddSystem(static _ => new Submission()).Manager = this;
     }
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         foreach (CMotGfxThread lane in m_Threads)
         {
@@ -47,11 +47,6 @@ public sealed partial class CMotGfxManager : Singleton<CMotGfxManager>
         if (GameObject.World.GetSystem<Submission>() is { } submission && ReferenceEquals(submission.Manager, this))
         {
             submission.Manager = null;
-        }
-
-        if (ReferenceEquals(ms_Instance, this))
-        {
-            ms_Instance = null;
         }
     }
 

@@ -249,6 +249,27 @@ public sealed class AvatarContentTests : CharaContentTest
         Assert.Equal(start.X, man.Transform.Position.X, 2);
     }
 
+    /// <summary>A turn cut off in its middle leaves the man facing one way or the other, never edge-on to the camera.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_turn_cut_short_leaves_the_man_facing_a_side(int frames)
+    {
+        CChara man = LoadMan()!;
+        man.ActNoReq(CChara.eACT.TURN);
+        for (int i = 0; i < frames; i++)
+        {
+            World.Frame();
+        }
+
+        man.ActNoReq(CChara.eACT.KAMAE);
+        World.Frame();
+        World.Frame();
+        float yaw = man.Transform.EulerAngles.Y;
+        Assert.True(MathF.Abs(MathF.Sin(yaw * Mathf.Deg2Rad)) < 0.01f, $"the man stands turned {yaw} degrees");
+    }
+
     /// <summary>The husk soldier carries its figure and its shadow on its template; the shadow keeps under its hips.</summary>
     [Fact]
     public void The_soldier_brings_a_shadow_that_follows_its_hips()

@@ -13,6 +13,7 @@ public class CriticalShotTests : CameraRigTest
     [Theory]
     [InlineData(1.2f)]
     [InlineData(3f)]
+    [InlineData(-3f)]
     public void The_critical_shot_frames_the_attacker_and_the_victim_closer_than_the_normal_camera(float reach)
     {
         CChara attacker = Fighter(7, new Vector3(30f, 0f, 0f));

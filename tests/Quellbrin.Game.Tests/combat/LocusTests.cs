@@ -87,6 +87,34 @@ public class LocusTests : FoundationTest
         }
     }
 
+    /// <summary>A sword's trail: a sway leaves nothing, a swing shows, and the newest edge covers the outer blade only.</summary>
+    [Fact]
+    public void A_trail_with_a_full_speed_shows_where_the_tip_swept_fast_and_its_head_spans_its_share()
+    {
+        CLocus trail = Trail(2);
+        trail.SetHeadScale(0.5f);
+        trail.SetFullSpeed(1f);
+        float x = 0f;
+        for (int i = 0; i < 12; i++, x += 0.05f)
+        {
+            trail.Set2SamplingPos(new Vector3(x, 0f, 0f), new Vector3(x, 2f, 0f));
+        }
+
+        for (int i = 0; i < 4; i++, x += 1.5f)
+        {
+            trail.Set2SamplingPos(new Vector3(x, 0f, 0f), new Vector3(x, 2f, 0f));
+        }
+
+        trail.Render();
+        Color[] c = trail.m_Mesh!.m_Colors;
+        Vector3[] v = trail.m_Mesh.m_Vertices;
+        Assert.Equal(1f, c[1].A);
+        Assert.Equal(1f, c[(2 * 8) + 3].A);
+        Assert.True(c[(2 * 60) + 3].A < 0.01f, $"a sway shows at {c[(2 * 60) + 3].A}");
+        Assert.Equal(1f, v[0].Y, 5);
+        Assert.Equal(2f, v[1].Y, 5);
+    }
+
     [Fact]
     public void A_one_point_trail_over_a_standing_point_lies_across_x()
     {

@@ -138,6 +138,28 @@ public sealed class FieldVolumeTests : GimmickFixture
     }
 
     [Fact]
+    public void An_auto_move_box_hands_the_player_its_place_kind_and_slope_and_marks_the_player_only_while_inside()
+    {
+        GameObject volume = AddVolume("auto_move", Inside);
+        volume.Transform.EulerAngles = new Vector3(0f, 0f, 30f);
+        volume.AddComponent<CFieldAutoMoveBox>().m_Type = CFieldAutoMoveBox.eTYPE.FLOAT;
+        Player.m_ActFlag |= CChara.ACT_FLAG.DOWN;
+        StandAt(Inside);
+        Assert.NotEqual(CChara.eACT.AUTOMOVE, Player.m_ActNoReq);
+        Assert.True(Player.tstPRGFLG(CChara.PRG_FLAG.AUTOMOVE) == 0);
+
+        Player.m_ActFlag &= ~CChara.ACT_FLAG.DOWN;
+        Session.Frames(2);
+        Assert.Equal(CChara.eACT.AUTOMOVE, Player.m_ActNoReq);
+        Assert.Equal((Inside, CFieldAutoMoveBox.eTYPE.FLOAT), (Player.m_AutoMoveBoxPos, Player.m_AutoMoveType));
+        Assert.Equal(30f, Player.m_AutoMoveAngle, 0.01f);
+        Assert.True(Player.tstPRGFLG(CChara.PRG_FLAG.AUTOMOVE) != 0);
+
+        StandAt(Outside);
+        Assert.True(Player.tstPRGFLG(CChara.PRG_FLAG.AUTOMOVE) == 0);
+    }
+
+    [Fact]
     public void A_locator_is_found_by_the_number_in_its_name()
     {
         var point = new GameObject("Locator_100", Field.Transform);

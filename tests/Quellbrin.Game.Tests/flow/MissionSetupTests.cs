@@ -1,8 +1,11 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
+using Quellbrin.Game.TOVRAMINE.NETWORK.ADS;
+using Quellbrin.Game.TOVRAMINE.UI;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -306,6 +309,48 @@ public sealed class MissionSetupTests : FlowTest
         Assert.Equal(CSceneManager.eRESPAWNSTEP.INIT, Scene.m_RespawnStep);
         Assert.Equal(2, CGameManager.GameData.Gem);
         RunUntil(_session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.MISSIONFAILD, 300);
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
+    /// <summary>An advertisement that stays on screen until the test ends it, as it chooses.</summary>
+    private sealed class HeldAd : IAdvertising, IAdShow
+    {
+        public AdState State { get; set; } = AdState.Showing;
+
+        public string Caption => "";
+
+        public bool IsRewardedReady => true;
+
+        public bool IsInterstitialReady => true;
+
+        public IAdShow ShowRewarded() => this;
+
+        public IAdShow ShowInterstitial() => this;
+    }
+
+    [Fact]
+    public void A_continue_ad_that_ends_without_its_reward_offers_the_continue_again_once_it_has_gone()
+    {
+        var ad = new HeldAd();
+        GamePlatform.Current.Services.Advertising = ad;
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        RunUntil(_session, () => UIPanelDialog.IsOpen(), 10);
+
+        // While the ad is up the offer stays shut, and nothing is lost.
+        Scene.OnClickContinueAD();
+        _session.Frames(30);
+        Assert.True(VideoAdService.IsShowing());
+        Assert.False(UIPanelDialog.IsOpen());
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT, Scene.m_RespawnStep);
+
+        ad.State = AdState.Skipped;
+        RunUntil(_session, () => UIPanelDialog.IsOpen(), 60);
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT, Scene.m_RespawnStep);
+        Assert.NotEqual(CGameManager.eGAMESTATUS.MISSIONFAILD, CGameManager.Instance!.m_GameStatus);
+        UIPanelDialog.Close();
         Scene.m_Step = CSceneManager.eSTEP.NONE;
         Warnings.Clear();
     }

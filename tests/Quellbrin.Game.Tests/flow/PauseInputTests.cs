@@ -91,13 +91,35 @@ public sealed class PauseInputTests : FlowTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_background_leaves_an_open_shop_or_ad_reward_panel_unpaused(bool shop)
+    [InlineData("shop")]
+    [InlineData("ad reward")]
+    [InlineData("dialog")]
+    public void The_background_leaves_an_open_shop_ad_reward_panel_or_dialog_unpaused(string what)
     {
         using GameSession session = StartLowWater();
+        Action hide = Show(what);
+
+        AwayAndBack(session);
+        Assert.False(CGameManager.TstPause());
+
+        hide();
+        RunUntil(session, () => !CGIndCommonDialog.IsRuning(), 120);
+        AwayAndBack(session);
+        Assert.True(CGameManager.TstPause());
+        Warnings.Clear();
+    }
+
+    /// <summary>Puts up what the background must not pause over, and gives what takes it down again.</summary>
+    private static Action Show(string what)
+    {
+        if (what == "dialog")
+        {
+            CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, "title", "message");
+            return CGIndCommonDialog.Close;
+        }
+
         GameObject shown;
-        if (shop)
+        if (what == "shop")
         {
             // The game's own shop panel, shown over the mission.
             shown = UIPanelShop.Find()!.BaseObject!;
@@ -111,14 +133,7 @@ public sealed class PauseInputTests : FlowTest
         }
 
         shown.SetActive(true);
-
-        AwayAndBack(session);
-        Assert.False(CGameManager.TstPause());
-
-        shown.SetActive(false);
-        AwayAndBack(session);
-        Assert.True(CGameManager.TstPause());
-        Warnings.Clear();
+        return () => shown.SetActive(false);
     }
 
     /// <summary>Presses the back key or the on-screen pause button for two frames.</summary>

@@ -49,6 +49,22 @@ public sealed class PlayerGaugeTests : HudTest
         Assert.Equal(HudTextOf(life), Gauge.GetText(CGIndPlayerGauge.eTEXT.HP)!.Value);
     }
 
+    /// <summary>The copy of the screen that a field change freezes must not catch a log line half typed.</summary>
+    [Fact]
+    public void A_line_still_typing_is_written_out_whole_before_the_screen_is_frozen()
+    {
+        new GameObject("fade").AddComponent<CFade>();
+        CGIndCommandLine.SetCommandLine(CGIndCommandLine.eCMDTYPE.CAPACITY, 1);
+        Frames(8);
+        string line = Gauge.m_CommandLine.GetLine(0)!;
+        Assert.Equal(line[..2], Gauge.Log(0)!.Value);
+
+        CFade.SetBackup(true);
+        Frames(1);
+        Assert.Equal(line, Gauge.Log(0)!.Value);
+        Assert.EndsWith("+0.01", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_exceed_number_shows_tenths_of_the_gauge_and_the_chip_row_fits_the_boost_maximum()
     {

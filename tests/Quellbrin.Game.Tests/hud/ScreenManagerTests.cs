@@ -116,6 +116,27 @@ public sealed class ScreenManagerTests : HudTest
         Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
     }
 
+    /// <summary>The hits of a combo land on nearly one spot: each new word stands above those still in flight.</summary>
+    [Fact]
+    public void Words_in_flight_at_one_spot_stack_upward_and_the_spot_is_free_again_once_they_land()
+    {
+        var at = new Vector3(1f, 1f, 0f);
+        RectTransform first = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(at, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        RectTransform second = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(at, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        Frames(1);
+        RectTransform third = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(at, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        Frames(1);
+
+        float y = first.Transform.LocalPosition.Y, h = first.SizeDelta.Y;
+        Assert.True(second.Transform.LocalPosition.Y >= y + h, $"the second word at {second.Transform.LocalPosition.Y} covers the first at {y}");
+        Assert.True(third.Transform.LocalPosition.Y >= second.Transform.LocalPosition.Y + h);
+
+        Frames(120);
+        RectTransform later = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(at, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        Frames(1);
+        Assert.Equal(y, later.Transform.LocalPosition.Y, 3);
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {

@@ -91,6 +91,59 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal(CCharaMakeMenu.WomanHeadBase + 5, menu.PreviewHeadId);
         Pick("difficult_dropdown", 2, "Hard");
         Assert.Equal(CGameData.eDIFFICULT.HARD, CGameManager.GameData.m_Difficult);
+
+        Text controlHelp = Find("charamakemenu/menu/base/controltype_help").GetComponent<Text>()!;
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_A_HELP), controlHelp.Value);
+        Pick("controltype_dropdown", 1, "Type B");
+        Assert.Equal((int)CGameData.eCONTROLTYPE.B, CGameManager.GameData.m_ControlType);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_B_HELP), controlHelp.Value);
+    }
+
+    /// <summary>
+    /// An open list hides whole parts of the screen or none of them: a box, switch or face half under it would read as
+    /// one of its options.
+    /// </summary>
+    [Theory]
+    [InlineData("gender_dropdown")]
+    [InlineData("voice_dropdown")]
+    [InlineData("controltype_dropdown")]
+    [InlineData("difficult_dropdown")]
+    public void An_open_list_covers_whole_parts_of_the_choices_or_none(string dropdown)
+    {
+        Transform box = Find(Choices + "/" + dropdown).Transform, plate = Find(Choices + "/frame").Transform;
+        Click(Choices + "/" + dropdown);
+        (Vector3 min, Vector3 max) = Bounds(Find(Choices + "/" + dropdown + "/Dropdown List"));
+        var parts = new List<Image>();
+        Find(Choices).GetComponentsInChildren(parts);
+        foreach (Image part in parts)
+        {
+            if (part.Transform.IsChildOf(box) || part.Transform.IsChildOf(plate))
+            {
+                continue;
+            }
+
+            (Vector3 pMin, Vector3 pMax) = Bounds(part.GameObject);
+            bool apart = pMax.X <= min.X + Slack || pMin.X >= max.X - Slack || pMax.Y <= min.Y + Slack || pMin.Y >= max.Y - Slack;
+            bool under = pMin.X >= min.X - Slack && pMax.X <= max.X + Slack && pMin.Y >= min.Y - Slack && pMax.Y <= max.Y + Slack;
+            Assert.True(apart || under, part.GameObject.Name + " lies half under the open " + dropdown);
+        }
+    }
+
+    /// <summary>Edges closer than this (in the canvas's world units) count as touching.</summary>
+    private const float Slack = 0.001f;
+
+    private static (Vector3 Min, Vector3 Max) Bounds(GameObject o)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        RectTransform.Of(o).GetWorldCorners(corners);
+        Vector3 min = corners[0], max = corners[0];
+        foreach (Vector3 c in corners)
+        {
+            min = Vector3.Min(min, c);
+            max = Vector3.Max(max, c);
+        }
+
+        return (min, max);
     }
 
     [Fact]

@@ -55,10 +55,7 @@ public sealed class CCharaBreak : Component
     public static CCharaBreak Create(int ItemId, int ItemElement, Texture? texture, Vector2 size, Vector2 pivot, Vector2[] uv, Matrix4x4 mtx, uint actionId, bool bMissionTarget)
     {
         var go = new GameObject("CCharaBreak");
-        if (go.World.FindObject("field")?.Transform.Find("chara") is { } parent)
-        {
-            go.Transform.SetParent(parent);
-        }
+        CSceneManager.SetParentFieldChara(go);
 
         go.Transform.Position = mtx.Translation;
         CCharaBreak piece = go.AddComponent<CCharaBreak>();

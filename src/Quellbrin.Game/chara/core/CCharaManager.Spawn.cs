@@ -151,11 +151,7 @@ public partial class CCharaManager
         }
 
         r.CopyTo(c);
-        Transform? fieldChara = CSceneManager.GetFieldObject()?.Transform.Find(CChara.CharaRootName);
-        if (fieldChara != null)
-        {
-            go.Transform.SetParent(fieldChara);
-        }
+        CSceneManager.SetParentFieldChara(go);
     }
 
     /// <summary>Character codes with this in them are humans.</summary>

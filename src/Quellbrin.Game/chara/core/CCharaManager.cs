@@ -32,14 +32,6 @@ public partial class CCharaManager : Singleton<CCharaManager>
         m_IsSetupAllCharaTbl = null;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (CGameManager.TstPauseReal() || !CChara.ms_bMainUpdate)

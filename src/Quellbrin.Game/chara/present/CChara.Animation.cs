@@ -131,7 +131,7 @@ public partial class CChara
         Vector3 t = (m.Translation - rest) * CMotGfx2.m_BaseScale;
         t.Y = -t.Y;
         Quaternion before = Transform.Rotation;
-        float turn = MathF.Atan2(m.M20, m.M22) * Mathf.Rad2Deg;
+        float turn = WholeTurn(MathF.Atan2(m.M20, m.M22) * Mathf.Rad2Deg);
         if (MathF.Abs(turn) > 0f)
         {
             Vector3 e = Transform.EulerAngles;
@@ -143,6 +143,12 @@ public partial class CChara
             AddPos(before * t, false, false);
         }
     }
+
+    /// <summary>
+    /// A character faces one side or the other: a turn cut off in its clip counts as whole once past its middle and as
+    /// none before, so that no figure is left edge-on to the camera.
+    /// </summary>
+    private static float WholeTurn(float degrees) => MathF.Round(degrees / HalfTurn, MidpointRounding.AwayFromZero) * HalfTurn;
 
     /// <summary>Whether the body's clip has ended; a character without a body has always ended.</summary>
     public bool IsAnimEnd() => GetMotGfx(eMOTGFXTYPE.BODY)?.IsAnimEnd(BodyAnimSlot) ?? true;

@@ -10,7 +10,6 @@ public sealed partial class CCamera
     private const float SlowZoomTime = 600f;
     private const float DestroyAtkScale = 0.85f;
     private const float TiltShiftFadeTime = 16f;
-    private const float CriticalPushShare = 0.6f;
     private static readonly Vector3 DestroyAtkOffset = new(0f, 0.3f, -26f);
     private static readonly Vector3 CloseUpOffset = new(0f, 1.6f, -20f);
 
@@ -90,7 +89,7 @@ public sealed partial class CCamera
         switch (m_PGCameraType)
         {
             case ePGCAMTYPE.CRT:
-                return CriticalTarget(chara, feet, s, r);
+                return feet + chara.CalcVectorFromRollZ(m_FieldCrtCameraOffset + s);
             case ePGCAMTYPE.DESTROYATK:
                 return chara.GetNodePos("hip") + DestroyAtkScale * chara.CalcVectorFromRollZ(DestroyAtkOffset + s);
             case ePGCAMTYPE.LOOCKNODE:
@@ -107,19 +106,6 @@ public sealed partial class CCamera
             default:
                 return CalcNormalCamera(chara, r, true);
         }
-    }
-
-    /// <summary>
-    /// The critical close-up: a snap from the resting view, its x framing kept, most of the way in to the zoom shots'
-    /// close-up straight ahead, so the attacker and its victim fill the screen whole for the shot's length.
-    /// </summary>
-    private Vector3 CriticalTarget(CChara chara, Vector3 feet, Vector3 s, float r)
-    {
-        Vector3 n = CalcNormalCamera(chara, r, true);
-        n.X += chara.CalcVectorFromRollZ(m_FieldCameraOffset).X;
-        Vector3 c = feet + chara.CalcVectorFromRollZ(CloseUpOffset + s);
-        c.X = n.X;
-        return n + (c - n) * CriticalPushShare;
     }
 
     private float SlowZoomShare() => Mathf.Clamp(m_PGCameraTime / SlowZoomTime, 0f, 1f);

@@ -34,7 +34,11 @@ public sealed partial class CCamera : Component
     /// <summary>The field camera's offset from the followed feet; x and y come from the scene.</summary>
     public Vector3 m_FieldCameraOffset = new(0f, 2f, NormalDistance);
 
-    public Vector3 m_FieldCrtCameraOffset = new(2.25f, 3f, -2.25f);
+    /// <summary>
+    /// The critical close-up's offset from the attacker's feet: straight ahead, chest high and near enough that the
+    /// fighters fill the screen, yet a victim three units to either side still stands whole in it.
+    /// </summary>
+    public Vector3 m_FieldCrtCameraOffset = new(0f, 1.6f, -21.6f);
     public Vector3 m_FieldCameraZoom;
     public Vector3 m_FieldCameraZoom2;
     public float m_FieldCameraZoom2Time;

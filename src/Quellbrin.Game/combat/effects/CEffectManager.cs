@@ -187,12 +187,4 @@ public sealed partial class CEffectManager : Singleton<CEffectManager>
             World.Current.FindComponents(Scan);
         }
     }
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

@@ -49,22 +49,39 @@ public sealed partial class CLocus
         return libdef.MOD(m_BuffOfs * m_DivNum - 1 - j, total);
     }
 
-    /// <summary>Side 0 is clear and closes in on side 1 along the length, so the ribbon fades and narrows toward side 1.</summary>
+    /// <summary>
+    /// Side 0 is clear and closes in on side 1 along the length, so the ribbon fades and narrows toward side 1; its
+    /// newest edge spans the head share of the two points, and slow stretches fade by their speed.
+    /// </summary>
     private void BuildTwoPoint(int n, float vStep)
     {
         int head = libdef.MOD(m_SamplingOfs - 1, RawSamples);
         Vector3 h0 = m_SamplingBuff[0, head], h1 = m_SamplingBuff[1, head];
-        float v = m_UV0.Y, a = 1f, s = 1f;
-        WritePair(0, h1 + (h0 - h1), h1, v, 0f, a * m_Color.A);
+        float v = m_UV0.Y, a = 1f, s = m_HeadScale;
+        WritePair(0, h1 + (h0 - h1) * s, h1, v, 0f, a * m_Color.A * MotionStrength(0, n));
         for (int j = 0; j < n; j++)
         {
             v += vStep;
             int k = RingIndex(j);
             Vector3 q0 = m_Buff[0, k], q1 = m_Buff[1, k];
-            WritePair(j + 1, q1 + (q0 - q1) * s, q1, v, 0f, a * m_Color.A);
+            WritePair(j + 1, q1 + (q0 - q1) * s, q1, v, 0f, a * m_Color.A * MotionStrength(j, n));
             a *= m_AlphaRate;
             s *= m_ScaleRate;
         }
+    }
+
+    /// <summary>How strongly ring point j of n shows for the speed of side 1 there: 1 at the full speed and above.</summary>
+    private float MotionStrength(int j, int n)
+    {
+        if (m_FullSpeed <= 0f || n < 2)
+        {
+            return 1f;
+        }
+
+        int older = j + 1 < n ? j + 1 : j - 1;
+        float speed = Vector3.Distance(m_Buff[1, RingIndex(j)], m_Buff[1, RingIndex(older)]) * m_DivNum;
+        float share = Mathf.Clamp(speed / m_FullSpeed, 0f, 1f);
+        return share * share;
     }
 
     private void BuildOnePoint(int n, float vStep)

@@ -33,6 +33,15 @@ public sealed partial class CLocus : Component
     public float m_AlphaRate = 1f;
     public float m_ScaleRate = 1f;
     public float m_Width = 0.25f;
+
+    /// <summary>Share of the span between the two points that the newest edge of a two-point ribbon covers, from side 1.</summary>
+    public float m_HeadScale = 1f;
+
+    /// <summary>
+    /// Speed of side 1, in units a frame, at which a two-point ribbon shows at full strength; slower stretches fade
+    /// with the square of their share of it, so a blade that only sways leaves nothing. 0 shows every stretch alike.
+    /// </summary>
+    public float m_FullSpeed;
     public int m_SamplePointNum;
     public int m_BuffNum;
     public int m_BuffOfs;
@@ -62,6 +71,8 @@ public sealed partial class CLocus : Component
         m_AlphaRate = 1f;
         m_ScaleRate = 1f;
         m_Width = 0.25f;
+        m_HeadScale = 1f;
+        m_FullSpeed = 0f;
         m_UV0 = Vector2.Zero;
         m_UV1 = Vector2.One;
         Reset();
@@ -99,6 +110,10 @@ public sealed partial class CLocus : Component
     }
 
     public void SetWidth(float width) => m_Width = width;
+
+    public void SetHeadScale(float scale) => m_HeadScale = scale;
+
+    public void SetFullSpeed(float speed) => m_FullSpeed = speed;
 
     public void SetAlphaRate(float rate) => m_AlphaRate = rate;
 

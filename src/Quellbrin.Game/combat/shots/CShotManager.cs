@@ -195,12 +195,4 @@ public sealed partial class CShotManager : Singleton<CShotManager>
     }
 
     private static void FindAll() => World.Current.FindComponents(Scan, includeInactive: true);
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

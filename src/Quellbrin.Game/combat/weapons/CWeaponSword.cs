@@ -18,7 +18,21 @@ public partial class CWeaponSword : CWeapon
 
     /// <summary>Trail samples, buffers and subdivisions, and how fast it fades and narrows.</summary>
     private const int LocusPoints = 2, LocusBuffers = 40, LocusDivisions = 8;
-    private const float LocusFade = 0.96f, BellowsWidth = 0.35f, KnifeWidth = 1f, SwordWidth = 2f;
+    private const float BellowsWidth = 0.35f, KnifeWidth = 1f, SwordWidth = 2f;
+
+    /// <summary>
+    /// The trail reads as motion, not as a second blade: its newest edge covers the outer part of the blade only, each
+    /// point behind keeps this share of the alpha and width before it (gone within four or five frames), and only a
+    /// swing near the full speed of the tip (units a frame) shows at full strength.
+    /// </summary>
+    private const float LocusHeadScale = 0.6f, LocusFade = 0.92f, LocusNarrow = 0.9f, LocusFullSpeed = 0.4f;
+
+    /// <summary>The trail's tint by element, over the element's own texture: the corps' amber, fire, ice, electric and shine.</summary>
+    private static readonly Color[] LocusTints =
+    [
+        new(1f, 0.78f, 0.42f, 1f), new(1f, 0.55f, 0.25f, 1f), new(0.65f, 0.85f, 1f, 1f),
+        new(0.78f, 0.55f, 1f, 1f), new(1f, 0.92f, 0.6f, 1f),
+    ];
 
     /// <summary>The swing trail; none for long swords and AI characters.</summary>
     [Runtime] public CLocus? m_Locus;
@@ -61,9 +75,13 @@ public partial class CWeaponSword : CWeapon
 
         m_Locus.SetMotGfx(m_MotGfx);
         m_Locus.SetAlphaRate(LocusFade);
-        m_Locus.SetScaleRate(LocusFade);
+        m_Locus.SetScaleRate(LocusNarrow);
+        m_Locus.SetHeadScale(LocusHeadScale);
+        m_Locus.SetFullSpeed(LocusFullSpeed);
         int element = (int)chara.GetWeaponElement(weaponHandType, slot);
-        m_Locus.SetTexture(CEffectManager.GetTexture(LocusTextures[(uint)element < LocusTextures.Length ? element : 0]));
+        int look = (uint)element < LocusTextures.Length ? element : 0;
+        m_Locus.SetTexture(CEffectManager.GetTexture(LocusTextures[look]));
+        m_Locus.SetColor(LocusTints[look]);
         CMotGfx2? body = chara.GetMotGfx(CChara.eMOTGFXTYPE.BODY);
         string handNode = weaponHandType == CChara.eWEAPONHANDTYPE.LEFT ? "l_weapon" : "r_weapon";
         m_Locus.SetVisibleMotGfx(body, body?.GetNodeIndexFromName(handNode, 0) ?? -1);

@@ -201,12 +201,4 @@ public sealed partial class CItemManager : Singleton<CItemManager>
             }
         }
     }
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

@@ -47,14 +47,6 @@ public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (!CSaveLoad.IsDoneAll())

@@ -29,12 +29,4 @@ public sealed class CGIndCinemaScope : Singleton<CGIndCinemaScope>
         m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
         m_BaseObject?.SetActive(false);
     }
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

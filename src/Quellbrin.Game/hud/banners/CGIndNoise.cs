@@ -56,14 +56,6 @@ public sealed class CGIndNoise : Singleton<CGIndNoise>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update() => Step();
 
     private void Play()

@@ -33,14 +33,6 @@ public sealed class CGIndNowLoading : Singleton<CGIndNowLoading>
 
     protected override void Start() => m_BaseObject?.SetActive(false);
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         int pending = CSceneLoader.GetNum();

@@ -73,14 +73,6 @@ public abstract class HudBanner<T> : Singleton<T>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     /// <summary>One-shot: shows and opens, then ends when the open animation has played.</summary>
     protected override void Update()
     {

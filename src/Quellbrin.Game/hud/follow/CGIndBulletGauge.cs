@@ -121,14 +121,6 @@ public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
 
     protected override void Start() => ClearGauge();
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void LateUpdate()
     {
         if (CChara.GetControlChara() is not { m_bActive: true } chara || chara.tstNOTFLG(CChara.NOT_FLAG.GAUGE) != 0)

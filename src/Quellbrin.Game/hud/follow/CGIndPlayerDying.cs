@@ -40,14 +40,6 @@ public sealed class CGIndPlayerDying : Singleton<CGIndPlayerDying>
 
     protected override void Start() => Enabled = false;
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (CChara.GetControlChara() is { } chara)

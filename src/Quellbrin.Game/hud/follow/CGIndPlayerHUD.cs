@@ -176,14 +176,6 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
         m_Follower.ResetRate();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (CChara.GetControlChara() is { } chara)

@@ -156,6 +156,19 @@ public sealed class CGIndCommandLine
         }
     }
 
+    /// <summary>Writes out at once every line still typing.</summary>
+    public void CompleteLines()
+    {
+        for (int i = 0; i < m_Offset; i++)
+        {
+            if (m_Data[i].m_String is { } text && m_Data[i].m_Counter < text.Length * FramesPerChar)
+            {
+                m_Data[i].m_Counter = text.Length * FramesPerChar;
+                m_Show(i, text);
+            }
+        }
+    }
+
     /// <summary>Drops the oldest line and moves the others up.</summary>
     public void EraseCommandLine()
     {

@@ -5,6 +5,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
@@ -170,6 +171,18 @@ public sealed partial class CGIndPlayerGauge : HudPanel<CGIndPlayerGauge>
         }
 
         Step();
+    }
+
+    /// <summary>
+    /// A field change freezes a copy of this frame and fades it out over the next field, under the live HUD: a log
+    /// line caught half typed would stay in that copy, its word without its amount, so every line is written out first.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (CFade.IsBackup())
+        {
+            m_CommandLine.CompleteLines();
+        }
     }
 
     /// <summary>One step of the panel's machine, then the indicators unless it has just closed.</summary>

@@ -195,14 +195,6 @@ public sealed partial class CGIndMinMap : Singleton<CGIndMinMap>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         if (CChara.GetControlChara() is null)

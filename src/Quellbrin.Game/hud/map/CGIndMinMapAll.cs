@@ -163,13 +163,9 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
         }
     }
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         InputState.Current.ClosePanel(this);
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     protected override void Update()

@@ -203,12 +203,4 @@ public sealed partial class CGIndCommuMessage : Singleton<CGIndCommuMessage>
 
     /// <summary>Story lines play once; reaction lines may come again.</summary>
     public static bool IsPlayedListVoice(CCommuParamData row) => !IsReaction(row.m_Cond);
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

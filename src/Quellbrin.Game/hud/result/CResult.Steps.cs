@@ -247,7 +247,7 @@ public sealed partial class CResult
             CGameManager.GameData.m_BaseMenuStep = CGameData.eBASEMENUSTEP.START;
             if (CGameManager.TryGetInstance() is { } game)
             {
-                game.SetGameStatus(game.IsLobbyStartMode ? CGameManager.eGAMESTATUS.LOBBY : CGameManager.eGAMESTATUS.BASEMENU);
+                game.ReturnToBase();
             }
         }
     }

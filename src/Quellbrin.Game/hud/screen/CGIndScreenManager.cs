@@ -118,13 +118,9 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
     /// <summary>Places the element over the world point once the frame has been drawn, if it still exists then.</summary>
     public void SetWorldToCanvas(RectTransform rect, Vector3 position) => StartRoutine(PlaceAtEndOfFrame(rect, position));
 
-    protected override void OnDestroyed()
+    protected override void OnManagerDestroyed()
     {
         m_GaugeList.Clear();
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
     }
 
     protected override void Update()
@@ -149,6 +145,7 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
         }
 
         CCameraHelper.CalcWorldToCanvas(rect, position, m_UICamera);
+        StackWord(rect);
     }
 
     /// <summary>Puts a new element under the current field's screen canvas, or leaves it at the top of the scene.</summary>

@@ -9,12 +9,4 @@ public abstract class HudCanvas<T> : Singleton<T>
 {
     /// <summary>Puts the element under this canvas, keeping its world position.</summary>
     public void SetChild(Transform child) => child.SetParent(Transform, true);
-
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
 }

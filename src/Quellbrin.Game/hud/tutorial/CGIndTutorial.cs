@@ -189,14 +189,6 @@ public sealed class CGIndTutorial : Singleton<CGIndTutorial>
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        if (ms_Instance == this)
-        {
-            ms_Instance = null;
-        }
-    }
-
     protected override void Update()
     {
         switch (m_Step)

@@ -20,10 +20,16 @@ public sealed class CreationPlaythrough : GamePlaythrough
         Head("woman", 0);
         Head("woman", 7);
         Click(Choices + "/gender_dropdown");
+        Frames(10);
+        Shot("creation_body_list");
         Click(Choices + "/gender_dropdown/Dropdown List/Item 0: Male");
         ShotWhenUp("creation_man0", Enlist);
         Head("man", 3);
         Head("man", 6);
+        Click(Choices + "/voice_dropdown");
+        Frames(10);
+        Shot("creation_voice_list");
+        Click(Choices + "/voice_dropdown/Dropdown List/Item 0: Voice 1");
     }
 
     /// <summary>Presses head button n and takes a picture once the figure wears the head.</summary>

@@ -1,0 +1,125 @@
+using Quellbrin.Engine.Maths;
+
+namespace Quellbrin.Engine.Rendering;
+
+/// <summary>
+/// Finds the parts of a sprite's rectangle that show anything, so that its quad can leave out the rest: a pixel
+/// whose filtered texels all have alpha 0 adds nothing to what is behind it, yet the rasteriser shades and blends it
+/// all the same. The rectangle is cut into square cells; a cell is kept when a texel in it, or in the ring of texels
+/// around it that bilinear filtering reaches, has any alpha. Kept cells merge into runs along a row, and runs that
+/// match the row below grow upward.
+/// </summary>
+public static class SpriteCoverage
+{
+    /// <summary>The side of a cell in texels: small enough to follow a skyline, large enough to keep the quads few.</summary>
+    public const int CellTexels = 32;
+
+    /// <summary>
+    /// The shown parts of the sprite's rectangle in its texture's <paramref name="pixels"/>, in its pixels from its
+    /// bottom left; one part, the whole rectangle, when nothing can be left out.
+    /// </summary>
+    public static Rect[] Of(Sprite sprite, byte[] pixels)
+    {
+        Texture texture = sprite.Texture;
+        Rect r = sprite.Rect;
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        int columns = (x1 - x0 + CellTexels - 1) / CellTexels;
+        int rows = (y1 - y0 + CellTexels - 1) / CellTexels;
+        if (columns <= 0 || rows <= 0)
+        {
+            return [new Rect(0f, 0f, r.Width, r.Height)];
+        }
+
+        var shown = new bool[columns * rows];
+        int count = 0;
+        for (int row = 0; row < rows; row++)
+        {
+            for (int column = 0; column < columns; column++)
+            {
+                int cx = x0 + column * CellTexels, cy = y0 + row * CellTexels;
+                bool any = AnyAlpha(pixels, texture.Width, texture.Height, cx - 1, cy - 1, Math.Min(cx + CellTexels, x1) + 1, Math.Min(cy + CellTexels, y1) + 1);
+                shown[row * columns + column] = any;
+                count += any ? 1 : 0;
+            }
+        }
+
+        return count == shown.Length ? [new Rect(0f, 0f, r.Width, r.Height)] : Parts(shown, columns, rows, r, x0, y0);
+    }
+
+    /// <summary>Whether a texel in the span (bottom-left texel coordinates, ends excluded, clipped to the texture) has alpha.</summary>
+    private static bool AnyAlpha(byte[] pixels, int w, int h, int xFrom, int yFrom, int xTo, int yTo)
+    {
+        xFrom = Math.Max(xFrom, 0);
+        yFrom = Math.Max(yFrom, 0);
+        xTo = Math.Min(xTo, w);
+        yTo = Math.Min(yTo, h);
+        for (int y = yFrom; y < yTo; y++)
+        {
+            // Pixels run from the top row down.
+            int rowStart = (h - 1 - y) * w * 4;
+            for (int x = xFrom; x < xTo; x++)
+            {
+                if (pixels[rowStart + x * 4 + 3] != 0)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The kept cells as rectangles in the sprite's pixels, clipped to its rectangle.</summary>
+    private static Rect[] Parts(bool[] shown, int columns, int rows, Rect r, int x0, int y0)
+    {
+        var parts = new List<Rect>();
+        var open = new List<(int From, int To, int Part)>();
+        var next = new List<(int From, int To, int Part)>();
+        for (int row = 0; row < rows; row++)
+        {
+            next.Clear();
+            for (int column = 0; column < columns;)
+            {
+                if (!shown[row * columns + column])
+                {
+                    column++;
+                    continue;
+                }
+
+                int from = column;
+                while (column < columns && shown[row * columns + column])
+                {
+                    column++;
+                }
+
+                next.Add((from, column, Grow(parts, open, from, column, row, r, x0, y0)));
+            }
+
+            (open, next) = (next, open);
+        }
+
+        return [.. parts];
+    }
+
+    /// <summary>Extends the run of the row below with the same columns up to this row, or starts a part; gives the part's index.</summary>
+    private static int Grow(List<Rect> parts, List<(int From, int To, int Part)> below, int from, int to, int row, Rect r, int x0, int y0)
+    {
+        float top = Math.Min((row + 1) * CellTexels + y0 - r.Y, r.Height);
+        for (int i = 0; i < below.Count; i++)
+        {
+            if (below[i].From == from && below[i].To == to)
+            {
+                Rect grown = parts[below[i].Part];
+                parts[below[i].Part] = new Rect(grown.X, grown.Y, grown.Width, top - grown.Y);
+                return below[i].Part;
+            }
+        }
+
+        float left = Math.Max(from * CellTexels + x0 - r.X, 0f);
+        float right = Math.Min(to * CellTexels + x0 - r.X, r.Width);
+        float bottom = Math.Max(row * CellTexels + y0 - r.Y, 0f);
+        parts.Add(new Rect(left, bottom, right - left, top - bottom));
+        return parts.Count - 1;
+    }
+}

@@ -1,0 +1,128 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+
+namespace Quellbrin.Engine.Tests.Rendering;
+
+public sealed class SpriteCoverageTests : WorldTest
+{
+    private const int PageWidth = 256, PageHeight = 128;
+
+    /// <summary>A sprite of 100 x 70 pixels at (20, 10) of a baked page whose texels are clear but for the given ones (bottom-left coordinates).</summary>
+    private static Sprite SpriteWith(params (int X, int Y)[] shown)
+    {
+        var pixels = new byte[PageWidth * PageHeight * 4];
+        foreach ((int x, int y) in shown)
+        {
+            pixels[(((PageHeight - 1 - y) * PageWidth) + x) * 4 + 3] = 1;
+        }
+
+        var page = new Texture("atlas#0", PageWidth, PageHeight, () => pixels);
+        return new Sprite("atlas/part", page, new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+    }
+
+    private static bool Inside(IReadOnlyList<Rect> parts, float x, float y)
+    {
+        foreach (Rect p in parts)
+        {
+            if (x >= p.X && x <= p.XMax && y >= p.Y && y <= p.YMax)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static float Area(IReadOnlyList<Rect> parts)
+    {
+        float area = 0f;
+        foreach (Rect p in parts)
+        {
+            area += p.Width * p.Height;
+        }
+
+        return area;
+    }
+
+    [Theory]
+    [InlineData(70, 40)]    // inside, away from the cells' edges
+    [InlineData(20, 10)]    // the rectangle's bottom-left texel
+    [InlineData(119, 79)]   // its top-right texel
+    [InlineData(52, 42)]    // the first texel of a cell, reached from the cell before it
+    [InlineData(19, 45)]    // outside the rectangle, yet reached by filtering at its left edge
+    [InlineData(70, 80)]    // just above its top
+    public void Every_pixel_that_filters_a_texel_with_alpha_lies_in_a_shown_part(int tx, int ty)
+    {
+        Sprite sprite = SpriteWith((tx, ty));
+        Assert.NotNull(sprite.Texture.Pixels);
+        IReadOnlyList<Rect> parts = sprite.ShownParts!;
+
+        // The sprite's pixel centres (in its own pixels) within a texel of the shown one must be kept.
+        for (float y = 0.5f; y < 70f; y++)
+        {
+            for (float x = 0.5f; x < 100f; x++)
+            {
+                float texelX = 20f + x - 0.5f, texelY = 10f + y - 0.5f;
+                if (MathF.Abs(texelX - tx) <= 1f && MathF.Abs(texelY - ty) <= 1f)
+                {
+                    Assert.True(Inside(parts, x, y), $"pixel ({x}, {y}) of the sprite is left out");
+                }
+            }
+        }
+
+        Assert.True(Area(parts) < 100f * 70f, "a clear cell is left out");
+        foreach (Rect p in parts)
+        {
+            Assert.True(p.X >= 0f && p.Y >= 0f && p.XMax <= 100f && p.YMax <= 70f, $"{p} lies outside the sprite");
+        }
+    }
+
+    [Fact]
+    public void A_sprite_with_no_clear_cell_is_one_part_and_a_page_that_can_change_is_drawn_whole()
+    {
+        var shown = new List<(int, int)>();
+        for (int y = 10; y < 80; y += 8)
+        {
+            for (int x = 20; x < 120; x += 8)
+            {
+                shown.Add((x, y));
+            }
+        }
+
+        Sprite full = SpriteWith([.. shown]);
+        Assert.NotNull(full.Texture.Pixels);
+        Rect whole = Assert.Single(full.ShownParts!);
+        Assert.Equal(new Rect(0f, 0f, 100f, 70f), whole);
+
+        var drawn = new Sprite("drawn", new Texture("drawn", 64, 64), new Rect(0f, 0f, 64f, 64f), new Vector2(0.5f, 0.5f));
+        Assert.Null(drawn.ShownParts);
+    }
+
+    [Fact]
+    public void A_sprite_is_whole_until_its_pixels_are_made_then_trimmed_with_the_whole_bounds_but_not_where_the_shader_ignores_alpha()
+    {
+        RenderSystem.Of(World);
+        var cam = new GameObject("camera");
+        cam.Transform.Position = new Vector3(0f, 0f, -36f);
+        cam.AddComponent<Camera>();
+        Sprite sprite = SpriteWith((70, 40));
+        var trimmed = new GameObject("trimmed").AddComponent<SpriteRenderer>();
+        trimmed.Sprite = sprite;
+        var multiplied = new GameObject("multiplied").AddComponent<SpriteRenderer>();
+        multiplied.Sprite = sprite;
+        multiplied.Material = new Material(ShaderNames.DoubleMultiplyLevel);
+        Frames(1);
+
+        // Nothing made the page's pixels yet, as without a window nothing does: the quad is whole.
+        Assert.Null(sprite.ShownParts);
+        Assert.Equal(6, trimmed.Mesh!.IndexCount);
+        Assert.NotNull(sprite.Texture.Pixels);
+        Frames(1);
+
+        Assert.True(trimmed.Mesh.IndexCount > 6);
+        Assert.Equal(new Vector3(-1f, -0.7f, 0f), trimmed.Mesh.Bounds.Min);
+        Assert.Equal(new Vector3(1f, 0.7f, 0f), trimmed.Mesh.Bounds.Max);
+        Assert.Equal(6, multiplied.Mesh!.IndexCount);
+    }
+}
