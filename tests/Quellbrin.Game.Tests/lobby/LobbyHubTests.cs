@@ -68,8 +68,8 @@ public sealed class LobbyHubTests : FlowTest
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).GameObject.ActiveSelf);
-        // The weapon screen is not in the content yet: its button shows, disabled; the skill tree's is usable.
-        Assert.False(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
+        // Both screens between missions are in the content: the weapon screen's and the skill tree's buttons are usable.
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
         session.Frame();
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);

@@ -17,7 +17,7 @@ namespace Quellbrin.Dev.Panels;
 /// The title's slot menus and the base menu, which play never opens, entered on a booted game the way their tests enter
 /// them: the title as it comes back from the options, the base menu by its status. Pictures are taken as each shows.
 /// </summary>
-public sealed class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+public sealed partial class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
 {
     private const string Press = "title/canvas/title_main_press/base/";
     private const string Slots = "title/canvas/title_load/base/";
@@ -127,6 +127,12 @@ public sealed class MenuShots(GameContent content, GlRenderer renderer, string o
             return;
         }
 
+        ClickAt(session, target);
+    }
+
+    /// <summary>Presses and releases the pointer at the middle of an object, one frame each.</summary>
+    private static void ClickAt(GameSession session, GameObject target)
+    {
         Span<Vector3> corners = stackalloc Vector3[4];
         RectTransform.Of(target).GetWorldCorners(corners);
         var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);

@@ -77,6 +77,11 @@ public static class PanelsCommand
                     menus.BaseMenu();
                 }
 
+                if (Wanted("workshop"))
+                {
+                    menus.Workshop();
+                }
+
                 // A new Warden, and one of the level that the first missions bring.
                 var tree = new SkillTreeShots(content, renderer, outFolder, log);
                 if (Wanted("skilltree"))

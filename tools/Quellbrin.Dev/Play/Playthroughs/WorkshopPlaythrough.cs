@@ -1,0 +1,53 @@
+using Raylib_cs;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Menus;
+
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>With a saved soldier: the lobby's Equip button opens the workshop; each task opens and Escape leaves it, then the workshop.</summary>
+public sealed class WorkshopPlaythrough : Playthrough
+{
+    private const string Menu = "weaponconstructionmenu/menu/";
+
+    private static readonly (string Task, string Panel)[] Tasks =
+        [("build", "weapon_list_item"), ("strengthen", "weapon_list_item"), ("dismantle", "weapon_list_item"), ("sell", "weapon_list_buy"), ("equip", "weapon_equip")];
+
+    public WorkshopPlaythrough()
+        : base("workshop", "With a saved soldier (see 'newplayer'): the lobby's Equip opens the workshop, each task opens and closes, back to the lobby.")
+    {
+        WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
+        Click("title/canvas/title_main_press/base/pressstart/Button");
+        WaitUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
+        Frames(60);
+        Click("ind_common/CommonDialog/base/button_c");
+        Frames(30);
+        Click("Lobby/ui/RaycastSystemCanvas/menu/equip");
+        ReadUntil("the workshop's top menu waits for a tap", () => TakesTouches("weapon_top"), maxFrames: 1800);
+        Shot("workshop_top");
+        for (int i = 0; i < Tasks.Length; i++)
+        {
+            (string task, string panel) = Tasks[i];
+            Click(Menu + "weapon_top/base/button_" + i);
+            ReadUntil("the workshop's " + task + " list waits for a tap", () => TakesTouches(panel), maxFrames: 900);
+            Frames(10);
+            Shot("workshop_" + task);
+            Press(KeyboardKey.Escape);
+            ReadUntil("the workshop's top menu is back after " + task, () => TakesTouches("weapon_top"), maxFrames: 900);
+        }
+
+        Press(KeyboardKey.Escape);
+        WaitUntil("the lobby is back from the workshop", () => World.Current.FindObject(CWpnConstMenu.SceneName) is null && LobbyUp(), maxFrames: 1800);
+        Frames(30);
+        Shot("lobby_after_workshop");
+    }
+
+    private static bool TakesTouches(string panel) =>
+        World.Current.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/" + panel + "/base")?.GameObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true };
+
+    private static bool LobbyUp() =>
+        CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+        && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
+}
