@@ -9,7 +9,7 @@ namespace Quellbrin.Game.Tests.Menus;
 public sealed class WpnDismantleTests : WpnModeTest
 {
     /// <summary>An exceed unit built from two kinds of material, so its dismantle draws two scrap units.</summary>
-    private const int ExceedUnit = 30000, ExceedMaterialKinds = 2;
+    private const int ExceedUnit = 11000, ExceedMaterialKinds = 2;
 
     private static readonly int[] Scrap = [900, 901, 902];
 

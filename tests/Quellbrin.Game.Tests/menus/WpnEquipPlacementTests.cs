@@ -10,7 +10,7 @@ namespace Quellbrin.Game.Tests.Menus;
 /// <summary>Which hand a weapon goes to in the equipment screen, and when the other hand's weapon has to come off.</summary>
 public sealed class WpnEquipPlacementTests : FoundationTest
 {
-    private const int Sword = 10000, Gun = 10600, LongSword = 11000, Bow = 12000, Star = 13000;
+    private const int Sword = 10000, Gun = 10600, LongSword = 14000, Bow = 12000, Star = 13000;
 
     [Theory]
     [InlineData(Type.SWORD, Slot.WEAPONL, 0, Sword, Slot.WEAPONL, false)]

@@ -15,7 +15,7 @@ public sealed class WpnEquipScreenTests : MenuTest
     private const string Yes = "ind_common/CommonDialog/base/button_r";
     private const string No = "ind_common/CommonDialog/base/button_l";
 
-    private const int Sword = 10000, Gun = 10600, LongSword = 11000, ExceedUnit = 30000;
+    private const int Sword = 10000, Gun = 10600, LongSword = 14000, ExceedUnit = 11000;
     private const int LeftRow = 0, RightRow = 1, AvatarBodyRow = 5, ExceedRow = 8;
 
     public WpnEquipScreenTests()

@@ -23,7 +23,7 @@ public sealed partial class MenuShots
     ];
 
     /// <summary>Weapons in the first inventory slots, and materials of a few kinds and variants.</summary>
-    private static readonly int[] WorkshopWeapons = [10000, 10600, 11000, 12000, 10003];
+    private static readonly int[] WorkshopWeapons = [10000, 10600, 14000, 12000, 10003];
     private static readonly (int Item, int Element, int Count)[] WorkshopMaterials = [(1, 0, 12), (2, 0, 7), (2, 1, 3), (3, 0, 2), (4, 6, 5), (15, 0, 4), (25, 0, 2), (900, 0, 9)];
 
     public void Workshop()
