@@ -43,7 +43,7 @@ public sealed class CItemParam
         return idx < 0 ? CStringParam.Text(CStringParam.eSTRING.NONE) : m_Param[idx].GetName();
     }
 
-    /// <summary>The use-type label, then the description; joined by a space in the languages that space their words.</summary>
+    /// <summary>The use-type label, then the description; set apart by a colon and a space in the languages that space their words.</summary>
     public string GetComment(int id)
     {
         int idx = GetSaveDataIdx(id);
@@ -60,7 +60,7 @@ public sealed class CItemParam
         {
             CConfigData.eLANGUAGE.JP or CConfigData.eLANGUAGE.KR or CConfigData.eLANGUAGE.CH_SIMPLE
                 or CConfigData.eLANGUAGE.CH_TRADI or CConfigData.eLANGUAGE.BN => "",
-            _ => " ",
+            _ => ": ",
         };
         return label + gap + row.GetComment();
     }

@@ -56,6 +56,13 @@ public class InventoryTests : FoundationTest
     }
 
     [Fact]
+    public void A_help_line_sets_the_kind_apart_from_the_words()
+    {
+        string help = CGameManager.ItemParam.GetComment(Shard);
+        Assert.StartsWith(CStringParam.Text(CStringParam.eSTRING.ITEMUSETYPE_MATERIAL) + ": ", help);
+    }
+
+    [Fact]
     public void The_shop_limit_and_unknown_items()
     {
         Items.AddItemNoMAX(Shard, 0, 499);
