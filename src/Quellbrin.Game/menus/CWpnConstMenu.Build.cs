@@ -145,11 +145,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        if (!TakesTouches(m_ItemCanvasGroup))
-        {
-            SetTouches(m_ItemCanvasGroup, true);
-            SetTouches(m_StatusCanvasGroup, true);
-        }
+        TakePieceListTouches();
     }
 
     private static bool IsJournalOpen() => CGIndJournalMenu.TryGetInstance() is { } journal && journal.IsCheckJournal();
@@ -199,8 +195,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         bool chosen = m_List.Count > 0;
         bool enough = chosen && IsBuildMaterialEnough(m_List[m_ListCursor]);
         if (CGameManager.EquipData.GetEmpty((int)CEquipInvntory.eCONST.EQUIP_INV_MAX) is null)
@@ -251,8 +246,7 @@ public sealed partial class CWpnConstMenu
         }
 
         CGIndJournalMenu.OpenEnemyJournalFromItemId(CGameManager.EquipParam.GetBuildMaterialItemId(m_List[m_ListCursor], n));
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
     }
 
     /// <summary>The item panel's category dropdown, shared by the modes that list equipment.</summary>

@@ -97,11 +97,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        if (!TakesTouches(m_ItemCanvasGroup))
-        {
-            SetTouches(m_ItemCanvasGroup, true);
-            SetTouches(m_StatusCanvasGroup, true);
-        }
+        TakePieceListTouches();
     }
 
     /// <summary>The piece chosen for dismantling, none with an empty list.</summary>
@@ -114,8 +110,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         SetSubStep(IsLastExceedUnit(piece) ? eSTEP.DISMANTLEEXCEED : eSTEP.DISMANTLECHECK, InnerEnter);
     }
 

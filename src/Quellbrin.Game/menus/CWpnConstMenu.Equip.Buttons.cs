@@ -21,8 +21,7 @@ public sealed partial class CWpnConstMenu
 
     private void StopPieceListTouches()
     {
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
     }
 
     /// <summary>Slot row n: it becomes the chosen slot.</summary>

@@ -164,8 +164,7 @@ public sealed partial class CWpnConstMenu
                 m_InnerStep = eSTEP.MAIN;
                 break;
             case eSTEP.MAIN when !TakesTouches(m_ItemCanvasGroup):
-                SetTouches(m_ItemCanvasGroup, true);
-                SetTouches(m_StatusCanvasGroup, true);
+                SetPieceListTouches(true);
                 break;
             case EquipInnerClosing:
                 ClosePieceList();

@@ -364,6 +364,22 @@ public sealed partial class CWpnConstMenu
 
     private static bool TakesTouches(CanvasGroup? group) => group is null || group.BlocksRaycasts;
 
+    /// <summary>The piece list and the status panel beside it take touches, or stop taking them, together.</summary>
+    private void SetPieceListTouches(bool on)
+    {
+        SetTouches(m_ItemCanvasGroup, on);
+        SetTouches(m_StatusCanvasGroup, on);
+    }
+
+    /// <summary>Lets the piece list and the status panel take touches again once a mode's main step is back.</summary>
+    private void TakePieceListTouches()
+    {
+        if (!TakesTouches(m_ItemCanvasGroup))
+        {
+            SetPieceListTouches(true);
+        }
+    }
+
     /// <summary>
     /// Draws the canvas through the camera tagged for the interface, so that the cameras drawn after it (the equipment
     /// screen's figure) show over the panels, and the pop-ups of the overlay canvases over both.

@@ -190,8 +190,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         BUILDMATCHECK_MakeSelectMaterialList();
         if (CGameManager.GameData.IsPay(BUILDMATCHECK__CalcTotalMoney()))
         {
@@ -243,8 +242,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         SetSubStep(eSTEP.BUILDHAVEWEAPONCHECK, InnerEnter);
     }
 
@@ -273,8 +271,7 @@ public sealed partial class CWpnConstMenu
                 UpdateBuildCostText();
                 if (!TakesTouches(m_ItemCanvasGroup))
                 {
-                    SetTouches(m_ItemCanvasGroup, true);
-                    SetTouches(m_StatusCanvasGroup, true);
+                    SetPieceListTouches(true);
                 }
 
                 break;

@@ -48,8 +48,7 @@ public sealed partial class CWpnConstMenu
     /// <summary>Leaves a mode's list: the list and status panels stop taking touches and the mode's exit sub-step runs.</summary>
     public void ExitCommon()
     {
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         m_ItemScrollList?.Clear();
         CSoundManager.PlaySE(CSoundManager.eID.CANCEL, Vector3.Zero);
         SetSubStep(eSTEP.EXIT, eSTEP.INIT);

@@ -89,11 +89,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        if (!TakesTouches(m_ItemCanvasGroup))
-        {
-            SetTouches(m_ItemCanvasGroup, true);
-            SetTouches(m_StatusCanvasGroup, true);
-        }
+        TakePieceListTouches();
     }
 
     private void WEAPONSTRENGTHEN_SubStep_EXIT() => ExitListPanels();
@@ -111,8 +107,7 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        SetTouches(m_ItemCanvasGroup, false);
-        SetTouches(m_StatusCanvasGroup, false);
+        SetPieceListTouches(false);
         SetSubStep(eSTEP.STRENGTHENITEMSELECT, InnerEnter);
         PlaySE(CSoundManager.eID.OK);
     }

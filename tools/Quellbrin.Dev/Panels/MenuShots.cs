@@ -25,9 +25,20 @@ public sealed partial class MenuShots(GameContent content, GlRenderer renderer, 
     private const string DialogClose = "ind_common/CommonDialog/base/button_c";
     private const int BootFrames = 30;
     private const int WaitFrames = 300;
-    private const int SettleFrames = 30;
 
-    public int Written { get; private set; }
+    private readonly PanelSteps _steps = new(renderer, outFolder, log);
+
+    public int Written => _steps.Written;
+
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "a screen did not show");
+
+    private static void Settle(GameSession session) => PanelSteps.Settle(session);
+
+    private void Shoot(GameSession session, string name) => _steps.Shoot(session, name);
+
+    private void Click(GameSession session, string path) => _steps.Click(session, path);
+
+    private static void ClickAt(GameSession session, GameObject target) => PanelSteps.ClickAt(session, target);
 
     /// <summary>The select menu, the new-game and load-game slot lists over two saved slots and one empty, and the overwrite question.</summary>
     public void Title()
@@ -116,61 +127,10 @@ public sealed partial class MenuShots(GameContent content, GlRenderer renderer, 
         Settle(session);
     }
 
-    /// <summary>Presses and releases the pointer at the middle of the object, one frame each, as a mouse click does.</summary>
-    private void Click(GameSession session, string path)
-    {
-        string[] parts = path.Split('/', 2);
-        GameObject? target = session.World.FindObject(parts[0])?.Transform.Find(parts[1])?.GameObject;
-        if (target is null)
-        {
-            log.WriteLine("no object " + path);
-            return;
-        }
-
-        ClickAt(session, target);
-    }
-
-    /// <summary>Presses and releases the pointer at the middle of an object, one frame each.</summary>
-    private static void ClickAt(GameSession session, GameObject target)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        RectTransform.Of(target).GetWorldCorners(corners);
-        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-        InputState.Current.SetPointer(centre, true);
-        session.Frame();
-        InputState.Current.SetPointer(centre, false);
-        session.Frame();
-    }
-
     private static void Back(GameSession session)
     {
         InputState.Current.PressBack();
         session.Frame();
     }
 
-    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames)
-    {
-        for (int i = 0; i < limit; i++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            session.Frame();
-        }
-
-        log.WriteLine("a screen did not show within " + limit + " frames");
-    }
-
-    /// <summary>Lets the opening motions finish before a picture.</summary>
-    private static void Settle(GameSession session) => session.Frames(SettleFrames);
-
-    private void Shoot(GameSession session, string name)
-    {
-        string path = Path.Combine(outFolder, name + ".png");
-        PictureFile.Write(HiddenWindow.Picture(renderer, session.World, name), path, opaque: true);
-        Written++;
-        log.WriteLine("written " + path);
-    }
 }

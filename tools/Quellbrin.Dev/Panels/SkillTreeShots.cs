@@ -20,9 +20,20 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
     private const string DialogClose = "ind_common/CommonDialog/base/button_c";
     private const int BootFrames = 30;
     private const int WaitFrames = 600;
-    private const int SettleFrames = 30;
 
-    public int Written { get; private set; }
+    private readonly PanelSteps _steps = new(renderer, outFolder, log);
+
+    public int Written => _steps.Written;
+
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "the skill tree did not reach its step");
+
+    private static void Settle(GameSession session) => PanelSteps.Settle(session);
+
+    private void Shoot(GameSession session, string name) => _steps.Shoot(session, name);
+
+    private void Click(GameSession session, string path) => _steps.Click(session, path);
+
+    private static void Press(GameSession session, Vector2 at) => PanelSteps.Press(session, at);
 
     public void SkillTree(int level)
     {
@@ -73,7 +84,7 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
     {
         if (MenuOf(session)?.TreeNodeManager?.GetNodeFromIdx(row) is not { } node)
         {
-            log.WriteLine("no node of row " + row);
+            _steps.Log.WriteLine("no node of row " + row);
             return;
         }
 
@@ -101,21 +112,6 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
         }
     }
 
-    private void Click(GameSession session, string path)
-    {
-        string[] parts = path.Split('/', 2);
-        GameObject? target = session.World.FindObject(parts[0])?.Transform.Find(parts[1])?.GameObject;
-        if (target is null)
-        {
-            log.WriteLine("no object " + path);
-            return;
-        }
-
-        Span<Vector3> corners = stackalloc Vector3[4];
-        RectTransform.Of(target).GetWorldCorners(corners);
-        Press(session, new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f));
-    }
-
     /// <summary>Clicks an object of the tree's board where the tree's camera shows it.</summary>
     private static void ClickWorld(GameSession session, GameObject target)
     {
@@ -128,36 +124,4 @@ public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, str
         Press(session, new Vector2(screen.X, screen.Y));
     }
 
-    private static void Press(GameSession session, Vector2 at)
-    {
-        InputState.Current.SetPointer(at, true);
-        session.Frame();
-        InputState.Current.SetPointer(at, false);
-        session.Frame();
-    }
-
-    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames)
-    {
-        for (int i = 0; i < limit; i++)
-        {
-            if (condition())
-            {
-                return;
-            }
-
-            session.Frame();
-        }
-
-        log.WriteLine("the skill tree did not reach its step within " + limit + " frames");
-    }
-
-    private static void Settle(GameSession session) => session.Frames(SettleFrames);
-
-    private void Shoot(GameSession session, string name)
-    {
-        string path = Path.Combine(outFolder, name + ".png");
-        PictureFile.Write(HiddenWindow.Picture(renderer, session.World, name), path, opaque: true);
-        Written++;
-        log.WriteLine("written " + path);
-    }
 }
