@@ -116,7 +116,6 @@ public sealed class DrawList
         && b.Mesh.VertexCount <= MaxMergedVertices
         && Material.SharesState(a.Material, b.Material);
 
-    /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>
     /// <summary>
     /// Puts the draws in order. The small keys are sorted rather than the draws themselves, which are large to move
     /// and to hand to the comparison; each key keeps its draw's place, and the draws follow their keys.
@@ -142,6 +141,7 @@ public sealed class DrawList
         _items.AddRange(_sorted);
     }
 
+    /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>
     private static int CompareInCamera(SortKey a, SortKey b)
     {
         int c = a.RenderQueue.CompareTo(b.RenderQueue);
