@@ -1,5 +1,4 @@
 using Quellbrin.Engine.Platform;
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
 
@@ -39,30 +38,12 @@ public sealed partial class CSceneManager
             return;
         }
 
-        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || IsLobbyField || UIPanelShop.Find() is { IsActive: true } || IsAdRewardShown())
+        if (CGameManager.TstPause() || CGIndCommonDialog.IsRuning() || IsLobbyField || UIPanelShop.Find() is { IsActive: true } || UIPanelADReward.IsAnyShown())
         {
             return;
         }
 
         CGIndPauseMenu.Open(false);
-    }
-
-    private static readonly List<GameObject> s_Panels = [];
-
-    /// <summary>An ad-reward panel up among the objects tagged "Panel": its reward is claimed on return, not paused over.</summary>
-    private static bool IsAdRewardShown()
-    {
-        s_Panels.Clear();
-        World.Current.FindAllWithTag(UIPanelADReward.PanelTag, s_Panels);
-        foreach (GameObject panel in s_Panels)
-        {
-            if (panel.GetComponent<UIPanelADReward>() is { BaseObject.ActiveSelf: true })
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>The lobby hub runs as a field.</summary>

@@ -36,6 +36,24 @@ public sealed class UIPanelADReward : Component
     /// <summary>Whole seconds of game time since the last claim, or since the start of the game.</summary>
     public static int ElapsedSecond => (int)(GameTime.Time - s_ClaimTime);
 
+    private static readonly List<GameObject> s_Panels = [];
+
+    /// <summary>An ad-reward panel up among the objects tagged "Panel": its reward is claimed on return, not paused over.</summary>
+    public static bool IsAnyShown()
+    {
+        s_Panels.Clear();
+        World.Current.FindAllWithTag(PanelTag, s_Panels);
+        foreach (GameObject panel in s_Panels)
+        {
+            if (panel.GetComponent<UIPanelADReward>() is { BaseObject.ActiveSelf: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     protected override void Start()
     {
         if (Content is not null)
