@@ -106,9 +106,7 @@ public sealed partial class CSkillTreeMenu
             return;
         }
 
-        SetScrollTouch(false);
-        SetPanelTouch(ePANEL.CONTENT, false);
-        SetPanelTouch(ePANEL.BUTTON, false);
+        SetTreeTouch(false);
         SetPanelTouch(ePANEL.MODE, false);
         if (IsCapaOver())
         {

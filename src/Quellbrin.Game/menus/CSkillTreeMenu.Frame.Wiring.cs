@@ -322,7 +322,7 @@ public sealed partial class CSkillTreeMenu
 
     public bool IsPanelShown(ePANEL panel) => PanelBase(panel)?.ActiveSelf == true;
 
-    /// <summary>Lets a panel take touches, or not. The tree content's switch also carries the scroller's.</summary>
+    /// <summary>Lets a panel take touches, or not.</summary>
     public void SetPanelTouch(ePANEL panel, bool on)
     {
         if (m_PanelInputs[(int)panel] is { } group)
@@ -341,6 +341,14 @@ public sealed partial class CSkillTreeMenu
         {
             scroller.blocksRaycasts = on;
         }
+    }
+
+    /// <summary>The tree's scroller, its content and its button row take touches together, or none of them does.</summary>
+    private void SetTreeTouch(bool on)
+    {
+        SetScrollTouch(on);
+        SetPanelTouch(ePANEL.CONTENT, on);
+        SetPanelTouch(ePANEL.BUTTON, on);
     }
 
     /// <summary>Lets the nodes take taps, or not.</summary>

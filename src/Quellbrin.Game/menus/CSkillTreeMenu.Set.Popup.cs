@@ -71,9 +71,7 @@ public sealed partial class CSkillTreeMenu
         m_CursorMoveType = eCURSORMOVETYPE.PAD;
         ShowPanel(ePANEL.NODEBUTTON, false);
         SetPanelTouch(ePANEL.NODEBUTTON, false);
-        SetScrollTouch(true);
-        SetPanelTouch(ePANEL.CONTENT, true);
-        SetPanelTouch(ePANEL.BUTTON, true);
+        SetTreeTouch(true);
         CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
         m_SubStep = eSTEP.MAIN;
         m_InnerStep = eSTEP.INIT;

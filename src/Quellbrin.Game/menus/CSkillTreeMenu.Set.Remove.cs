@@ -49,9 +49,7 @@ public sealed partial class CSkillTreeMenu
     /// <summary>The remove-link button: asks to remove every link of the skill set.</summary>
     public void OnClick_RemoveLink()
     {
-        SetScrollTouch(false);
-        SetPanelTouch(ePANEL.CONTENT, false);
-        SetPanelTouch(ePANEL.BUTTON, false);
+        SetTreeTouch(false);
         CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
         m_SubStep = eSTEP.REMOVEALLLINK2;
         m_InnerStep = eSTEP.INIT;

@@ -173,9 +173,7 @@ public sealed partial class CSkillTreeMenu
         }
 
         SetupNodePopup(skillId);
-        SetScrollTouch(false);
-        SetPanelTouch(ePANEL.CONTENT, false);
-        SetPanelTouch(ePANEL.BUTTON, false);
+        SetTreeTouch(false);
         SetCursorMoveAnim(skillId, false, NodeFocusFrames);
         CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
         m_SubStep = eSTEP.NODEBUTTON;
