@@ -31,7 +31,7 @@ public sealed partial class CWpnConstMenu
         {
             if (ImageAt(m_StatusImageArray, (int)eIMAGE.ST_STATUS_ICON_0 + i) is { } icon)
             {
-                icon.Sprite = FindCommonSprite(StatusIconPrefix + StatusIconCodes[i]);
+                icon.Sprite = GetStatusIconSprite(StatusIconCodes[i]);
             }
         }
 
@@ -115,22 +115,5 @@ public sealed partial class CWpnConstMenu
         SetText(m_ItemTextArray, (int)eTEXT.ITEM_BUTTON_LIST_TEXT, T(S.WEAPONBUILD_WEAPONLIST));
         SetText(m_StrongTextArray, (int)eTEXT.STRONG_BUTTON_BACK_TEXT, T(S.SMCMN_BTN_BACK));
         SetText(m_StrongTextArray, (int)eTEXT.STRONG_BUTTON_OK_TEXT, T(S.SMCMN_BTN_OK));
-    }
-
-    private const string StatusIconPrefix = "tex_icon_st_";
-
-    /// <summary>The common sheet's sprite of a name, or none.</summary>
-    private Engine.Rendering.Sprite? FindCommonSprite(string name)
-    {
-        foreach (Engine.Rendering.Sprite sprite in common_00)
-        {
-            if (sprite.Name.Length == CommonSheet.Length + 1 + name.Length && sprite.Name.EndsWith(name, StringComparison.Ordinal)
-                && sprite.Name.StartsWith(CommonSheet, StringComparison.Ordinal))
-            {
-                return sprite;
-            }
-        }
-
-        return null;
     }
 }

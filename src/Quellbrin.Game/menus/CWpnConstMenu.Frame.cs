@@ -12,16 +12,11 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The screen's set-up and clean-up, and the step helpers that the modes share.</summary>
 public sealed partial class CWpnConstMenu
 {
-    /// <summary>The common icon sheet: status, category and rank icons, looked up by sprite name.</summary>
-    public const string CommonSheet = "ugui/tex_common_00";
-
     /// <summary>Where the player's figure waits, far off the screen, while the menu runs.</summary>
     private static readonly Vector3 ParkedCharaPos = new(100000f, 0f, 0f);
 
     /// <summary>Missions of this kind end the walk for the last cleared main mission.</summary>
     private const int SubMissionType = 1;
-
-    private static readonly List<(string Name, Sprite Asset)> s_SpriteScratch = [];
 
     protected override void Created()
     {
@@ -54,7 +49,6 @@ public sealed partial class CWpnConstMenu
 
     protected override void Start()
     {
-        common_00 = LoadSheet(CommonSheet);
         if (CSceneManager.GetInstance() is { } scene)
         {
             scene.m_ReqStartFieldName = "";
@@ -80,7 +74,6 @@ public sealed partial class CWpnConstMenu
 
     protected override void OnDestroyed()
     {
-        common_00 = [];
         CSceneManager.UnloadUnusedAssets();
         CSceneManager.TermScene();
     }
@@ -93,25 +86,6 @@ public sealed partial class CWpnConstMenu
             root.Destroy();
             CSceneLoader.Unload(SceneName);
         }
-    }
-
-    /// <summary>Every sprite of a sheet, found by the sheet's name before the sprite's.</summary>
-    private static Sprite[] LoadSheet(string sheet)
-    {
-        s_SpriteScratch.Clear();
-        AssetStore.Shared.All(s_SpriteScratch);
-        List<Sprite> sprites = [];
-        string prefix = sheet + "/";
-        foreach ((string name, Sprite sprite) in s_SpriteScratch)
-        {
-            if (name.StartsWith(prefix, StringComparison.Ordinal))
-            {
-                sprites.Add(sprite);
-            }
-        }
-
-        s_SpriteScratch.Clear();
-        return [.. sprites];
     }
 
     /// <summary>The last cleared mission in table order among the rows before the first row of the second kind.</summary>

@@ -6,6 +6,7 @@ using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
 using InventoryRow = Quellbrin.Game.Menus.CWpnConstMenu_ScrollListItem_Inventory;
 
 namespace Quellbrin.Game.Menus;
@@ -16,11 +17,6 @@ namespace Quellbrin.Game.Menus;
 /// </summary>
 public sealed partial class CWpnConstMenu
 {
-    private const string RankIconPrefix = "tex_icon_rank_";
-    private const string CategoryIconPrefix = "tex_icon_wep_";
-    private const string AccessoryIcon = "tex_icon_wep_a";
-    private const string ShurikenIcon = "tex_icon_wep_b";
-
     /// <summary>Weapon pictures are the parts of one sheet, one for each weapon code, and one for a weapon without a picture.</summary>
     public const string WeaponImagePrefix = "weapon_image/weapon_";
     public const string WeaponNoImage = WeaponImagePrefix + "noimage";
@@ -30,16 +26,11 @@ public sealed partial class CWpnConstMenu
     /// <summary>The silhouette material, made when a never-built weapon is first shown.</summary>
     private Material? m_SilhouetteMaterial;
 
-    private Sprite? GetStatusIconSprite(string code) => FindCommonSprite(StatusIconPrefix + code);
+    private static Sprite? GetStatusIconSprite(string code) => UIPanelShop.GetStatusIconSprite(code);
 
-    private Sprite? GetCategoryIconSprite(CEquipParamData.eEQUIPTYEP category) => category switch
-    {
-        CEquipParamData.eEQUIPTYEP.ACCES => FindCommonSprite(AccessoryIcon),
-        CEquipParamData.eEQUIPTYEP.SHURIKEN => FindCommonSprite(ShurikenIcon),
-        _ => FindCommonSprite(CategoryIconPrefix + ((int)category).ToString(CultureInfo.InvariantCulture)),
-    };
+    private static Sprite? GetCategoryIconSprite(CEquipParamData.eEQUIPTYEP category) => UIPanelShop.GetCategoryIconSprite(category);
 
-    private Sprite? GetRankIconSprite(int rank) => FindCommonSprite(RankIconPrefix + rank.ToString(CultureInfo.InvariantCulture));
+    private static Sprite? GetRankIconSprite(int rank) => UIPanelShop.GetRankIconSprite(rank);
 
     /// <summary>The picture of a weapon code, or the no-picture sprite, which shows <paramref name="noImageText"/> over it.</summary>
     private static Sprite? GetWeaponTexture(string code, Text? noImageText)

@@ -35,14 +35,7 @@ public sealed partial class CWpnConstMenu
             for (int idx = 0; idx < m_ItemInvntoryList.GetNum(); idx++)
             {
                 InventoryRow.Data row = MaterialRow(m_ItemInvntoryList.GetData(idx), type);
-                if (bCreate)
-                {
-                    list.Add(RowTemplate, row, false);
-                }
-                else
-                {
-                    list.SetArg(idx, row);
-                }
+                PutRow(list, idx, row, bCreate);
             }
 
             if (bCreate)

@@ -74,14 +74,7 @@ public sealed partial class CWpnConstMenu
                     rankSprite = GetRankIconSprite(equip.GetRank()),
                     isEquip = bEquipMark && m_EquipInvntoryList.GetHaveEquipDataType(idx) == CEquipInvntory.CEquipInvntoryList.CHaveEquipData.eTYPE.EQUIP,
                 };
-                if (bCreate)
-                {
-                    list.Add(RowTemplate, row, false);
-                }
-                else
-                {
-                    list.SetArg(idx, row);
-                }
+                PutRow(list, idx, row, bCreate);
             }
 
             if (bCreate)
@@ -91,6 +84,19 @@ public sealed partial class CWpnConstMenu
         }
 
         UpdateHaveEquipNum(ItemStock0Text, ItemStock1Text, ItemStockSlashText);
+    }
+
+    /// <summary>Adds the row at the end while the list is being created, otherwise replaces row <paramref name="idx"/>'s data.</summary>
+    private static void PutRow(UGUIScrollList list, int idx, InventoryRow.Data row, bool bCreate)
+    {
+        if (bCreate)
+        {
+            list.Add(RowTemplate, row, false);
+        }
+        else
+        {
+            list.SetArg(idx, row);
+        }
     }
 
     /// <summary>The stock counter: the limit, then the pieces held, red once they pass it.</summary>

@@ -152,9 +152,6 @@ public sealed partial class CWpnConstMenu : Component
     /// <summary>The localised cost label of a build, a format with {0} for the total.</summary>
     private string buildcost = "";
 
-    /// <summary>Every sprite of the common icon sheet; the icon look-ups search it by name.</summary>
-    private Sprite[] common_00 = [];
-
     // Found lazily by the top menu's buttons.
     private GameObject? weaponUI;
     private CWpnConstMenu? wpnMenu;
