@@ -21,19 +21,19 @@ public sealed class MissionSetupTests : FlowTest
     private static string FirstStartField => CGameManager.MissionParam.GetIdx(0).m_StartField;
 
     [Theory]
-    [InlineData("field001_02", "field001_02")]
+    [InlineData("field_001_002", "field_001_002")]
     [InlineData("../../outside", null)]
     [InlineData("", null)]
     public void A_continue_starts_only_in_a_field_of_the_table_else_in_the_rows_start(string saved, string? expected)
     {
         Scene.IsContinueMode = true;
         CGameManager.GameData.m_fieldData.CurrentFieldName = saved;
-        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_001_01"];
+        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_001_001_001"];
 
         Assert.True(CSceneManager.SetupMission(0, true, true));
 
         Assert.Equal(expected ?? FirstStartField, Scene.m_ReqStartFieldName);
-        Assert.Equal(["EV_START_001_01"], Scene.m_PlayedEventList);
+        Assert.Equal(["EV_START_001_001_001"], Scene.m_PlayedEventList);
         Assert.Equal(-1, CGameManager.Instance!.m_ReqDemoNo);
         Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance.m_NextGameStatus);
         Warnings.Clear();
@@ -55,7 +55,7 @@ public sealed class MissionSetupTests : FlowTest
     public void A_new_game_after_a_resumed_mission_starts_in_the_first_field_and_records_its_mission()
     {
         Scene.IsContinueMode = true;
-        CGameManager.GameData.m_fieldData.CurrentFieldName = "field001_02";
+        CGameManager.GameData.m_fieldData.CurrentFieldName = "field_001_002";
 
         CSceneManager.SetupFirstMission(false);
 
