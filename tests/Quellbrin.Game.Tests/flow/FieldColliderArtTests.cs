@@ -21,14 +21,14 @@ public sealed class FieldColliderArtTests : FlowTest
     private const float BarrierHeight = 12f;
 
     [Theory]
-    [InlineData("field001_01")]
-    [InlineData("field001_02")]
-    [InlineData("field001_03")]
-    [InlineData("field002_01")]
-    [InlineData("field002_02")]
-    [InlineData("field002_03")]
-    [InlineData("field002_04")]
-    [InlineData("field002_05")]
+    [InlineData("field_001_001")]
+    [InlineData("field_001_002")]
+    [InlineData("field_001_003")]
+    [InlineData("field_001_004")]
+    [InlineData("field_001_005")]
+    [InlineData("field_001_006")]
+    [InlineData("field_001_007")]
+    [InlineData("field_001_008")]
     public void Every_solid_box_with_pictures_of_its_own_stays_within_them(string name)
     {
         using GameSession session = BootToTitle(content: BakedContent.Value);
@@ -59,7 +59,7 @@ public sealed class FieldColliderArtTests : FlowTest
             }
         }
 
-        Assert.True(checkedBoxes > 0 || name != "field002_04", "the flooded lane's crates were not found");
+        Assert.True(checkedBoxes > 0 || name != "field_001_007", "the flooded lane's crates were not found");
         Assert.True(faults.Count == 0, name + ":\n" + string.Join("\n", faults));
         Warnings.Clear();
     }

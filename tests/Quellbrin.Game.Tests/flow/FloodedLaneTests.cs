@@ -13,7 +13,7 @@ namespace Quellbrin.Game.Tests.Flow;
 public sealed class FloodedLaneTests : FlowTest
 {
     private const int PierNineRow = 1;
-    private const string Lane = "field002_04";
+    private const string Lane = "field_001_007";
 
     /// <summary>Resumes Pier Nine in the lane, as a saved mission would, and runs until the lane plays.</summary>
     private static GameSession StartInTheLane()
@@ -24,7 +24,7 @@ public sealed class FloodedLaneTests : FlowTest
         FirstFindsSeen();
         CSceneManager.Instance!.IsContinueMode = true;
         CGameManager.GameData.m_fieldData.CurrentFieldName = Lane;
-        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_002_01"];
+        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_002_001_004"];
         // The mission's start marks the lane's lines as due.
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.F0307, true);
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));
@@ -84,7 +84,7 @@ public sealed class FloodedLaneTests : FlowTest
     private static List<string> SealCaption()
     {
         var lines = new List<string>();
-        foreach (string line in File.ReadAllLines(Content.Index.Lookup("scripts", "EV_JOB_002_04")!))
+        foreach (string line in File.ReadAllLines(Content.Index.Lookup("scripts", "EV_JOB_002_001_007")!))
         {
             if (line.StartsWith("caption", StringComparison.Ordinal) && line.Contains("seal", StringComparison.Ordinal))
             {

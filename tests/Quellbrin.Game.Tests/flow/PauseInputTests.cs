@@ -19,7 +19,7 @@ public sealed class PauseInputTests : FlowTest
         WithoutSoldiers();
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field001_01", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
+        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field_001_001", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
         return session;
     }
 
@@ -44,7 +44,7 @@ public sealed class PauseInputTests : FlowTest
     public void On_a_fresh_start_the_mission_s_first_field_already_offers_save_and_leave()
     {
         using GameSession session = StartLowWater();
-        Assert.Equal("field001_01", CGameManager.GameData.m_fieldData.CurrentFieldName);
+        Assert.Equal("field_001_001", CGameManager.GameData.m_fieldData.CurrentFieldName);
 
         PressPause(session, backKey: false);
         RunUntil(session, () => CPauseMenu.Instance!.Step == CPauseMenu.eSTEP.MAIN, 120);

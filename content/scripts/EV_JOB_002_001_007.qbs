@@ -2,7 +2,7 @@
 flag_end F0307
 wait 1.5s
 # The crew's recorder (item 200): one to bring back, marked on the map until it is found.
-add_min_map_icon 2 "field002_04" -1
+add_min_map_icon 2 "field_001_007" -1
 extra_open 2 "200" "1"
 caption 999 "The crew's recorder is somewhere in this lane. Bring it back."
 wait 3.5s
