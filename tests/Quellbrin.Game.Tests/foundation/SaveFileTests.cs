@@ -130,6 +130,10 @@ public class SaveFileTests : FoundationTest
             Assert.Equal(eRESULT.FAILD, GetResult(SaveReq(eSAVEDATATYPE.DATA0, null)));
         }
 
+        Assert.Equal(
+            ("Not saved", "The game could not be saved: the save folder refused the write. Your last save is kept as it was."),
+            Assert.Single(CSaveLoad.Instance!.PendingNotices));
+
         (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
         Assert.Equal(eRESULT.SUCCESS, result);
         Assert.Equal(good, bytes);
@@ -163,10 +167,15 @@ public class SaveFileTests : FoundationTest
         Live.AddMoney(999);
 
         Assert.Equal(eRESULT.FAILD, GetResult(SaveVurel()));
+        Assert.Equal(eRESULT.FAILD, GetResult(SaveVurel()));
+        World.Frame();
 
         (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
         Assert.Equal(eRESULT.SUCCESS, result);
         Assert.Equal(good, bytes);
+        (string title, string message) = Assert.Single(CSaveLoad.Instance!.PendingNotices);
+        Assert.Equal("Not saved", title);
+        Assert.StartsWith("The game could not be saved: the disk is full.", message, StringComparison.Ordinal);
     }
 
     [Fact]
