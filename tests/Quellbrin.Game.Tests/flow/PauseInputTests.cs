@@ -19,7 +19,7 @@ public sealed class PauseInputTests : FlowTest
         WithoutSoldiers();
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field001_01", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
+        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field_001_001", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
         return session;
     }
 

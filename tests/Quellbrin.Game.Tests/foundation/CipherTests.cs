@@ -73,12 +73,12 @@ public class CipherTests
     [Fact]
     public void An_object_goes_as_its_public_fields()
     {
-        var data = new Quellbrin.Game.Flow.CField.SaveData { MissionId = 3, CurrentFieldName = "field001_02", PlayedField = ["field001_01"] };
+        var data = new Quellbrin.Game.Flow.CField.SaveData { MissionId = 3, CurrentFieldName = "field_001_002", PlayedField = ["field_001_001"] };
 
         string json = Security.DecryptString(Security.Encrypt(data, Key), Key, Security.BlockSize)!.TrimEnd('\0');
 
-        Assert.Equal("{\"MissionId\":3,\"CurrentFieldName\":\"field001_02\",\"PlayedField\":[\"field001_01\"]}", json);
-        Assert.Equal("field001_02", Security.Decrypt<Quellbrin.Game.Flow.CField.SaveData>(Security.Encrypt(data, Key), Key)!.CurrentFieldName);
+        Assert.Equal("{\"MissionId\":3,\"CurrentFieldName\":\"field_001_002\",\"PlayedField\":[\"field_001_001\"]}", json);
+        Assert.Equal("field_001_002", Security.Decrypt<Quellbrin.Game.Flow.CField.SaveData>(Security.Encrypt(data, Key), Key)!.CurrentFieldName);
     }
 
     [Fact]

@@ -25,11 +25,11 @@ public sealed class NewGamePlaythrough : GamePlaythrough
         Shot("opening");
         Press(Button.Pause);
         Click("ind_common/CommonDialog/base/button_r");
-        WaitUntil("mission 1 begins on its first field", () => OnField("field001_01"), maxFrames: 1800);
+        WaitUntil("mission 1 begins on its first field", () => OnField("field_001_001"), maxFrames: 1800);
         Shot("mission1_start");
-        Add(new FieldStep("the second field is up", () => OnField("field001_02"), goalSide: 1, FieldBudget));
+        Add(new FieldStep("the second field is up", () => OnField("field_001_002"), goalSide: 1, FieldBudget));
         Shot("mission1_field2");
-        Add(new FieldStep("the third field is up", () => OnField("field001_03"), goalSide: 1, FieldBudget));
+        Add(new FieldStep("the third field is up", () => OnField("field_001_003"), goalSide: 1, FieldBudget));
         Shot("mission1_field3");
         Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
 
@@ -51,17 +51,17 @@ public sealed class NewGamePlaythrough : GamePlaythrough
         Shot("mission2_detail");
         Click(DetailStart);
         Click(DialogYes);
-        WaitUntil("mission 2 begins on its first field", () => OnField("field002_01"), maxFrames: 1800);
+        WaitUntil("mission 2 begins on its first field", () => OnField("field_001_004"), maxFrames: 1800);
         Shot("mission2_start");
-        Add(new FieldStep("the crane yard is up", () => OnField("field002_02"), goalSide: 1, FieldBudget));
+        Add(new FieldStep("the crane yard is up", () => OnField("field_001_005"), goalSide: 1, FieldBudget));
         Shot("mission2_yard");
         // The hold's way: the lift carries the Warden up to the gantry, whose hatch lies to its left.
         Add(new FieldStep("the Warden stands on the lift at its foot", () => OnLift(low: true), goalX: LiftX, FieldBudget));
         WaitUntil("the lift is up at the gantry", () => OnLift(low: false), maxFrames: 900);
         Shot("mission2_gantry");
-        Add(new FieldStep("the dark hold is up", () => OnField("field002_03"), goalSide: -1, FieldBudget));
+        Add(new FieldStep("the dark hold is up", () => OnField("field_001_006"), goalSide: -1, FieldBudget));
         Shot("mission2_hold");
-        Add(new FieldStep("the pier head is up", () => OnField("field002_05"), goalSide: 1, FieldBudget));
+        Add(new FieldStep("the pier head is up", () => OnField("field_001_008"), goalSide: 1, FieldBudget));
         Shot("mission2_pierhead");
         Add(new FieldStep("the result is up", () => Status(CGameManager.eGAMESTATUS.RESULT), goalSide: 1, FieldBudget));
 

@@ -34,7 +34,7 @@ public sealed class ResumePlaythrough : GamePlaythrough
         Click(DialogYes);
         WaitUntil("mission 2 begins on its first field", () => OnField(Breakwater), maxFrames: 1800);
         Add(new FieldStep("the crane yard is up", () => OnField(CraneYard), goalSide: 1, FieldBudget));
-        Check("the breakwater's fight was played", () => CSceneManager.IsPlayedEvent("EV_BATTLE_002_01"));
+        Check("the breakwater's fight was played", () => CSceneManager.IsPlayedEvent("EV_BATTLE_002_001_004"));
 
         // Careless now: the Warden stands in a vent's mouth until the steam has taken all its life, then pays to go on.
         Check("the sharing reward's gems are there to pay with", () => (_gemsBeforeContinue = CGameManager.GameData.m_Gem) > 0);
@@ -68,8 +68,8 @@ public sealed class ResumePlaythrough : GamePlaythrough
 
     private static bool Fallen() => CChara.GetControlChara() is not { } warden || warden.IsDead();
 
-    private const string Breakwater = "field002_01";
-    private const string CraneYard = "field002_02";
+    private const string Breakwater = "field_001_004";
+    private const string CraneYard = "field_001_005";
 
     /// <summary>The first vent of the crane yard.</summary>
     private const float VentX = -20f;
