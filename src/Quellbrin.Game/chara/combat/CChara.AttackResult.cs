@@ -402,6 +402,7 @@ public partial class CChara
             m_FShotHitCount = 0;
         }
 
+        CountDualHit();
         CCombatEvalManager.UpdateMaxCombo(this);
     }
 
