@@ -180,18 +180,23 @@ public sealed class MissionSetupTests : FlowTest
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(326);
         CSceneManager.AddTutorial(328);
+        CSceneManager.AddTutorial(334);
 
-        ReadPopUp(326);
+        ReadPopUp(326, "CrystalBlue");
         Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
-        ReadPopUp(328);
+        ReadPopUp(328, "CrystalBlue");
+        ReadPopUp(334, "CrystalMoney");
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
         Assert.Equal(0, Scene.m_TutorialCount);
         Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+        Assert.Empty(ShownPictures());
 
         // The second sequence reads its own first title, not a third one of the first queue.
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(330);
-        ReadPopUp(330);
+        CSceneManager.AddTutorial(342);
+        ReadPopUp(330, "EnemyMaterial");
+        ReadPopUp(342);
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
 
         // An empty queue ends at once and leaves the game running.
@@ -202,13 +207,21 @@ public sealed class MissionSetupTests : FlowTest
         Scene.m_Step = CSceneManager.eSTEP.NONE;
     }
 
-    /// <summary>Waits for the pop-up of a title to open, checks its text, and closes it as the player would.</summary>
-    private void ReadPopUp(int title)
+    /// <summary>Waits for the pop-up of a title to open, checks its text and picture, and closes it as the player would.</summary>
+    private void ReadPopUp(int title, params string[] pictures)
     {
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
         Assert.Equal(CGameManager.StringParam.GetString(title), Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
+        Assert.Equal(pictures, ShownPictures());
         Quellbrin.Game.Hud.CGIndCommonDialog.Close();
         RunUntil(_session, () => !Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 120);
+    }
+
+    /// <summary>The names of the dialog's pictures that are up.</summary>
+    private static string[] ShownPictures()
+    {
+        var dialog = Quellbrin.Game.Hud.CGIndCommonDialog.Instance!;
+        return [.. new[] { dialog.CrystalBlue, dialog.EnemyMaterial, dialog.CrystalMoney }.Where(p => p is { ActiveSelf: true }).Select(p => p!.Name)];
     }
 
     [Fact]
