@@ -4,7 +4,7 @@ namespace Quellbrin.Game.Tests.Foundation;
 
 public class StringIdTests
 {
-    private const int StringCount = 943;
+    private const int StringCount = 949;
 
     [Fact]
     public void The_string_ids_run_from_0_once_each_without_a_gap()
