@@ -20,14 +20,16 @@ public sealed class SeenMarkTests : FlowTest
 
     private const int MissionTwoIdx = 1;
 
-    private static void SaveSoldierOnDevice(GameSession session, bool missionTwoNew = false)
+    private static byte[] SaveSoldierOnDevice(GameSession session, bool missionTwoNew = false)
     {
         var record = new CGameData();
         record.Init(false);
         record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
         record.SetNewMissionFlag(MissionTwoIdx, missionTwoNew);
-        DeviceSave.WriteMain(record.SaveGameData());
+        byte[] bytes = record.SaveGameData();
+        DeviceSave.WriteMain(bytes);
         session.Frame();
+        return bytes;
     }
 
     private static void ArriveAtLobby(GameSession session)
@@ -96,10 +98,10 @@ public sealed class SeenMarkTests : FlowTest
     {
         GameSession session = BootToTitle();
         WithoutSoldiers();
-        SaveSoldierOnDevice(session);
-        ArriveAtLobby(session);
+        byte[] soldier = SaveSoldierOnDevice(session);
+        Assert.True(CGameManager.GameData.LoadGameData(soldier));
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 600);
+        RunUntilFieldPlays(session, CGameManager.MissionParam.GetIdx(0).m_StartField, 600);
         FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
         RunUntil(session, CGIndCommonDialog.IsRuning, 60);
         CloseGame(session);
