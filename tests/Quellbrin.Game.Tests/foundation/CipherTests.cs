@@ -36,9 +36,9 @@ public class CipherTests
     [InlineData(0)]
     [InlineData(31)]
     [InlineData(-1)]
-    public void A_changed_byte_of_the_ciphertext_or_tag_fails_with_a_log_line(int at)
+    public void A_changed_byte_of_the_ciphertext_or_tag_fails_with_a_short_log_line(int at)
     {
-        byte[] bytes = Convert.FromBase64String(Security.EncryptString(new string('q', 40), Key, Security.BlockSize));
+        byte[] bytes = Convert.FromBase64String(Security.EncryptString(new string('q', 4000), Key, Security.BlockSize));
         bytes[at < 0 ? bytes.Length + at : at] ^= 0x10;
         var lines = new List<string>();
         void Sink(LogLevel level, string line) => lines.Add(line);
@@ -48,7 +48,9 @@ public class CipherTests
 
         Log.RemoveSink(Sink);
         Assert.Null(plain);
-        Assert.Contains(lines, l => l.StartsWith("hmac error - indata : ", StringComparison.Ordinal));
+        string line = Assert.Single(lines, l => l.StartsWith("hmac error - indata : ", StringComparison.Ordinal));
+        Assert.Contains(bytes.Length + " bytes", line, StringComparison.Ordinal);
+        Assert.True(line.Length < 100, line);
     }
 
     [Theory]

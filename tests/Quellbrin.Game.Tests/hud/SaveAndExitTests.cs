@@ -76,7 +76,7 @@ public sealed class SaveAndExitTests : HudTest
     }
 
     [Fact]
-    public void A_mission_started_afresh_offers_no_save_button()
+    public void A_record_that_names_no_field_offers_no_save_button()
     {
         CGameManager.GameData.m_fieldData.CurrentFieldName = "";
         CPauseMenu.Open();
