@@ -76,8 +76,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Draws the logical screen into the window's frame buffer, inside its drawing, at the letterbox rectangle (window
-    /// pixels from the top left); the bars around it are the caller's. A frame drawn straight into the window is
-    /// there already.
+    /// pixels from the top left), with black bars around it. A frame drawn straight into the window is there already.
     /// </summary>
     public void Present(float x, float y, float width, float height)
     {
@@ -86,6 +85,9 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             return;
         }
+
+        // The window keeps whatever it last held where the screen does not reach, such as a frame of a larger size.
+        Raylib.ClearBackground(RaylibColor.Black);
 
         // The logical screen replaces what is under it: copied without blending, which would read the window back.
         Rlgl.DisableColorBlend();

@@ -82,7 +82,9 @@ public sealed partial class CSceneManager
         }
         else
         {
+            // The record names the field the player is in from the first field on, so that save and leave is offered there.
             data.m_fieldData.MissionId = row.m_Id;
+            data.m_fieldData.CurrentFieldName = row.m_StartField;
         }
 
         if (!bDemo)

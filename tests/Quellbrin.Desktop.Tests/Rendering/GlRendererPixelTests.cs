@@ -291,6 +291,30 @@ public sealed class GlRendererPixelTests
         });
 
     [DisplayFact]
+    public void The_bars_beside_a_letterboxed_screen_are_cleared_of_what_the_window_held_before() =>
+        InWindow((world, system, renderer) =>
+        {
+            (Screen.Width, Screen.Height) = (Width / 2, Height / 2);
+            var cam = new GameObject("cam");
+            cam.AddComponent<Camera>().ClearColor = Color.Blue;
+            world.Frame();
+            renderer.Render(system);
+
+            // A stale frame fills the window; the screen then goes into its middle half, as a narrower window boxes it.
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Red);
+            renderer.Present(Width / 4f, 0f, Width / 2f, Height);
+            Image window = Raylib.LoadImageFromScreen();
+            Raylib_cs.Color bar = Raylib.GetImageColor(window, 5, Height / 2);
+            Raylib_cs.Color middle = Raylib.GetImageColor(window, Width / 2, Height / 2);
+            Raylib.UnloadImage(window);
+            Raylib.EndDrawing();
+
+            Assert.Equal((0, 0, 0), (bar.R, bar.G, bar.B));
+            Assert.Equal((0, 0, 255), (middle.R, middle.G, middle.B));
+        });
+
+    [DisplayFact]
     public void A_viewport_set_in_mid_pass_confines_the_draws_to_its_pixels_with_y_downward_until_the_next_pass() =>
         InWindow((world, system, renderer) =>
         {

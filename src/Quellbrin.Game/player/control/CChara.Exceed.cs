@@ -22,8 +22,21 @@ public partial class CChara
         ReqDelayEffect(eftId, MathF.Max(0f, m_AttackTime - ExceedAuraLead - m_ActionTime), offset, rotation, AuraScale);
     }
 
-    private static readonly SwingRow Attack6Row = new("attack6", "attack4", 12, 14, LightCut, 1f, 1f, 70, eSwingSpheres.None,
-        CEffectManager.eEFTID.EXCEED_THRUST, false, 6, 6, 0.1f, ComboBrake);
+    private static readonly SwingRow Attack6Row = new()
+    {
+        Anim = "attack6",
+        WeaponAnim = "attack4",
+        Start = 12,
+        End = 14,
+        Flags = LightCut,
+        Tec = 1f,
+        Angle = 70,
+        Exceed = CEffectManager.eEFTID.EXCEED_THRUST,
+        FireAt = 6,
+        PushAt = 6,
+        PushSpd = 0.1f,
+        PushAcc = ComboBrake,
+    };
 
     /// <summary>The sixth hit of the ground combo.</summary>
     protected virtual bool ActAttack6() => GroundSwing(Attack6Row, ACT_FLAG.STAND | ACT_FLAG.ATTACK);

@@ -22,14 +22,45 @@ public partial class CChara
 
     private const float AirSlashFire = 9f;
 
-    private static readonly SwingRow FAttack1Row = new("fattack1", "fattack1", 8, 11, AirLightCut, 1f, 0.75f, 40, eSwingSpheres.Hip,
-        CEffectManager.eEFTID.EXCEED_BLADE2, true, AirSlashFire, 0, 0f, 0f);
+    private static readonly SwingRow FAttack1Row = new()
+    {
+        Anim = "fattack1",
+        WeaponAnim = "fattack1",
+        Start = 8,
+        End = 11,
+        Flags = AirLightCut,
+        Angle = 40,
+        Spheres = eSwingSpheres.Hip,
+        Exceed = CEffectManager.eEFTID.EXCEED_BLADE2,
+        Head = true,
+        FireAt = AirSlashFire,
+    };
 
-    private static readonly SwingRow FAttack2Row = new("fattack2", "fattack2", 6, 9, AirMiddleCut, 1f, 0.75f, 40, eSwingSpheres.Hip,
-        CEffectManager.eEFTID.EXCEED_BLADE, true, AirSlashFire, 0, 0f, 0f);
+    private static readonly SwingRow FAttack2Row = new()
+    {
+        Anim = "fattack2",
+        WeaponAnim = "fattack2",
+        Start = 6,
+        End = 9,
+        Flags = AirMiddleCut,
+        Angle = 40,
+        Spheres = eSwingSpheres.Hip,
+        Head = true,
+        FireAt = AirSlashFire,
+    };
 
-    private static readonly SwingRow FAttack3Row = new("fattack3", "fattack3", 8, 11, AirLightCut, 1f, 0.75f, 40, eSwingSpheres.WeaponPair,
-        CEffectManager.eEFTID.EXCEED_THRUST, false, AirSlashFire, 0, 0f, 0f);
+    private static readonly SwingRow FAttack3Row = new()
+    {
+        Anim = "fattack3",
+        WeaponAnim = "fattack3",
+        Start = 8,
+        End = 11,
+        Flags = AirLightCut,
+        Angle = 40,
+        Spheres = eSwingSpheres.WeaponPair,
+        Exceed = CEffectManager.eEFTID.EXCEED_THRUST,
+        FireAt = AirSlashFire,
+    };
 
     private static readonly SwingRow FAttack4Row = FAttack3Row with { Anim = "fattack4" };
     private static readonly SwingRow FAttack5Row = FAttack3Row with { Anim = "fattack5" };
@@ -44,7 +75,7 @@ public partial class CChara
     private const float PlungeStrikeRadius = 2f, PlungeStrikeWindow = 3f;
 
     /// <summary>One air slash; the landing ends it through the landing action.</summary>
-    private bool AirSwing(in SwingRow row, bool resetLanding, bool exactWindow)
+    private bool AirSwing(SwingRow row, bool resetLanding, bool exactWindow)
     {
         switch (m_ActStep)
         {
@@ -177,8 +208,8 @@ public partial class CChara
                 SetYSpd(PlungeDive, 0f);
                 AddActStep();
                 break;
-            case 2:
-                UpdatePlunge();
+            case 2 when UpdatePlungeDive(true, ATK_FLAG.POW_W | ATK_FLAG.TATAB | ATK_FLAG.OFFSET):
+                PlungeStrike();
                 break;
             case 3 when IsAnimEnd():
                 return EndToKamae();
@@ -195,36 +226,50 @@ public partial class CChara
         }
     }
 
-    private void UpdatePlunge()
+    /// <summary>
+    /// The dive of a plunge, which the air attack and the hop skill share: while airborne, each loop of the dive clip moves
+    /// the window on by a loop (the air attack's blade fires again and dives on); on landing, the heavy landing clip, the
+    /// flags of the landing and its impact. True on the landing frame, which goes on to step 3.
+    /// </summary>
+    private bool UpdatePlungeDive(bool bladeLoops, ATK_FLAG landFlags)
     {
         if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
         {
             if (IsAnimEnd())
             {
                 PlayAnim(Fdownattack11Clip);
-                FireSword();
                 m_AttackTime += PlungeLoopShift;
                 m_AttackTimeEnd += PlungeLoopShift;
-                PlungeAura();
-                SetYSpd(PlungeLoopDive, 0f);
+                if (bladeLoops)
+                {
+                    FireSword();
+                    PlungeAura();
+                    SetYSpd(PlungeLoopDive, 0f);
+                }
             }
 
-            return;
+            return false;
         }
 
         m_ActFlag = ACT_FLAG.STAND_ATTACK;
+        m_AtkFlag = landFlags;
+        PlayAnim(Fdownattack12Clip);
+        SetXSpd(0f, 0f);
+        SetYSpd(0f, 0f);
+        LandingImpact();
+        m_ActStep = 3;
+        return true;
+    }
+
+    /// <summary>The air attack's landing strike: a wide low blow that knocks down.</summary>
+    private void PlungeStrike()
+    {
         SetAttackAngle(0f, -70f);
-        m_AtkFlag = ATK_FLAG.POW_W | ATK_FLAG.TATAB | ATK_FLAG.OFFSET;
         SetAttackTime(m_ActionTime, m_ActionTime + PlungeStrikeWindow);
         PlayAttackVoice(m_AtkFlag, false);
         ClearAttackCollision();
         SetAttackCollision(HipNode, PlungeStrikeRadius, SwingHipOffset);
         SetAttackCollision(HipNode, PlungeStrikeRadius, LowHipOffset);
-        PlayAnim(Fdownattack12Clip);
         PlayMotGfxAnim(RightWeaponFigure(), "fdownattack1_2", 0f, false);
-        SetXSpd(0f, 0f);
-        SetYSpd(0f, 0f);
-        LandingImpact();
-        m_ActStep = 3;
     }
 }

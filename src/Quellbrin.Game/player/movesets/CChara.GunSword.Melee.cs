@@ -29,32 +29,125 @@ public partial class CChara
     /// One plain swing: the clips of body and sword, the window, flags, rates and launch angle, and the frames at which
     /// the blade fires and the body lunges (a lunge at frame 0 starts with the swing, and its dust goes with the blow).
     /// </summary>
-    private readonly record struct SwingRow(
-        string Anim, string WeaponAnim, float Start, float End, ATK_FLAG Flags, float Atk, float Tec, float Angle,
-        eSwingSpheres Spheres, CEffectManager.eEFTID Exceed, bool Head, float FireAt, float PushAt, float PushSpd, float PushAcc);
+    private sealed record SwingRow
+    {
+        public required string Anim { get; init; }
+
+        public required string WeaponAnim { get; init; }
+
+        /// <summary>The blade's attack window, in action frames.</summary>
+        public required float Start { get; init; }
+
+        public required float End { get; init; }
+
+        public required ATK_FLAG Flags { get; init; }
+
+        public float Atk { get; init; } = 1f;
+
+        public float Tec { get; init; } = 0.75f;
+
+        public required float Angle { get; init; }
+
+        public eSwingSpheres Spheres { get; init; }
+
+        public CEffectManager.eEFTID Exceed { get; init; } = CEffectManager.eEFTID.EXCEED_BLADE;
+
+        /// <summary>The head takes its attack look.</summary>
+        public bool Head { get; init; }
+
+        public required float FireAt { get; init; }
+
+        public float PushAt { get; init; }
+
+        public float PushSpd { get; init; }
+
+        public float PushAcc { get; init; }
+    }
 
     private const ATK_FLAG LightCut = ATK_FLAG.POW_W | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.JCANCEL;
     private const ATK_FLAG MiddleCut = ATK_FLAG.POW_M | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL | ATK_FLAG.JCANCEL;
     private const float ComboBrake = -0.0175f;
 
-    private static readonly SwingRow Attack1Row = new("attack1", "attack1", 10, 13, LightCut, 1f, 0.75f, 70, eSwingSpheres.Hip,
-        CEffectManager.eEFTID.EXCEED_BLADE, true, 8, 8, 0.15f, ComboBrake);
+    private static readonly SwingRow Attack1Row = new()
+    {
+        Anim = "attack1",
+        WeaponAnim = "attack1",
+        Start = 10,
+        End = 13,
+        Flags = LightCut,
+        Angle = 70,
+        Spheres = eSwingSpheres.Hip,
+        Head = true,
+        FireAt = 8,
+        PushAt = 8,
+        PushSpd = 0.15f,
+        PushAcc = ComboBrake,
+    };
 
-    private static readonly SwingRow Attack2Row = new("attack2", "attack2", 12, 16, LightCut, 1f, 0.75f, 70, eSwingSpheres.Hip,
-        CEffectManager.eEFTID.EXCEED_BLADE2, true, 10, 4, 0.18f, ComboBrake);
+    private static readonly SwingRow Attack2Row = new()
+    {
+        Anim = "attack2",
+        WeaponAnim = "attack2",
+        Start = 12,
+        End = 16,
+        Flags = LightCut,
+        Angle = 70,
+        Spheres = eSwingSpheres.Hip,
+        Exceed = CEffectManager.eEFTID.EXCEED_BLADE2,
+        Head = true,
+        FireAt = 10,
+        PushAt = 4,
+        PushSpd = 0.18f,
+        PushAcc = ComboBrake,
+    };
 
-    private static readonly SwingRow Attack3Row = new("attack3", "attack3", 9, 14, MiddleCut, 1f, 0.75f, 70, eSwingSpheres.Hip,
-        CEffectManager.eEFTID.EXCEED_BLADE, false, 9, 9, 0.18f, ComboBrake);
+    private static readonly SwingRow Attack3Row = new()
+    {
+        Anim = "attack3",
+        WeaponAnim = "attack3",
+        Start = 9,
+        End = 14,
+        Flags = MiddleCut,
+        Angle = 70,
+        Spheres = eSwingSpheres.Hip,
+        FireAt = 9,
+        PushAt = 9,
+        PushSpd = 0.18f,
+        PushAcc = ComboBrake,
+    };
 
-    private static readonly SwingRow Attack4Row = new("attack4", "attack4", 12, 14, LightCut, 1f, 0.5f, 70, eSwingSpheres.None,
-        CEffectManager.eEFTID.EXCEED_THRUST, false, 6, 6, 0.21f, ComboBrake);
+    private static readonly SwingRow Attack4Row = new()
+    {
+        Anim = "attack4",
+        WeaponAnim = "attack4",
+        Start = 12,
+        End = 14,
+        Flags = LightCut,
+        Tec = 0.5f,
+        Angle = 70,
+        Exceed = CEffectManager.eEFTID.EXCEED_THRUST,
+        FireAt = 6,
+        PushAt = 6,
+        PushSpd = 0.21f,
+        PushAcc = ComboBrake,
+    };
 
-    private static readonly SwingRow Attack5Row = new("attack5", "attack4", 12, 14, LightCut, 1f, 0.75f, 70, eSwingSpheres.None,
-        CEffectManager.eEFTID.EXCEED_THRUST, false, 6, 6, 0.1f, ComboBrake);
+    private static readonly SwingRow Attack5Row = Attack4Row with { Anim = "attack5", Tec = 0.75f, PushSpd = 0.1f };
 
-    private static readonly SwingRow DashAttackRow = new("dashattack", "attack2", 6, 10,
-        ATK_FLAG.POW_S | ATK_FLAG.BUTT | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL, 1f, 0.75f, 15, eSwingSpheres.None,
-        CEffectManager.eEFTID.EXCEED_BLADE, true, 6, 0, 0.1425f, -0.005f);
+    private static readonly SwingRow DashAttackRow = new()
+    {
+        Anim = "dashattack",
+        WeaponAnim = "attack2",
+        Start = 6,
+        End = 10,
+        Flags = ATK_FLAG.POW_S | ATK_FLAG.BUTT | ATK_FLAG.OFFSET | ATK_FLAG.CANCEL,
+        Angle = 15,
+        Head = true,
+        FireAt = 6,
+        PushAt = 0,
+        PushSpd = 0.1425f,
+        PushAcc = -0.005f,
+    };
 
     /// <summary>The hip sphere of a swing: radius, and its offset ahead.</summary>
     private const float SwingHipRadius = 0.75f;
@@ -79,7 +172,7 @@ public partial class CChara
     private eMOTGFXTYPE LeftWeaponFigure() => WeaponFigure(eWEAPONHANDTYPE.LEFT, CurrentSlot());
 
     /// <summary>Step 0 of a swing: posture, flags, blade, stats, rates, clips, spheres, voice and aura.</summary>
-    private void BeginSwing(in SwingRow row, ACT_FLAG posture)
+    private void BeginSwing(SwingRow row, ACT_FLAG posture)
     {
         m_ActFlag = posture;
         m_AtkFlag = row.Flags;
@@ -123,7 +216,7 @@ public partial class CChara
     private void FireSword() => FireWeapon(eWEAPONHANDTYPE.RIGHT, GetWeaponNodePos(eWEAPONHANDTYPE.RIGHT, SwordFireNode), 0);
 
     /// <summary>Fires and lunges when their frames come; true once both are done.</summary>
-    private bool UpdateSwingBlow(in SwingRow row)
+    private bool UpdateSwingBlow(SwingRow row)
     {
         int done = m_ScripteTmp[SwingScratch];
         if ((done & SwingFired) == 0 && IsActionTime(row.FireAt))
@@ -149,7 +242,7 @@ public partial class CChara
     }
 
     /// <summary>A plain ground swing from start to its end in KAMAE.</summary>
-    private bool GroundSwing(in SwingRow row, ACT_FLAG posture)
+    private bool GroundSwing(SwingRow row, ACT_FLAG posture)
     {
         switch (m_ActStep)
         {

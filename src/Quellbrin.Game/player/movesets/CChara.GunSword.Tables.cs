@@ -6,38 +6,60 @@ namespace Quellbrin.Game.Chara;
 /// <summary>The gun-and-sword's combo table and its commands: the charged shot and the sword skills.</summary>
 public partial class CChara
 {
-    /// <summary>One combo entry of the gun-and-sword; an entry marked for control type B uses R2 in place of Y.</summary>
-    private readonly record struct GunSwordCombo(eACT Act, ePAD Lever, ePAD Button, int Cancel, bool LeverDir, bool Float, eACT[] From, bool ControlB = false);
+    /// <summary>
+    /// One combo entry: from any action of <see cref="From"/>, the button (with the lever, when one is given) queues the
+    /// action once the window has been closed for the cancel frames. An entry marked for control type B is added only for it.
+    /// </summary>
+    private sealed record ComboRow
+    {
+        public required eACT Act { get; init; }
+
+        public ePAD Lever { get; init; }
+
+        public required ePAD Button { get; init; }
+
+        public required int Cancel { get; init; }
+
+        /// <summary>The combo starts facing the held lever.</summary>
+        public bool LeverDir { get; init; } = true;
+
+        /// <summary>An air combo, which fires only while airborne.</summary>
+        public bool Float { get; init; }
+
+        public bool ControlB { get; init; }
+
+        public required eACT[] From { get; init; }
+    }
 
     private static readonly eACT[] GroundOpeners = [eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.ATTACK5, eACT.SHOT1];
 
     private static readonly eACT[] AirOpeners =
         [eACT.FATTACK1, eACT.FATTACK2, eACT.FATTACK3, eACT.FATTACK4, eACT.FATTACK5, eACT.FATTACK6, eACT.FSHOT1];
 
-    private static readonly GunSwordCombo[] GunSwordCombos =
+    private static readonly ComboRow[] GunSwordCombos =
     [
-        new(eACT.UPATTACK1, ePAD.UP, ePAD.X, 5, true, false, GroundOpeners),
-        new(eACT.DOWNATTACK1, ePAD.DOWN, ePAD.X, 5, true, false, GroundOpeners),
-        new(eACT.FUPATTACK1, ePAD.UP, ePAD.X, 5, true, true, AirOpeners),
-        new(eACT.FDOWNATTACK1, ePAD.DOWN, ePAD.X, 5, true, true, AirOpeners),
-        new(eACT.ATTACK2, ePAD.NONE, ePAD.X, 3, true, false, [eACT.ATTACK1, eACT.SLIDING]),
-        new(eACT.ATTACK3, ePAD.NONE, ePAD.X, 3, true, false, [eACT.ATTACK2]),
-        new(eACT.ATTACK4, ePAD.NONE, ePAD.X, 7, true, false, [eACT.ATTACK3]),
-        new(eACT.ATTACK5, ePAD.NONE, ePAD.X, 6, true, false, [eACT.ATTACK4]),
-        new(eACT.ATTACK6, ePAD.NONE, ePAD.X, 2, true, false, [eACT.ATTACK5]),
-        new(eACT.ATTACK7, ePAD.NONE, ePAD.X, 2, true, false, [eACT.ATTACK6]),
-        new(eACT.FATTACK2, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK1]),
-        new(eACT.FATTACK3, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK2]),
-        new(eACT.FATTACK4, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK3]),
-        new(eACT.FATTACK5, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK4]),
-        new(eACT.FATTACK6, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK5]),
-        new(eACT.FDOWNATTACK1, ePAD.NONE, ePAD.X, 5, true, true, [eACT.FATTACK6]),
-        new(eACT.SHOT1, ePAD.NONE, ePAD.Y, 7, false, false, [eACT.SHOT1]),
-        new(eACT.SHOT1, ePAD.NONE, ePAD.R2, 7, false, false, [eACT.SHOT1], ControlB: true),
-        new(eACT.ATTACK1, ePAD.NONE, ePAD.X, 9, false, false, [eACT.SHOT1]),
-        new(eACT.FSHOT1, ePAD.NONE, ePAD.Y, 7, false, true, [eACT.FSHOT1]),
-        new(eACT.FSHOT1, ePAD.NONE, ePAD.R2, 7, false, true, [eACT.FSHOT1], ControlB: true),
-        new(eACT.FATTACK1, ePAD.NONE, ePAD.X, 9, true, true, [eACT.FSHOT1]),
+        new() { Act = eACT.UPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, From = GroundOpeners },
+        new() { Act = eACT.DOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, From = GroundOpeners },
+        new() { Act = eACT.FUPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, Float = true, From = AirOpeners },
+        new() { Act = eACT.FDOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, Float = true, From = AirOpeners },
+        new() { Act = eACT.ATTACK2, Button = ePAD.X, Cancel = 3, From = [eACT.ATTACK1, eACT.SLIDING] },
+        new() { Act = eACT.ATTACK3, Button = ePAD.X, Cancel = 3, From = [eACT.ATTACK2] },
+        new() { Act = eACT.ATTACK4, Button = ePAD.X, Cancel = 7, From = [eACT.ATTACK3] },
+        new() { Act = eACT.ATTACK5, Button = ePAD.X, Cancel = 6, From = [eACT.ATTACK4] },
+        new() { Act = eACT.ATTACK6, Button = ePAD.X, Cancel = 2, From = [eACT.ATTACK5] },
+        new() { Act = eACT.ATTACK7, Button = ePAD.X, Cancel = 2, From = [eACT.ATTACK6] },
+        new() { Act = eACT.FATTACK2, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK1] },
+        new() { Act = eACT.FATTACK3, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK2] },
+        new() { Act = eACT.FATTACK4, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK3] },
+        new() { Act = eACT.FATTACK5, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK4] },
+        new() { Act = eACT.FATTACK6, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK5] },
+        new() { Act = eACT.FDOWNATTACK1, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK6] },
+        new() { Act = eACT.SHOT1, Button = ePAD.Y, Cancel = 7, LeverDir = false, From = [eACT.SHOT1] },
+        new() { Act = eACT.SHOT1, Button = ePAD.R2, Cancel = 7, LeverDir = false, ControlB = true, From = [eACT.SHOT1] },
+        new() { Act = eACT.ATTACK1, Button = ePAD.X, Cancel = 9, LeverDir = false, From = [eACT.SHOT1] },
+        new() { Act = eACT.FSHOT1, Button = ePAD.Y, Cancel = 7, LeverDir = false, Float = true, From = [eACT.FSHOT1] },
+        new() { Act = eACT.FSHOT1, Button = ePAD.R2, Cancel = 7, LeverDir = false, Float = true, ControlB = true, From = [eACT.FSHOT1] },
+        new() { Act = eACT.FATTACK1, Button = ePAD.X, Cancel = 9, Float = true, From = [eACT.FSHOT1] },
     ];
 
     /// <summary>No upper bound on when a combo may start after its window.</summary>
@@ -49,10 +71,13 @@ public partial class CChara
     /// <summary>The shot buttons of a left-hand gun: Y, and R2 too for control type B.</summary>
     private ePAD LeftShotButtons() => m_ControlType == (int)CGameData.eCONTROLTYPE.B ? ePAD.Y | ePAD.R2 : ePAD.Y;
 
-    public void SetupCommboCommand_GUNSWORD()
+    public void SetupCommboCommand_GUNSWORD() => AddComboRows(GunSwordCombos);
+
+    /// <summary>Appends the entries whose action a learned skill allows, in order; the first that matches wins.</summary>
+    private void AddComboRows(ComboRow[] rows)
     {
         bool controlB = m_ControlType == (int)CGameData.eCONTROLTYPE.B;
-        foreach (GunSwordCombo row in GunSwordCombos)
+        foreach (ComboRow row in rows)
         {
             if (!IsSkillValidAttackAct(row.Act) || (row.ControlB && !controlB))
             {

@@ -106,35 +106,13 @@ public partial class CChara
                 AddActStep();
                 break;
             case 2:
-                UpdateSkillPlunge();
+                UpdatePlungeDive(false, ATK_FLAG.POW_S | ATK_FLAG.BCANCEL);
                 break;
             case 3 when IsAnimEnd():
                 return EndToKamae();
         }
 
         return true;
-    }
-
-    private void UpdateSkillPlunge()
-    {
-        if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
-        {
-            if (IsAnimEnd())
-            {
-                PlayAnim("fdownattack1_1");
-                m_AttackTime += PlungeLoopShift;
-                m_AttackTimeEnd += PlungeLoopShift;
-            }
-
-            return;
-        }
-
-        m_ActFlag = ACT_FLAG.STAND_ATTACK;
-        m_AtkFlag = ATK_FLAG.POW_S | ATK_FLAG.BCANCEL;
-        PlayAnim("fdownattack1_2");
-        StopAll();
-        LandingImpact();
-        m_ActStep = 3;
     }
 
     /// <summary>Rising slash: a crouch, then a leap with the blade and wide hip spheres; the landing ends it.</summary>
