@@ -11,7 +11,7 @@ public enum LogLevel
 
 /// <summary>
 /// The engine log: plain text lines handed to every sink. Errors are counted so that tests and tools can
-/// fail a run that logged one.
+/// fail a run that logged one. Logging never throws: a sink that fails loses the line, and the lines lost are counted.
 /// </summary>
 public static class Log
 {
@@ -19,9 +19,13 @@ public static class Log
     private static readonly ConcurrentDictionary<string, byte> Once = new();
     private static readonly Lock Gate = new();
     private static int _errors;
+    private static int _lost;
 
     /// <summary>How many errors were logged since the last <see cref="ResetCounts"/>.</summary>
     public static int ErrorCount => Volatile.Read(ref _errors);
+
+    /// <summary>How many times a sink failed to take a line, over the whole run.</summary>
+    public static int LostCount => Volatile.Read(ref _lost);
 
     public static void AddSink(Action<LogLevel, string> sink)
     {
@@ -74,7 +78,16 @@ public static class Log
         {
             for (int i = 0; i < Sinks.Count; i++)
             {
-                Sinks[i](level, line);
+                try
+                {
+                    Sinks[i](level, line);
+                }
+                catch (Exception)
+                {
+                    // A full disk or a closed terminal must not reach whatever was logging; the line is lost for
+                    // this sink alone, and counted.
+                    Interlocked.Increment(ref _lost);
+                }
             }
         }
     }

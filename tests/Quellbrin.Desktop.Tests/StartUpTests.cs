@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Desktop.Host;
+using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Desktop.Tests;
 
@@ -15,14 +16,18 @@ public sealed class StartUpTests : IDisposable
     {
         Nothing,
         MalformedSettings,
+        SettingsNotUtf8,
         DataFolderUnderAFile,
+        LogIsAFolder,
     }
 
     [Theory]
     [InlineData(new[] { "--fullscreen" }, Setup.Nothing, ExitCodes.Usage, "--fullscreen", true)]
     [InlineData(new[] { "--data-dir" }, Setup.Nothing, ExitCodes.Usage, "--data-dir", true)]
     [InlineData(new string[0], Setup.MalformedSettings, ExitCodes.Settings, "settings.json:3:", true)]
+    [InlineData(new string[0], Setup.SettingsNotUtf8, ExitCodes.Settings, "settings.json:2: not valid UTF-8", true)]
     [InlineData(new string[0], Setup.DataFolderUnderAFile, ExitCodes.DataFolder, "cannot be written", true)]
+    [InlineData(new string[0], Setup.LogIsAFolder, ExitCodes.DataFolder, "log.txt cannot be written", false)]
     [InlineData(new string[0], Setup.Nothing, ExitCodes.NoDisplay, "No display", false)]
     public void A_start_that_cannot_go_ahead_says_why_in_one_line(string[] args, Setup setup, int code, string said, bool writesNothing)
     {
@@ -32,6 +37,13 @@ public sealed class StartUpTests : IDisposable
             case Setup.MalformedSettings:
                 Directory.CreateDirectory(data);
                 File.WriteAllText(Path.Combine(data, "settings.json"), "{\n  \"endpoint\": \"\",\n  \"service\" \"x\"\n}");
+                break;
+            case Setup.SettingsNotUtf8:
+                Directory.CreateDirectory(data);
+                File.WriteAllBytes(Path.Combine(data, "settings.json"), [.. "{\n  \"service\": \""u8, 0xC3, 0x28, .. "\"\n}"u8]);
+                break;
+            case Setup.LogIsAFolder:
+                Directory.CreateDirectory(Path.Combine(data, "log.txt"));
                 break;
             case Setup.DataFolderUnderAFile:
                 File.WriteAllText(Path.Combine(_folder, "plain-file"), "");
@@ -68,6 +80,34 @@ public sealed class StartUpTests : IDisposable
         }
 
         Assert.Equal([InstanceLock.FileName], Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
+    [SuperuserFact]
+    public void A_full_disk_at_start_is_named_as_such_not_as_another_copy_running()
+    {
+        string data = Path.Combine(_folder, "data");
+        using var disk = SmallDisk.Mount(data);
+        disk.Fill();
+
+        var run = Game("--data-dir", data);
+
+        Assert.Equal(ExitCodes.DataFolder, run.ExitCode);
+        Assert.Contains($"The data folder {data} cannot be written: the disk is full.", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("already running", run.Error, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_previous_runs_log_is_kept_beside_the_new_one()
+    {
+        string data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "log.txt"), "the run that crashed\n");
+
+        Assert.Equal(ExitCodes.NoDisplay, Game("--data-dir", data).ExitCode);
+
+        Assert.Equal("the run that crashed\n", File.ReadAllText(Path.Combine(data, "log.previous.txt")));
+        Assert.Contains("Quellbrin starting", File.ReadAllText(Path.Combine(data, "log.txt")), StringComparison.Ordinal);
     }
 
     [Fact]

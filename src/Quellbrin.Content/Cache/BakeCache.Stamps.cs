@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Quellbrin.Engine.Platform;
 
 namespace Quellbrin.Content.Cache;
 
@@ -118,7 +119,7 @@ public sealed partial class BakeCache
         }
 
         Directory.CreateDirectory(Folder);
-        string temp = StampPath + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        string temp = AtomicFile.TemporaryPath(StampPath);
         File.WriteAllText(temp, text.ToString());
         File.Move(temp, StampPath, overwrite: true);
     }

@@ -1,7 +1,10 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
 
 namespace Quellbrin.Content.Cache;
 
@@ -9,7 +12,8 @@ namespace Quellbrin.Content.Cache;
 /// Baked output kept by content hash. An entry's key hashes the baker, its version, the output's name and each
 /// input's name and bytes; an entry whose key differs is stale, one whose bytes fail their own hash is damaged,
 /// and both are baked again. A pass bakes on all cores and reports its progress. An entry whose files are as they
-/// were at its last check, by the stamp of <see cref="BakeCache.Stamps"/>, is taken as it is without reading them.
+/// were at its last check, by the stamp of <see cref="BakeCache.Stamps"/>, is taken as it is without reading them; its
+/// hash is checked when it is read, and an entry of the last pass's plan that has rotted since is baked again then.
 /// </summary>
 public sealed partial class BakeCache(string folder, ContentIndex index)
 {
@@ -18,6 +22,9 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
     private const int HeaderSize = 4 + 32 + 8 + 32;
 
     public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>The last pass's jobs by "baker/output", so that a read can bake again what it finds damaged.</summary>
+    private readonly ConcurrentDictionary<string, (IBaker Baker, BakeJob Job)> _planned = new(StringComparer.Ordinal);
 
     /// <summary>Bakes what is missing, stale or damaged, and leaves the rest.</summary>
     public BakeReport Run(IReadOnlyList<IBaker> bakers, Action<BakeProgress>? progress = null)
@@ -30,6 +37,7 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
             foreach (BakeJob job in baker.Plan(index))
             {
                 jobs.Add((baker, job));
+                _planned[StampId(baker, job)] = (baker, job);
             }
         }
 
@@ -68,11 +76,19 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         return report;
     }
 
-    /// <summary>The bytes of an entry, if it is whole; null for a missing or damaged one.</summary>
+    /// <summary>
+    /// The bytes of an entry, if it is whole; null for a missing one. A damaged entry that the last pass planned is
+    /// baked again and its new bytes given; one it did not plan gives null.
+    /// </summary>
     public byte[]? Read(string baker, string output)
     {
         string path = EntryPath(baker, output);
-        return File.Exists(path) ? Payload(File.ReadAllBytes(path), null) : null;
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        return Payload(File.ReadAllBytes(path), null) ?? Rebake(baker, output);
     }
 
     /// <summary>
@@ -93,12 +109,35 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         if (file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize || !header[..4].SequenceEqual(Magic)
             || BinaryPrimitives.ReadInt64LittleEndian(header.Slice(36, 8)) != file.Length - HeaderSize)
         {
-            return null;
+            file.Dispose();
+            return Rebake(baker, output) is { } whole ? whole[..Math.Min(count, whole.Length)] : null;
         }
 
         var head = new byte[(int)Math.Min(count, file.Length - HeaderSize)];
         file.ReadExactly(head);
         return head;
+    }
+
+    /// <summary>Bakes a damaged entry of the last pass's plan again and writes it; null, logged, when it is not planned or fails.</summary>
+    private byte[]? Rebake(string baker, string output)
+    {
+        if (!_planned.TryGetValue(baker + "/" + output, out var item))
+        {
+            return null;
+        }
+
+        Log.Warn("The cache entry " + baker + "/" + output + " was damaged; it is baked again.");
+        try
+        {
+            byte[] bytes = item.Baker.Bake(item.Job);
+            Write(EntryPath(baker, output), Key(item.Baker, item.Job), bytes);
+            return bytes;
+        }
+        catch (ContentException e)
+        {
+            Log.Error(e.Problem.ToString());
+            return null;
+        }
     }
 
     private (bool Baked, ContentProblem? Problem) Ensure(IBaker baker, BakeJob job)
@@ -196,7 +235,7 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         SHA256.HashData(payload).CopyTo(entry, 44);
         payload.CopyTo(entry, HeaderSize);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        string temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        string temp = AtomicFile.TemporaryPath(path);
         File.WriteAllBytes(temp, entry);
         File.Move(temp, path, overwrite: true);
     }

@@ -1,3 +1,5 @@
+using Quellbrin.Engine.Platform;
+
 namespace Quellbrin.Desktop.Host;
 
 /// <summary>Where everything the game writes goes.</summary>
@@ -36,7 +38,7 @@ public static class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new HostStartException(ExitCodes.DataFolder, $"The data folder {folder} cannot be written: {e.Message}");
+            throw new HostStartException(ExitCodes.DataFolder, $"The data folder {folder} cannot be written: {DiskFaults.Describe(e)}");
         }
     }
 }

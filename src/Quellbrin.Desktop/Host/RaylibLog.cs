@@ -21,6 +21,11 @@ internal static unsafe partial class RaylibLog
         byte* buffer = stackalloc byte[Size];
         int length = OperatingSystem.IsWindows() ? FormatWindows(buffer, Size, format, args) : FormatPosix(buffer, Size, format, args);
         string text = length < 0 ? new string(format) : Marshal.PtrToStringUTF8((nint)buffer, Math.Min(length, Size - 1));
+        if (IsRoutine((TraceLogLevel)level, text))
+        {
+            return;
+        }
+
         string line = "window: " + text;
         switch ((TraceLogLevel)level)
         {
@@ -36,6 +41,13 @@ internal static unsafe partial class RaylibLog
                 break;
         }
     }
+
+    /// <summary>
+    /// The library's note of each vertex array, buffer or texture given back to the graphics card: a line for every
+    /// mesh that the game lets go, which would bury everything else in the log.
+    /// </summary>
+    internal static bool IsRoutine(TraceLogLevel level, string text) =>
+        level == TraceLogLevel.Info && text.Contains("] Unloaded ", StringComparison.Ordinal) && text.Contains("from VRAM", StringComparison.Ordinal);
 
     [LibraryImport("libc", EntryPoint = "vsnprintf")]
     private static partial int FormatPosix(byte* buffer, nuint size, sbyte* format, sbyte* args);

@@ -1,3 +1,4 @@
+using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Time;
 using Quellbrin.Services;
@@ -26,7 +27,10 @@ public sealed class TakenDataFolder : IDisposable
 
     public Settings Settings { get; }
 
-    /// <summary>Takes the folder, or throws the player's message. A bad settings file or an unwritable folder refuses before anything is written.</summary>
+    /// <summary>
+    /// Takes the folder, or throws the player's message. A bad settings file or an unwritable folder refuses before
+    /// anything is written. Once the folder is held, what writes cut short by an earlier run left behind is removed.
+    /// </summary>
     /// <param name="echoLog">Each log line also goes to standard output.</param>
     public static TakenDataFolder Take(string folder, bool echoLog)
     {
@@ -36,12 +40,19 @@ public sealed class TakenDataFolder : IDisposable
         LogFile log;
         try
         {
-            log = LogFile.Open(System.IO.Path.Combine(folder, GamePlatform.LogFileName), echoLog);
+            log = LogFile.Open(
+                System.IO.Path.Combine(folder, GamePlatform.LogFileName), System.IO.Path.Combine(folder, GamePlatform.PreviousLogFileName), echoLog);
         }
         catch
         {
             instance.Dispose();
             throw;
+        }
+
+        int removed = AtomicFile.RemoveLeftovers(folder);
+        if (removed > 0)
+        {
+            Log.Info($"Removed {removed} temporary files of writes cut short by an earlier run.");
         }
 
         return new TakenDataFolder(folder, settings, instance, log);

@@ -76,8 +76,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
     /// <summary>
     /// Draws the logical screen into the window's frame buffer, inside its drawing, at the letterbox rectangle (window
-    /// pixels from the top left); the bars around it are the caller's. A frame drawn straight into the window is
-    /// there already.
+    /// pixels from the top left), with black bars around it. A frame drawn straight into the window is there already.
     /// </summary>
     public void Present(float x, float y, float width, float height)
     {
@@ -86,6 +85,9 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             return;
         }
+
+        // The window keeps whatever it last held where the screen does not reach, such as a frame of a larger size.
+        Raylib.ClearBackground(RaylibColor.Black);
 
         // The logical screen replaces what is under it: copied without blending, which would read the window back.
         Rlgl.DisableColorBlend();
@@ -140,12 +142,11 @@ public sealed unsafe class GlRenderer : IDisposable
         system.HasDisplay = true;
         _textures.DropUnloaded();
         EnsureTargets(Screen.Width, Screen.Height);
-        RenderTexture2D screen = straight ? Window(Screen.Width, Screen.Height) : _scene;
         Rlgl.DrawRenderBatchActive();
         IReadOnlyList<DrawList> lists = system.CameraLists;
         if (!CoversScreen(lists))
         {
-            Raylib.BeginTextureMode(screen);
+            Raylib.BeginTextureMode(ScreenTarget(straight));
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
             Raylib.EndTextureMode();
@@ -155,7 +156,7 @@ public sealed unsafe class GlRenderer : IDisposable
         for (int i = 0; i < lists.Count; i++)
         {
             DrawList list = lists[i];
-            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : screen;
+            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : ScreenTarget(straight);
             Raylib.BeginTextureMode(target);
             DrawCameraList(list, list.ClearFlags != CameraClearFlags.Depth || DepthRead(lists, system.Overlay, i));
             Raylib.EndTextureMode();
@@ -165,6 +166,8 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
+        // Over the filtered picture: a filter leaves it in the other of the two textures.
+        RenderTexture2D screen = ScreenTarget(straight);
         Raylib.BeginTextureMode(screen);
         DrawCameraList(system.Overlay, clears: false);
         for (int i = 0; i < system.Captures.Count; i++)
@@ -178,6 +181,12 @@ public sealed unsafe class GlRenderer : IDisposable
         RestoreState();
         _meshes.EndFrame();
     }
+
+    /// <summary>
+    /// Where the logical screen is drawn now: the window, or the texture that holds the picture so far. A camera's
+    /// filters swap the two textures, so this is asked again after each camera.
+    /// </summary>
+    private RenderTexture2D ScreenTarget(bool straight) => straight ? Window(Screen.Width, Screen.Height) : _scene;
 
     /// <summary>The window's own frame buffer, as a target to begin drawing into.</summary>
     private static RenderTexture2D Window(int width, int height) =>

@@ -10,6 +10,7 @@ public sealed class GamePlatform
     public const string PreferencesFileName = "preferences.json";
     public const string ServicesFolderName = "services";
     public const string LogFileName = "log.txt";
+    public const string PreviousLogFileName = "log.previous.txt";
     public const string CacheFolderName = "cache";
     public const string SettingsFileName = "settings.json";
 

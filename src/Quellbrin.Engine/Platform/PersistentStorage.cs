@@ -42,6 +42,17 @@ public sealed class PersistentStorage
     /// <summary>Replaces the file with what <paramref name="write"/> produces; if that throws, nothing changes.</summary>
     public void Write(string name, Action<Stream> write) => AtomicFile.Write(Resolve(name), write);
 
+    /// <summary>
+    /// Renames a file, never over another one; the folder is flushed after, so that the new name outlives a power cut.
+    /// A rename needs no room on the disk, so it works on a full one too.
+    /// </summary>
+    public void Move(string name, string newName)
+    {
+        string to = Resolve(newName);
+        File.Move(Resolve(name), to, overwrite: false);
+        FolderSync.Flush(Path.GetDirectoryName(to)!);
+    }
+
     /// <summary>Removes the file; true when there was one.</summary>
     public bool Delete(string name)
     {

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Quellbrin.Engine.Platform;
@@ -69,6 +71,12 @@ public sealed class Settings
             throw new SettingsException($"{path}: cannot be read: {e.Message}");
         }
 
+        bytes = WithoutByteOrderMark(bytes);
+        if (FirstInvalidByte(bytes) is int bad)
+        {
+            throw new SettingsException(string.Create(CultureInfo.InvariantCulture, $"{path}:{LineAt(bytes, bad)}: not valid UTF-8 text."));
+        }
+
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         try
         {
@@ -80,7 +88,7 @@ public sealed class Settings
                 string value = reader.TokenType switch
                 {
                     JsonTokenType.String => reader.GetString()!,
-                    JsonTokenType.Number => System.Text.Encoding.UTF8.GetString(reader.ValueSpan),
+                    JsonTokenType.Number => Encoding.UTF8.GetString(reader.ValueSpan),
                     JsonTokenType.True => "true",
                     JsonTokenType.False => "false",
                     _ => Fail(path, bytes, reader, $"text, a number, true or false for \"{key}\""),
@@ -98,6 +106,42 @@ public sealed class Settings
         }
     }
 
+    /// <summary>The bytes after a UTF-8 byte-order mark, which some editors write at the start of a file.</summary>
+    private static byte[] WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes[Encoding.UTF8.Preamble.Length..] : bytes;
+
+    /// <summary>Where the first byte that is not part of well-formed UTF-8 stands; null when all are.</summary>
+    private static int? FirstInvalidByte(byte[] bytes)
+    {
+        int at = 0;
+        while (at < bytes.Length)
+        {
+            if (Rune.DecodeFromUtf8(bytes.AsSpan(at), out _, out int used) != OperationStatus.Done)
+            {
+                return at;
+            }
+
+            at += used;
+        }
+
+        return null;
+    }
+
+    /// <summary>The line, counted from 1, that holds the byte at <paramref name="end"/>.</summary>
+    private static int LineAt(byte[] bytes, long end)
+    {
+        int line = 1;
+        for (long i = 0; i < Math.Min(end, bytes.Length); i++)
+        {
+            if (bytes[i] == '\n')
+            {
+                line++;
+            }
+        }
+
+        return line;
+    }
+
     private static void Expect(bool ok, string path, byte[] bytes, Utf8JsonReader reader, string what)
     {
         if (!ok)
@@ -108,17 +152,7 @@ public sealed class Settings
 
     private static string Fail(string path, byte[] bytes, Utf8JsonReader reader, string what)
     {
-        long end = Math.Min(reader.TokenStartIndex, bytes.Length);
-        int line = 1;
-        for (long i = 0; i < end; i++)
-        {
-            if (bytes[i] == '\n')
-            {
-                line++;
-            }
-        }
-
-        throw new SettingsException(string.Create(CultureInfo.InvariantCulture, $"{path}:{line}: expected {what}."));
+        throw new SettingsException(string.Create(CultureInfo.InvariantCulture, $"{path}:{LineAt(bytes, reader.TokenStartIndex)}: expected {what}."));
     }
 
     /// <summary>The reader's message without its own position, which the caller gives as a line.</summary>

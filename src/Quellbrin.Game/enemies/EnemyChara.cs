@@ -41,6 +41,20 @@ public abstract partial class EnemyChara : CChara
     /// <summary>A uniform value between two bounds, both included.</summary>
     protected static float DrawBetween(float min, float max) => World.Current.Random.Range(min, max);
 
+    /// <summary>Shows broken-off nodes of the body figure again, as a re-pop needs them.</summary>
+    protected void ShowNodes(string[] nodes)
+    {
+        if (GetMotGfx(eMOTGFXTYPE.BODY) is not { } body)
+        {
+            return;
+        }
+
+        foreach (string node in nodes)
+        {
+            body.SetNodeVisibilityFromName(node, true, false);
+        }
+    }
+
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);
 
     protected override bool ActEvent7() => ActZJumpMove(m_JumpInLandingSe);

@@ -3,7 +3,7 @@ namespace Quellbrin.Game.Flow;
 public partial class CField
 {
     /// <summary>The mission-continue record, kept in its own file.</summary>
-    public sealed class SaveData
+    public sealed partial class SaveData
     {
         /// <summary>The mission left through save-and-exit; -1 when there is none.</summary>
         public int MissionId = -1;

@@ -82,7 +82,9 @@ public sealed partial class CSceneManager
         }
         else
         {
+            // The record names the field the player is in from the first field on, so that save and leave is offered there.
             data.m_fieldData.MissionId = row.m_Id;
+            data.m_fieldData.CurrentFieldName = row.m_StartField;
         }
 
         if (!bDemo)
@@ -106,6 +108,11 @@ public sealed partial class CSceneManager
         {
             data.SetNewMissionFlag(idx, false);
             data.SetNewClearMissionFlag(idx);
+            // Saved at once: a row keeps no "New" tag for a mission that was started, however the game is closed.
+            if (data.IsLoaded)
+            {
+                CSaveLoad.AutoSaveReq();
+            }
         }
     }
 

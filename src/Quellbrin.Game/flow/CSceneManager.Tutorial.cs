@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Time;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
@@ -61,6 +62,7 @@ public sealed partial class CSceneManager
             case eSTEP.INIT:
                 int title = m_TutorialList[m_TutorialCount];
                 CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CGameManager.StringParam.GetString(title), CGameManager.StringParam.GetString(title + 1));
+                ShowTutorialPicture((CStringParam.eSTRING)title);
                 m_TutorialStep = eSTEP.MAIN;
                 GameTime.Scale = 0f;
                 break;
@@ -86,6 +88,26 @@ public sealed partial class CSceneManager
         ClearTutorial();
         m_TutorialStep = eSTEP.NONE;
         GameTime.Scale = 1f;
+        CGIndCommonDialog.Instance?.TutorialItemOff();
+    }
+
+    /// <summary>The first-find pages show what was found: gas crystals, salvage or credits; other pages no picture.</summary>
+    private static void ShowTutorialPicture(CStringParam.eSTRING title)
+    {
+        if (CGIndCommonDialog.Instance is not { } dialog)
+        {
+            return;
+        }
+
+        dialog.TutorialItemOff();
+        GameObject? picture = title switch
+        {
+            CStringParam.eSTRING.TUTORIAL_TITLE_GASSCRYSTAL_1 or CStringParam.eSTRING.TUTORIAL_TITLE_GASSCRYSTAL_2 => dialog.CrystalBlue,
+            CStringParam.eSTRING.TUTORIAL_TITLE_ITEM_1 or CStringParam.eSTRING.TUTORIAL_TITLE_ITEM_2 => dialog.EnemyMaterial,
+            CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1 or CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2 => dialog.CrystalMoney,
+            _ => null,
+        };
+        picture?.SetActive(true);
     }
 
     public static void AddCharaActReq(int id, CChara.eACT act) => Instance?.m_CharaActReqDescList.Add((id, act));

@@ -26,7 +26,11 @@ public sealed partial class CSaveLoad : Singleton<CSaveLoad>
         m_SaveLoad.OnCreate();
     }
 
-    protected override void Update() => m_SaveLoad?.OnUpdate();
+    protected override void Update()
+    {
+        m_SaveLoad?.OnUpdate();
+        ShowNotices();
+    }
 
     protected override void OnManagerDestroyed()
     {

@@ -10,7 +10,8 @@ namespace Quellbrin.Game.Foundation;
 
 /// <summary>
 /// The file back end: one file per slot in the game's persistent folder. A file is replaced whole or not at all, so a
-/// failed write leaves the last good save; any failure of the file system is logged and reported as FAILD.
+/// failed write leaves the last good save; any failure of the file system is logged, told to the player, and reported
+/// as FAILD.
 /// </summary>
 public sealed class CSaveLoad_PC : CSaveLoadBase
 {
@@ -82,6 +83,7 @@ public sealed class CSaveLoad_PC : CSaveLoadBase
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn("The save " + name + " could not be written; the last one stays: " + e.Message);
+            CSaveLoad.NoticeSaveFailed(e);
             return false;
         }
     }

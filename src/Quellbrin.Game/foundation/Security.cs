@@ -77,7 +77,8 @@ public static class Security
         byte[] k = getSha256Hash(key);
         if (!checkHmac(HMACSHA256.HashData(k, cipher), tag))
         {
-            Log.Warn("hmac error - indata : " + Encoding.UTF8.GetString(all));
+            // A summary, not the data: a save's ciphertext runs to hundreds of kilobytes, and it tells a reader nothing.
+            Log.Warn("hmac error - indata : " + all.Length + " bytes, tag " + Convert.ToHexString(tag.AsSpan(0, 4)) + "...");
             return null;
         }
 

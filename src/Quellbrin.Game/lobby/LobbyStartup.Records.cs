@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Foundation;
@@ -49,34 +50,55 @@ public sealed partial class LobbyStartup
     /// The main save's record when it can be played. A file that does not decipher, or that deciphers to a record cut
     /// short or written by a newer game, is moved aside first, so that nothing saved later can overwrite it.
     /// </summary>
-    private static Candidate? ReadLocalCandidate()
+    private Candidate? ReadLocalCandidate()
     {
         int request = CSaveLoad.LoadReq(CSaveLoad.eSAVEDATATYPE.DATA0);
         if (CSaveLoad.GetResult(request) != CSaveLoad.eRESULT.SUCCESS)
         {
-            KeepAside("could not be read");
+            m_KeptAs = KeepAside("could not be read");
             return null;
         }
 
         Candidate? candidate = ReadCandidate(CSaveLoad.GetLoadBuffer(request));
         if (candidate is null)
         {
-            KeepAside("holds a record this game cannot load");
+            m_KeptAs = KeepAside("holds a record this game cannot load");
         }
 
         return candidate;
     }
 
-    /// <summary>Moves the main save file, as it stands on disk, beside itself; nothing when there is none.</summary>
-    private static void KeepAside(string why)
+    /// <summary>
+    /// Moves the main save file, as it stands on disk, beside itself under the first free name: "Data0.dat.unreadable",
+    /// then ".unreadable.1" and on, as the preferences number theirs, so that a second damaged save never replaces the
+    /// first. The name it was kept under; null when there was no file or it could not be moved.
+    /// </summary>
+    private static string? KeepAside(string why)
     {
         PersistentStorage files = GamePlatform.Current.Files;
         string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
-        if (files.Read(name) is byte[] kept)
+        if (!files.Exists(name))
         {
-            files.Write(name + UnreadableSuffix, kept);
-            files.Delete(name);
-            Log.Warn("The main save " + why + "; it was kept as " + name + UnreadableSuffix + ".");
+            return null;
         }
+
+        string aside = name + UnreadableSuffix;
+        for (int n = 1; files.Exists(aside); n++)
+        {
+            aside = name + UnreadableSuffix + "." + n.ToString(CultureInfo.InvariantCulture);
+        }
+
+        try
+        {
+            files.Move(name, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("The main save " + why + ", and could not be kept aside: " + e.Message);
+            return null;
+        }
+
+        Log.Warn("The main save " + why + "; it was kept as " + aside + ".");
+        return aside;
     }
 }

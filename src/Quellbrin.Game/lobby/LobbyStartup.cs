@@ -36,6 +36,9 @@ public sealed partial class LobbyStartup
 
     private readonly VurelService? m_vurelService;
 
+    /// <summary>Where this start-up kept a main save it could not read; null when it kept none.</summary>
+    private string? m_KeptAs;
+
     /// <summary>A start-up without a web service client plays the saved file.</summary>
     public LobbyStartup(VurelService? vurelService)
     {
@@ -152,6 +155,11 @@ public sealed partial class LobbyStartup
             && reply.RootElement.TryGetProperty("detail", out JsonElement bytes))
         {
             detail = WireJson.ReadBytes(bytes);
+            if (detail is not null && !VurelService.PassesCheck(reply.RootElement, detail))
+            {
+                Log.Warn("The service's copy of the record fails its check; it is not loaded.");
+                detail = null;
+            }
         }
         else
         {
@@ -175,7 +183,13 @@ public sealed partial class LobbyStartup
         if (!live.IsLoaded)
         {
             byte[]? chosen = ChooseRecord(ReadLocalCandidate(), ReadCandidate(cloud));
-            if (chosen is null || !live.LoadGameData(chosen))
+            bool loaded = chosen is not null && live.LoadGameData(chosen);
+            if (m_KeptAs is not null)
+            {
+                CSaveLoad.NoticeDamagedSave(Path.GetFileName(m_KeptAs), copyLoaded: loaded);
+            }
+
+            if (!loaded)
             {
                 Result = eRESULT.CHARAMAKEMENU;
                 return;

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text.Json;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
@@ -19,6 +21,20 @@ public partial class VurelService : Component
 
     /// <summary>How a request's caller learns that no usable reply came; the reason holds no user data.</summary>
     public delegate void CallbackFailed(string reason);
+
+    /// <summary>
+    /// The field of a backup and of its restore that holds the record's check: the SHA-256 of its bytes in lower-case
+    /// hex. A restore of a record backed up before the check was sent has none, and is taken as it is.
+    /// </summary>
+    public const string RecordCheckField = "sha256";
+
+    /// <summary>The check of a record's bytes, as a backup sends it.</summary>
+    public static string RecordCheck(byte[] record) => Convert.ToHexStringLower(SHA256.HashData(record));
+
+    /// <summary>False when a restore's reply carries a check that its record's bytes fail.</summary>
+    public static bool PassesCheck(JsonElement reply, byte[] record) =>
+        !reply.TryGetProperty(RecordCheckField, out JsonElement check)
+        || (check.ValueKind == JsonValueKind.String && check.GetString() == RecordCheck(record));
 
     /// <summary>The service name sent with every request; from the settings.</summary>
     public string ServiceName = "";
@@ -63,14 +79,26 @@ public partial class VurelService : Component
         RequestServerTime();
     }
 
-    public void RequestServerTime() => _ = Request(m_reqData, "getCurrentTime", ResponseServerTime, null);
+    /// <summary>
+    /// Asks for the service's time. The service reads nothing of the request, so it goes out empty: a record left over
+    /// from a backup would send the whole save again.
+    /// </summary>
+    public void RequestServerTime()
+    {
+        m_reqData.Clear();
+        _ = Request(m_reqData, "getCurrentTime", ResponseServerTime, null);
+    }
 
-    /// <summary>Backs the record up. The request record is filled now; the cipher runs away from the main thread.</summary>
+    /// <summary>
+    /// Backs the record up, with its check beside it (<see cref="RecordCheckField"/>) for the restore to prove it by. The
+    /// request record is filled now; the cipher runs away from the main thread.
+    /// </summary>
     public void RequestSaveData(byte[] data, CallbackSuccess? callback, CallbackFailed? failed = null)
     {
         m_reqData.Clear();
         m_reqData["uid"] = m_szUserID;
         m_reqData["data"] = data;
+        m_reqData[RecordCheckField] = RecordCheck(data);
         PendingBackup = Request(m_reqData, "userDataBackup", callback, failed);
     }
 

@@ -11,7 +11,7 @@ namespace Quellbrin.Game.Menus;
 /// <summary>
 /// The continue file: the record of a mission saved and left, offered again when that mission starts. It is read
 /// before every start, so a file that is missing, does not decipher, or names a field that the field table lacks,
-/// counts as no record at all.
+/// counts as no record at all. A record from before the fields were numbered by zone is read in today's codes.
 /// </summary>
 public sealed partial class CMissionSelectMenu
 {
@@ -44,6 +44,7 @@ public sealed partial class CMissionSelectMenu
             return none;
         }
 
+        record.MapOldCodes();
         if (record.CurrentFieldName.Length > 0 && !IsFieldCode(record.CurrentFieldName))
         {
             Log.Warn("The continue file names a field that the field table lacks; it counts as none.");

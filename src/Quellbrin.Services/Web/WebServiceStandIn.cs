@@ -97,7 +97,7 @@ public sealed class WebServiceStandIn : HttpMessageHandler
             return null;
         }
 
-        _store.WriteRecord(user, record);
+        _store.WriteRecord(user, record, Text(request, VurelService.RecordCheckField));
         return Reply(("success", true));
     }
 
@@ -109,7 +109,9 @@ public sealed class WebServiceStandIn : HttpMessageHandler
         }
 
         byte[] detail = _store.ReadRecord(user) ?? [(byte)' '];
-        return Reply(("success", true), ("info", 0), ("detail", detail));
+        return _store.ReadCheck(user) is string check
+            ? Reply(("success", true), ("info", 0), ("detail", detail), (VurelService.RecordCheckField, check))
+            : Reply(("success", true), ("info", 0), ("detail", detail));
     }
 
     private string? Coupon(JsonElement request)

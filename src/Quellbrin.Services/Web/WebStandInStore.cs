@@ -48,10 +48,34 @@ public sealed class WebStandInStore
         }
     }
 
-    public void WriteRecord(string userId, byte[] record)
+    /// <summary>The check that came with the user's record, or null for a record stored without one.</summary>
+    public string? ReadCheck(string userId)
     {
         lock (_lock)
         {
+            string path = CheckPath(userId);
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+    }
+
+    /// <summary>Keeps the record and the check that came with it; a record without one drops the check of the last.</summary>
+    public void WriteRecord(string userId, byte[] record, string? check = null)
+    {
+        lock (_lock)
+        {
+            string checkPath = CheckPath(userId);
+            if (check is null)
+            {
+                if (File.Exists(checkPath))
+                {
+                    File.Delete(checkPath);
+                }
+            }
+            else
+            {
+                AtomicFile.Write(checkPath, Encoding.UTF8.GetBytes(check));
+            }
+
             AtomicFile.Write(RecordPath(userId), record);
         }
     }
@@ -120,6 +144,8 @@ public sealed class WebStandInStore
     }
 
     private string RecordPath(string userId) => Path.Combine(_folder, RecordsFolder, Hash(userId) + ".dat");
+
+    private string CheckPath(string userId) => Path.Combine(_folder, RecordsFolder, Hash(userId) + ".check");
 
     private static string Hash(string userId) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)));
 

@@ -105,7 +105,7 @@ public sealed class BakeCacheTests : IDisposable
         File.WriteAllBytes(entry, bytes);
         File.WriteAllBytes(Directory.GetFiles(Path.Combine(CacheFolder, "art"), "*pipwick*").Single(), [1, 2, 3]);
 
-        Assert.Null(cache.Read("art", "atlas/crust"));
+        Assert.Null(new BakeCache(CacheFolder, _folder.Index).Read("art", "atlas/crust"));
         BakeReport repaired = cache.Run([new ArtBaker()]);
         string crust = Encoding.UTF8.GetString(cache.Read("art", "atlas/crust")!);
         BakeReport newer = cache.Run([new ArtBaker("2")]);
@@ -113,6 +113,40 @@ public sealed class BakeCacheTests : IDisposable
         Assert.Equal(["art/atlas/crust", "art/atlas/pipwick"], repaired.Baked);
         Assert.Equal("art1<svg id='palette'/><svg id='crust'/>", crust);
         Assert.Equal(3, newer.Baked.Count);
+    }
+
+    /// <summary>
+    /// Rot that keeps an entry's length and time stamp passes the stamp; the entry's hash fails when it is read, and
+    /// it is baked again then, on disk too, where the pass planned it.
+    /// </summary>
+    [Fact]
+    public void An_entry_that_rots_under_its_stamp_is_baked_again_when_read()
+    {
+        DateTime settled = DateTime.UtcNow - TimeSpan.FromHours(1);
+        foreach (string file in Directory.GetFiles(Path.Combine(_folder.Root, "art")))
+        {
+            File.SetLastWriteTimeUtc(file, settled);
+        }
+
+        new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker()]);
+        foreach (string entry in Directory.GetFiles(Path.Combine(CacheFolder, "art")))
+        {
+            DateTime stamp = File.GetLastWriteTimeUtc(entry);
+            byte[] bytes = File.ReadAllBytes(entry);
+            bytes[^3] ^= 0x20;
+            File.WriteAllBytes(entry, bytes);
+            File.SetLastWriteTimeUtc(entry, stamp);
+        }
+
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        var baker = new ArtBaker();
+        BakeReport warm = cache.Run([baker]);
+
+        Assert.Equal((0, 3), (warm.Baked.Count, warm.Reused));
+        Assert.Equal("art1<svg id='palette'/><svg id='crust'/>", Encoding.UTF8.GetString(cache.Read("art", "atlas/crust")!));
+        Assert.Equal("art1<svg", Encoding.UTF8.GetString(cache.ReadHead("art", "atlas/warden", 8)!));
+        Assert.Equal(["atlas/crust"], baker.Calls);
+        Assert.NotNull(new BakeCache(CacheFolder, _folder.Index).Read("art", "atlas/crust"));
     }
 
     [Fact]
@@ -125,8 +159,9 @@ public sealed class BakeCacheTests : IDisposable
 
         Assert.Equal("art1<svg", Encoding.UTF8.GetString(cache.ReadHead("art", "atlas/crust", 8)!));
         Assert.Equal(cache.Read("art", "atlas/crust"), cache.ReadHead("art", "atlas/crust", 4096));
-        Assert.Null(cache.ReadHead("art", "atlas/pipwick", 8));
+        Assert.Null(new BakeCache(CacheFolder, _folder.Index).ReadHead("art", "atlas/pipwick", 8));
         Assert.Null(cache.ReadHead("art", "atlas/nothing", 8));
+        Assert.Equal("art1<svg", Encoding.UTF8.GetString(cache.ReadHead("art", "atlas/pipwick", 8)!));
     }
 
     /// <summary>

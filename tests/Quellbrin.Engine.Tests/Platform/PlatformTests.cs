@@ -134,6 +134,99 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new byte[] { 0xFF }, 2)]
+    [InlineData(new byte[] { 0xC3 }, 2)]
+    [InlineData(new byte[] { 0xC0, 0xAF }, 2)]
+    [InlineData(new byte[] { 0xED, 0xA0, 0x80 }, 2)]
+    [InlineData(new byte[] { 0x80, 0x80 }, 2)]
+    public void Settings_bytes_that_are_not_UTF_8_are_refused_with_the_file_and_line(byte[] bad, int line)
+    {
+        string path = Path.Combine(_folder, "settings.json");
+        byte[] head = "{\n  \"service\": \"quell"u8.ToArray();
+        File.WriteAllBytes(path, [.. head, .. bad, .. "\"\n}"u8]);
+
+        var fault = Assert.Throws<SettingsException>(() => Settings.Load(path));
+        Assert.Equal($"{path}:{line}: not valid UTF-8 text.", fault.Message);
+
+        File.WriteAllBytes(path, [.. "{\n  // "u8, .. bad, .. "\n  \"service\": \"x\"\n}"u8]);
+        Assert.StartsWith($"{path}:2:", Assert.Throws<SettingsException>(() => Settings.Load(path)).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_settings_file_may_begin_with_a_byte_order_mark()
+    {
+        string path = Path.Combine(_folder, "settings.json");
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "{ \"service\": \"h\u00e4fen\" }"u8]);
+        Assert.Equal("häfen", Settings.Load(path).Get("service"));
+    }
+
+    [Fact]
+    public void A_log_sink_that_throws_loses_its_line_and_the_caller_and_the_other_sinks_go_on()
+    {
+        // Other tests log at the same time: each sink here minds only this test's lines.
+        static bool Ours(string line) => line is "one" || line.StartsWith("two: ", StringComparison.Ordinal);
+        var taken = new List<string>();
+        Action<LogLevel, string> full = (_, line) =>
+        {
+            if (Ours(line))
+            {
+                throw new IOException("No space left on device");
+            }
+        };
+        Action<LogLevel, string> keeps = (_, line) =>
+        {
+            if (Ours(line))
+            {
+                taken.Add(line);
+            }
+        };
+        Log.AddSink(full);
+        Log.AddSink(keeps);
+        int lost = Log.LostCount;
+        try
+        {
+            Log.Info("one");
+            Log.Exception(new InvalidOperationException("x"), "two");
+        }
+        finally
+        {
+            Log.RemoveSink(full);
+            Log.RemoveSink(keeps);
+        }
+
+        Assert.Equal(2, Log.LostCount - lost);
+        Assert.Equal("one", taken[0]);
+        Assert.StartsWith("two: ", taken[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_temporary_files_of_cut_short_writes_are_removed_and_nothing_else()
+    {
+        var files = new PersistentStorage(_folder);
+        files.Write("userdata/Data0.dat", "record"u8);
+        string[] leftovers =
+        [
+            Path.Combine(_folder, "userdata", ".Data0.dat.0badf00d.tmp"),
+            Path.Combine(_folder, ".preferences.json.1234abcd.tmp"),
+        ];
+        string[] kept =
+        [
+            Path.Combine(_folder, "userdata", "notes.tmp"),
+            Path.Combine(_folder, "userdata", ".Data0.dat.tmp"),
+            Path.Combine(_folder, "userdata", "Data0.dat"),
+        ];
+        foreach (string file in leftovers.Concat(kept[..2]))
+        {
+            File.WriteAllText(file, "half");
+        }
+
+        Assert.Equal(2, AtomicFile.RemoveLeftovers(_folder));
+
+        Assert.All(leftovers, file => Assert.False(File.Exists(file)));
+        Assert.All(kept, file => Assert.True(File.Exists(file)));
+    }
+
+    [Theory]
     [InlineData("ja_JP.UTF-8", SystemLanguage.Japanese)]
     [InlineData("zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
     [InlineData("zh_CN", SystemLanguage.ChineseSimplified)]

@@ -37,13 +37,13 @@ public class ReverbZoneTests : CameraRigTest
         CSceneManager scenes = CSceneManager.TryGetInstance()!;
         ReverbZone zone = Camera.GetComponent<ReverbZone>()!;
 
-        scenes.LoadField("field002_03");
+        scenes.LoadField("field_001_006");
         Assert.True(zone.Enabled);
 
-        scenes.LoadField("field002_02");
+        scenes.LoadField("field_001_005");
         Assert.False(zone.Enabled);
 
-        scenes.LoadField("field002_03");
+        scenes.LoadField("field_001_006");
         scenes.LoadField("no_such_field");
         Assert.False(zone.Enabled);
     }

@@ -9,8 +9,8 @@ namespace Quellbrin.Game.Tests.Flow;
 public sealed class BattleRequestTests : FlowTest
 {
     [Theory]
-    [InlineData(0, "field001_01")]
-    [InlineData(1, "field002_01")]
+    [InlineData(0, "field_001_001")]
+    [InlineData(1, "field_001_004")]
     public void The_soldiers_that_a_battle_wakes_are_counted_by_it(int mission, string field)
     {
         using GameSession session = BootToTitle();

@@ -27,7 +27,7 @@ public sealed class EveryCommandTests : GimmickFixture
         [28] = "cam_anim \"" + CameraClip + "\"",
         [59] = "req_demo 1",
         [60] = "set_game_status RESULT",
-        [61] = "field_change \"field001_02\"",
+        [61] = "field_change \"field_001_002\"",
         [79] = "enemy_random \"enemy001a\" \"enemy001b\" \"enemy001c\" 0 0 0 1",
     };
 
@@ -146,7 +146,7 @@ public sealed class EveryCommandTests : GimmickFixture
 
         CEventScripte field = Start(61);
         Assert.Equal(0, field.UpdateScript());
-        Assert.Equal(("field001_02", CSceneManager.eSTEP.FIELDCHANGE), (Scene.m_FieldName, Scene.m_Step));
+        Assert.Equal(("field_001_002", CSceneManager.eSTEP.FIELDCHANGE), (Scene.m_FieldName, Scene.m_Step));
         Warnings.Clear();
     }
 }

@@ -17,11 +17,11 @@ public sealed class FieldArrivalTests : FlowTest
         AssertStandsNear(-34f);
 
         CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
-        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01") && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
+        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_001_001") && scene.m_Step == CSceneManager.eSTEP.MAIN, 900);
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntilFieldPlays(session, "field001_02", 200);
+        RunUntilFieldPlays(session, "field_001_002", 200);
         AssertStandsNear(-34f);
-        Assert.DoesNotContain("EV_BATTLE_001_02", scene.m_PlayedEventList);
+        Assert.DoesNotContain("EV_BATTLE_001_001_002", scene.m_PlayedEventList);
         Warnings.Clear();
     }
 
@@ -38,10 +38,10 @@ public sealed class FieldArrivalTests : FlowTest
         CChara.OnAdsorbItem();
 
         var arrival = new Vector3(-30f, 0f, 0f);
-        CSceneManager.FieldChange("field001_02", arrival, false);
+        CSceneManager.FieldChange("field_001_002", arrival, false);
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.LOADING, 60);
         Assert.False(CChara.ms_bAdsorbItem);
-        RunUntilFieldPlays(session, "field001_02", 200);
+        RunUntilFieldPlays(session, "field_001_002", 200);
         Assert.Equal(arrival, carried.Transform.Position);
         Assert.Equal(0f, player.m_RollZ);
         Assert.Equal(0f, player.m_TargetRollZ);
@@ -56,15 +56,15 @@ public sealed class FieldArrivalTests : FlowTest
         WithoutSoldiers();
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 200);
-        AssertGreeted("field001_01");
-        Assert.Contains(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field001_01");
+        RunUntilFieldPlays(session, "field_001_001", 200);
+        AssertGreeted("field_001_001");
+        Assert.Contains(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field_001_001");
         Assert.True(CGIndMinMap.TryGetInstance()!.PlayerIcon!.ActiveSelf);
 
-        CSceneManager.FieldChange("field001_02", new Vector3(-30f, 0f, 0f), false);
-        RunUntilFieldPlays(session, "field001_02", 200);
-        AssertGreeted("field001_02");
-        Assert.DoesNotContain(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field001_01");
+        CSceneManager.FieldChange("field_001_002", new Vector3(-30f, 0f, 0f), false);
+        RunUntilFieldPlays(session, "field_001_002", 200);
+        AssertGreeted("field_001_002");
+        Assert.DoesNotContain(CGIndCommuMessage.TryGetInstance()!.Candidates, message => message.m_Param[0].m_FieldCode == "field_001_001");
         Warnings.Clear();
     }
 

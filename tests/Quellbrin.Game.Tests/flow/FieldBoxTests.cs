@@ -101,7 +101,7 @@ public sealed class FieldBoxTests : FlowTest
         var exit = new GameObject("exit", CSceneManager.GetFieldObject()!.Transform);
         AddTrigger(exit);
         CFieldChange change = exit.AddComponent<CFieldChange>();
-        change.m_FieldName = "field001_02";
+        change.m_FieldName = "field_001_002";
         CChara.OnControl();
 
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.DONTFIELDCHANGE, true);
@@ -117,8 +117,8 @@ public sealed class FieldBoxTests : FlowTest
         _session.Frames(2);
 
         Assert.NotEqual(CSceneManager.eSTEP.MAIN, Scene.m_Step);
-        Assert.Equal("field001_02", Scene.m_FieldName);
-        Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
+        Assert.Equal("field_001_002", Scene.m_FieldName);
+        Assert.Equal("field_001_002", CGameManager.GameData.m_fieldData.CurrentFieldName);
         Assert.False(lockWall.ActiveSelf);
     }
 

@@ -14,14 +14,14 @@ public sealed class FieldFloorTests : FlowTest
     private const float TileWidth = 5.8f;
 
     [Theory]
-    [InlineData("field001_01")]
-    [InlineData("field001_02")]
-    [InlineData("field001_03")]
-    [InlineData("field002_01")]
-    [InlineData("field002_02")]
-    [InlineData("field002_03")]
-    [InlineData("field002_04")]
-    [InlineData("field002_05")]
+    [InlineData("field_001_001")]
+    [InlineData("field_001_002")]
+    [InlineData("field_001_003")]
+    [InlineData("field_001_004")]
+    [InlineData("field_001_005")]
+    [InlineData("field_001_006")]
+    [InlineData("field_001_007")]
+    [InlineData("field_001_008")]
     public void The_floor_runs_on_as_far_as_the_camera_sees_at_either_end_of_the_field(string name)
     {
         using GameSession session = BootToTitle();

@@ -79,7 +79,7 @@ public sealed class FieldVolumeTests : GimmickFixture
     public void A_map_point_box_puts_the_player_at_its_point_while_inside_and_a_leave_only_clears_its_latch()
     {
         CGIndMinMap map = CGIndMinMap.TryGetInstance()!;
-        Scene.m_FieldIdx = CGameManager.FieldParam.GetIdx("field002_02");
+        Scene.m_FieldIdx = CGameManager.FieldParam.GetIdx("field_001_005");
         map.SetCurrentParam(Scene.m_FieldIdx);
         CFieldMinMapPointBox box = AddVolume("minmap_point", Inside).AddComponent<CFieldMinMapPointBox>();
         box.m_Id = 1;
@@ -87,17 +87,17 @@ public sealed class FieldVolumeTests : GimmickFixture
         // A body under AI control is not the player.
         Player.m_ControlMode = CChara.eCONTROLMODE.AI;
         StandAt(Inside);
-        Assert.Equal("field002_02", map.GetPlayerNode()!.Name);
+        Assert.Equal("field_001_005", map.GetPlayerNode()!.Name);
         Assert.False(box.m_Latch.m_bEnter);
 
         Player.m_ControlMode = CChara.eCONTROLMODE.PAD;
         StandAt(Inside);
-        Assert.Equal("field002_02#1", map.GetPlayerNode()!.Name);
+        Assert.Equal("field_001_005#1", map.GetPlayerNode()!.Name);
         Assert.True(box.m_Latch.m_bEnter);
 
         StandAt(Outside);
         Assert.False(box.m_Latch.m_bEnter || box.m_Latch.m_bExit);
-        Assert.Equal("field002_02#1", map.GetPlayerNode()!.Name);
+        Assert.Equal("field_001_005#1", map.GetPlayerNode()!.Name);
     }
 
     [Fact]

@@ -112,7 +112,7 @@ public abstract class FlowTest : IDisposable
         WithoutSoldiers();
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 200);
+        RunUntilFieldPlays(session, "field_001_001", 200);
         return session;
     }
 

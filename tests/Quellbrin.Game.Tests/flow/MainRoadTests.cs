@@ -67,7 +67,7 @@ public sealed class MainRoadTests : FlowTest
         using GameSession session = StartFirstField();
         CSceneManager scene = CSceneManager.Instance!;
         CGameManager manager = CGameManager.Instance!;
-        Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
+        Assert.Contains("EV_START_001_001_001", scene.m_PlayedEventList);
         Assert.Equal(new Vector3(-34f, 0f, 0f), scene.m_ChangeCharaPos);
         Assert.True(CChara.ms_bControl);
 
@@ -82,7 +82,7 @@ public sealed class MainRoadTests : FlowTest
 
         CCharaHelper.SetPos(0, new Vector3(-4f, 1f, 0f));
         // With no soldier set up yet the battle's count is met at once: the walls open after Control's lines.
-        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_01"), 5);
+        RunUntil(session, () => scene.m_PlayedEventList.Contains("EV_BATTLE_001_001_001"), 5);
 
         // Walls at -13 and 13 hold the camera 6 inside them, at the field box's height; the field box itself stays.
         session.Frames(2);
@@ -93,12 +93,12 @@ public sealed class MainRoadTests : FlowTest
         Assert.False(scene.IsFieldLockCollision());
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntilFieldPlays(session, "field001_02", 200);
-        Assert.Equal("field001_02", CGameManager.GameData.m_fieldData.CurrentFieldName);
+        RunUntilFieldPlays(session, "field_001_002", 200);
+        Assert.Equal("field_001_002", CGameManager.GameData.m_fieldData.CurrentFieldName);
         Assert.Equal(-34f, CCharaHelper.GetPos(0).X, 0.01f);
 
         CCharaHelper.SetPos(0, new Vector3(39f, 1f, 0f));
-        RunUntilFieldPlays(session, "field001_03", 200);
+        RunUntilFieldPlays(session, "field_001_003", 200);
 
         CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);

@@ -20,7 +20,7 @@ public sealed class MissionFlowTests : FlowTest
     private const string FirstField = """
         - name: field
           components:
-            CField: { m_CameraClipMin: [-40, -5, -50], m_CameraClipMax: [40, 30, 50], m_EventScripteTbl: ["", EV_START_001_01] }
+            CField: { m_CameraClipMin: [-40, -5, -50], m_CameraClipMax: [40, 30, 50], m_EventScripteTbl: ["", EV_START_001_001_001] }
           children:
             - name: chara
             - name: crystal
@@ -39,7 +39,7 @@ public sealed class MissionFlowTests : FlowTest
     private const string SecondField = """
         - name: field
           components:
-            CField: { m_EventScripteTbl: [EV_START_001_02, EV_JOB_001] }
+            CField: { m_EventScripteTbl: [EV_START_001_001_002, EV_JOB_001] }
           children:
             - name: chara
             - name: ground
@@ -55,10 +55,10 @@ public sealed class MissionFlowTests : FlowTest
     {
         _root = Path.Combine(DataFolder, "content");
         CopyFolder(ContentIndex.FindRoot(), _root);
-        Write("scenes/field001_01.yaml", FirstField);
-        Write("scenes/field001_02.yaml", SecondField);
-        Write("scripts/EV_START_001_01.qbs", "set_chara_control off\nindicator MISSIONTITLE 0 0\nset_enable_field_lock_collision 0 0 on on\nwait 0.5s\nfield_change \"field001_02\"\n");
-        Write("scripts/EV_START_001_02.qbs", "indicator MISSIONCLEAR 1 0\nwait 1s\nset_game_status RESULT\n");
+        Write("scenes/field_001_001.yaml", FirstField);
+        Write("scenes/field_001_002.yaml", SecondField);
+        Write("scripts/EV_START_001_001_001.qbs", "set_chara_control off\nindicator MISSIONTITLE 0 0\nset_enable_field_lock_collision 0 0 on on\nwait 0.5s\nfield_change \"field_001_002\"\n");
+        Write("scripts/EV_START_001_001_002.qbs", "indicator MISSIONCLEAR 1 0\nwait 1s\nset_game_status RESULT\n");
         Write("scripts/EV_JOB_001.qbs", "set_flag MISSION_TMP0 on\nwait forever\n");
     }
 
@@ -100,7 +100,7 @@ public sealed class MissionFlowTests : FlowTest
         for (int mission = 1; mission <= 2; mission++)
         {
             Assert.True(CSceneManager.SetupMission(0, true, false));
-            RunUntil(session, () => scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+            RunUntil(session, () => scene.m_FieldName == "field_001_001" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
 
             // Held by the one field that shows it, whatever came before; a host draws it and keeps the pixels on its device.
             Assert.Equal((1, 1), (AssetStore.Shared.HoldersOf(art), AssetStore.Shared.HoldersOf(picture)));
@@ -109,7 +109,7 @@ public sealed class MissionFlowTests : FlowTest
             Assert.Equal(mission, made);
 
             // The second field shows it too: the field change lets go of nothing it would make again.
-            RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+            RunUntil(session, () => scene.m_FieldName == "field_001_002" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
             session.Frames(10);
             Assert.True(picture.IsLoaded);
             Assert.Equal(1, AssetStore.Shared.HoldersOf(picture));
@@ -146,8 +146,8 @@ public sealed class MissionFlowTests : FlowTest
         RunUntil(session, () => demo.m_Step == CDemo.eSTEP.SKIPDIALOG, 5);
         AnswerYes(session);
 
-        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.m_FieldName == "field001_01" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
-        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+        RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.m_FieldName == "field_001_001" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
+        RunUntil(session, () => scene.m_FieldName == "field_001_002" && scene.m_Step == CSceneManager.eSTEP.EVENT, 600);
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 600);
         session.Frames(300);
         Assert.Null(CSceneManager.GetFieldObject());
@@ -171,7 +171,7 @@ public sealed class MissionFlowTests : FlowTest
     public void A_job_script_whose_work_is_done_loops_without_a_log_line_every_frame()
     {
         Write("scripts/EV_JOB_001.qbs", "set_flag MISSION_TMP0 on\n");
-        Write("scripts/EV_START_001_02.qbs", "wait 0.2s\n");
+        Write("scripts/EV_START_001_001_002.qbs", "wait 0.2s\n");
         var lines = new List<string>();
         void Sink(Quellbrin.Engine.LogLevel level, string line) => lines.Add(line);
         using GameSession session = StartOn(GameContent.Open(_root));
@@ -179,7 +179,7 @@ public sealed class MissionFlowTests : FlowTest
         try
         {
             CSceneManager.SetupMission(0, true, false);
-            RunUntilFieldPlays(session, "field001_02", 600);
+            RunUntilFieldPlays(session, "field_001_002", 600);
             session.Frames(120);
         }
         finally
@@ -219,7 +219,7 @@ public sealed class MissionFlowTests : FlowTest
         RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60);
         Assert.False(manager.IsOpening);
         Assert.Null(session.World.FindObject(CDemo.RootName));
-        RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field001_01" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.EVENT, 60);
+        RunUntil(session, () => CSceneManager.Instance!.m_FieldName == "field_001_001" && CSceneManager.Instance.m_Step == CSceneManager.eSTEP.EVENT, 60);
     }
 
     [Fact]
@@ -250,9 +250,9 @@ public sealed class MissionFlowTests : FlowTest
         CGameManager manager = CGameManager.Instance!;
         Assert.True(CSceneManager.SetupMission(0, true, false));
 
-        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.EVENT && scene.m_FieldName == "field001_01", 60);
+        RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.EVENT && scene.m_FieldName == "field_001_001", 60);
         Assert.Equal(CGameManager.eGAMESTATUS.GAME, manager.m_GameStatus);
-        Assert.Contains("EV_START_001_01", scene.m_PlayedEventList);
+        Assert.Contains("EV_START_001_001_001", scene.m_PlayedEventList);
         RunUntil(session, () => scene.IsFieldLockCollision(), 10);
 
         // The closed battle area: the field music restarts silent, then the battle music joins.
@@ -266,11 +266,11 @@ public sealed class MissionFlowTests : FlowTest
         // from the request to the new field's event, takes well under half a second of work.
         RunUntil(session, () => scene.m_Step == CSceneManager.eSTEP.FIELDCHANGE, 200);
         var work = System.Diagnostics.Stopwatch.StartNew();
-        RunUntil(session, () => scene.m_FieldName == "field001_02" && scene.m_Step == CSceneManager.eSTEP.EVENT, 200);
+        RunUntil(session, () => scene.m_FieldName == "field_001_002" && scene.m_Step == CSceneManager.eSTEP.EVENT, 200);
         Assert.True(work.Elapsed.TotalSeconds < 0.5, "the field change took " + work.Elapsed.TotalSeconds + " s");
         Assert.False(scene.IsFieldLockCollision());
-        Assert.NotNull(session.World.Scenes.FindLoaded("field001_02"));
-        Assert.Null(session.World.Scenes.FindLoaded("field001_01"));
+        Assert.NotNull(session.World.Scenes.FindLoaded("field_001_002"));
+        Assert.Null(session.World.Scenes.FindLoaded("field_001_001"));
         Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.MISSION_TMP0));
         Assert.True(scene.IsMissionClear());
 

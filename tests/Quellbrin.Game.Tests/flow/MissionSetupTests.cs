@@ -21,19 +21,19 @@ public sealed class MissionSetupTests : FlowTest
     private static string FirstStartField => CGameManager.MissionParam.GetIdx(0).m_StartField;
 
     [Theory]
-    [InlineData("field001_02", "field001_02")]
+    [InlineData("field_001_002", "field_001_002")]
     [InlineData("../../outside", null)]
     [InlineData("", null)]
     public void A_continue_starts_only_in_a_field_of_the_table_else_in_the_rows_start(string saved, string? expected)
     {
         Scene.IsContinueMode = true;
         CGameManager.GameData.m_fieldData.CurrentFieldName = saved;
-        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_001_01"];
+        CGameManager.GameData.m_fieldData.PlayedField = ["EV_START_001_001_001"];
 
         Assert.True(CSceneManager.SetupMission(0, true, true));
 
         Assert.Equal(expected ?? FirstStartField, Scene.m_ReqStartFieldName);
-        Assert.Equal(["EV_START_001_01"], Scene.m_PlayedEventList);
+        Assert.Equal(["EV_START_001_001_001"], Scene.m_PlayedEventList);
         Assert.Equal(-1, CGameManager.Instance!.m_ReqDemoNo);
         Assert.Equal(CGameManager.eGAMESTATUS.GAME, CGameManager.Instance.m_NextGameStatus);
         Warnings.Clear();
@@ -55,7 +55,7 @@ public sealed class MissionSetupTests : FlowTest
     public void A_new_game_after_a_resumed_mission_starts_in_the_first_field_and_records_its_mission()
     {
         Scene.IsContinueMode = true;
-        CGameManager.GameData.m_fieldData.CurrentFieldName = "field001_02";
+        CGameManager.GameData.m_fieldData.CurrentFieldName = "field_001_002";
 
         CSceneManager.SetupFirstMission(false);
 
@@ -180,18 +180,23 @@ public sealed class MissionSetupTests : FlowTest
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(326);
         CSceneManager.AddTutorial(328);
+        CSceneManager.AddTutorial(334);
 
-        ReadPopUp(326);
+        ReadPopUp(326, "CrystalBlue");
         Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
-        ReadPopUp(328);
+        ReadPopUp(328, "CrystalBlue");
+        ReadPopUp(334, "CrystalMoney");
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
         Assert.Equal(0, Scene.m_TutorialCount);
         Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+        Assert.Empty(ShownPictures());
 
         // The second sequence reads its own first title, not a third one of the first queue.
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(330);
-        ReadPopUp(330);
+        CSceneManager.AddTutorial(342);
+        ReadPopUp(330, "EnemyMaterial");
+        ReadPopUp(342);
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
 
         // An empty queue ends at once and leaves the game running.
@@ -202,13 +207,21 @@ public sealed class MissionSetupTests : FlowTest
         Scene.m_Step = CSceneManager.eSTEP.NONE;
     }
 
-    /// <summary>Waits for the pop-up of a title to open, checks its text, and closes it as the player would.</summary>
-    private void ReadPopUp(int title)
+    /// <summary>Waits for the pop-up of a title to open, checks its text and picture, and closes it as the player would.</summary>
+    private void ReadPopUp(int title, params string[] pictures)
     {
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
         Assert.Equal(CGameManager.StringParam.GetString(title), Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
+        Assert.Equal(pictures, ShownPictures());
         Quellbrin.Game.Hud.CGIndCommonDialog.Close();
         RunUntil(_session, () => !Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 120);
+    }
+
+    /// <summary>The names of the dialog's pictures that are up.</summary>
+    private static string[] ShownPictures()
+    {
+        var dialog = Quellbrin.Game.Hud.CGIndCommonDialog.Instance!;
+        return [.. new[] { dialog.CrystalBlue, dialog.EnemyMaterial, dialog.CrystalMoney }.Where(p => p is { ActiveSelf: true }).Select(p => p!.Name)];
     }
 
     [Fact]

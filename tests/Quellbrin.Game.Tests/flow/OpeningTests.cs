@@ -45,7 +45,7 @@ public sealed class OpeningTests : FlowTest
 
         int frames = RunUntil(session, () => manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 60 * 45);
         Assert.InRange(frames, 60 * 25, 60 * 40);
-        RunUntilFieldPlays(session, "field001_01", 900);
+        RunUntilFieldPlays(session, "field_001_001", 900);
         Assert.Null(session.World.FindObject(CDemo.RootName));
         Assert.False(manager.IsOpening);
 

@@ -19,7 +19,7 @@ public sealed class PauseInputTests : FlowTest
         WithoutSoldiers();
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field001_01", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
+        RunUntil(session, () => CSceneManager.Instance is { m_FieldName: "field_001_001", m_Step: CSceneManager.eSTEP.MAIN } && CChara.ms_bControl && CGIndPlayerGauge.Instance is { Enabled: true }, 900);
         return session;
     }
 
@@ -40,6 +40,17 @@ public sealed class PauseInputTests : FlowTest
         Assert.False(CGameManager.TstPause());
     }
 
+    [Fact]
+    public void On_a_fresh_start_the_mission_s_first_field_already_offers_save_and_leave()
+    {
+        using GameSession session = StartLowWater();
+        Assert.Equal("field_001_001", CGameManager.GameData.m_fieldData.CurrentFieldName);
+
+        PressPause(session, backKey: false);
+        RunUntil(session, () => CPauseMenu.Instance!.Step == CPauseMenu.eSTEP.MAIN, 120);
+        Assert.True(CPauseMenu.Instance!.BtnSaveAndExit!.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -52,22 +63,40 @@ public sealed class PauseInputTests : FlowTest
         demo.Destroy();
     }
 
-    [Fact]
-    public void The_select_button_opens_the_full_map_over_the_paused_game_and_the_back_key_closes_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_select_button_opens_the_full_map_over_the_paused_game_and_the_back_key_or_select_again_closes_it(bool backKey)
     {
         using GameSession session = StartLowWater();
-        InputState.Current.SetButtonDown(VirtualButtons.Select);
-        session.Frames(2);
-        InputState.Current.SetButtonUp(VirtualButtons.Select);
+        PressSelect(session);
 
         Assert.True(CGameManager.TstPause());
         RunUntil(session, () => CGIndMinMapAll.Instance is { m_Step: CGIndMinMapAll.eSTEP.MAIN }, 60);
         Assert.True(CGIndMinMapAll.Instance!.IsShown);
 
-        InputState.Current.PressBack();
+        if (backKey)
+        {
+            InputState.Current.PressBack();
+        }
+        else
+        {
+            PressSelect(session);
+        }
+
         RunUntil(session, () => !CGameManager.TstPause(), 60);
+        session.Frames(30);
         Assert.False(CGIndMinMapAll.Instance!.IsShown);
+        Assert.False(CGameManager.TstPause());
         Assert.False(CPauseMenu.Instance is { Enabled: true });
+    }
+
+    /// <summary>One press of the map button, as Tab gives it.</summary>
+    private static void PressSelect(GameSession session)
+    {
+        InputState.Current.SetButtonDown(VirtualButtons.Select);
+        session.Frames(2);
+        InputState.Current.SetButtonUp(VirtualButtons.Select);
     }
 
     [Fact]

@@ -14,8 +14,8 @@ public sealed class PierNineTests : FlowTest
     private const int PierNineRow = 1;
 
     [Theory]
-    [InlineData("field002_03", 3f, 7.3f)]
-    [InlineData("field002_04", 39f, 1f)]
+    [InlineData("field_001_006", 3f, 7.3f)]
+    [InlineData("field_001_007", 39f, 1f)]
     public void Pier_nine_runs_from_the_breakwater_by_either_branch_to_the_clear(string branch, float exitX, float exitY)
     {
         using GameSession session = BootToTitle();
@@ -24,11 +24,11 @@ public sealed class PierNineTests : FlowTest
         FirstFindsSeen();
         CSceneManager scene = CSceneManager.Instance!;
         Assert.True(CSceneManager.SetupMission(PierNineRow, true, false));
-        RunUntilFieldPlays(session, "field002_01", 900);
+        RunUntilFieldPlays(session, "field_001_004", 900);
 
         CChara body = CChara.GetControlChara()!;
 
-        Visit(session, scene, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_01");
+        Visit(session, scene, new Vector3(-22f, 1f, 0f), "EV_BATTLE_002_001_004");
         CCharaHelper.SetPos(0, new Vector3(4.4f, 4f, 0f));
         RunUntil(session, () => body.m_TouchSwitchId == 0, 10);
         // The attack button, as a player presses it.
@@ -41,9 +41,9 @@ public sealed class PierNineTests : FlowTest
         RunUntil(session, () => CChara.ms_bControl, 600);
         Assert.False(session.World.FindObject("map_object_door_0")!.GetComponent<BoxCollider>()!.Enabled);
 
-        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_02");
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field_001_005");
         Cross(session, scene, new Vector3(exitX, exitY, 0f), branch);
-        Cross(session, scene, new Vector3(39f, 1f, 0f), "field002_05");
+        Cross(session, scene, new Vector3(39f, 1f, 0f), "field_001_008");
         CCharaHelper.SetPos(0, new Vector3(-6f, 1f, 0f));
         RunUntil(session, () => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 900);
         Assert.True(scene.IsMissionClear());

@@ -36,9 +36,9 @@ public class CipherTests
     [InlineData(0)]
     [InlineData(31)]
     [InlineData(-1)]
-    public void A_changed_byte_of_the_ciphertext_or_tag_fails_with_a_log_line(int at)
+    public void A_changed_byte_of_the_ciphertext_or_tag_fails_with_a_short_log_line(int at)
     {
-        byte[] bytes = Convert.FromBase64String(Security.EncryptString(new string('q', 40), Key, Security.BlockSize));
+        byte[] bytes = Convert.FromBase64String(Security.EncryptString(new string('q', 4000), Key, Security.BlockSize));
         bytes[at < 0 ? bytes.Length + at : at] ^= 0x10;
         var lines = new List<string>();
         void Sink(LogLevel level, string line) => lines.Add(line);
@@ -48,7 +48,9 @@ public class CipherTests
 
         Log.RemoveSink(Sink);
         Assert.Null(plain);
-        Assert.Contains(lines, l => l.StartsWith("hmac error - indata : ", StringComparison.Ordinal));
+        string line = Assert.Single(lines, l => l.StartsWith("hmac error - indata : ", StringComparison.Ordinal));
+        Assert.Contains(bytes.Length + " bytes", line, StringComparison.Ordinal);
+        Assert.True(line.Length < 100, line);
     }
 
     [Theory]
@@ -71,12 +73,12 @@ public class CipherTests
     [Fact]
     public void An_object_goes_as_its_public_fields()
     {
-        var data = new Quellbrin.Game.Flow.CField.SaveData { MissionId = 3, CurrentFieldName = "field001_02", PlayedField = ["field001_01"] };
+        var data = new Quellbrin.Game.Flow.CField.SaveData { MissionId = 3, CurrentFieldName = "field_001_002", PlayedField = ["field_001_001"] };
 
         string json = Security.DecryptString(Security.Encrypt(data, Key), Key, Security.BlockSize)!.TrimEnd('\0');
 
-        Assert.Equal("{\"MissionId\":3,\"CurrentFieldName\":\"field001_02\",\"PlayedField\":[\"field001_01\"]}", json);
-        Assert.Equal("field001_02", Security.Decrypt<Quellbrin.Game.Flow.CField.SaveData>(Security.Encrypt(data, Key), Key)!.CurrentFieldName);
+        Assert.Equal("{\"MissionId\":3,\"CurrentFieldName\":\"field_001_002\",\"PlayedField\":[\"field_001_001\"]}", json);
+        Assert.Equal("field_001_002", Security.Decrypt<Quellbrin.Game.Flow.CField.SaveData>(Security.Encrypt(data, Key), Key)!.CurrentFieldName);
     }
 
     [Fact]

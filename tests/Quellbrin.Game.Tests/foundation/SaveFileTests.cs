@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Foundation;
@@ -131,6 +130,10 @@ public class SaveFileTests : FoundationTest
             Assert.Equal(eRESULT.FAILD, GetResult(SaveReq(eSAVEDATATYPE.DATA0, null)));
         }
 
+        Assert.Equal(
+            ("Not saved", "The game could not be saved: the save folder refused the write. Your last save is kept as it was."),
+            Assert.Single(CSaveLoad.Instance!.PendingNotices));
+
         (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
         Assert.Equal(eRESULT.SUCCESS, result);
         Assert.Equal(good, bytes);
@@ -158,25 +161,21 @@ public class SaveFileTests : FoundationTest
     [SuperuserFact]
     public void A_full_disk_reports_FAILD_and_the_last_good_save_still_loads()
     {
-        string folder = Path.GetDirectoryName(PathOf(eSAVEDATATYPE.DATA0))!;
-        Directory.CreateDirectory(folder);
-        Run("mount", "-t", "tmpfs", "-o", "size=320k", "tmpfs", folder);
-        try
-        {
-            Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
-            byte[] good = Live.SaveGameData();
-            Live.AddMoney(999);
+        using var disk = SmallDisk.Mount(Path.GetDirectoryName(PathOf(eSAVEDATATYPE.DATA0))!);
+        Assert.Equal(eRESULT.SUCCESS, GetResult(SaveVurel()));
+        byte[] good = Live.SaveGameData();
+        Live.AddMoney(999);
 
-            Assert.Equal(eRESULT.FAILD, GetResult(SaveVurel()));
+        Assert.Equal(eRESULT.FAILD, GetResult(SaveVurel()));
+        Assert.Equal(eRESULT.FAILD, GetResult(SaveVurel()));
+        World.Frame();
 
-            (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
-            Assert.Equal(eRESULT.SUCCESS, result);
-            Assert.Equal(good, bytes);
-        }
-        finally
-        {
-            Run("umount", folder);
-        }
+        (eRESULT result, byte[]? bytes) = Load(eSAVEDATATYPE.DATA0);
+        Assert.Equal(eRESULT.SUCCESS, result);
+        Assert.Equal(good, bytes);
+        (string title, string message) = Assert.Single(CSaveLoad.Instance!.PendingNotices);
+        Assert.Equal("Not saved", title);
+        Assert.StartsWith("The game could not be saved: the disk is full.", message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -225,8 +224,8 @@ public class SaveFileTests : FoundationTest
         Undo undo;
         if (Environment.IsPrivilegedProcess)
         {
-            Run("chattr", "+i", folder);
-            undo = new Undo(() => Run("chattr", "-i", folder));
+            SmallDisk.Run("chattr", "+i", folder);
+            undo = new Undo(() => SmallDisk.Run("chattr", "-i", folder));
         }
         else
         {
@@ -238,13 +237,6 @@ public class SaveFileTests : FoundationTest
         string probe = Path.Combine(folder, "probe");
         Assert.ThrowsAny<Exception>(() => File.WriteAllText(probe, "x"));
         return undo;
-    }
-
-    private static void Run(string program, params string[] args)
-    {
-        using Process process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardError = true })!;
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, program + " failed: " + process.StandardError.ReadToEnd());
     }
 
     private sealed class Undo(Action undo) : IDisposable

@@ -27,7 +27,7 @@ public sealed class BannerTests : HudTest
         CGIndLevelUp.Open();
         CGIndEmergency.Open();
         CGIndEnemyContact.Open(0);
-        CGIndFieldName.Open("field001_01");
+        CGIndFieldName.Open("field_001_001");
         Assert.False(CGIndSkillGet.Open(1));
         CGIndMissionClear.Open();
         Frames(2);

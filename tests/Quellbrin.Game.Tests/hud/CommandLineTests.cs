@@ -60,6 +60,30 @@ public sealed class CommandLineTests : HudTest
     }
 
     [Fact]
+    public void After_a_shift_each_line_shows_just_what_it_has_typed_and_types_on()
+    {
+        _log.AddLine(CGIndCommandLine.eCMDTYPE.MYDAMAGE, 120);
+        for (int i = 0; i < 6; i++)
+        {
+            _log.AddLine(CGIndCommandLine.eCMDTYPE.COUNTER, 0);
+        }
+
+        const int typed = 6;
+        Run(typed);
+        _log.AddLine(CGIndCommandLine.eCMDTYPE.BACKSTAB, 0);
+        for (int frame = 0; frame <= 8; frame++)
+        {
+            for (int line = 0; line < CGIndPlayerGauge.LogLines - 1; line++)
+            {
+                Assert.Equal(_log.GetLine(line)![..((typed + frame) / 4)], _shown[line]);
+            }
+
+            Assert.Equal(_log.GetLine(CGIndPlayerGauge.LogLines - 1)![..(frame / 4)], _shown[CGIndPlayerGauge.LogLines - 1]);
+            Run(1);
+        }
+    }
+
+    [Fact]
     public void Kinds_outside_the_table_are_ignored()
     {
         CGIndCommandLine.SetCommandLine((CGIndCommandLine.eCMDTYPE)16, 1);

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Hud;
@@ -62,6 +63,36 @@ public sealed class CommonDialogTests : HudTest
         Assert.True(CGIndCommonDialog.IsRuning());
         UntilClosed();
         Assert.Equal((int)CGIndCommonDialog.eRESULT.YES, CGIndCommonDialog.GetResult());
+    }
+
+    /// <summary>
+    /// A failed save is told in the dialog, but never over a question a screen is asking: the notice waits until the
+    /// question's answer has been read, then opens, and the game runs on under it.
+    /// </summary>
+    [Fact]
+    public void A_save_notice_waits_for_a_question_to_be_answered_and_then_shows()
+    {
+        new GameObject("CSaveLoad").AddComponent<CSaveLoad>();
+        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.YESNO, "Leave?", "Leave the mission?");
+        UntilMain();
+
+        CSaveLoad.NoticeSaveFailed(new IOException("No space left on device", 28));
+        CSaveLoad.NoticeSaveFailed(new IOException("No space left on device", 28));
+        Frames(5);
+        Assert.Equal("Leave the mission?", _dialog.DialogText!.Value);
+        _dialog.Button_R!.Press();
+        UntilClosed();
+        Assert.Equal((int)CGIndCommonDialog.eRESULT.YES, CGIndCommonDialog.GetResult());
+
+        Frames(3);
+        UntilMain();
+        Assert.Equal("Not saved", _dialog.TitleText!.Value);
+        Assert.StartsWith("The game could not be saved: the disk is full.", _dialog.DialogText.Value, StringComparison.Ordinal);
+        Assert.Empty(CSaveLoad.Instance!.PendingNotices);
+        _dialog.Button_C!.Press();
+        UntilClosed();
+        Frames(10);
+        Assert.False(CGIndCommonDialog.IsRuning());
     }
 
     [Theory]

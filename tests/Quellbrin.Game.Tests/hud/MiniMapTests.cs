@@ -38,14 +38,14 @@ public sealed class MiniMapTests : HudTest
     [Fact]
     public void The_map_of_the_current_field_shows_visited_areas_and_links_whose_both_ends_were_visited()
     {
-        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
-        CGameManager.GameData.SetFieldFlag(Field("field001_02"));
-        _map.SetCurrentParam(Field("field001_02"));
+        CGameManager.GameData.SetFieldFlag(Field("field_001_001"));
+        CGameManager.GameData.SetFieldFlag(Field("field_001_002"));
+        _map.SetCurrentParam(Field("field_001_002"));
         CGIndMinMap.Open();
 
         Assert.Equal(0, _map.CurrentWorld);
-        Assert.True(Shown("field001_02") && Shown("field001_01@field001_02"));
-        Assert.False(Shown("field001_03") || Shown("field001_02@field001_03"));
+        Assert.True(Shown("field_001_002") && Shown("field_001_001@field_001_002"));
+        Assert.False(Shown("field_001_003") || Shown("field_001_002@field_001_003"));
         Assert.Equal(66, _map.CalcCompleteRate());
         Assert.True(_map.TipButton!.ActiveSelf);
     }
@@ -55,12 +55,12 @@ public sealed class MiniMapTests : HudTest
     {
         Assert.Equal(-1, _map.CurrentWorld);
         World.Current.FindObject("GameManager")!.AddComponent<CSceneLoader>();
-        CSceneManager.TryGetInstance()!.LoadField("field001_02");
+        CSceneManager.TryGetInstance()!.LoadField("field_001_002");
         CGIndMinMap.Open();
 
         Assert.Equal(0, _map.CurrentWorld);
-        Assert.True(Shown("field001_02"));
-        Assert.False(Shown("field001_01"));
+        Assert.True(Shown("field_001_002"));
+        Assert.False(Shown("field_001_001"));
 
         // The player's mark waits for the field to be entered.
         Assert.False(_map.PlayerIcon!.ActiveSelf);
@@ -69,15 +69,15 @@ public sealed class MiniMapTests : HudTest
     [Fact]
     public void A_person_s_icon_taken_off_counts_a_rescue_and_icons_of_another_world_are_refused()
     {
-        _map.SetCurrentParam(Field("field001_01"));
+        _map.SetCurrentParam(Field("field_001_001"));
         CGIndExtra.Open((int)CGIndExtra.eTYPE.RESCUE, "enemy001", "2");
 
-        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03", 0);
-        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.BOSS, "field002_01", 0);
+        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field_001_003", 0);
+        CGIndMinMap.AddIcon((int)CGIndMinMap.eICONTYPE.BOSS, "field_001_004", 0);
         Assert.Equal(1, _map.IconCount);
 
-        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03");
-        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field001_03");
+        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field_001_003");
+        CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.HUMAN, "field_001_003");
         Assert.Equal(0, _map.IconCount);
         Assert.Equal(1, CGIndExtra.Instance!.Count);
     }
@@ -87,7 +87,7 @@ public sealed class MiniMapTests : HudTest
     {
         CGIndMinMap.SetPointId(3);
         CGIndMinMap.DelIcon((int)CGIndMinMap.eICONTYPE.ITEM, CGIndMinMap.CurrentField);
-        _map.SetCurrentParam(Field("field001_01"));
+        _map.SetCurrentParam(Field("field_001_001"));
         CGIndMinMap.SetPointId(7);
 
         Assert.Equal(Quellbrin.Engine.Maths.Vector3.Zero, _map.PlayerIcon!.Transform.LocalPosition);
@@ -109,8 +109,8 @@ public sealed class MiniMapTests : HudTest
         Assert.False(CGIndMinMapAll.Open());
         Assert.False(CGameManager.TstPause());
 
-        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
-        _map.SetCurrentParam(Field("field001_01"));
+        CGameManager.GameData.SetFieldFlag(Field("field_001_001"));
+        _map.SetCurrentParam(Field("field_001_001"));
         GameObject world = _map.GetCurrentMinmapObject()!;
         Transform home = world.Transform.Parent!;
         Assert.True(CGIndMinMapAll.Open());
@@ -132,12 +132,12 @@ public sealed class MiniMapTests : HudTest
     [Fact]
     public void The_full_map_opens_on_the_current_area_and_drags_only_as_far_as_the_outermost_areas_allow()
     {
-        foreach (string field in new[] { "field001_01", "field001_02", "field001_03" })
+        foreach (string field in new[] { "field_001_001", "field_001_002", "field_001_003" })
         {
             CGameManager.GameData.SetFieldFlag(Field(field));
         }
 
-        _map.SetCurrentParam(Field("field001_02"));
+        _map.SetCurrentParam(Field("field_001_002"));
         Assert.True(CGIndMinMapAll.Open());
         Frames(30);
         CGIndMinMapAll full = CGIndMinMapAll.Instance!;
@@ -167,10 +167,10 @@ public sealed class MiniMapTests : HudTest
     public void After_the_story_the_full_map_counts_the_world_s_pipwicks_and_marks_the_visited_areas_still_hiding_one(bool storyCleared, string? count, int marks)
     {
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.CLEARSAVE, storyCleared);
-        CGameManager.GameData.SetFieldFlag(Field("field001_01"));
-        CGameManager.GameData.SetFieldFlag(Field("field001_02"));
-        CGameManager.GameData.SetFlag((int)CGameManager.eFLAG.PIPWICK_0 + Field("field001_02"), true);
-        _map.SetCurrentParam(Field("field001_01"));
+        CGameManager.GameData.SetFieldFlag(Field("field_001_001"));
+        CGameManager.GameData.SetFieldFlag(Field("field_001_002"));
+        CGameManager.GameData.SetFlag((int)CGameManager.eFLAG.PIPWICK_0 + Field("field_001_002"), true);
+        _map.SetCurrentParam(Field("field_001_001"));
         GameObject world = _map.GetCurrentMinmapObject()!;
         int before = world.Transform.ChildCount;
         Assert.True(CGIndMinMapAll.Open());

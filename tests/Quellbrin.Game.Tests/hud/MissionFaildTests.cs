@@ -139,10 +139,10 @@ public sealed class MissionFaildTests : HudTest
     }
 
     [Theory]
-    [InlineData(2, "field002_02", 2, true)]
-    [InlineData(3, "field002_02", 2, false)]
+    [InlineData(2, "field_001_005", 2, true)]
+    [InlineData(3, "field_001_005", 2, false)]
     [InlineData(2, "", 2, false)]
-    [InlineData(2, "field002_02", 0, false)]
+    [InlineData(2, "field_001_005", 0, false)]
     public void The_screen_says_the_place_is_kept_exactly_when_mission_select_will_offer_to_resume(int saved, string field, int events, bool kept)
     {
         var record = new CField.SaveData();

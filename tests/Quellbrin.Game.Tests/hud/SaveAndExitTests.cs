@@ -20,9 +20,9 @@ public sealed class SaveAndExitTests : HudTest
         LoadHudScene("publisherdialog");
         _scene = CSceneManager.TryGetInstance()!;
         _scene.m_MissionId = 2;
-        _scene.m_FieldName = "field001_02";
+        _scene.m_FieldName = "field_001_002";
         _scene.m_PlayedEventList.AddRange(["ev_pier_a", "ev_pier_b"]);
-        CGameManager.GameData.m_fieldData.CurrentFieldName = "field001_02";
+        CGameManager.GameData.m_fieldData.CurrentFieldName = "field_001_002";
     }
 
     private static CPauseMenu Menu => CPauseMenu.Instance!;
@@ -57,7 +57,7 @@ public sealed class SaveAndExitTests : HudTest
         Assert.Equal(CGameManager.eGAMESTATUS.MISSIONFAILD, _game.m_NextGameStatus);
         var saved = CMissionSelectMenu.ReadContinueFile();
         Assert.Equal(2, saved.MissionId);
-        Assert.Equal("field001_02", saved.CurrentFieldName);
+        Assert.Equal("field_001_002", saved.CurrentFieldName);
         Assert.Equal(["ev_pier_a", "ev_pier_b"], saved.PlayedField);
     }
 
@@ -76,7 +76,7 @@ public sealed class SaveAndExitTests : HudTest
     }
 
     [Fact]
-    public void A_mission_started_afresh_offers_no_save_button()
+    public void A_record_that_names_no_field_offers_no_save_button()
     {
         CGameManager.GameData.m_fieldData.CurrentFieldName = "";
         CPauseMenu.Open();

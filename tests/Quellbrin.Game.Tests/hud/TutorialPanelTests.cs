@@ -18,8 +18,8 @@ public sealed class TutorialPanelTests : HudTest
             m_Param =
             [
                 new CTutorialParamData { m_FieldCode = "none", m_TutorialUS_A = "Hold C to dash.", m_Flag = Trigger },
-                new CTutorialParamData { m_FieldCode = "field001_01", m_TutorialUS_A = "Salvage drops where husks fall.", m_Flag = -1 },
-                new CTutorialParamData { m_FieldCode = "field009_01", m_TutorialUS_A = "Ice cracks under weight.", m_Flag = -1 },
+                new CTutorialParamData { m_FieldCode = "field_001_001", m_TutorialUS_A = "Salvage drops where husks fall.", m_Flag = -1 },
+                new CTutorialParamData { m_FieldCode = "field_005_009", m_TutorialUS_A = "Ice cracks under weight.", m_Flag = -1 },
             ],
         };
         LoadHudScene();
@@ -37,7 +37,7 @@ public sealed class TutorialPanelTests : HudTest
     [Fact]
     public void Hints_of_the_field_show_once_each_and_a_triggered_one_waits_for_its_flag()
     {
-        CGIndTutorial.MakeTutorialList("field001_01");
+        CGIndTutorial.MakeTutorialList("field_001_001");
         Assert.Equal(2, Panel.PendingCount);
 
         Frames(1);
@@ -54,7 +54,7 @@ public sealed class TutorialPanelTests : HudTest
         Frames(1);
         Assert.Equal("Hold C to dash.", Panel.Info!.Value);
 
-        CGIndTutorial.MakeTutorialList("field001_01");
+        CGIndTutorial.MakeTutorialList("field_001_001");
         Assert.Equal(0, Panel.PendingCount);
     }
 
@@ -62,7 +62,7 @@ public sealed class TutorialPanelTests : HudTest
     public void With_hints_off_nothing_shows_and_a_tip_drops_the_pending_hints()
     {
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
-        CGIndTutorial.MakeTutorialList("field001_01");
+        CGIndTutorial.MakeTutorialList("field_001_001");
         Frames(5);
         Assert.False(Panel.IsShown);
 

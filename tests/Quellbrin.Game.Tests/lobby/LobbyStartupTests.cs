@@ -176,6 +176,53 @@ public sealed class LobbyStartupTests : FoundationTest
         Assert.Null(GamePlatform.Current.Files.Read(name));
     }
 
+    /// <summary>
+    /// Two damaged saves on two evenings: each is kept under its own name, nothing older is lost, and each time the
+    /// player is told what was kept and what was loaded instead.
+    /// </summary>
+    [Fact]
+    public void Two_damaged_saves_in_a_row_are_both_kept_and_the_player_is_told_each_time()
+    {
+        string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!;
+        PersistentStorage files = GamePlatform.Current.Files;
+        UseStandIn();
+        files.Write(name, "first damage"u8);
+        Assert.Equal(LobbyStartup.eRESULT.CHARAMAKEMENU, Start());
+        _store.WriteRecord(Guest, Record(2000, 6000));
+        CGameManagerReset();
+        files.Write(name, "second damage"u8);
+        Assert.Equal(LobbyStartup.eRESULT.BASEMENU, Start());
+
+        Assert.Equal(2000, Live.m_PlayTime);
+        Assert.Equal("first damage"u8.ToArray(), files.Read(name + LobbyStartup.UnreadableSuffix));
+        Assert.Equal("second damage"u8.ToArray(), files.Read(name + LobbyStartup.UnreadableSuffix + ".1"));
+        Assert.Equal(
+            [
+                "Your save could not be read, and no readable copy of it was found, so a new game begins. The damaged save was kept as Data0.dat.unreadable.",
+                "Your save could not be read, so the copy kept by the game service was loaded instead. The damaged save was kept as Data0.dat.unreadable.1.",
+            ],
+            CSaveLoad.Instance!.PendingNotices.Select(n => n.Message));
+        Assert.All(CSaveLoad.Instance.PendingNotices, n => Assert.Equal("Save damaged", n.Title));
+    }
+
+    /// <summary>A record the service holds with its check is proved by it; one backed up before checks were sent still loads.</summary>
+    [Theory]
+    [InlineData("whole, with its check", 2000)]
+    [InlineData("changed, with the check of the record sent", FilePlayTime)]
+    [InlineData("without a check", 2000)]
+    public void The_services_copy_is_played_only_when_it_passes_its_check(string held, int expectedPlayTime)
+    {
+        WriteFile(Record(FilePlayTime, 5000));
+        byte[] sent = Record(2000, 6000);
+        byte[] stored = held.StartsWith("changed", StringComparison.Ordinal) ? Record(2001, 6000) : sent;
+        _store.WriteRecord(Guest, stored, held == "without a check" ? null : VurelService.RecordCheck(sent));
+
+        UseStandIn();
+        Assert.Equal(LobbyStartup.eRESULT.BASEMENU, Start());
+        Assert.Equal(expectedPlayTime, Live.m_PlayTime);
+        Assert.Empty(CSaveLoad.Instance!.PendingNotices);
+    }
+
     [Fact]
     public void A_banned_player_goes_no_further()
     {

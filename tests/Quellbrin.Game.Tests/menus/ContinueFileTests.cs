@@ -21,7 +21,7 @@ public sealed class ContinueFileTests : MenuTest
     [Fact]
     public void A_saved_run_reads_back_and_costs_what_its_button_shows()
     {
-        CMissionSelectMenu.WriteContinueFile(Record(1, "field001_02", 3));
+        CMissionSelectMenu.WriteContinueFile(Record(1, "field_001_002", 3));
 
         CField.SaveData read = CMissionSelectMenu.ReadContinueFile();
         Assert.True(CMissionSelectMenu.IsContinuable(read, 1));
@@ -54,5 +54,21 @@ public sealed class ContinueFileTests : MenuTest
         CField.SaveData read = CMissionSelectMenu.ReadContinueFile();
         Assert.Equal(-1, read.MissionId);
         Assert.False(CMissionSelectMenu.IsContinuable(read, 1));
+    }
+
+    [Fact]
+    public void A_record_written_before_the_fields_were_numbered_by_zone_resumes_in_todays_field_with_its_events_played()
+    {
+        // The writer is unchanged, so this is the file that Pier Nine's save-and-leave wrote under the old codes.
+        var old = new CField.SaveData { MissionId = 2, CurrentFieldName = "field002_02" };
+        old.PlayedField.AddRange(["EV_START_002_01", "EV_BATTLE_002_01", "EV_JOB_002_05", "EV_BATTLE_002_99", "gate_box"]);
+        CMissionSelectMenu.WriteContinueFile(old);
+
+        CField.SaveData read = CMissionSelectMenu.ReadContinueFile();
+
+        Assert.True(CMissionSelectMenu.IsContinuable(read, 2));
+        Assert.Equal("field_001_005", read.CurrentFieldName);
+        Assert.Equal(["EV_START_002_001_004", "EV_BATTLE_002_001_004", "EV_JOB_002_001_008", "EV_BATTLE_002_99", "gate_box"], read.PlayedField);
+        Assert.Equal(10, CMissionSelectMenu.ContinuePrice(read));
     }
 }

@@ -14,7 +14,7 @@ public sealed class MissionContinueTests : MenuTest
 
     public MissionContinueTests()
     {
-        var record = new CField.SaveData { MissionId = 1, CurrentFieldName = "field001_02" };
+        var record = new CField.SaveData { MissionId = 1, CurrentFieldName = "field_001_002" };
         record.PlayedField.AddRange(["event0", "event1", "event2"]);
         CMissionSelectMenu.WriteContinueFile(record);
         CGameManager.Instance!.SetGameStatus(CGameManager.eGAMESTATUS.MISSIONMENU);

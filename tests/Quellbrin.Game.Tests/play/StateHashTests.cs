@@ -36,7 +36,7 @@ public sealed class StateHashTests : PlayTest
         Assert.True(PlayRunner.Play(new BootPlaythrough(), run, null, TextWriter.Null).Passed);
         var marker = new GameObject("marker");
         marker.Transform.Position = new Vector3(1f, 2f, 3f);
-        CMissionSelectMenu.WriteContinueFile(ContinueRecord("field002_02"));
+        CMissionSelectMenu.WriteContinueFile(ContinueRecord("field_001_005"));
         string before = StateHash.Of(run.World, run.Platform);
 
         switch (change)
@@ -58,10 +58,10 @@ public sealed class StateHashTests : PlayTest
                 break;
             case Change.ResaveContinueRecord:
                 // Enciphered again under a fresh vector: other bytes, the same record.
-                CMissionSelectMenu.WriteContinueFile(ContinueRecord("field002_02"));
+                CMissionSelectMenu.WriteContinueFile(ContinueRecord("field_001_005"));
                 break;
             case Change.ChangeContinueRecord:
-                CMissionSelectMenu.WriteContinueFile(ContinueRecord("field002_03"));
+                CMissionSelectMenu.WriteContinueFile(ContinueRecord("field_001_006"));
                 break;
         }
 
@@ -71,7 +71,7 @@ public sealed class StateHashTests : PlayTest
     private static CField.SaveData ContinueRecord(string field)
     {
         var record = new CField.SaveData { MissionId = 2, CurrentFieldName = field };
-        record.PlayedField.Add("EV_BATTLE_002_01");
+        record.PlayedField.Add("EV_BATTLE_002_001_004");
         return record;
     }
 }

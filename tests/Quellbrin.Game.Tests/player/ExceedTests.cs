@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using static Quellbrin.Game.Chara.CChara;
 
@@ -55,6 +56,35 @@ public sealed class ExceedTests : MovesetTest
         Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
         Press(ePAD.X);
         Assert.Equal(eACT.ATTACK1, Warden.m_ActNo);
+    }
+
+    [Theory]
+    [InlineData(31, false, 0, 25)]
+    [InlineData(29, false, 0, 25)]
+    [InlineData(29, true, 0, 37)]
+    [InlineData(29, false, 1, 27)]
+    [InlineData(29, true, 2, 45)]
+    [InlineData(31, true, 2, 25)]
+    public void At_low_life_the_boost_skill_and_its_accessories_raise_the_gauge_a_hit_gives(int lifePercent, bool boostSkill, int accessories, int sp)
+    {
+        const int boostAccessoryId = 60040;
+        CGameManager.EquipParam.m_Param =
+        [
+            .. CGameManager.EquipParam.m_Param,
+            new CEquipParamData { m_Id = boostAccessoryId, m_Type = (int)CEquipParamData.eEQUIPTYEP.ACCES, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.ACSS_EXCEEDBOOST },
+        ];
+        if (boostSkill)
+        {
+            Learn(CSkillParamData.eTYPE.EXCEEDBOOST);
+        }
+
+        CCharaData record = Warden.m_Param!;
+        record.m_Acces1 = new CEquipData { m_BaseEquipId = accessories >= 1 ? boostAccessoryId : 0 };
+        record.m_Acces2 = new CEquipData { m_BaseEquipId = accessories >= 2 ? boostAccessoryId : 0 };
+        Warden.m_Life = Warden.GetTotalHp() * lifePercent / 100;
+        Warden.m_AddLife = 0;
+
+        Assert.Equal(sp, Warden.CalcAddSp(25));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class MissionOneTests : FlowTest
         WithoutSoldiers();
         WithoutCharacterPasses(session);
         Assert.True(CSceneManager.SetupMission(0, true, false));
-        RunUntilFieldPlays(session, "field001_01", 400);
+        RunUntilFieldPlays(session, "field_001_001", 400);
         CChara? warden = null;
         RunUntil(session, () => (warden = CChara.GetControlChara()) is { m_Step: eSTEP.MAIN }, 400);
         session.Frames(30);

@@ -75,7 +75,7 @@ public sealed class WebClientTests : ServicesTest
     public void The_client_backs_up_restores_and_checks_against_the_stand_in()
     {
         RoundTrip(StandInClient());
-        Assert.Single(Directory.GetFiles(Path.Combine(WebFolder, WebStandInStore.RecordsFolder)));
+        Assert.Single(Directory.GetFiles(Path.Combine(WebFolder, WebStandInStore.RecordsFolder), "*.dat"));
         Assert.DoesNotContain(UserId, string.Join("|", Directory.GetFiles(WebFolder, "*", SearchOption.AllDirectories)));
     }
 
@@ -96,6 +96,38 @@ public sealed class WebClientTests : ServicesTest
 
         World.Frame();
         Assert.True(Json(text).GetProperty("success").GetBoolean());
+    }
+
+    /// <summary>Passes every request on, keeping the function and size of each form posted.</summary>
+    private sealed class Recording(IWebTransport inner) : IWebTransport
+    {
+        public List<(string Function, int Length)> Posts { get; } = [];
+
+        public Task<WebReply> Post(byte[] body, string contentType)
+        {
+            string form = Encoding.UTF8.GetString(body);
+            int at = form.IndexOf("&function=", StringComparison.Ordinal) + "&function=".Length;
+            Posts.Add((form[at..form.IndexOf('&', at)], body.Length));
+            return inner.Post(body, contentType);
+        }
+
+        public Task<WebReply> Get(string document) => inner.Get(document);
+    }
+
+    [Fact]
+    public void A_time_request_after_a_backup_carries_nothing_of_the_record_and_the_backup_carries_its_check()
+    {
+        var transport = new Recording(LocalServices.CreateWeb(Platform.Settings, Platform.ServicesFolder, () => Now));
+        VurelService client = Client(transport);
+        RunUntil(() => client.Initialized);
+        byte[] record = new byte[100_000];
+        Ask(client, (ok, no) => client.RequestSaveData(record, ok, no));
+
+        client.RequestServerTime();
+
+        Assert.Equal([("getCurrentTime", transport.Posts[0].Length)], transport.Posts.Where(p => p.Function == "getCurrentTime").Distinct());
+        Assert.True(transport.Posts[0].Length < 200, "an empty time request is " + transport.Posts[0].Length + " bytes");
+        Assert.Equal(VurelService.RecordCheck(record), new WebStandInStore(WebFolder).ReadCheck(UserId));
     }
 
     [Fact]

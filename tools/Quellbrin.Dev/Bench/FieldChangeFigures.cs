@@ -11,8 +11,8 @@ namespace Quellbrin.Dev.Bench;
 /// </summary>
 public sealed class FieldChangeFigures : IBenchSource
 {
-    private const string From = "field001_01";
-    private const string To = "field001_02";
+    private const string From = "field_001_001";
+    private const string To = "field_001_002";
     private const int ChangeLimit = 1800;
 
     public IEnumerable<BenchFigure> Figures()

@@ -20,7 +20,8 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
     private const int LongestAreaScore = 99_999_999;
     private const int DestroyAttacksForLongestScore = 333_330;
     private const int SecondMission = 2;
-    private const string LastFieldOfSecondMission = "field002_05";
+    private const string FirstFieldOfSecondMission = "field_001_004";
+    private const string LastFieldOfSecondMission = "field_001_008";
 
     private const string LongestTip =
         "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
@@ -62,7 +63,8 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         CSceneManager.TryGetInstance()!.m_MissionId = SecondMission;
         for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
         {
-            if (CGameManager.FieldParam.GetCode(i).StartsWith("field002", StringComparison.Ordinal))
+            string code = CGameManager.FieldParam.GetCode(i);
+            if (string.CompareOrdinal(code, FirstFieldOfSecondMission) >= 0 && string.CompareOrdinal(code, LastFieldOfSecondMission) <= 0)
             {
                 CGameManager.GameData.SetFieldFlag(i);
             }

@@ -51,6 +51,9 @@ public partial class CChara
 
     private const float WeakShotRate = 0.5f, HitDuck = 0.35f;
 
+    /// <summary>Each level of the exceed skill adds a tenth to SP gained; at 30 % life or less the boost skill adds a half.</summary>
+    private const float ExceedUpRate = 0.1f, ExceedBoostRate = 0.5f, ExceedBoostLife = 30f;
+
     /// <summary>A backstab deals this many times the armour damage.</summary>
     private const int BackStabArmourRate = 50;
 
@@ -150,6 +153,8 @@ public partial class CChara
             m_UserChara = this,
             m_ActNo = m_ActNo,
             m_EftDirY = yRot + 180f,
+            m_BSpd = m_AtkBSpdRev,
+            m_BAcc = m_AtkBAccRev,
             m_BSpdDir = yRot,
             m_AtkHitEftRev = m_AtkHitEftRev,
             m_BasePowRate = m_AtkPowRate,
@@ -415,17 +420,27 @@ public partial class CChara
             m_DmgFHit = 0f;
         }
 
-        m_DmgHit += (int)hit;
+        m_DmgHit += hit;
         if (tstPRGFLG(PRG_FLAG.FLOAT) != 0)
         {
             m_DmgFHit += hit;
         }
     }
 
-    /// <summary>The SP of a hit, scaled by the exceed skills; 1 to 25 before scaling.</summary>
+    /// <summary>The SP of a hit, scaled by the exceed skills, and by the boost skill and accessories at low life; 1 to 25 before scaling.</summary>
     public int CalcAddSp(int addSp)
     {
-        float rate = 1f + 0.1f * GetSkillTotalParam(CSkillParamData.eTYPE.EXCEEDUP);
+        float rate = 1f + ExceedUpRate * GetSkillTotalParam(CSkillParamData.eTYPE.EXCEEDUP);
+        if (GetLifePercent(100f) <= ExceedBoostLife)
+        {
+            if (IsValidSkillType(CSkillParamData.eTYPE.EXCEEDBOOST))
+            {
+                rate += ExceedBoostRate;
+            }
+
+            rate *= m_Param?.CalcAcssItemParam(m_SkillData, CEquipParamData.eWEAPONTYPE.ACSS_EXCEEDBOOST) ?? 1f;
+        }
+
         return (int)(rate * Math.Clamp(addSp, 1, HitSp));
     }
 }

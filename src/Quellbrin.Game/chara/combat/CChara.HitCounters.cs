@@ -23,8 +23,8 @@ public partial class CChara
     public float m_DualSwordHit;
     public float m_DualGunHit;
 
-    /// <summary>Hits of the combo that finished this character.</summary>
-    public int m_DmgHit;
+    /// <summary>Hits taken in the current damage state, in the attacks' own counts (a light shot counts a quarter).</summary>
+    public float m_DmgHit;
 
     private void UpdateHitReset(float dt)
     {

@@ -141,10 +141,9 @@ public sealed class CGIndCommandLine
 
             int shown = (int)m_Data[i].m_Counter / FramesPerChar;
             m_Data[i].m_Counter = Math.Clamp(m_Data[i].m_Counter + dt, 0f, text.Length * FramesPerChar);
-            int now = (int)m_Data[i].m_Counter / FramesPerChar;
-            if (now != shown)
+            if ((int)m_Data[i].m_Counter / FramesPerChar != shown)
             {
-                m_Show(i, now == text.Length ? text : text[..now]);
+                m_Show(i, Typed(m_Data[i]));
             }
         }
 
@@ -180,11 +179,23 @@ public sealed class CGIndCommandLine
         for (int i = 0; i < m_Offset - 1; i++)
         {
             m_Data[i] = m_Data[i + 1];
-            m_Show(i, m_Data[i].m_String ?? "");
+            m_Show(i, Typed(m_Data[i]));
         }
 
         ClearCommandLine(m_Offset - 1);
         m_Offset--;
+    }
+
+    /// <summary>The part of a line that its counter has reached: one character for each four frames typed.</summary>
+    private static string Typed(in sCommandLineData line)
+    {
+        if (line.m_String is not { } text)
+        {
+            return "";
+        }
+
+        int n = Math.Min((int)line.m_Counter / FramesPerChar, text.Length);
+        return n == text.Length ? text : text[..n];
     }
 
     public void ClearCommandLine(int line)

@@ -11,7 +11,7 @@ namespace Quellbrin.Game.Hud;
 /// <summary>
 /// The full map: it borrows the corner map's world into a scroll view centred on the current area, with a legend and
 /// the world's completion, and keeps the game paused while it is open. The map is dragged within the reach of its
-/// areas. The back key closes it, as its close button does.
+/// areas. The back key closes it, as its close button does, and so does the map button that opened it.
 /// </summary>
 public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
 {
@@ -181,7 +181,7 @@ public sealed class CGIndMinMapAll : Singleton<CGIndMinMapAll>
                 break;
             case eSTEP.MAIN:
                 Scroll();
-                if (InputState.Current.TryConsumeBack(this))
+                if (InputState.Current.TryConsumeBack(this) || CInputManager.IsPadTrigger(ePAD.SELECT))
                 {
                     OnClickButton_Close();
                 }
