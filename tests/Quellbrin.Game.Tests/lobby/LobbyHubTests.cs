@@ -128,12 +128,17 @@ public sealed class LobbyHubTests : LobbyTest
         UIPanelDialog dialog = UIPanelDialog.Instance!;
         Assert.False(dialog.IsShowing);
 
+        // The shop hides what the lobby's base menu shows, and leaving it brings that back.
+        GameObject menu = CBaseMenu_Lobby.FindAndGet()!.BaseObject!;
+        Assert.True(menu.ActiveSelf);
         lobby.OnClickShop();
         UIPanelShop shop = UIPanelShop.Find()!;
         Assert.True(shop.IsActive);
+        Assert.False(menu.ActiveSelf);
         InputState.Current.PressBack();
         session.Frames(2);
         Assert.False(shop.IsActive);
+        Assert.True(menu.ActiveSelf);
         Assert.False(dialog.IsShowing);
 
         InputState.Current.PressBack();
