@@ -38,6 +38,11 @@ public static class DesktopHost
         catch (HostStartException fault)
         {
             error.WriteLine(fault.Message);
+            if (fault.ExitCode != ExitCodes.NoDisplay)
+            {
+                RefusalWindow.ShowIfUnseen(fault.Message);
+            }
+
             return fault.ExitCode;
         }
     }
