@@ -38,45 +38,14 @@ public partial class CChara_Enemy002
     }
 
     /// <summary>The run: each cycle of the gait scrabbles and kicks up dust once.</summary>
-    protected override bool ActRun()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.FORWARD);
-                PlayAnim(IsFastKind ? CLIP_RUN2 : CLIP_RUN);
-                SetXSpd(IsFastKind ? HoundFastRunSpeed : HoundRunSpeed, 0f);
-                PlaySE(CSoundManager.eID.SPIDERSTEP, false);
-                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.RUN);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActRun() => IsFastKind
+        ? LoopedGait(ACT_FLAG.STAND | ACT_FLAG.FORWARD, CLIP_RUN2, HoundFastRunSpeed, CSoundManager.eID.SPIDERSTEP)
+        : LoopedGait(ACT_FLAG.STAND | ACT_FLAG.FORWARD, CLIP_RUN, HoundRunSpeed, CSoundManager.eID.SPIDERSTEP);
 
     /// <summary>The step back facing the target, which the AI's walk takes when the target is too near.</summary>
-    protected override bool ActBack()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.BACK);
-                PlayAnim(IsFastKind ? CLIP_BACK2 : CLIP_BACK);
-                SetXSpd(IsFastKind ? HoundFastBackSpeed : HoundBackSpeed, 0f);
-                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.BACK);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActBack() => IsFastKind
+        ? LoopedGait(ACT_FLAG.STAND | ACT_FLAG.BACK, CLIP_BACK2, HoundFastBackSpeed, CSoundManager.eID.NONE)
+        : LoopedGait(ACT_FLAG.STAND | ACT_FLAG.BACK, CLIP_BACK, HoundBackSpeed, CSoundManager.eID.NONE);
 
     protected override bool ActTakeOn()
     {

@@ -100,6 +100,11 @@ public abstract class EnemyClassTest : MovesetTest
     /// <summary>Every enemy stands and only reacts: the AI switch of the developers' menu.</summary>
     protected static void StillEnemies() => ms_bAI = false;
 
+    /// <summary>The pieces of debris now flying; the list is shared, so a test counts the pieces that were not there before.</summary>
+    protected static HashSet<CCharaBreak> Debris() => [.. CCharaBreak.ms_List];
+
+    protected static int NewDebris(HashSet<CCharaBreak> before) => CCharaBreak.ms_List.Count(p => !before.Contains(p));
+
     protected static bool Gone(CChara c) => c.GameObject == null || !c.GameObject.IsAlive;
 
     protected int Pickups()

@@ -130,6 +130,17 @@ public abstract class MovesetTest : CharaTest
         Frames(1);
     }
 
+    /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
+    protected void ArmDualSwords()
+    {
+        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword")];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = SwordId };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_sword10000", "sword10000");
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
     /// <summary>A figure of the content, built from its rig without its art.</summary>
     protected static CMotGfxData RealFigure(string name)
     {
@@ -137,8 +148,7 @@ public abstract class MovesetTest : CharaTest
         string figurePath = index.Lookup("figures", name)!;
         FigureDocument figure = FigureBaker.Read<FigureDocument>(figurePath, name);
         string rigPath = index.Lookup("figures", figure.Rig)!;
-        RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, figure.Rig);
-        FigureBaker.TakeIncludes(index, rig, figure.Rig);
+        RigDocument rig = FigureBaker.ReadRig(index, figure, rigPath);
         return FigureBaker.Build(rig, figure.Rig, null);
     }
 
