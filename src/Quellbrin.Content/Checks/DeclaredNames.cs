@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Content.Checks;
@@ -16,7 +17,10 @@ internal sealed class DeclaredNames
     /// <summary>What one class looks up, in the order declared, children by their paths from its object; empty lists when it names nothing.</summary>
     public sealed record Needs(List<string> Nodes, List<string> Clips, List<string> Children, List<NamedParts> Parts)
     {
-        public bool NeedsFigure => Nodes.Count > 0 || Clips.Count > 0;
+        /// <summary>Clips that only one bank of a human's body holds, with their bank.</summary>
+        public List<(string Clip, CCharaData.eEQUIPWEAPONTYPE Bank)> BankClips { get; init; } = [];
+
+        public bool NeedsFigure => Nodes.Count > 0 || Clips.Count > 0 || BankClips.Count > 0;
     }
 
     /// <summary>Names looked up depth first below a path, each for an object that carries a component of a type.</summary>
@@ -59,7 +63,14 @@ internal sealed class DeclaredNames
 
         if (field.GetCustomAttribute<FigureClipAttribute>() is { } clip && Applies(clip.For, field, bound))
         {
-            AddOnce(needs.Clips, name);
+            if (clip.Bank == CCharaData.eEQUIPWEAPONTYPE.NONE)
+            {
+                AddOnce(needs.Clips, name);
+            }
+            else if (!needs.BankClips.Contains((name, clip.Bank)))
+            {
+                needs.BankClips.Add((name, clip.Bank));
+            }
         }
 
         if (field.GetCustomAttribute<PanelChildAttribute>() is { } child)

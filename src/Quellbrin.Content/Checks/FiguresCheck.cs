@@ -1,6 +1,7 @@
 using Quellbrin.Content.Figures;
 using Quellbrin.Content.Scenes;
 using Quellbrin.Content.Tables;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.MotGfx;
 using YamlDotNet.Core;
@@ -20,6 +21,11 @@ public sealed class FiguresCheck : ICheck
     private readonly Dictionary<string, FigureNames?> _figures = new(StringComparer.Ordinal);
     private readonly HashSet<(Type, string, string, Mark)> _done = [];
 
+    /// <summary>The body banks of the character manager by weapon type, each with the line that names it.</summary>
+    private readonly Dictionary<CCharaData.eEQUIPWEAPONTYPE, List<FigureUse>> _banks = [];
+
+    private readonly HashSet<Type> _bankDone = [];
+
     public string Name => "figures";
 
     /// <summary>The nodes and clips of one figure's rig, with its includes.</summary>
@@ -31,6 +37,19 @@ public sealed class FiguresCheck : ICheck
     public void Run(CheckContext context)
     {
         List<FigureUse> bodies = BodyParts(context);
+        _banks.Clear();
+        _bankDone.Clear();
+        foreach (string kind in new[] { "scenes", "templates" })
+        {
+            foreach (string name in context.Index.Names(kind))
+            {
+                if (context.Scenes.Describe(kind, name) is { } roots)
+                {
+                    FindBanks(roots);
+                }
+            }
+        }
+
         foreach (string kind in new[] { "scenes", "templates" })
         {
             foreach (string name in context.Index.Names(kind))
@@ -66,9 +85,77 @@ public sealed class FiguresCheck : ICheck
                 {
                     Check(context, c.Type, needs, body);
                 }
+
+                CheckBanks(context, c.Type, needs);
             }
 
             Walk(context, d.Children, bodies);
+        }
+    }
+
+    /// <summary>
+    /// A human's clips come from the bank of its weapon type: each clip declared for one bank is in both of that bank's
+    /// figures, and a clip declared for none in every bank.
+    /// </summary>
+    private void CheckBanks(CheckContext context, Type type, DeclaredNames.Needs needs)
+    {
+        if (!_bankDone.Add(type))
+        {
+            return;
+        }
+
+        foreach ((CCharaData.eEQUIPWEAPONTYPE bank, List<FigureUse> figures) in _banks)
+        {
+            var clips = new List<string>(needs.Clips);
+            foreach ((string clip, CCharaData.eEQUIPWEAPONTYPE of) in needs.BankClips)
+            {
+                if (of == bank)
+                {
+                    clips.Add(clip);
+                }
+            }
+
+            foreach (FigureUse use in figures)
+            {
+                CheckNames(context, type, needs with { Nodes = [], Clips = clips }, use);
+            }
+        }
+    }
+
+    private void FindBanks(List<ObjectDescription> objects)
+    {
+        foreach (ObjectDescription d in objects)
+        {
+            foreach (ComponentDescription c in d.Components)
+            {
+                if (c.Type != typeof(CCharaManager))
+                {
+                    continue;
+                }
+
+                foreach ((System.Reflection.FieldInfo field, ValueDescription value) in c.Fields)
+                {
+                    if (field.Name is nameof(CCharaManager.m_human000) or nameof(CCharaManager.m_human001) && value is ArrayValue banks
+                        && c.FieldAt.TryGetValue(field.Name, out var at))
+                    {
+                        for (int i = 0; i < banks.Items.Length; i++)
+                        {
+                            if (banks.Items[i] is AssetValue figure)
+                            {
+                                var bank = (CCharaData.eEQUIPWEAPONTYPE)(i + 1);
+                                if (!_banks.TryGetValue(bank, out List<FigureUse>? list))
+                                {
+                                    _banks[bank] = list = [];
+                                }
+
+                                list.Add(new FigureUse(figure.Name, at.File, at.Mark));
+                            }
+                        }
+                    }
+                }
+            }
+
+            FindBanks(d.Children);
         }
     }
 
@@ -121,7 +208,15 @@ public sealed class FiguresCheck : ICheck
 
     private void Check(CheckContext context, Type type, DeclaredNames.Needs needs, FigureUse use)
     {
-        if (!_done.Add((type, use.Figure, use.File, use.Mark)) || Read(context.Index, use.Figure) is not { } figure)
+        if (_done.Add((type, use.Figure, use.File, use.Mark)))
+        {
+            CheckNames(context, type, needs, use);
+        }
+    }
+
+    private void CheckNames(CheckContext context, Type type, DeclaredNames.Needs needs, FigureUse use)
+    {
+        if (Read(context.Index, use.Figure) is not { } figure)
         {
             return;
         }
@@ -155,11 +250,10 @@ public sealed class FiguresCheck : ICheck
         try
         {
             if (index.Lookup("figures", name) is { } path && FigureBaker.IsFigureFile(path)
-                && index.Lookup("figures", FigureBaker.Read<FigureDocument>(path, index.Display(path)).Rig) is { } rigPath)
+                && FigureBaker.Read<FigureDocument>(path, index.Display(path)) is var figure
+                && index.Lookup("figures", figure.Rig) is { } rigPath)
             {
-                string rigDisplay = index.Display(rigPath);
-                RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, rigDisplay);
-                FigureBaker.TakeIncludes(index, rig, rigDisplay);
+                RigDocument rig = FigureBaker.ReadRig(index, figure, rigPath);
                 var nodes = new HashSet<string>(StringComparer.Ordinal);
                 foreach (RigNode n in rig.Nodes)
                 {

@@ -71,8 +71,7 @@ public sealed class SourcesCheck : ICheck
         string rigPath = index.Lookup(Figures, figure.Rig)
             ?? throw new ContentException(new ContentProblem(display, 1, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
         string rigDisplay = index.Display(rigPath);
-        RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, rigDisplay);
-        FigureBaker.TakeIncludes(index, rig, rigDisplay);
+        RigDocument rig = FigureBaker.ReadRig(index, figure, rigPath);
         FigureBaker.Build(rig, rigDisplay, atlas: null);
         CheckParts(index, figure, rig, display);
     }

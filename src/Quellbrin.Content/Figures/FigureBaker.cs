@@ -43,8 +43,7 @@ public static class FigureBaker
 
         FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
-        RigDocument rig = Read<RigDocument>(rigPath, index.Display(rigPath));
-        TakeIncludes(index, rig, index.Display(rigPath));
+        RigDocument rig = ReadRig(index, figure, rigPath);
         ScaleNodes(figure, rig, figurePath, index.Display(figurePath));
         AtlasSet atlas = bakedArt is not null && bakedArt.TryGetValue(figure.Art, out AtlasSet? cached)
             ? cached
@@ -97,6 +96,28 @@ public static class FigureBaker
         }
 
         return false;
+    }
+
+    /// <summary>The figure's rig, found at its path, with its includes and the figure's moves laid over it.</summary>
+    public static RigDocument ReadRig(ContentIndex index, FigureDocument figure, string rigPath)
+    {
+        string rigDisplay = index.Display(rigPath);
+        RigDocument rig = Read<RigDocument>(rigPath, rigDisplay);
+        TakeIncludes(index, rig, rigDisplay);
+        foreach (string name in figure.Moves)
+        {
+            string path = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem(rigDisplay, 0, 0, "expected a rig file of moves named '" + name + "' in content/figures"));
+            string display = index.Display(path);
+            RigDocument moves = Read<RigDocument>(path, display);
+            TakeIncludes(index, moves, display);
+            Take(rig.Poses, moves.Poses, display, "pose");
+            foreach (KeyValuePair<string, ClipDocument> clip in moves.Clips)
+            {
+                rig.Clips[clip.Key] = clip.Value;
+            }
+        }
+
+        return rig;
     }
 
     /// <summary>Adds the poses and clips of the rig's included files; a name given twice is a fault.</summary>

@@ -111,4 +111,10 @@ public sealed class FigureDocument
 
     /// <summary>Sizes of nodes of the rig for this figure alone: what hangs on them is drawn this much larger or smaller.</summary>
     public Dictionary<string, float> Scale { get; set; } = [];
+
+    /// <summary>
+    /// Rig files of moves laid over the rig's own for this figure alone, in order: their poses are new, and a clip of the
+    /// same name as one of the rig's takes its place (one body's bank of moves for a weapon, on the shared rig).
+    /// </summary>
+    public List<string> Moves { get; set; } = [];
 }

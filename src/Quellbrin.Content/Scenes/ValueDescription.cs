@@ -31,6 +31,8 @@ internal sealed class LiteralValue(object? value) : ValueDescription
 
 internal sealed class ArrayValue(Type elementType, ValueDescription[] items) : ValueDescription
 {
+    public ValueDescription[] Items => items;
+
     public override object? Make(BuildContext build)
     {
         var array = Array.CreateInstance(elementType, items.Length);

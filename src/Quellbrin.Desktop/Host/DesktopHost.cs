@@ -36,7 +36,14 @@ public static class DesktopHost
         }
         catch (HostStartException fault)
         {
+            // Taken before the line is written, so that a stop asked for once it is out ends the refusal cleanly.
+            using var shutdown = new Shutdown();
             error.WriteLine(fault.Message);
+            if (fault.ExitCode != ExitCodes.NoDisplay)
+            {
+                RefusalWindow.ShowIfUnseen(fault.Message, shutdown);
+            }
+
             return fault.ExitCode;
         }
     }
@@ -70,6 +77,11 @@ public static class DesktopHost
         {
             Log.Error(fault.Message);
             throw;
+        }
+        catch (Exception fault) when (DiskFaults.IsFull(fault))
+        {
+            Log.Error($"The game stopped on a full disk: {fault}");
+            throw new HostStartException(ExitCodes.DataFolder, $"The data folder {dataFolder} cannot be written: the disk is full.");
         }
         catch (Exception fault)
         {

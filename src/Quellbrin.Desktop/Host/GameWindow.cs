@@ -70,19 +70,21 @@ public sealed partial class GameWindow : IDisposable
         }
     }
 
+    /// <summary>True when a window can be opened: there is a display, and on Linux it offers OpenGL.</summary>
+    public static bool CanOpen() => !LacksDisplay() && (!OperatingSystem.IsLinux() || GlxProbe.Check() is null);
+
     /// <summary>Throws the player's message when the session plainly has no display to open a window on.</summary>
     private static void ProbeDisplay()
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-        {
-            return;
-        }
-
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (LacksDisplay())
         {
             throw new HostStartException(ExitCodes.NoDisplay, "No display: neither DISPLAY nor WAYLAND_DISPLAY is set, so the game has nowhere to open its window.");
         }
     }
+
+    private static bool LacksDisplay() =>
+        !OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static string GlVersion()
     {

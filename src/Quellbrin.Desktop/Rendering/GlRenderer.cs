@@ -142,12 +142,11 @@ public sealed unsafe class GlRenderer : IDisposable
         system.HasDisplay = true;
         _textures.DropUnloaded();
         EnsureTargets(Screen.Width, Screen.Height);
-        RenderTexture2D screen = straight ? Window(Screen.Width, Screen.Height) : _scene;
         Rlgl.DrawRenderBatchActive();
         IReadOnlyList<DrawList> lists = system.CameraLists;
         if (!CoversScreen(lists))
         {
-            Raylib.BeginTextureMode(screen);
+            Raylib.BeginTextureMode(ScreenTarget(straight));
             Rlgl.ClearColor(0, 0, 0, 255);
             Rlgl.ClearScreenBuffers();
             Raylib.EndTextureMode();
@@ -157,7 +156,7 @@ public sealed unsafe class GlRenderer : IDisposable
         for (int i = 0; i < lists.Count; i++)
         {
             DrawList list = lists[i];
-            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : screen;
+            RenderTexture2D target = list.Target is { } t ? _textures.Target(t) : ScreenTarget(straight);
             Raylib.BeginTextureMode(target);
             DrawCameraList(list, list.ClearFlags != CameraClearFlags.Depth || DepthRead(lists, system.Overlay, i));
             Raylib.EndTextureMode();
@@ -167,6 +166,8 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
+        // Over the filtered picture: a filter leaves it in the other of the two textures.
+        RenderTexture2D screen = ScreenTarget(straight);
         Raylib.BeginTextureMode(screen);
         DrawCameraList(system.Overlay, clears: false);
         for (int i = 0; i < system.Captures.Count; i++)
@@ -180,6 +181,12 @@ public sealed unsafe class GlRenderer : IDisposable
         RestoreState();
         _meshes.EndFrame();
     }
+
+    /// <summary>
+    /// Where the logical screen is drawn now: the window, or the texture that holds the picture so far. A camera's
+    /// filters swap the two textures, so this is asked again after each camera.
+    /// </summary>
+    private RenderTexture2D ScreenTarget(bool straight) => straight ? Window(Screen.Width, Screen.Height) : _scene;
 
     /// <summary>The window's own frame buffer, as a target to begin drawing into.</summary>
     private static RenderTexture2D Window(int width, int height) =>

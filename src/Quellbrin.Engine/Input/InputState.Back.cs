@@ -37,6 +37,9 @@ public sealed partial class InputState
         return true;
     }
 
+    /// <summary>Whether the panel is the topmost of those that have said they are open.</summary>
+    public bool IsTopPanel(object panel) => _panels.Count > 0 && ReferenceEquals(_panels[^1], panel);
+
     /// <summary>A panel that handles the back key opened (or came to the top).</summary>
     public void OpenPanel(object panel)
     {

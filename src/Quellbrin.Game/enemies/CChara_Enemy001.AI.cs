@@ -73,14 +73,6 @@ public partial class CChara_Enemy001
         return UpdateAIAttack(target);
     }
 
-    private void ApproachThen(CChara target, float back, float forward, eACTIONTYPE next)
-    {
-        if (!m_AI.Move(this, target, back, forward, true, null))
-        {
-            m_AI.SetActionType(next);
-        }
-    }
-
     /// <summary>The attack types; false once the buttons are pressed (or it holds back), true for any other type.</summary>
     private bool UpdateAIAttack(CChara target)
     {

@@ -37,14 +37,14 @@ public partial class CChara_Enemy001
                 PlayDuckedSE(CSoundManager.eID.SLASH2);
                 PlaySE(CSoundManager.eID.ENEMYVOICE2, false);
                 SHAKE_S();
-                SlashAtBody();
+                SlashAt(NODE_BODY);
                 BreakPartsByFinisher(ArmParts);
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
                 ExplodeAt(NODE_BODY);
                 PlaySE(CSoundManager.eID.SLASH2, false);
-                SlashAtBody();
+                SlashAt(NODE_BODY);
                 LeaveField();
                 AddActStep();
                 break;
@@ -58,6 +58,4 @@ public partial class CChara_Enemy001
         CEffectManager.Create(CEffectManager.eEFTID.SMOKE_DOWN, GetNodePos(NODE_L_WEAPON), Transform.Rotation);
         Effect(CEffectManager.eEFTID.SMOKE_FOOT);
     }
-
-    private void SlashAtBody() => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(NODE_BODY), YawRotation());
 }

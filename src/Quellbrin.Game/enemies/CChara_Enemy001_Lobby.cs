@@ -15,5 +15,7 @@ public sealed class CChara_Enemy001_Lobby : CChara_Enemy001
 
     protected override bool ActDamage() => ActDamageLobby();
 
+    public override int GetTotalHp() => DefenceTotalHp(base.GetTotalHp());
+
     public override bool PreProc() => PreProcLobby() && base.PreProc();
 }

@@ -93,4 +93,13 @@ public abstract partial class EnemyChara
         SetAIAttackChara(this);
         PressPad(bits);
     }
+
+    /// <summary>Walks toward the target within a band (x only, with the neighbour count); once in it, the next type.</summary>
+    protected void ApproachThen(CChara target, float back, float forward, eACTIONTYPE next)
+    {
+        if (!m_AI.Move(this, target, back, forward, true, null))
+        {
+            m_AI.SetActionType(next);
+        }
+    }
 }

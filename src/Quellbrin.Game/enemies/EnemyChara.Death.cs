@@ -76,4 +76,7 @@ public abstract partial class EnemyChara
             BreakParts(part, actionId, true);
         }
     }
+
+    /// <summary>The slash of a finisher's cut at a node, turned by the facing only.</summary>
+    protected void SlashAt(string nodeName) => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(nodeName), YawRotation());
 }

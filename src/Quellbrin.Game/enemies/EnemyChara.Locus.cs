@@ -22,13 +22,37 @@ public abstract partial class EnemyChara
             return null;
         }
 
+        CLocus locus = NewLocus(body, CLocus.eTYPE.NODE2, LocusBuffer, LocusDivisions, LocusAlphaRate, time);
+        locus.SetMotGfxNodeIdx(body.GetNodeIndexFromName(fromNode, 0), body.GetNodeIndexFromName(toNode, 0));
+        return locus;
+    }
+
+    /// <summary>A trail of one body node, by its index in the figure, its ribbon of a width across the node's path.</summary>
+    protected CLocus? AddNodeLocus(int nodeIndex, int buffer, int divisions, float width, float alphaRate, float time)
+    {
+        CMotGfx2? body = GetMotGfx(eMOTGFXTYPE.BODY);
+        if (body == null)
+        {
+            return null;
+        }
+
+        CLocus locus = NewLocus(body, CLocus.eTYPE.NODEOFSET, buffer, divisions, alphaRate, time);
+        locus.SetMotGfxNodeIdx(nodeIndex, NoNode);
+        locus.SetWidth(width);
+        return locus;
+    }
+
+    /// <summary>No second node for a trail of one node.</summary>
+    private const int NoNode = -1;
+
+    private CLocus NewLocus(CMotGfx2 body, CLocus.eTYPE type, int buffer, int divisions, float alphaRate, float time)
+    {
         var go = new GameObject("locus", Transform);
         go.Transform.Position = Transform.Position;
         CLocus locus = go.AddComponent<CLocus>();
-        locus.Setup(CLocus.eTYPE.NODE2, LocusSamplePoints, LocusBuffer, LocusDivisions, CShaderManager.eSHADER.DEFAULT_ADD);
+        locus.Setup(type, LocusSamplePoints, buffer, divisions, CShaderManager.eSHADER.DEFAULT_ADD);
         locus.SetMotGfx(body);
-        locus.SetMotGfxNodeIdx(body.GetNodeIndexFromName(fromNode, 0), body.GetNodeIndexFromName(toNode, 0));
-        locus.SetAlphaRate(LocusAlphaRate);
+        locus.SetAlphaRate(alphaRate);
         locus.SetTime(time);
         locus.SetTexture(CEffectManager.GetTexture(m_BaseParam.m_DefAtkElement));
         return locus;

@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Enemies;
@@ -40,6 +41,48 @@ public abstract partial class EnemyChara : CChara
 
     /// <summary>A uniform value between two bounds, both included.</summary>
     protected static float DrawBetween(float min, float max) => World.Current.Random.Range(min, max);
+
+    /// <summary>Shows broken-off nodes of the body figure again, as a re-pop needs them.</summary>
+    protected void ShowNodes(string[] nodes)
+    {
+        if (GetMotGfx(eMOTGFXTYPE.BODY) is not { } body)
+        {
+            return;
+        }
+
+        foreach (string node in nodes)
+        {
+            body.SetNodeVisibilityFromName(node, true, false);
+        }
+    }
+
+    /// <summary>
+    /// A gait that restarts its action at each end of its clip, so the step sound and the dust under the feet come once
+    /// a cycle; NONE plays no sound.
+    /// </summary>
+    protected bool LoopedGait(ACT_FLAG posture, string clip, float speed, CSoundManager.eID stepSe)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(posture);
+                PlayAnim(clip);
+                SetXSpd(speed, 0f);
+                if (stepSe != CSoundManager.eID.NONE)
+                {
+                    PlaySE(stepSe, false);
+                }
+
+                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(m_ActNo);
+                return false;
+        }
+
+        return true;
+    }
 
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);
 

@@ -108,6 +108,11 @@ public sealed partial class CSceneManager
         {
             data.SetNewMissionFlag(idx, false);
             data.SetNewClearMissionFlag(idx);
+            // Saved at once: a row keeps no "New" tag for a mission that was started, however the game is closed.
+            if (data.IsLoaded)
+            {
+                CSaveLoad.AutoSaveReq();
+            }
         }
     }
 

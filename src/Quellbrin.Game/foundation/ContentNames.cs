@@ -17,6 +17,11 @@ public sealed class FigureClipAttribute : Attribute
 {
     /// <summary>The class whose figures need the clip, when the constant sits on a base class; else the declaring class.</summary>
     public Type? For { get; init; }
+
+    /// <summary>
+    /// For a human, the weapon type whose bank of body clips holds the clip; NONE for a clip that every bank holds.
+    /// </summary>
+    public Chara.CCharaData.eEQUIPWEAPONTYPE Bank { get; init; }
 }
 
 /// <summary>

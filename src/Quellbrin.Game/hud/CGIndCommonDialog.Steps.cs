@@ -37,7 +37,7 @@ public sealed partial class CGIndCommonDialog
     /// </summary>
     private bool IsOkKeyDown() =>
         m_Step == eSTEP.MAIN && HasCentreButton && !HasNumber
-        && (InputState.Current.GetKeyDown(KeyCode.Return) || InputState.Current.GetKeyDown(KeyCode.KeypadEnter));
+        && CGIndHelper.IsEnterDown();
 
     private void OpenDialog(eFLAG flag, string title, string message)
     {

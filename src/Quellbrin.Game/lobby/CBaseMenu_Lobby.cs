@@ -71,7 +71,25 @@ public sealed class CBaseMenu_Lobby : BaseMenuScreen
         }
     }
 
-    public void UpdateMoney() => SetText(EnText, CGameManager.GameData.strMoney());
+    /// <summary>The money last written into the counter; the text is built again only when the record's differs.</summary>
+    private int m_ShownMoney = -1;
+
+    public void UpdateMoney()
+    {
+        CGameData data = CGameManager.GameData;
+        m_ShownMoney = data.GetMoeny();
+        SetText(EnText, data.strMoney());
+    }
+
+    /// <summary>The defence's drops and the rewards reach the record while the menu idles: the counter follows it.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (CGameManager.GameData.GetMoeny() != m_ShownMoney)
+        {
+            UpdateMoney();
+        }
+    }
 
     /// <summary>Reports again the achievement of every cleared mission from 1 to 15; the service's answer is not awaited.</summary>
     public static void ReqAchievement()

@@ -3,50 +3,66 @@ using Quellbrin.Engine.Maths;
 namespace Quellbrin.Game.Lobby;
 
 /// <summary>
-/// What a shop box can give: ids with draw weights, in table order. A row's chance is its weight over the pool's total;
-/// rows of weight 0 are listed but never drawn.
+/// What a shop box can give: rows by id in table order, each drawn by its weight. A row's chance is its weight over
+/// the pool's total; rows of weight 0 are listed in the pool but never drawn.
 /// </summary>
-public sealed class GachaPool
+public static class GachaPool
 {
-    private readonly List<int> _ids = [];
-    private readonly List<int> _weights = [];
-
-    public int Count => _ids.Count;
-
-    public int TotalWeight { get; private set; }
-
-    public int GetId(int index) => _ids[index];
-
-    public int GetWeight(int index) => _weights[index];
-
-    public void Add(int id, int weight)
+    /// <summary>The sum of the weights, a weight below 0 counting as 0.</summary>
+    public static int TotalWeight<T>(OrderedDictionary<int, T> pool, Func<T, int> weight)
     {
-        _ids.Add(id);
-        _weights.Add(Math.Max(0, weight));
-        TotalWeight += Math.Max(0, weight);
+        int total = 0;
+        for (int i = 0; i < pool.Count; i++)
+        {
+            total += Math.Max(0, weight(pool.GetAt(i).Value));
+        }
+
+        return total;
     }
 
-    /// <summary>A row's chance in per cent.</summary>
-    public float Percent(int index) => TotalWeight == 0 ? 0f : 100f * _weights[index] / TotalWeight;
+    /// <summary>One weighted draw: r from 1 to the total, and the first row whose running sum reaches it. 0 for a pool with nothing to draw.</summary>
+    public static int Draw<T>(OrderedDictionary<int, T> pool, Func<T, int> weight, RandomSource random)
+    {
+        int total = TotalWeight(pool, weight);
+        if (total == 0)
+        {
+            return 0;
+        }
 
-    /// <summary>The rows that can be drawn, highest weight first (equal weights keep table order): their indices.</summary>
-    public void OddsOrder(List<int> into)
+        int r = random.Range(1, total + 1);
+        int sum = 0;
+        for (int i = 0; i < pool.Count; i++)
+        {
+            KeyValuePair<int, T> row = pool.GetAt(i);
+            sum += Math.Max(0, weight(row.Value));
+            if (sum >= r)
+            {
+                return row.Key;
+            }
+        }
+
+        return pool.GetAt(pool.Count - 1).Key;
+    }
+
+    /// <summary>The positions of the rows that can be drawn, highest weight first; equal weights keep table order.</summary>
+    public static void OddsOrder<T>(OrderedDictionary<int, T> pool, Func<T, int> weight, List<int> into)
     {
         into.Clear();
-        for (int i = 0; i < _ids.Count; i++)
+        for (int i = 0; i < pool.Count; i++)
         {
-            if (_weights[i] > 0)
+            if (weight(pool.GetAt(i).Value) > 0)
             {
                 into.Add(i);
             }
         }
 
-        // A stable insertion sort: the lists are short and equal weights keep their table order.
+        // A stable insertion sort: the lists are short.
         for (int i = 1; i < into.Count; i++)
         {
             int row = into[i];
+            int w = weight(pool.GetAt(row).Value);
             int j = i - 1;
-            while (j >= 0 && _weights[into[j]] < _weights[row])
+            while (j >= 0 && weight(pool.GetAt(into[j]).Value) < w)
             {
                 into[j + 1] = into[j];
                 j--;
@@ -54,27 +70,5 @@ public sealed class GachaPool
 
             into[j + 1] = row;
         }
-    }
-
-    /// <summary>One weighted draw: r from 1 to the total, and the first row whose running sum reaches it. 0 for an empty pool.</summary>
-    public int Draw(RandomSource random)
-    {
-        if (TotalWeight == 0)
-        {
-            return 0;
-        }
-
-        int r = random.Range(1, TotalWeight + 1);
-        int sum = 0;
-        for (int i = 0; i < _ids.Count; i++)
-        {
-            sum += _weights[i];
-            if (sum >= r)
-            {
-                return _ids[i];
-            }
-        }
-
-        return _ids[^1];
     }
 }

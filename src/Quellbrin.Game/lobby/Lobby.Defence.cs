@@ -177,7 +177,7 @@ public partial class Lobby
         // Made from its own scene, the enemy was numbered by how many characters stood before it: 0 whenever its scene
         // loads before the Warden is made. The field's arrival would then set it down at the way in as the player.
         c.m_Id = CCharaRequest.DefaultId;
-        c.m_Life = iLife;
+        c.m_Life = c.m_DefenceLife = iLife;
         c.m_No = CChara.EnemySide;
         c.m_AIType = CChara.eAITYPE.TYPE1;
         c.m_bAI = true;

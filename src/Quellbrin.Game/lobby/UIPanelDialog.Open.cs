@@ -162,6 +162,7 @@ public partial class UIPanelDialog
     {
         baseObject?.SetActive(true);
         InputState.Current.OpenPanel(this);
+        HighlightGoingAhead();
     }
 
     /// <summary>Gives a button its label and its one action, and shows it.</summary>

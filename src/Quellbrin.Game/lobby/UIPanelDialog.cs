@@ -78,13 +78,15 @@ public partial class UIPanelDialog : Component
         InputState.Current.ClosePanel(this);
     }
 
-    /// <summary>The back key, once the guard has run out; the topmost open panel alone receives it.</summary>
+    /// <summary>The back key, once the guard has run out, and the arrows and Enter; the topmost open panel alone receives them.</summary>
     protected override void Update()
     {
         if (IsShowing && InputState.Current.TryConsumeBack(this) && m_bCanClose && m_bBackCloses)
         {
             Close();
         }
+
+        UpdateKeys();
 
         if (m_bClosing && m_Animator is not null && m_Animator.IsInState(CloseStateName) && m_Animator.IsEnded())
         {

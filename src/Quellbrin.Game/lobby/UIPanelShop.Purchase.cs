@@ -32,7 +32,7 @@ public sealed partial class UIPanelShop
 
     private static string Text(CStringParam.eSTRING id) => CStringParam.Text(id);
 
-    /// <summary>Buys material box <paramref name="iIndex"/>; true when it was bought.</summary>
+    /// <summary>Buys material box <paramref name="iIndex"/> and shows what it gave; true when it was bought.</summary>
     public bool GetRandomMaterialItem(int iIndex)
     {
         BusinessModel.Param row = m_MaterialTable[iIndex];
@@ -66,6 +66,7 @@ public sealed partial class UIPanelShop
             m_LastResult.Add(MaterialLine(items[i], elements[i], row.Value1));
         }
 
+        ShowMaterialResult(boxName);
         CSaveLoad.SaveVurel();
         return true;
     }
@@ -82,7 +83,7 @@ public sealed partial class UIPanelShop
     /// </summary>
     public int GetRandomMaterialItemID(int iIndex, ref int element)
     {
-        int item = iIndex is >= 0 and < (int)eRandomMaterial.Count ? m_MaterialPools[iIndex].Draw(World.Current.Random) : 0;
+        int item = MaterialPool((eRandomMaterial)iIndex) is { } pool ? GachaPool.Draw(pool, ItemWeight, World.Current.Random) : 0;
         if (CChara.GetControlChara() is { } chara)
         {
             element = chara.CalcDropItemElementForShop();
@@ -91,7 +92,7 @@ public sealed partial class UIPanelShop
         return item;
     }
 
-    /// <summary>Buys equipment box <paramref name="iIndex"/>; true when it was bought.</summary>
+    /// <summary>Buys equipment box <paramref name="iIndex"/> and shows what it gave; true when it was bought.</summary>
     public bool GetRandomEquipItem(int iIndex)
     {
         BusinessModel.Param row = m_EquipTable[iIndex];
@@ -101,7 +102,7 @@ public sealed partial class UIPanelShop
             return false;
         }
 
-        int id = iIndex is >= 0 and < (int)eRandomEquip.Count ? m_EquipPools[iIndex].Draw(World.Current.Random) : 0;
+        int id = EquipPool((eRandomEquip)iIndex) is { } pool ? GachaPool.Draw(pool, EquipWeight, World.Current.Random) : 0;
         if (id == 0)
         {
             Log.Warn("Equipment box " + iIndex + " has nothing it can give; nothing was taken.");
@@ -117,7 +118,9 @@ public sealed partial class UIPanelShop
         Data.UseGem(row.Value3);
         m_LastResult.Clear();
         m_LastResult.Add(new SlotGachaResultItemInfo(made.GetName(false, false), GetCategoryIconSprite(made.GetEquipType()), GetRankIconSprite(made.GetRank())));
+        ShowEquipResult(boxName);
         CSaveLoad.SaveVurel();
+        SetDirectWeaponTexture(id);
         return true;
     }
 

@@ -2,12 +2,21 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
+using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Game.Lobby;
 
-/// <summary>Showing and leaving the shop. While it is the topmost panel, the back key leaves it and does nothing else.</summary>
+/// <summary>
+/// Showing and leaving the shop: the lobby's base menu is hidden while it is open. The shop stays an overlay over the
+/// lobby's own buttons and the field's gauges, which are overlays too. While it is the topmost panel, the back key
+/// leaves it and does nothing else.
+/// </summary>
 public sealed partial class UIPanelShop
 {
+    /// <summary>The lobby's base menu, as the lobby copies it.</summary>
+    public const string BaseMenuCloneName = "basemenu(Clone)";
+
     public UIPanelGacha? PanelGachaPerMaterial;
     public UIPanelGacha? PanelGachaPerEquip;
 
@@ -18,8 +27,13 @@ public sealed partial class UIPanelShop
     public UIGachaResult? GachaResult;
     public Text? ButtonBack;
 
+    /// <summary>The labels of the two odds buttons.</summary>
+    public Text?[] GachaPerButton = new Text?[2];
+
     public const int MaterialTabTitle = 3;
     public const int EquipTabTitle = 4;
+
+    private static readonly List<GameObject> s_BaseMenus = [];
 
     /// <summary>Shows tab page <paramref name="index"/> and hides the others.</summary>
     public void OnClickTab(int index)
@@ -30,38 +44,15 @@ public sealed partial class UIPanelShop
         }
     }
 
-    /// <summary>Buys a material box and shows what it gave.</summary>
-    public void BuyMaterialBox(int iIndex)
-    {
-        if (GetRandomMaterialItem(iIndex))
-        {
-            ShowResult(Text(CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 + iIndex));
-        }
-    }
-
-    /// <summary>Buys an equipment box and shows what it gave.</summary>
-    public void BuyEquipBox(int iIndex)
-    {
-        if (GetRandomEquipItem(iIndex))
-        {
-            ShowResult(Text(CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1 + iIndex));
-        }
-    }
-
-    private void ShowResult(string boxName)
-    {
-        CSoundManager.PlaySE(CSoundManager.eID.MAKE, Quellbrin.Engine.Maths.Vector3.Zero);
-        GachaResult?.Set(boxName, m_LastResult);
-    }
-
-    /// <summary>The tab titles, the back label, and every page's boxes.</summary>
+    /// <summary>The tab titles, the back and odds labels, and every page's boxes.</summary>
     public void SetText()
     {
         SetTitle(MaterialTabTitle, Text(CStringParam.eSTRING.WPNCONST_STATUS_NAME_MATERIAL));
         SetTitle(EquipTabTitle, Text(CStringParam.eSTRING.TUTORIAL_TITLE_EQUIP));
-        if (ButtonBack is not null)
+        CGIndHelper.SetText(ButtonBack, Text(CStringParam.eSTRING.SMCMN_BTN_BACK));
+        foreach (Text? label in GachaPerButton)
         {
-            ButtonBack.Value = Text(CStringParam.eSTRING.SMCMN_BTN_BACK);
+            CGIndHelper.SetText(label, Text(CStringParam.eSTRING.GACHA_PERCENT));
         }
 
         foreach (UIPanelTab tab in ListPanelTab)
@@ -100,6 +91,7 @@ public sealed partial class UIPanelShop
     {
         SetText();
         CSoundManager.SetBGMTmpVolumeAll(0f);
+        ShowBaseMenus(false);
         BaseObject?.SetActive(true);
         InputState.Current.OpenPanel(this);
     }
@@ -108,9 +100,24 @@ public sealed partial class UIPanelShop
     {
         BaseObject?.SetActive(false);
         InputState.Current.ClosePanel(this);
+        ShowBaseMenus(true);
         CSoundManager.SetBGMTmpVolumeAll(1f);
         PanelGachaPerMaterial?.CleanUp();
         PanelGachaPerEquip?.CleanUp();
+    }
+
+    /// <summary>Shows or hides what the lobby's base menus show.</summary>
+    private static void ShowBaseMenus(bool show)
+    {
+        s_BaseMenus.Clear();
+        World.Current.FindAllWithTag(Lobby.UiTag, s_BaseMenus);
+        foreach (GameObject menu in s_BaseMenus)
+        {
+            if (menu.Name == BaseMenuCloneName && menu.GetComponent<CBaseMenu_Lobby>()?.BaseObject is { } shown)
+            {
+                shown.SetActive(show);
+            }
+        }
     }
 
     protected override void Update()
@@ -123,7 +130,9 @@ public sealed partial class UIPanelShop
 
     protected override void OnDestroyed() => InputState.Current.ClosePanel(this);
 
-    public void OnClickOpenGachaPerMaterial() => PanelGachaPerMaterial?.Open(m_MaterialPools, equipment: false);
+    public void OnClickOpenGachaPerMaterial() => PanelGachaPerMaterial?.Open(m_dicMetalItem, m_dicSkinlItem, m_dicBodyItem);
 
-    public void OnClickOpenGachaPerWeapon() => PanelGachaPerEquip?.Open(m_EquipPools, equipment: true);
+    public void OnClickOpenGachaPerWeapon() => PanelGachaPerEquip?.Open(m_dicEquipSwordItem, m_dicEquipBowItem, m_dicEquipAccItem);
+
+    public void OnClickJounal() => CGIndJournalMenu.OpenJournl();
 }

@@ -40,8 +40,19 @@ public sealed partial class UIPanelShop : Component
     public List<BusinessModel.Param> m_MaterialTable = [];
     public List<BusinessModel.Param> m_EquipTable = [];
 
-    public readonly GachaPool[] m_MaterialPools = [new(), new(), new()];
-    public readonly GachaPool[] m_EquipPools = [new(), new(), new()];
+    /// <summary>The material pools, by icon type: copies of the item rows by id, in table order.</summary>
+    public readonly OrderedDictionary<int, CItemParamData> m_dicMetalItem = [];
+    public readonly OrderedDictionary<int, CItemParamData> m_dicSkinlItem = [];
+    public readonly OrderedDictionary<int, CItemParamData> m_dicBodyItem = [];
+
+    /// <summary>The equipment pools, by group of types: copies of the equipment rows by id, in table order.</summary>
+    public readonly OrderedDictionary<int, CEquipParamData> m_dicEquipSwordItem = [];
+    public readonly OrderedDictionary<int, CEquipParamData> m_dicEquipBowItem = [];
+    public readonly OrderedDictionary<int, CEquipParamData> m_dicEquipAccItem = [];
+
+    /// <summary>A row's draw weight.</summary>
+    public static readonly Func<CItemParamData, int> ItemWeight = static row => row.m_BaseGachaPercent;
+    public static readonly Func<CEquipParamData, int> EquipWeight = static row => row.m_BaseGachaPercent;
 
     public bool IsActive => BaseObject is not null && BaseObject.ActiveSelf;
 
@@ -61,22 +72,37 @@ public sealed partial class UIPanelShop : Component
         m_EquipTable = m_BMTable.sheets.Count > EquipSheet ? m_BMTable.sheets[EquipSheet].list : [];
     }
 
+    /// <summary>The pool of a material kind; null outside the three kinds.</summary>
+    public OrderedDictionary<int, CItemParamData>? MaterialPool(eRandomMaterial kind) => kind switch
+    {
+        eRandomMaterial.Metal => m_dicMetalItem,
+        eRandomMaterial.Skin => m_dicSkinlItem,
+        eRandomMaterial.Body => m_dicBodyItem,
+        _ => null,
+    };
+
+    /// <summary>The pool of an equipment group; null outside the three groups.</summary>
+    public OrderedDictionary<int, CEquipParamData>? EquipPool(eRandomEquip group) => group switch
+    {
+        eRandomEquip.Melee => m_dicEquipSwordItem,
+        eRandomEquip.Range => m_dicEquipBowItem,
+        eRandomEquip.ArmorORAcc => m_dicEquipAccItem,
+        _ => null,
+    };
+
     /// <summary>The pools, from the tables in table order: materials by icon type, equipment by type group.</summary>
     private void BuildPools()
     {
         foreach (CItemParamData item in CGameManager.ItemParam.m_Param)
         {
-            if (item.m_IconType is >= 0 and < (int)eRandomMaterial.Count)
-            {
-                m_MaterialPools[item.m_IconType].Add(item.m_Id, item.m_BaseGachaPercent);
-            }
+            MaterialPool((eRandomMaterial)item.m_IconType)?.TryAdd(item.m_Id, item.Clone());
         }
 
         foreach (CEquipParamData equip in CGameManager.EquipParam.m_Param)
         {
             if (EquipGroup((CEquipParamData.eEQUIPTYEP)equip.m_Type) is eRandomEquip group)
             {
-                m_EquipPools[(int)group].Add(equip.m_Id, equip.m_BaseGachaPercent);
+                EquipPool(group)!.TryAdd(equip.m_Id, equip.Clone());
             }
         }
     }

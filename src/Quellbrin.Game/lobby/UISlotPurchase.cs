@@ -21,9 +21,9 @@ public sealed class UISlotPurchase : Component
         SetText(PriceKR, price);
     }
 
-    public void OnClickPurchaseRandomMaterialItem(int iIndex) => Shop()?.BuyMaterialBox(iIndex);
+    public void OnClickPurchaseRandomMaterialItem(int iIndex) => Shop()?.GetRandomMaterialItem(iIndex);
 
-    public void OnClickPurchaseEquipItem(int iIndex) => Shop()?.BuyEquipBox(iIndex);
+    public void OnClickPurchaseEquipItem(int iIndex) => Shop()?.GetRandomEquipItem(iIndex);
 
     private UIPanelShop? Shop() => m_panelShop is { IsAlive: true } ? m_panelShop : m_panelShop = UIPanelShop.Find();
 

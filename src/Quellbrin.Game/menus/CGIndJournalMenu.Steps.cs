@@ -172,7 +172,7 @@ public sealed partial class CGIndJournalMenu
                 SetSubStep(eSTEP.MAIN, 0);
                 break;
             case (eSTEP.MAIN, _):
-                if (CInputManager.IsPadTrigger(ePAD.TOUCH) || InputState.Current.TryConsumeBack(this))
+                if (CInputManager.IsPadTrigger(ePAD.TOUCH) || InputState.Current.TryConsumeBack(this) || CGIndHelper.IsEnterDown())
                 {
                     CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
                     SetSubStep(eSTEP.EXIT, 0);

@@ -269,7 +269,7 @@ public sealed partial class CMissionSelectMenu : Component
             return false;
         }
 
-        data.SetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONMENU_1, true);
+        CSaveLoad.MarkSeen(CGameManager.eFLAG.TUTORIAL_MISSIONMENU_1);
         CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MISSIONMENU_1),
             CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MISSIONMENU_1 + 1));
         SetTouches(false);

@@ -48,7 +48,7 @@ public sealed partial class CSkillTreeMenu
                 continue;
             }
 
-            data.SetFlag(row.Flag, true);
+            CSaveLoad.MarkSeen(row.Flag);
             CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(row.Title), CStringParam.Text(row.Title + 1));
             SetPanelTouch(ePANEL.BUTTON, false);
             SetPanelTouch(ePANEL.MODE, false);

@@ -111,12 +111,7 @@ public sealed partial class CWpnConstMenu
         int next = atCap ? 0 : WEAPONEQUIPMENT_GetNextExp(row);
         CGIndHelper.SetText(ImageLvNoText0, lv.ToString("D2", CultureInfo.InvariantCulture));
         CGIndHelper.SetText(ImageLvNoText1, cap.ToString("D2", CultureInfo.InvariantCulture));
-        CGIndHelper.SetText(ImageExpNoText0, exp.ToString("D6", CultureInfo.InvariantCulture));
-        CGIndHelper.SetText(ImageExpNoText1, next.ToString("D6", CultureInfo.InvariantCulture));
-        if (ImageExpGage is { } gauge)
-        {
-            gauge.FillAmount = atCap || next <= 0 ? 1f : (float)exp / next;
-        }
+        SetExpGroup(exp, next, atCap);
     }
 
     /// <summary>The effect rows of the chosen hand's weapon; the other slots list none.</summary>

@@ -62,7 +62,6 @@ public sealed partial class CWpnConstMenu
 
     private void ShowTutorial(in Tutorial row)
     {
-        CGameManager.GameData.SetFlag(row.Flag, true);
         CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, T(row.Title), T(row.Title + 1));
         if (row.Flag == CGameManager.eFLAG.TUTORIAL_WPNCONST_ITEMGET)
         {
@@ -71,6 +70,9 @@ public sealed partial class CWpnConstMenu
                 CGameManager.ItemData.AddItem(item, (int)CItemInvntory.eITEMELEMENT.NONE, count);
             }
         }
+
+        // The gift's materials are in the record before the mark that gives them is saved.
+        CSaveLoad.MarkSeen(row.Flag);
 
         SetTouches(m_StatusCanvasGroup, false);
         SetTouches(ModePanelGroup(), false);

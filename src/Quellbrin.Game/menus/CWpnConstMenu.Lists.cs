@@ -167,11 +167,20 @@ public sealed partial class CWpnConstMenu
         UpdateLvString(equip, Color.White);
         bool atCap = equip.IsLvMax();
         int next = atCap ? 0 : equip.CalcNextExp();
-        CGIndHelper.SetText(ImageExpNoText0, equip.m_Exp.ToString("D6", CultureInfo.InvariantCulture));
-        CGIndHelper.SetText(ImageExpNoText1, next.ToString("D6", CultureInfo.InvariantCulture));
+        SetExpGroup(equip.m_Exp, next, atCap);
+    }
+
+    /// <summary>
+    /// The picture panel's experience within the level shown, against what that level needs, as plain numbers; the
+    /// gauge is full at the level cap.
+    /// </summary>
+    private void SetExpGroup(int exp, int next, bool atCap)
+    {
+        CGIndHelper.SetText(ImageExpNoText0, exp.ToString(CultureInfo.InvariantCulture));
+        CGIndHelper.SetText(ImageExpNoText1, next.ToString(CultureInfo.InvariantCulture));
         if (ImageExpGage is { } gauge)
         {
-            gauge.FillAmount = atCap || next <= 0 ? 1f : (float)equip.m_Exp / next;
+            gauge.FillAmount = atCap || next <= 0 ? 1f : Math.Clamp((float)exp / next, 0f, 1f);
         }
     }
 

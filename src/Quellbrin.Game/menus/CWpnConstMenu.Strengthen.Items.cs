@@ -30,8 +30,10 @@ public sealed partial class CWpnConstMenu
 
     private static readonly Color LevelRiseColor = new(0.3f, 1f, 0.3f, 1f);
 
-    private const string ExpFormat = "{0:D6}";
     private const string CostFormat8 = "{0:D8}@";
+
+    /// <summary>The piece as the counted experience would leave it, for the picture panel; reused every frame.</summary>
+    private readonly CEquipData m_ExpPreview = new();
 
     /// <summary>The item tab shown: 0 every item, 1 strengthening items, 2 materials.</summary>
     private int m_ItemCategory;
@@ -246,12 +248,12 @@ public sealed partial class CWpnConstMenu
             return;
         }
 
-        int exp = piece.m_Exp + m_AddNowExp;
-        CGIndHelper.SetText(ImageExpNoText0, Fmt(ExpFormat, exp));
-        if (ImageExpGage is { } gauge)
-        {
-            gauge.FillAmount = Math.Clamp((float)exp / piece.CalcNextExp(), 0f, 1f);
-        }
+        // The counted experience is shown as the piece would hold it: past a level's need it is the next level's.
+        m_ExpPreview.Copy(piece);
+        m_ExpPreview.m_Exp += m_AddNowExp;
+        m_ExpPreview.UpdateLvUp();
+        bool atCap = m_ExpPreview.IsLvMax();
+        SetExpGroup(m_ExpPreview.m_Exp, atCap ? 0 : m_ExpPreview.CalcNextExp(), atCap);
     }
 
     private void OnClick_ItemListPlusButton_WEAPONSTRENGTHEN(int n) => ChangeStrengthenPick(n, +1);

@@ -40,6 +40,24 @@ public sealed class GlRendererPixelTests
         public void Submit() => Immediate.ScreenLine(new Vector2(0f, 10.5f), new Vector2(Width, 10.5f), Color.Green);
     }
 
+    /// <summary>Draws a green interface quad in screen pixels near the top middle, every frame.</summary>
+    private sealed class OverlayQuad : IFrameSystem
+    {
+        private readonly Mesh _mesh = Mesh.Quads(1);
+        private readonly Material _material = new(ShaderNames.Ui) { Color = Color.Green };
+
+        public OverlayQuad()
+        {
+            _mesh.SetVertex(0, new Vector3(110f, 80f), new Vector2(0f, 0f), Color.White);
+            _mesh.SetVertex(1, new Vector3(130f, 80f), new Vector2(1f, 0f), Color.White);
+            _mesh.SetVertex(2, new Vector3(110f, 88f), new Vector2(0f, 1f), Color.White);
+            _mesh.SetVertex(3, new Vector3(130f, 88f), new Vector2(1f, 1f), Color.White);
+            _mesh.MarkChanged();
+        }
+
+        public void Submit() => RenderSystem.Of(World.Current).DrawOverlay(_mesh, Matrix4x4.Identity, _material, 0);
+    }
+
     /// <summary>
     /// Fills a 40 by 30 viewport set in mid-pass with yellow from far outside it, marks its top left corner red in its
     /// own y-down pixels, then starts a new pass and draws a green square in screen pixels.
@@ -177,11 +195,13 @@ public sealed class GlRendererPixelTests
             AssertPixel(capture.Target, 120, 10, Color.Green, "the screen copy holds the drawn frame, the right way up");
 
             cam.AddComponent<MonochromeFilter>().Color = Color.White;
+            world.AddSystem(new OverlayQuad());
             world.Frame();
             renderer.Render(system);
             renderer.ReadScene(screen);
             float grey = 0.114f;
             AssertPixel(screen, 80, 85, new Color(grey, grey, grey), "blue through the monochrome filter");
+            AssertPixel(screen, 120, 84, Color.Green, "an interface quad over the filtered picture, untouched by its filter");
 
             world.Frame();
             renderer.Render(system);

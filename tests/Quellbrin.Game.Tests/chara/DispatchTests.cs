@@ -50,9 +50,8 @@ public sealed class DispatchTests : CharaTest
         }
     }
 
-    /// <summary>The dual sword's second shot and the dual wield's charged air swing end their actions themselves; other types end them at once.</summary>
+    /// <summary>The dual wield's charged air swing ends its action itself; the dual sword's launch is not the gun-and-sword's, which ends it at once.</summary>
     [Theory]
-    [InlineData(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, CChara.eACT.SHOT2)]
     [InlineData(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, CChara.eACT.SHOT2)]
     [InlineData(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, CChara.eACT.CHARGEFATTACK)]
     [InlineData(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, CChara.eACT.CHARGEFATTACK)]

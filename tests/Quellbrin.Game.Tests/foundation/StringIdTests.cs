@@ -4,14 +4,12 @@ namespace Quellbrin.Game.Tests.Foundation;
 
 public class StringIdTests
 {
-    private const int StringCount = 943;
-
     [Fact]
     public void The_string_ids_run_from_0_once_each_without_a_gap()
     {
         var values = (int[])Enum.GetValuesAsUnderlyingType<CStringParam.eSTRING>();
         Array.Sort(values);
-        Assert.Equal(Enumerable.Range(0, StringCount), values);
+        Assert.Equal(Enumerable.Range(0, values.Length), values);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Game.Tests.Hud;
 
@@ -40,5 +41,38 @@ public sealed class PublisherDialogSceneTests : HudTest
 
         Assert.False(_dialog.IsShowing);
         Assert.Equal(1, closed);
+    }
+
+    private void Press(KeyCode key)
+    {
+        InputState.Current.SetKey(key, true);
+        Frames(1);
+        InputState.Current.SetKey(key, false);
+        Frames(1);
+    }
+
+    [Theory]
+    [InlineData(20, new KeyCode[0], "pay")]
+    [InlineData(20, new[] { KeyCode.LeftArrow }, "ad")]
+    [InlineData(20, new[] { KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.LeftArrow }, "no")]
+    [InlineData(20, new[] { KeyCode.LeftArrow, KeyCode.RightArrow }, "pay")]
+    [InlineData(0, new KeyCode[0], "ad")]
+    [InlineData(0, new[] { KeyCode.RightArrow, KeyCode.LeftArrow }, "no")]
+    public void The_revival_offer_is_answered_by_the_arrows_and_enter_once_its_guard_has_run_out(int gems, KeyCode[] moves, string answer)
+    {
+        Live.m_Gem = gems;
+        var answers = new List<string>();
+        _dialog.OpenADRevival("Continue?", "", () => answers.Add("pay"), () => answers.Add("ad"), () => answers.Add("no"), "", "Ad", "Lobby", false, 5);
+        Press(KeyCode.Return);
+        Assert.Empty(answers);
+
+        Frames(60);
+        foreach (KeyCode move in moves)
+        {
+            Press(move);
+        }
+
+        Press(KeyCode.Return);
+        Assert.Equal([answer], answers);
     }
 }

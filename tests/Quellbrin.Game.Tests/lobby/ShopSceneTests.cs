@@ -3,6 +3,7 @@ using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Menus;
 using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Game.Tests.Hud;
 
@@ -26,6 +27,9 @@ public sealed class ShopSceneTests : HudTest
         _shop.Open();
         Frames(1);
     }
+
+    /// <summary>The fixture has no effect content: the make flash of a bought box is the effect tests' concern.</summary>
+    protected override bool IsExpectedError(string line) => Chara.CharaTest.IsMissingEffect(line);
 
     public override void Dispose()
     {
@@ -60,21 +64,21 @@ public sealed class ShopSceneTests : HudTest
         Frames(30);
 
         Live.AddGem(_shop.m_MaterialTable[0].Value3);
-        _shop.BuyMaterialBox(0);
+        _shop.GetRandomMaterialItem(0);
         Assert.True(_shop.GachaResult.IsShowing);
         Assert.Equal(0, Live.Gem);
         int shown = 0;
         for (int i = 0; i < 15; i++)
         {
-            GameObject line = World.FindObject("VurelShop")!.Transform.Find("result/base/panel/lines/line" + i)!.GameObject;
+            GameObject line = World.FindObject("VurelShop")!.Transform.Find("result/base/panel/weapon_text_bg/lines/line" + i)!.GameObject;
             shown += line.ActiveSelf ? 1 : 0;
         }
 
         Assert.Equal(UIPanelShop.MaterialDraws, shown);
-        Assert.Equal(_shop.m_LastResult[0].itemName, Label("result/base/panel/lines/line0/text").Value);
-        Assert.Equal(_shop.m_LastResult[4].itemName, Label("result/base/panel/lines/line4/text").Value);
+        Assert.Equal(_shop.m_LastResult[0].itemName, Label("result/base/panel/weapon_text_bg/lines/line0/text").Value);
+        Assert.Equal(_shop.m_LastResult[4].itemName, Label("result/base/panel/weapon_text_bg/lines/line4/text").Value);
         Frames(1);
-        Assert.True(Label("result/base/panel/lines/line4/text").Transform.Position.Y < Label("result/base/panel/lines/line0/text").Transform.Position.Y - 100f);
+        Assert.True(Label("result/base/panel/weapon_text_bg/lines/line4/text").Transform.Position.Y < Label("result/base/panel/weapon_text_bg/lines/line0/text").Transform.Position.Y - 100f);
 
         // With no fighter in the shop a material comes plain: the plain icon and the item's own rank.
         int item = Array.Find(CGameManager.ItemParam.m_Param, p => p.m_Id != 0 && _shop.m_LastResult[0].itemName.StartsWith(CGameManager.ItemParam.GetName(p.m_Id), StringComparison.Ordinal))!.m_Id;
@@ -87,17 +91,68 @@ public sealed class ShopSceneTests : HudTest
     {
         Live.AddGem(_shop.m_EquipTable[0].Value3);
         CEquipData piece = Live.m_EquipData.GetEmpty(UIPanelShop.EquipShopMax)!;
-        _shop.BuyEquipBox(0);
+        _shop.GetRandomEquipItem(0);
         Assert.True(_shop.GachaResult!.IsShowing);
         string kind = piece.GetEquipType() == CEquipParamData.eEQUIPTYEP.SHURIKEN ? "b" : ((int)piece.GetEquipType()).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_wep_" + kind, Icon("line0/icon_left")!.Name);
         Assert.Equal(UIPanelShop.IconSheet + "/tex_icon_rank_" + piece.GetRank(), Icon("line0/icon_right")!.Name);
-        Assert.False(World.FindObject("VurelShop")!.Transform.Find("result/base/panel/lines/line1")!.GameObject.ActiveSelf);
+        Assert.False(World.FindObject("VurelShop")!.Transform.Find("result/base/panel/weapon_text_bg/lines/line1")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bought_case_shows_the_pieces_picture_above_its_line_and_a_crate_shows_none()
+    {
+        Live.AddGem(_shop.m_EquipTable[0].Value3 + _shop.m_MaterialTable[0].Value3);
+        CEquipData piece = Live.m_EquipData.GetEmpty(UIPanelShop.EquipShopMax)!;
+        _shop.GetRandomEquipItem(0);
+        Frames(1);
+        Assert.True(_shop.DirectWeaponImage!.GameObject.ActiveSelf);
+        Assert.True(_shop.DirectWeaponAddImage!.GameObject.ActiveSelf);
+        Assert.Equal(CWpnConstMenu.WeaponImagePrefix + CGameManager.EquipParam.Get(piece.m_BaseEquipId).m_Code, _shop.DirectWeaponImage.Sprite!.Name);
+        Assert.True(Label("result/base/panel/weapon_text_bg/lines/line0/text").Transform.Position.Y < _shop.DirectWeaponImage.Transform.Position.Y - 100f, "the line is not under the picture");
+
+        _shop.GachaResult!.Close();
+        _shop.GetRandomMaterialItem(0);
+        Assert.False(_shop.DirectWeaponImage.GameObject.ActiveSelf);
+        Assert.False(_shop.DirectWeaponAddImage.GameObject.ActiveSelf);
+        Assert.Equal(0f, _shop.weapon_text_bg!.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void The_odds_panels_are_labelled_by_what_their_boxes_give_and_each_tab_lists_its_own_box()
+    {
+        Assert.Equal("Odds", Label("base/panel/page_material/odds/text").Value);
+        _shop.OnClickOpenGachaPerMaterial();
+        UIPanelGacha materials = _shop.PanelGachaPerMaterial!;
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.WPNCONST_STRENGTHEN_ITEMCATEGORY_MATERIAL) + " Odds", materials.Title!.Value);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX3), materials.TextTab[2]!.Value);
+        Assert.Equal(UIPanelShop.eRandomMaterial.Metal, materials.m_eNowTabMaterial);
+
+        // A tap on the Body tab lights it, puts out the Metal tab and lists the Body box's pool.
+        Toggle body = Label("odds_material/base/panel/tabs/tab2/base/text").Transform.Parent!.Parent!.GameObject.GetComponent<Toggle>()!;
+        body.Flip();
+        Assert.Equal(UIPanelShop.eRandomMaterial.Body, materials.m_eNowTabMaterial);
+        Assert.Equal(_shop.m_dicBodyItem.Count(r => r.Value.m_BaseGachaPercent > 0), materials.Lines.Count(l => l.GameObject.ActiveSelf));
+        Assert.False(Label("odds_material/base/panel/tabs/tab0/base/text").Transform.Parent!.Parent!.GameObject.GetComponent<Toggle>()!.IsOn);
+        Frames(1);
+        float top = Label("odds_material/base/panel/tabs/tab0/base/text").Transform.Position.Y;
+        float bottom = Label("odds_material/base/panel/back/text").Transform.Position.Y;
+        Assert.InRange(materials.Lines[0].Transform.Position.Y, bottom, top);
+
+        _shop.OnClickOpenGachaPerWeapon();
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_EQUIP) + " Odds", _shop.PanelGachaPerEquip!.Title!.Value);
+        Assert.Equal(UIPanelShop.eRandomEquip.Melee, _shop.PanelGachaPerEquip.m_eNowTabWeapon);
+
+        // Leaving the shop takes the panels back to their first tab.
+        _shop.OnClickBack();
+        Assert.True(Label("odds_material/base/panel/tabs/tab0/base/text").Transform.Parent!.Parent!.GameObject.GetComponent<Toggle>()!.IsOn);
+        Assert.False(body.IsOn);
+        Assert.Equal(UIPanelShop.eRandomMaterial.Count, materials.m_eNowTabMaterial);
     }
 
     private Engine.Rendering.Sprite? Icon(string line)
     {
-        Image image = World.FindObject("VurelShop")!.Transform.Find("result/base/panel/lines/" + line)!.GameObject.GetComponent<Image>()!;
+        Image image = World.FindObject("VurelShop")!.Transform.Find("result/base/panel/weapon_text_bg/lines/" + line)!.GameObject.GetComponent<Image>()!;
         Assert.True(image.GameObject.ActiveInHierarchy);
         return image.Sprite;
     }

@@ -21,6 +21,9 @@ public sealed class ShopTests : FoundationTest
         _shop.TakeSheets();
     }
 
+    /// <summary>The fixture has no effect content: the make flash of a bought box is the effect tests' concern.</summary>
+    protected override bool IsExpectedError(string line) => Chara.CharaTest.IsMissingEffect(line);
+
     private static int ItemTotal()
     {
         int total = 0;
@@ -37,9 +40,9 @@ public sealed class ShopTests : FoundationTest
     {
         Assert.Equal(3, _shop.m_MaterialTable.Count);
         Assert.Equal(3, _shop.m_EquipTable.Count);
-        Assert.All(_shop.m_MaterialPools, pool => Assert.True(pool.TotalWeight > 0));
-        Assert.True(_shop.m_EquipPools[(int)UIPanelShop.eRandomEquip.Melee].TotalWeight > 0);
-        Assert.True(_shop.m_EquipPools[(int)UIPanelShop.eRandomEquip.Range].TotalWeight > 0);
+        Assert.All([_shop.m_dicMetalItem, _shop.m_dicSkinlItem, _shop.m_dicBodyItem], pool => Assert.True(GachaPool.TotalWeight(pool, UIPanelShop.ItemWeight) > 0));
+        Assert.True(GachaPool.TotalWeight(_shop.m_dicEquipSwordItem, UIPanelShop.EquipWeight) > 0);
+        Assert.True(GachaPool.TotalWeight(_shop.m_dicEquipBowItem, UIPanelShop.EquipWeight) > 0);
     }
 
     [Fact]
@@ -70,7 +73,7 @@ public sealed class ShopTests : FoundationTest
 
         while (Live.m_EquipData.GetEmpty(UIPanelShop.EquipShopMax) is CEquipData free)
         {
-            free.m_BaseEquipId = _shop.m_EquipPools[0].GetId(0);
+            free.m_BaseEquipId = _shop.m_dicEquipSwordItem.GetAt(0).Key;
         }
 
         Assert.False(_shop.GetRandomEquipItem(0));
@@ -80,25 +83,33 @@ public sealed class ShopTests : FoundationTest
     [Fact]
     public void Draws_follow_the_published_odds()
     {
-        var pool = new GachaPool();
-        pool.Add(11, 50);
-        pool.Add(12, 0);
-        pool.Add(13, 30);
-        pool.Add(14, 20);
+        OrderedDictionary<int, CItemParamData> pool = Pool((11, 50), (12, 0), (13, 30), (14, 20));
         var counts = new Dictionary<int, int>();
         const int Draws = 20000;
         for (int i = 0; i < Draws; i++)
         {
-            int id = pool.Draw(World.Random);
+            int id = GachaPool.Draw(pool, UIPanelShop.ItemWeight, World.Random);
             counts[id] = counts.GetValueOrDefault(id) + 1;
         }
 
         Assert.False(counts.ContainsKey(12));
-        for (int i = 0; i < pool.Count; i++)
+        foreach ((int id, CItemParamData row) in pool)
         {
-            double share = 100.0 * counts.GetValueOrDefault(pool.GetId(i)) / Draws;
-            Assert.InRange(share, pool.Percent(i) - 1.5, pool.Percent(i) + 1.5);
+            double share = 100.0 * counts.GetValueOrDefault(id) / Draws;
+            Assert.InRange(share, row.m_BaseGachaPercent - 1.5, row.m_BaseGachaPercent + 1.5);
         }
+    }
+
+    /// <summary>A pool of rows by id with these weights.</summary>
+    private static OrderedDictionary<int, CItemParamData> Pool(params (int Id, int Weight)[] rows)
+    {
+        var pool = new OrderedDictionary<int, CItemParamData>();
+        foreach ((int id, int weight) in rows)
+        {
+            pool.Add(id, new CItemParamData { m_Id = id, m_BaseGachaPercent = weight });
+        }
+
+        return pool;
     }
 
     private UIPanelGacha OddsPanel()
@@ -118,23 +129,22 @@ public sealed class ShopTests : FoundationTest
     [Fact]
     public void The_odds_list_every_drawable_row_highest_first_and_add_up_to_a_hundred()
     {
-        var pool = new GachaPool();
-        pool.Add(_shop.m_MaterialPools[0].GetId(0), 20);
-        pool.Add(_shop.m_MaterialPools[0].GetId(0), 0);
-        pool.Add(_shop.m_MaterialPools[0].GetId(0), 95);
-        pool.Add(_shop.m_MaterialPools[0].GetId(0), 60);
+        OrderedDictionary<int, CItemParamData> pool = Pool((21, 20), (22, 0), (23, 95), (24, 60));
         UIPanelGacha odds = OddsPanel();
-        odds.Open([pool, _shop.m_MaterialPools[1], _shop.m_MaterialPools[2]], equipment: false);
+        odds.Open(pool, _shop.m_dicSkinlItem, _shop.m_dicBodyItem);
+        Assert.Equal(UIPanelShop.eRandomMaterial.Metal, odds.m_eNowTabMaterial);
         Assert.Equal(3, odds.Lines.Count);
         Assert.Equal(
             ["<color=white>54.29%</color>", "<color=orange>34.29%</color>", "<color=red>11.43%</color>"],
             odds.Lines.Select(l => l.GachaPer!.Value));
 
-        odds.Set(1);
-        Assert.Equal(1, odds.m_eNowTab);
+        odds.OnClickTabSkin();
+        Assert.Equal(UIPanelShop.eRandomMaterial.Skin, odds.m_eNowTabMaterial);
+        Assert.Equal(odds.m_dicSkinlItem.Count(r => r.Value.m_BaseGachaPercent > 0), odds.Lines.Count(l => l.GameObject.ActiveSelf));
         odds.CleanUp();
-        odds.Open([pool, _shop.m_MaterialPools[1], _shop.m_MaterialPools[2]], equipment: false);
-        Assert.Equal(0, odds.m_eNowTab);
+        Assert.Equal(UIPanelShop.eRandomMaterial.Count, odds.m_eNowTabMaterial);
+        odds.Open(pool, _shop.m_dicSkinlItem, _shop.m_dicBodyItem);
+        Assert.Equal(UIPanelShop.eRandomMaterial.Metal, odds.m_eNowTabMaterial);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
@@ -36,6 +37,16 @@ public sealed class JournalTests : MenuTest
         Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_MISSIONMENU_1));
         Click(MapBase + "Scroll View/Viewport/Content/mission_select_map/map_icon_00");
         Until(() => TryFind("missionselectmenu")!.GetComponent<CMissionSelectMenu>()!.MenuType == CMissionSelectMenu.eMENUTYPE.MISSIONSELECT);
+    }
+
+    [Fact]
+    public void Enter_puts_a_new_page_away_as_a_click_does()
+    {
+        Until(() => Journal is { m_bEnable: true, m_bCheckJournal: true, SubStep: CGIndJournalMenu.eSTEP.MAIN });
+        InputState.Current.SetKey(KeyCode.Return, true);
+        Session.Frame();
+        InputState.Current.SetKey(KeyCode.Return, false);
+        Until(() => Journal is { m_bEnable: false });
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -58,6 +59,27 @@ public sealed class WpnStrengthenTests : WpnModeTest
         Click(Item + "button_ok");
         Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.STRENGTHENITEMSELECT, InnerStep: CWpnConstMenu.eSTEP.MAIN });
         Assert.Empty(Rows(Strong));
+    }
+
+    /// <summary>
+    /// The picture panel counts the picks' experience as the piece would hold it: two cores take a new piece past its
+    /// first level's 50, so it shows 190 of the second level's 200, not 240 of 50.
+    /// </summary>
+    [Fact]
+    public void The_preview_shows_the_experience_within_the_level_the_picks_reach()
+    {
+        Items.AddItem(Core, 0, 2);
+        OpenMode(CWpnConstMenu.eCURSOR_TOP.WEAPONSTRENGTHEN, Item);
+        Click(Item + "button_ok");
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.STRENGTHENITEMSELECT, InnerStep: CWpnConstMenu.eSTEP.MAIN } && TakesTouches(Strong));
+        Plus(Strong, 0, 2);
+        Session.Frames(30);
+
+        Engine.Scenes.Transform level = Find(Root + "weapon_list_image/base/weapon_image_base/lv_object_base").Transform;
+        string Shown(string name) => level.FindDeep(name)!.GameObject.GetComponent<Engine.Ui.Text>()!.Value;
+        Assert.Equal((2 * CoreExp - 50).ToString(CultureInfo.InvariantCulture), Shown("exp_no_text_0"));
+        Assert.Equal("200", Shown("exp_no_text_1"));
+        Assert.Equal(1, LeftHand.m_Lv);
     }
 
     [Fact]

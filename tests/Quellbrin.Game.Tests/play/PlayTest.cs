@@ -33,6 +33,8 @@ public abstract class PlayTest : IDisposable
         public new void WaitUntil(string what, Func<bool> condition, int maxFrames) => base.WaitUntil(what, condition, maxFrames);
 
         public new void Frames(int count) => base.Frames(count);
+
+        public void Step(Dev.Play.Steps.PlayStep step) => Add(step);
     }
 
     public void Dispose()

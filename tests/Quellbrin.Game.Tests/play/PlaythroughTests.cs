@@ -72,6 +72,26 @@ public sealed class PlaythroughTests : PlayTest
         Assert.StartsWith(said, result.Failure, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true, "yes 1,yes 2,after")]
+    [InlineData(false, "no 1,after")]
+    public void A_branch_goes_on_the_way_it_chose_and_then_to_the_steps_after_it(bool condition, string played)
+    {
+        using GameRun run = Start();
+        var seen = new List<string>();
+        Dev.Play.Steps.WaitStep Note(string what) => new(what, () => { seen.Add(what); return true; }, 5);
+        var steps = new Steps(s =>
+        {
+            s.Step(new Dev.Play.Steps.BranchStep("choose", () => condition, _ => [Note("yes 1"), Note("yes 2")], _ => [Note("no 1")]));
+            s.Step(Note("after"));
+        });
+
+        PlayResult result = PlayRunner.Play(steps, run, null, TextWriter.Null);
+
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(played, string.Join(",", seen));
+    }
+
     [Fact]
     public void Keys_the_pad_and_clicks_reach_the_game_as_the_hosts_devices_do()
     {

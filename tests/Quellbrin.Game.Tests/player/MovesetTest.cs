@@ -130,6 +130,17 @@ public abstract class MovesetTest : CharaTest
         Frames(1);
     }
 
+    /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
+    protected void ArmDualSwords()
+    {
+        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword")];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = SwordId };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_sword10000", "sword10000");
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
     /// <summary>A figure of the content, built from its rig without its art.</summary>
     protected static CMotGfxData RealFigure(string name)
     {
@@ -137,8 +148,7 @@ public abstract class MovesetTest : CharaTest
         string figurePath = index.Lookup("figures", name)!;
         FigureDocument figure = FigureBaker.Read<FigureDocument>(figurePath, name);
         string rigPath = index.Lookup("figures", figure.Rig)!;
-        RigDocument rig = FigureBaker.Read<RigDocument>(rigPath, figure.Rig);
-        FigureBaker.TakeIncludes(index, rig, figure.Rig);
+        RigDocument rig = FigureBaker.ReadRig(index, figure, rigPath);
         return FigureBaker.Build(rig, figure.Rig, null);
     }
 
@@ -157,7 +167,7 @@ public abstract class MovesetTest : CharaTest
     }
 
     /// <summary>Hangs a weapon figure of the content in a hand, loaded, as the character's part loading does.</summary>
-    private void Hand(CChara c, CChara.eWEAPONHANDTYPE hand, string figure, string code)
+    protected void Hand(CChara c, CChara.eWEAPONHANDTYPE hand, string figure, string code, int weaponSlot = 0)
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
@@ -166,15 +176,15 @@ public abstract class MovesetTest : CharaTest
         template.DestroyImmediate();
         go.Name = code;
         Frames(1);
-        CChara.eMOTGFXTYPE slot = hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R;
+        CChara.eMOTGFXTYPE slot = (hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R) + 2 * weaponSlot;
         c.m_MotGfx[(int)slot] = go.GetComponent<CMotGfx2>();
         CMotGfx2 body = c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
         HandHold hold = go.AddComponent<HandHold>();
         hold.Body = body;
         hold.Node = body.GetNodeIndexFromName(hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.LeftWeaponNode : CChara.RightWeaponNode, 0);
         CWeapon weapon = go.GetComponent<CWeapon>()!;
-        weapon.Setup(0, hand, c);
-        weapon.SetupBullet(0, hand, c, true, true);
+        weapon.Setup(weaponSlot, hand, c);
+        weapon.SetupBullet(weaponSlot, hand, c, true, true);
     }
 
     /// <summary>Keeps a weapon figure at its hand node after every frame, as binding the part to the node does.</summary>

@@ -48,6 +48,13 @@ public sealed class LocalServicesTests : ServicesTest
     }
 
     [Fact]
+    public void An_address_that_no_opener_takes_is_not_reported_as_opened()
+    {
+        var sharing = new LocalSharing(Path.Combine(DataFolder, "shared"), _ => false);
+        Assert.False(sharing.OpenAddress("https://example.org/crew"));
+    }
+
+    [Fact]
     public void A_shared_picture_is_saved_in_the_data_folder()
     {
         var sharing = new LocalSharing(Path.Combine(DataFolder, "shared"), _ => { });

@@ -3,12 +3,9 @@ namespace Quellbrin.Dev.Balance;
 /// <summary>The kinds of player that ./dev balance measures.</summary>
 public enum BalancePlayer
 {
-    /// <summary>Walks into the fight and lets every key go.</summary>
-    Still,
+    /// <summary>Walks into every enemy's reach mashing the attack key, never shoots, and runs through the vents' breath.</summary>
+    Careless,
 
-    /// <summary>Walks into the fight and presses the attack key in a rhythm, never moving or turning.</summary>
-    Mash,
-
-    /// <summary>Plays the field to the result as the new-game playthrough does.</summary>
+    /// <summary>Plays as the story playthroughs do: faces, closes to cutting range, shoots from afar, waits out the vents.</summary>
     Careful,
 }

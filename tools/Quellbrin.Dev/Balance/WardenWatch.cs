@@ -22,15 +22,21 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
 
     public string Outcome { get; private set; } = "outcome=unplayed";
 
-    /// <summary>Notes the money and items held as the mission begins, so that the outcome says what it paid.</summary>
-    public void MarkMissionStart()
-    {
-        _firstMoney = CGameManager.GameData.m_Money;
-        _firstItems = HeldItems();
-    }
+    /// <summary>Game seconds from the first frame watched to the end.</summary>
+    public double Seconds { get; private set; }
+
+    /// <summary>The lowest life seen, as a share of the most.</summary>
+    public double LowestShare => _max > 0 ? (double)Math.Max(_lowest, 0) / _max : 0;
 
     public override bool Advance(PlayContext context, int frame)
     {
+        if (frame == 0)
+        {
+            // The money and items held as the mission begins, so that the outcome says what it paid.
+            _firstMoney = CGameManager.GameData.m_Money;
+            _firstItems = HeldItems();
+        }
+
         if (CChara.GetControlChara() is { } warden)
         {
             _last = warden.m_Life;
@@ -60,6 +66,7 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
     private bool Done(string outcome, int frame)
     {
         double seconds = frame / 60.0;
+        Seconds = seconds;
         Outcome = string.Create(CultureInfo.InvariantCulture,
             $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
         return true;

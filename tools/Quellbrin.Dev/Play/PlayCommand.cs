@@ -14,6 +14,7 @@ public static class PlayCommand
     public static Command Create()
     {
         var name = new Argument<string>("name") { Description = "The playthrough: " + string.Join(", ", PlaythroughCatalog.All().Select(p => p.Name)) + "." };
+        var number = new Argument<int?>("number") { Description = "The story mission, after 'mission'.", Arity = ArgumentArity.ZeroOrOne };
         var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1, HelpName = "N" };
         var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one.", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Show the game in its window as it plays." };
@@ -21,10 +22,10 @@ public static class PlayCommand
         var until = new Option<string>("--until") { Description = "Stop after the first step whose description holds this text, such as \"mission 1 begins\".", HelpName = "TEXT" };
         var command = new Command("play", "Run a playthrough: steps that act only by keys, mouse and pad. The last line is 'ok frames=N state=HASH'.")
         {
-            name, seed, dataDir, window, shots, until,
+            name, number, seed, dataDir, window, shots, until,
         };
         command.SetAction(parsed => Run(
-            parsed.GetValue(name)!,
+            parsed.GetValue(number) is { } n ? $"{parsed.GetValue(name)} {n}" : parsed.GetValue(name)!,
             new RunOptions(parsed.GetValue(seed), parsed.GetValue(dataDir), parsed.GetValue(window)),
             parsed.GetValue(shots),
             parsed.GetValue(until),
@@ -39,7 +40,7 @@ public static class PlayCommand
     {
         if (PlaythroughCatalog.Find(name) is not { } playthrough)
         {
-            error.WriteLine($"No playthrough is called '{name}'. There are:");
+            error.WriteLine($"No playthrough is called '{name}'. There are ('mission N' for each built story mission: {string.Join(", ", StoryRoutes.Built.Select(r => r.Id))}):");
             foreach (Playthrough known in PlaythroughCatalog.All())
             {
                 error.WriteLine($"  {known.Name,-12} {known.Summary}");

@@ -18,7 +18,7 @@ public static class PlayRunner
     public static PlayResult Play(Playthrough playthrough, GameRun run, ShotWriter? shots, TextWriter output)
     {
         var context = new PlayContext(run, shots);
-        IReadOnlyList<PlayStep> steps = playthrough.Steps;
+        var steps = new List<PlayStep>(playthrough.Steps);
         playthrough.PlayOn(run);
         string where = "before the first step";
         try
@@ -49,6 +49,7 @@ public static class PlayRunner
                 }
 
                 output.WriteLine($"{run.Frames,7}  {step}");
+                steps.InsertRange(s + 1, step.Then(context));
             }
 
             return new PlayResult(run.Frames, StateHash.Of(run.World, run.Platform), null);

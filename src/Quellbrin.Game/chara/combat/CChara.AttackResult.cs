@@ -407,6 +407,7 @@ public partial class CChara
             m_FShotHitCount = 0;
         }
 
+        CountDualHit();
         CCombatEvalManager.UpdateMaxCombo(this);
     }
 

@@ -1,3 +1,6 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Chara;
@@ -43,6 +46,52 @@ public partial class CChara
 
         m_DualSwordHit = m_DualGunHit = m_Hit = m_HitResetCounter = m_FHit = 0f;
         m_FShotHitCount = 0;
+    }
+
+    /// <summary>Hits of two weapons at once that earn their buff, and the frames a buff already running is set back to.</summary>
+    private const float DualHitsForBuff = 10f, DualBuffExtendFrames = 600f;
+
+    /// <summary>The buff slot that the hits of two weapons fill.</summary>
+    private const int DualBuffSlot = 1;
+
+    /// <summary>
+    /// Every tenth hit with a gun in each hand raises technique, with a sword in each hand attack; a buff of the same
+    /// kind already running is set back to its full time instead.
+    /// </summary>
+    private void CountDualHit()
+    {
+        CCharaData.eEQUIPWEAPONTYPE type = m_Param?.m_EquipWeaponType ?? CCharaData.eEQUIPWEAPONTYPE.NONE;
+        if (type == CCharaData.eEQUIPWEAPONTYPE.DUALWIELD)
+        {
+            m_DualGunHit = DualBuff(m_DualGunHit + 1f, CEquipData.eADDEFF.DUALTECUP, "Technique up extended", "Technique up");
+        }
+        else if (type == CCharaData.eEQUIPWEAPONTYPE.DUALSWORD)
+        {
+            m_DualSwordHit = DualBuff(m_DualSwordHit + 1f, CEquipData.eADDEFF.DUALATKUP, "Attack up extended", "Attack up");
+        }
+    }
+
+    /// <summary>Grants or extends the buff once the count reaches ten; returns the count to keep.</summary>
+    private float DualBuff(float count, CEquipData.eADDEFF buff, string extended, string granted)
+    {
+        if (count < DualHitsForBuff)
+        {
+            return count;
+        }
+
+        ref sAddEffectDesc slot = ref m_AddEffectDescArray[DualBuffSlot];
+        if (slot.m_DamageAddEffect == buff)
+        {
+            slot.m_DamageAddEffectCounter = DualBuffExtendFrames;
+            Log.Info(extended);
+        }
+        else
+        {
+            SetAddEffect(DualBuffSlot, buff, 0, null, Vector3.Zero, Vector3.Zero, true, false);
+            Log.Info(granted);
+        }
+
+        return 0f;
     }
 
     public static float HitResetLimit(float hit) =>

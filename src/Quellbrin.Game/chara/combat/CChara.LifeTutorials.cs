@@ -16,7 +16,7 @@ public partial class CChara
         }
 
         CSceneManager.AddTutorial((int)CStringParam.eSTRING.TUTORIAL_TITLE_LIFERECOVER);
-        data.SetFlag(CGameManager.eFLAG.TUTORIAL_LIFERECOVER, true);
+        CSaveLoad.MarkSeen(CGameManager.eFLAG.TUTORIAL_LIFERECOVER);
     }
 
     /// <summary>A boss offers its destroy attack for the first time: the hint, unless the first mission already taught it.</summary>
@@ -33,6 +33,6 @@ public partial class CChara
             CSceneManager.AddTutorial((int)CStringParam.eSTRING.TUTORIAL_TITLE_DESTROYATTACK_3);
         }
 
-        data.SetFlag(CGameManager.eFLAG.TUTORIAL_DESTROYATTACK_3, true);
+        CSaveLoad.MarkSeen(CGameManager.eFLAG.TUTORIAL_DESTROYATTACK_3);
     }
 }

@@ -156,7 +156,7 @@ public partial class CChara
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_RESPAWN, true);
+                CSaveLoad.MarkSeen(CGameManager.eFLAG.TUTORIAL_RESPAWN);
                 m_Muteki = RespawnMuteki;
                 NextAction(eACT.KAMAE);
                 break;

@@ -217,6 +217,6 @@ public abstract class FieldPickup : Component
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial((int)first);
         CSceneManager.AddTutorial((int)second);
-        CGameManager.GameData.SetFlag(seen, true);
+        CSaveLoad.MarkSeen(seen);
     }
 }

@@ -2,7 +2,7 @@ namespace Quellbrin.Game.Chara;
 
 /// <summary>
 /// The attack actions of the base class hand over to the moveset of the weapon type in hand. The two sword types share
-/// the gun-and-sword's swings; the dual sword's own moves and the other four types come with their movesets.
+/// the gun-and-sword's swings, and the dual sword has moves of its own; the other four types come with their movesets.
 /// </summary>
 public partial class CChara
 {
@@ -24,7 +24,7 @@ public partial class CChara
 
     protected virtual bool ActAttack3() => IsSwordType && ActAttack3_GUNSWORD();
 
-    protected virtual bool ActAttack4() => IsGunSword && ActAttack4_GUNSWORD();
+    protected virtual bool ActAttack4() => IsGunSword ? ActAttack4_GUNSWORD() : IsDualSword && Starred(ActAttack4_DUALSWORD());
 
     protected virtual bool ActAttack5() => IsGunSword && ActAttack5_GUNSWORD();
 
@@ -48,9 +48,9 @@ public partial class CChara
 
     protected virtual bool ActFDownAttack1() => IsSwordType && ActFDownAttack1_GUNSWORD();
 
-    protected virtual bool ActShot1() => IsLeftGunType && ActShot1_GUNSWORD();
+    protected virtual bool ActShot1() => IsDualSword ? ActShot1_DUALSWORD() : IsLeftGunType && ActShot1_GUNSWORD();
 
-    protected virtual bool ActFShot1() => IsLeftGunType && Starred(ActFShot1_GUNSWORD());
+    protected virtual bool ActFShot1() => IsDualSword ? Starred(ActFShot1_DUALSWORD()) : IsLeftGunType && Starred(ActFShot1_GUNSWORD());
 
     protected virtual bool ActChargeShot1() => ActShot1();
 

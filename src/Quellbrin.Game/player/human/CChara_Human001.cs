@@ -47,9 +47,14 @@ public class CChara_Human001 : CChara
             AddExceedCommand(eACT.FEXCEED, eCMDCONDTYPE.FLOAT, true);
         }
 
-        if (m_Param?.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD)
+        switch (m_Param?.m_EquipWeaponType)
         {
-            SetupCommand_GUNSWORD();
+            case CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD:
+                SetupCommand_GUNSWORD();
+                break;
+            case CCharaData.eEQUIPWEAPONTYPE.DUALSWORD:
+                SetupCommand_DUALSWORD();
+                break;
         }
     }
 
@@ -76,9 +81,14 @@ public class CChara_Human001 : CChara
     protected override void SetupCommboCommand()
     {
         m_ComboCommboList.Clear();
-        if (m_Param?.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD)
+        switch (m_Param?.m_EquipWeaponType)
         {
-            SetupCommboCommand_GUNSWORD();
+            case CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD:
+                SetupCommboCommand_GUNSWORD();
+                break;
+            case CCharaData.eEQUIPWEAPONTYPE.DUALSWORD:
+                SetupCommboCommand_DUALSWORD();
+                break;
         }
     }
 

@@ -31,29 +31,42 @@ public partial class CChara
         public required eACT[] From { get; init; }
     }
 
-    private static readonly eACT[] GroundOpeners = [eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.ATTACK5, eACT.SHOT1];
+    /// <summary>What the combo tables of both sword types share: the up and down attacks and their openers, and the air chain.</summary>
+    private static class SwordCombos
+    {
+        private static readonly eACT[] Ground = [eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.ATTACK5, eACT.SHOT1];
 
-    private static readonly eACT[] AirOpeners =
-        [eACT.FATTACK1, eACT.FATTACK2, eACT.FATTACK3, eACT.FATTACK4, eACT.FATTACK5, eACT.FATTACK6, eACT.FSHOT1];
+        private static readonly eACT[] Air = [eACT.FATTACK1, eACT.FATTACK2, eACT.FATTACK3, eACT.FATTACK4, eACT.FATTACK5, eACT.FATTACK6, eACT.FSHOT1];
+
+        public static readonly ComboRow[] Levers =
+        [
+            new() { Act = eACT.UPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, From = Ground },
+            new() { Act = eACT.DOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, From = Ground },
+            new() { Act = eACT.FUPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, Float = true, From = Air },
+            new() { Act = eACT.FDOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, Float = true, From = Air },
+        ];
+
+        public static readonly ComboRow[] AirChain =
+        [
+            new() { Act = eACT.FATTACK2, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK1] },
+            new() { Act = eACT.FATTACK3, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK2] },
+            new() { Act = eACT.FATTACK4, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK3] },
+            new() { Act = eACT.FATTACK5, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK4] },
+            new() { Act = eACT.FATTACK6, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK5] },
+            new() { Act = eACT.FDOWNATTACK1, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK6] },
+        ];
+    }
 
     private static readonly ComboRow[] GunSwordCombos =
     [
-        new() { Act = eACT.UPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, From = GroundOpeners },
-        new() { Act = eACT.DOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, From = GroundOpeners },
-        new() { Act = eACT.FUPATTACK1, Lever = ePAD.UP, Button = ePAD.X, Cancel = 5, Float = true, From = AirOpeners },
-        new() { Act = eACT.FDOWNATTACK1, Lever = ePAD.DOWN, Button = ePAD.X, Cancel = 5, Float = true, From = AirOpeners },
+        .. SwordCombos.Levers,
         new() { Act = eACT.ATTACK2, Button = ePAD.X, Cancel = 3, From = [eACT.ATTACK1, eACT.SLIDING] },
         new() { Act = eACT.ATTACK3, Button = ePAD.X, Cancel = 3, From = [eACT.ATTACK2] },
         new() { Act = eACT.ATTACK4, Button = ePAD.X, Cancel = 7, From = [eACT.ATTACK3] },
         new() { Act = eACT.ATTACK5, Button = ePAD.X, Cancel = 6, From = [eACT.ATTACK4] },
         new() { Act = eACT.ATTACK6, Button = ePAD.X, Cancel = 2, From = [eACT.ATTACK5] },
         new() { Act = eACT.ATTACK7, Button = ePAD.X, Cancel = 2, From = [eACT.ATTACK6] },
-        new() { Act = eACT.FATTACK2, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK1] },
-        new() { Act = eACT.FATTACK3, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK2] },
-        new() { Act = eACT.FATTACK4, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK3] },
-        new() { Act = eACT.FATTACK5, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK4] },
-        new() { Act = eACT.FATTACK6, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK5] },
-        new() { Act = eACT.FDOWNATTACK1, Button = ePAD.X, Cancel = 5, Float = true, From = [eACT.FATTACK6] },
+        .. SwordCombos.AirChain,
         new() { Act = eACT.SHOT1, Button = ePAD.Y, Cancel = 7, LeverDir = false, From = [eACT.SHOT1] },
         new() { Act = eACT.SHOT1, Button = ePAD.R2, Cancel = 7, LeverDir = false, ControlB = true, From = [eACT.SHOT1] },
         new() { Act = eACT.ATTACK1, Button = ePAD.X, Cancel = 9, LeverDir = false, From = [eACT.SHOT1] },

@@ -3,8 +3,21 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// <summary>Every playthrough that ./dev play knows, by name.</summary>
 public static class PlaythroughCatalog
 {
-    /// <summary>A fresh copy of each, in the order that the help lists them.</summary>
-    public static IReadOnlyList<Playthrough> All() => [new BootPlaythrough(), new NewPlayerPlaythrough(), new LobbyPlaythrough(), new ShopPlaythrough(), new WorkshopPlaythrough(), new NewGamePlaythrough(), new ResumePlaythrough(), new CreationPlaythrough()];
+    private const string MissionPrefix = "mission ";
 
-    public static Playthrough? Find(string name) => All().FirstOrDefault(p => p.Name == name);
+    /// <summary>A fresh copy of each, in the order that the help lists them; one story mission alone stands for all of them.</summary>
+    public static IReadOnlyList<Playthrough> All() =>
+        [new BootPlaythrough(), new NewPlayerPlaythrough(), new LobbyPlaythrough(), new ShopPlaythrough(), new WorkshopPlaythrough(), new NewGamePlaythrough(), new WeaponsPlaythrough(), new ResumePlaythrough(), new CreationPlaythrough(), new CampaignPlaythrough(), new MissionPlaythrough(StoryRoutes.Built[0].Id),
+            new DamagedSavePlaythrough(), new SaveRefusedPlaythrough(), new DeathPlaythrough()];
+
+    /// <summary>The playthrough of that name; "mission N" for each built story mission N.</summary>
+    public static Playthrough? Find(string name)
+    {
+        if (name.StartsWith(MissionPrefix, StringComparison.Ordinal))
+        {
+            return int.TryParse(name[MissionPrefix.Length..], out int id) && StoryRoutes.IsBuilt(id) ? new MissionPlaythrough(id) : null;
+        }
+
+        return All().FirstOrDefault(p => p.Name == name);
+    }
 }

@@ -13,17 +13,15 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// the Warden dies in the vents' steam and pays gems to go on; it is saved and left from the pause menu, the game is
 /// started again, and the mission resumed in the crane yard for gems.
 /// </summary>
-public sealed class ResumePlaythrough : GamePlaythrough
+public sealed class ResumePlaythrough : StoryPlaythrough
 {
-    private const int FieldBudget = 60 * 180;
-
     /// <summary>The run begins a day after the one of 'new-game'.</summary>
     public override DateTimeOffset Clock => RunOptions.DefaultClock.AddDays(1);
 
     public ResumePlaythrough()
         : base("resume", "On the folder that 'new-game' left: finds the progress, dies in mission 2 and pays to go on, saves and leaves in the crane yard, and resumes there.")
     {
-        ToLobby();
+        ReturningToLobby();
         Check("the soldier comes back with both missions cleared", () => CGameManager.GameData.IsLoaded && Cleared(1) && Cleared(2));
         ReadThenClick(LobbyShare);
         Click(PanelYes);
@@ -52,7 +50,7 @@ public sealed class ResumePlaythrough : GamePlaythrough
         Check("the continue record names the crane yard", () => CMissionSelectMenu.ReadContinueFile() is { MissionId: 2, CurrentFieldName: CraneYard });
         Add(new RestartStep());
 
-        ToLobby();
+        ReturningToLobby();
         StartPierNine();
         Shot("resume_offer");
         Click(PanelResume);
@@ -80,19 +78,8 @@ public sealed class ResumePlaythrough : GamePlaythrough
     private const string PanelGem = "PublisherDialog/UIPanelDialog/base/button_gem";
     private const string PanelYes = "PublisherDialog/UIPanelDialog/base/button_l";
     private const string PanelResume = "PublisherDialog/UIPanelDialog/base/button_l";
-    private const string DialogYes = "ind_common/CommonDialog/base/button_r";
     private const string LobbyShare = "Lobby/ui/RaycastSystemCanvas/share";
-    private const string LobbyMission = "Lobby/ui/RaycastSystemCanvas/menu/mission";
-    private const string HarbourLine = "missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_00";
-    private const string DetailStart = "missionselectmenu/canvas/mission_detail/base/button_ok";
     private const string PauseSave = "MenuCanvas/PauseMenu/base/button_save";
-
-    private void ToLobby()
-    {
-        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
-        Click("title/canvas/title_main_press/base/pressstart/Button");
-        ReadUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
-    }
 
     /// <summary>A mission left unfinished ends on the failed screen, which a tap leaves for the lobby.</summary>
     private void LeaveThroughFailedScreen(string what)
@@ -107,17 +94,10 @@ public sealed class ResumePlaythrough : GamePlaythrough
     {
         ReadThenClick(LobbyMission);
         WaitUntil("mission select is up", () => Status(CGameManager.eGAMESTATUS.MISSIONMENU), maxFrames: 900);
-        ReadThenClick(HarbourLine);
+        ReadThenClick(MapIcons + "0");
         ClickText("Pier Nine");
         Click(DetailStart);
     }
 
     private static bool Cleared(int id) => CGameManager.MissionScoreBoard.IsMissionClear(id);
-
-    private static bool OnField(string field) =>
-        Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN } scene && scene.m_FieldName == field;
-
-    private static bool LobbyUp() =>
-        CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
-        && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
 }

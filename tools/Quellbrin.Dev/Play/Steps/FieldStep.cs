@@ -14,6 +14,8 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
+/// A careless player walks into the enemy's reach and mashes the attack key, never shoots, and runs through a vent's
+/// breath rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -34,6 +36,10 @@ public sealed class FieldStep : PlayStep
     private const int CutPeriod = 10;
     private const int CutHold = 3;
     private const int ShotPeriod = 90;
+
+    /// <summary>A careless player walks in until the enemy is this close, and mashes the attack key in this rhythm.</summary>
+    private const float CarelessCloseIn = 0.5f;
+    private const int MashPeriod = 8;
 
     /// <summary>
     /// A vent's breath reaches this far to either side, and the Warden stops this much further off to wait. Its
@@ -72,6 +78,7 @@ public sealed class FieldStep : PlayStep
     private readonly Func<bool> _done;
     private readonly int _goal;
     private readonly float? _goalX;
+    private readonly bool _careless;
     private Vector3 _lastCheck;
     private int _checkAt;
     private int _jumpLeft;
@@ -81,17 +88,19 @@ public sealed class FieldStep : PlayStep
 
     /// <param name="what">What the step waits for, as a failure names it.</param>
     /// <param name="goalSide">+1 to head right when no enemy is near, -1 to head left.</param>
-    public FieldStep(string what, Func<bool> done, int goalSide, int maxFrames)
+    /// <param name="careless">Plays as a careless player does, not as a careful one.</param>
+    public FieldStep(string what, Func<bool> done, int goalSide, int maxFrames, bool careless = false)
         : base($"play the field until {what}", maxFrames)
     {
         _what = what;
         _done = done;
         _goal = Math.Sign(goalSide);
+        _careless = careless;
     }
 
     /// <summary>Heads for a spot on the field and stands there, fighting what comes, until the condition holds.</summary>
-    public FieldStep(string what, Func<bool> done, float goalX, int maxFrames)
-        : this(what, done, goalSide: 0, maxFrames)
+    public FieldStep(string what, Func<bool> done, float goalX, int maxFrames, bool careless = false)
+        : this(what, done, goalSide: 0, maxFrames, careless)
     {
         _goalX = goalX;
     }
@@ -135,9 +144,17 @@ public sealed class FieldStep : PlayStep
             int toward = dx >= 0f ? 1 : -1;
             float distance = MathF.Abs(dx);
             bool facing = FacingSide(warden) == toward;
-            walk = distance > CutRange * CloseIn ? toward : facing ? 0 : toward;
-            cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
-            shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
+            if (_careless)
+            {
+                walk = distance > CarelessCloseIn ? toward : 0;
+                cut = distance <= CutRange && frame % MashPeriod < CutHold;
+            }
+            else
+            {
+                walk = distance > CutRange * CloseIn ? toward : facing ? 0 : toward;
+                cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
+                shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
+            }
         }
 
         if (enemy is null && PromptUp())
@@ -154,7 +171,7 @@ public sealed class FieldStep : PlayStep
             walk = 0;
         }
 
-        Hazard hazard = walk != 0 ? HazardAhead(context, at, walk) : Hazard.None;
+        Hazard hazard = walk != 0 && !_careless ? HazardAhead(context, at, walk) : Hazard.None;
         if (hazard == Hazard.Wait)
         {
             walk = 0;

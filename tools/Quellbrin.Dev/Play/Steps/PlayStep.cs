@@ -24,5 +24,8 @@ public abstract class PlayStep
     /// <summary>Why the step is still not done, for the failure; the empty string when there is nothing more to say.</summary>
     public virtual string Stuck(PlayContext context) => "";
 
+    /// <summary>Steps to play next, asked once the step is done: a step may choose the way on from what it found.</summary>
+    public virtual IReadOnlyList<PlayStep> Then(PlayContext context) => [];
+
     public override string ToString() => Description;
 }

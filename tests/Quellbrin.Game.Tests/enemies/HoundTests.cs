@@ -1,0 +1,83 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Enemies;
+using static Quellbrin.Game.Chara.CChara;
+
+namespace Quellbrin.Game.Tests.Enemies;
+
+/// <summary>The crust hound against the Warden: its AI's attacks land where they are meant to reach, and it dies, breaks and is finished.</summary>
+public sealed class HoundTests : EnemyClassTest
+{
+    public HoundTests()
+        : base("enemy002")
+    {
+    }
+
+    /// <summary>
+    /// The AI left to itself with the Warden standing still: the plain hound claws at close range; the pack kinds also
+    /// back off to the middle band and breathe. Each attack, once started, takes life off the Warden where it stands.
+    /// </summary>
+    [Theory]
+    [InlineData(CChara_Enemy002.CODE_ENEMY002A, 2.5f, eACT.ATTACK1, 0f, 3.5f)]
+    [InlineData(CChara_Enemy002.CODE_ENEMY002D, 2.5f, eACT.ATTACK1, 0f, 3.5f)]
+    [InlineData(CChara_Enemy002.CODE_ENEMY002B, 5.2f, eACT.SHOT1, 4.5f, 6f)]
+    [InlineData(CChara_Enemy002.CODE_ENEMY002E, 5.2f, eACT.SHOT1, 4.5f, 6f)]
+    public void Each_attack_its_AI_chooses_hits_the_Warden_where_it_stands(string code, float gap, eACT attack, float nearest, float farthest)
+    {
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(code, gap);
+        Assert.True(FramesUntil(() => hound.m_ActNo == attack, 1200), $"{code} never chose {attack}; it is in {hound.m_ActNo}");
+        Assert.InRange(hound.Transform.Position.X - Warden.Transform.Position.X, nearest, farthest);
+        int life = Warden.m_Life;
+        Assert.True(FramesUntil(() => Warden.m_Life < life, 120), $"{attack} of {code} never reached the Warden");
+        Assert.Equal(attack, hound.m_ActNo);
+    }
+
+    [Fact]
+    public void The_claw_lands_inside_its_window_after_a_long_crouch()
+    {
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 2.5f);
+        Assert.True(FramesUntil(() => hound.m_ActNo == eACT.ATTACK1, 600));
+        int life = Warden.m_Life;
+        Assert.True(FramesUntil(() => Warden.m_Life < life, 80));
+        Assert.InRange(hound.m_ActionTime, 40f, 50f);
+    }
+
+    [Fact]
+    public void The_Warden_s_combo_kills_it_it_breaks_apart_drops_and_its_area_clears()
+    {
+        StillEnemies();
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 1.5f);
+        var area = AreaWait();
+        Assert.False(AreaCleared(area));
+        hound.m_Life = 40;
+        HashSet<CCharaBreak> debris = Debris();
+
+        Assert.True(ComboUntilDead(hound, 20), $"the combo never felled it; it has {hound.m_Life} life");
+        Assert.True(FramesUntil(() => Gone(hound), 200), "the dead hound never left");
+        Assert.True(NewDebris(debris) >= 4, "its body, tail and far arm did not break off");
+        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
+        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+    }
+
+    [Fact]
+    public void Finished_it_plays_its_reaction_to_the_end_and_the_Warden_stands_again()
+    {
+        StillEnemies();
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 1.2f);
+        Finish(hound);
+        Assert.True(FramesUntil(() => hound.m_ActionTime >= 85f, 120));
+        Assert.False(hound.IsAnimEnd(), "the reaction ran out before the burst");
+        Assert.False(Gone(hound));
+        Assert.True(FramesUntil(() => Gone(hound), 30), "the finished hound never left");
+        Assert.True(FramesUntil(() => Pickups() > 0, 30), "the finished hound dropped nothing");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, 200), $"the finisher left the Warden in {Warden.m_ActNo}");
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    [Fact]
+    public void The_lobby_s_hound_leaves_at_once_when_cut_down()
+    {
+        StillEnemies();
+        AssertLobbyDeath(LobbyEnemy<CChara_Enemy002_Lobby>("enemy002_lobby", 1.5f));
+    }
+}

@@ -1,0 +1,129 @@
+using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Lobby;
+
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>
+/// A way through the story missions by keys and mouse: a new player's start (sign-in, creation, the opening, which
+/// leads into mission 1) or a returning one's (the title to the lobby), each mission begun from mission select, played
+/// field by field along its route (<see cref="StoryRoutes"/>) to its result, and the lobby after it.
+/// </summary>
+public abstract class StoryPlaythrough(string name, string summary) : GamePlaythrough(name, summary)
+{
+    /// <summary>The most frames that one field may take to play: three minutes of game time.</summary>
+    protected const int FieldBudget = 60 * 180;
+
+    protected const string PanelNo = "PublisherDialog/UIPanelDialog/base/button_r";
+    protected const string DialogYes = "ind_common/CommonDialog/base/button_r";
+    protected const string ResultOk = "result/mission_result/base/button_ok";
+    protected const string LobbyMission = "Lobby/ui/RaycastSystemCanvas/menu/mission";
+    protected const string MapIcons = "missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_0";
+    protected const string DetailStart = "missionselectmenu/canvas/mission_detail/base/button_ok";
+    protected const string ModeDropdown = "missionselectmenu/canvas/mission_detail/base/mode_dropdown";
+    protected const string GuestLogin = "title/canvas/ButtonGroupLogin/ButtonGuestLogin";
+    protected const string PressStart = "title/canvas/title_main_press/base/pressstart/Button";
+
+    /// <summary>From the title, the new player's way into mission 1: sign-in, creation, and the opening, skipped part way.</summary>
+    protected void NewPlayerToMissionOne()
+    {
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        ShotWhenUp("title", GuestLogin);
+        SignInAsGuestAndCreate();
+        WaitUntil("the opening plays", () => Status(CGameManager.eGAMESTATUS.DEMO), maxFrames: 900);
+        Frames(600);
+        Shot("opening");
+        Press(Button.Pause);
+        Click(DialogYes);
+        WaitUntil("mission 1 begins on its first field", () => OnField(StoryRoutes.Get(1).FirstField), maxFrames: 1800);
+        Shot("mission1_start");
+    }
+
+    /// <summary>From the title, a returning player's way to the lobby.</summary>
+    protected void ReturningToLobby()
+    {
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        Click(PressStart);
+        ReadUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
+    }
+
+    /// <summary>Whether the title offers the sign-in of a first start, so that no soldier is saved yet.</summary>
+    protected bool FirstStart() => ClickStep.Reachable(UiPaths.Find(Run.World, GuestLogin), out _);
+
+    /// <summary>Whether the title is up and has settled on either a first start's sign-in or a return's press-start.</summary>
+    protected bool TitleSettled() =>
+        Status(CGameManager.eGAMESTATUS.TITLE)
+        && (ClickStep.Reachable(UiPaths.Find(Run.World, GuestLogin), out _) || ClickStep.Reachable(UiPaths.Find(Run.World, PressStart), out _));
+
+    /// <summary>From the lobby, mission select, the mission's line and row, the difficulty when one is given, and its start.</summary>
+    protected void StartMission(int id, CGameData.eDIFFICULT? difficulty = null)
+    {
+        StoryRoutes.Route route = StoryRoutes.Get(id);
+        ReadThenClick(LobbyMission);
+        WaitUntil("mission select is up", () => Status(CGameManager.eGAMESTATUS.MISSIONMENU), maxFrames: 900);
+        if (id == 2)
+        {
+            Shot("missionselect");
+        }
+
+        ReadThenClick(MapIcons + route.Line);
+        Add(new ClickStep($"click the row of mission {id}", world => UiPaths.FindText(world, MissionName(id)), ClickWait, "no active row reads the mission's name"));
+        if (difficulty is { } level)
+        {
+            Click(ModeDropdown);
+            Add(new ClickStep($"choose {level}", world => UiPaths.Find(world, $"{ModeDropdown}/Dropdown List/Item {(int)level}: {DifficultyName(level)}"), ClickWait, "the list has no such item"));
+            WaitUntil($"the game is set to {level}", () => CGameManager.GameData.m_Difficult == level, maxFrames: 60);
+        }
+
+        Shot($"mission{id}_detail");
+        Click(DetailStart);
+        Click(DialogYes);
+        WaitUntil($"mission {id} begins on its first field", () => OnField(route.FirstField), maxFrames: 1800);
+        Shot($"mission{id}_start");
+    }
+
+    /// <summary>A begun mission along its route to the result, past the result to the lobby, and the mission cleared.</summary>
+    protected void PlayMission(int id)
+    {
+        StoryRoutes.Get(id).Play(this);
+        ToLobbyAfterResult(id);
+    }
+
+    /// <summary>Past the result (and a review request over a first clear's result) to the lobby.</summary>
+    protected void ToLobbyAfterResult(int id)
+    {
+        Add(new AnswerUntilStep("the result's OK can be pressed", PanelNo, () => ClickStep.Reachable(UiPaths.Find(Run.World, ResultOk), out _), maxFrames: 1200));
+        Frames(30);
+        Shot($"mission{id}_result");
+        Click(ResultOk, maxFrames: 1200);
+        ReadUntil($"the lobby is back with its buttons after mission {id}", LobbyUp, maxFrames: 1800);
+        Frames(60);
+        Shot($"lobby_after_mission{id}");
+        Check($"mission {id} is cleared", () => CGameManager.MissionScoreBoard.IsMissionClear(id));
+    }
+
+    /// <summary>A step of a mission's route, and the picture after it.</summary>
+    internal void Leg(PlayStep step) => Add(step);
+
+    internal void LegShot(string name) => Shot(name);
+
+    internal GameRun PlayedRun => Run;
+
+    private static string MissionName(int id) => CGameManager.MissionParam.Get(id).GetName(true);
+
+    private static string DifficultyName(CGameData.eDIFFICULT level) => CStringParam.Text(CStringParam.eSTRING.DIFFICULT_0 + (int)level);
+
+    protected static bool LobbyUp() =>
+        CSceneManager.GetInstance() is { IsLobbyField: true, m_Step: CSceneManager.eSTEP.MAIN }
+        && Lobby.FindAndGet() is { } lobby && lobby.GetButton((int)Lobby.eBUTTON.MISSION).GameObject.ActiveInHierarchy;
+
+    /// <summary>The game is playing the field, with its start over.</summary>
+    internal static bool OnField(string field) =>
+        Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN } scene && scene.m_FieldName == field;
+
+    internal static bool AtResult() => Status(CGameManager.eGAMESTATUS.RESULT);
+
+    /// <summary>Whether the mission is open to the soldier, so that mission select lists it.</summary>
+    protected static bool Offered(int id) => CGameManager.MissionParam.IsAppend(id);
+}

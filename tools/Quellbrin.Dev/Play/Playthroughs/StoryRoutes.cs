@@ -1,0 +1,96 @@
+using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Chara;
+
+namespace Quellbrin.Dev.Play.Playthroughs;
+
+/// <summary>
+/// The way through each story mission that is built: its battle line on the map, its first field, and the legs from
+/// field to field that a player walks, each done when the next field (or the result) is up. A mission with no route
+/// here is not built, and the game keeps it locked.
+/// </summary>
+public static class StoryRoutes
+{
+    /// <summary>One leg: walk toward a side (or to a spot) fighting what comes, or wait, until the condition holds.</summary>
+    public sealed record Leg(string What, Func<World, bool> Done, int Side = 0, float? SpotX = null, bool WaitOnly = false, string? ShotAfter = null);
+
+    public sealed record Route(int Id, int Line, string FirstField, IReadOnlyList<Leg> Legs)
+    {
+        /// <summary>Adds the legs to the playthrough, as the careful player walks them, with their pictures.</summary>
+        public void Play(StoryPlaythrough playthrough)
+        {
+            IReadOnlyList<PlayStep> steps = Steps(() => playthrough.PlayedRun.World, careless: false);
+            for (int i = 0; i < steps.Count; i++)
+            {
+                playthrough.Leg(steps[i]);
+                if (Legs[i].ShotAfter is { } shot)
+                {
+                    playthrough.LegShot(shot);
+                }
+            }
+        }
+
+        /// <summary>A step for each leg, walked as the careful or the careless player walks it.</summary>
+        public IReadOnlyList<PlayStep> Steps(Func<World> world, bool careless)
+        {
+            var steps = new List<PlayStep>();
+            foreach (Leg leg in Legs)
+            {
+                Func<bool> done = () => leg.Done(world());
+                steps.Add(leg.WaitOnly ? new WaitStep(leg.What, done, WaitBudget)
+                    : leg.SpotX is { } x ? new FieldStep(leg.What, done, goalX: x, FieldBudget, careless)
+                    : new FieldStep(leg.What, done, goalSide: leg.Side, FieldBudget, careless));
+            }
+
+            return steps;
+        }
+    }
+
+    private const int FieldBudget = 60 * 180;
+    private const int WaitBudget = 900;
+
+    /// <summary>The crane yard's lift: where it stands, and the heights of its deck at the foot and at the gantry.</summary>
+    private const string LiftDeck = "field/lift/deck";
+    private const float LiftX = 9f;
+    private const float LiftLow = 1.5f;
+    private const float LiftHigh = 5f;
+
+    /// <summary>Every built story mission, in the order the story plays them.</summary>
+    public static readonly IReadOnlyList<Route> Built =
+    [
+        new(1, Line: 0, "field_001_001",
+        [
+            new("the second field is up", _ => StoryPlaythrough.OnField("field_001_002"), Side: 1, ShotAfter: "mission1_field2"),
+            new("the third field is up", _ => StoryPlaythrough.OnField("field_001_003"), Side: 1, ShotAfter: "mission1_field3"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(2, Line: 0, "field_001_004",
+        [
+            new("the crane yard is up", _ => StoryPlaythrough.OnField("field_001_005"), Side: 1, ShotAfter: "mission2_yard"),
+            // The hold's way: the lift carries the Warden up to the gantry, whose hatch lies to its left.
+            new("the Warden stands on the lift at its foot", world => OnLift(world, low: true), SpotX: LiftX),
+            new("the lift is up at the gantry", world => OnLift(world, low: false), WaitOnly: true, ShotAfter: "mission2_gantry"),
+            new("the dark hold is up", _ => StoryPlaythrough.OnField("field_001_006"), Side: -1, ShotAfter: "mission2_hold"),
+            new("the pier head is up", _ => StoryPlaythrough.OnField("field_001_008"), Side: 1, ShotAfter: "mission2_pierhead"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+    ];
+
+    public static Route Get(int id) => Built.First(route => route.Id == id);
+
+    public static bool IsBuilt(int id) => Built.Any(route => route.Id == id);
+
+    /// <summary>The Warden stands on the lift's deck, with the deck at its foot or up at the gantry.</summary>
+    private static bool OnLift(World world, bool low)
+    {
+        if (UiPaths.Find(world, LiftDeck) is not { } deck || CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
+        Vector3 d = deck.Transform.Position, w = warden.Transform.Position;
+        bool aboard = MathF.Abs(w.X - d.X) < 1.5f && MathF.Abs(w.Y - d.Y) < 0.5f;
+        return aboard && (low ? d.Y < LiftLow : d.Y > LiftHigh);
+    }
+}
