@@ -6,7 +6,7 @@ public interface ISharing
     /// <summary>Shares a PNG picture with a line of text; true when it was handed on.</summary>
     bool SharePicture(byte[] png, string text);
 
-    /// <summary>Opens an outside address; false, and nothing opens, for an address that is not http, https or mailto.</summary>
+    /// <summary>Opens an outside address; false when nothing opened it: an address that is not http, https or mailto, or no opener took it.</summary>
     bool OpenAddress(string address);
 }
 

@@ -69,7 +69,7 @@ public partial class CChara_Enemy001
     }
 
     /// <summary>The fade-in: it appears where it stands.</summary>
-    protected override bool ActEvent2() => FadeIn(CLIP_STAND);
+    protected override bool ActEvent2() => FadeInWhereItStands(CLIP_STAND);
 
     /// <summary>The leap from the back lane to the front, timed to reach depth 0 as it lands.</summary>
     protected override bool ActEvent6()

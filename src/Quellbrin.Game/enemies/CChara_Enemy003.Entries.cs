@@ -47,7 +47,7 @@ public partial class CChara_Enemy003
         return true;
     }
 
-    protected override bool ActEvent2() => FadeIn(CLIP_STAND);
+    protected override bool ActEvent2() => FadeInWhereItStands(CLIP_STAND);
 
     /// <summary>A swoop in from the depth: it crosses to the front lane rushing forward, and hovers.</summary>
     protected override bool ActEvent3()

@@ -84,31 +84,6 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
-    /// <summary>The fade-in: from clear to the figure's own colour over 35 frames, held in the air.</summary>
-    private const float FadeInTime = 35f;
-    private static readonly Color FadeInStart = new(0.5f, 0.5f, 0.5f, 0f);
-    private static readonly Color FadeInEnd = new(0.5f, 0.5f, 0.5f, 0.5f);
-
-    /// <summary>The fade-in entry: the character appears where it stands, then stands ready.</summary>
-    protected bool FadeIn(string standClip)
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
-                PlayAnim(standClip);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                m_ColorAnim[0].SetAnim(CColorAnim.eTYPE.NORMAL, FadeInStart, FadeInEnd, FadeInTime, 0f, true);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(FadeInTime):
-                return EndToKamae();
-        }
-
-        return true;
-    }
-
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);
 
     protected override bool ActEvent7() => ActZJumpMove(m_JumpInLandingSe);

@@ -954,5 +954,8 @@ public partial class CStringParam
         SAVE_DAMAGED_TITLE = 946,
         SAVE_DAMAGED_COPY_LOADED = 947,
         SAVE_DAMAGED_STARTS_OVER = 948,
+        OUTSIDE_PAGE_FAILED_TITLE = 949,
+        OUTSIDE_PAGE_FAILED_BODY = 950,
+        AD_REWARD_HINT = 951,
     }
 }

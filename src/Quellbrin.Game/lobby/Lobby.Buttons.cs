@@ -173,7 +173,4 @@ public partial class Lobby
     public void OnClickKakaotalk() => OpenAddress(ServiceSettings.ChatAddress, ServiceSettings.DefaultChatAddress);
 
     public void OnClickAD() => PanelAD?.Open();
-
-    private static void OpenAddress(string setting, string fallback) =>
-        GamePlatform.Current.Services.Sharing?.OpenAddress(GamePlatform.Current.Settings.Get(setting, fallback));
 }

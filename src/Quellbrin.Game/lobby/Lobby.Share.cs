@@ -13,11 +13,21 @@ public partial class Lobby
         UIPanelDialog.Instance?.Open(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHARE_EVENT_TITLE),
             CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SHARE_EVENT_DESC), OnClickShareOK, false);
 
-    /// <summary>Pays and saves first, then hides the button, so that a second YES cannot happen.</summary>
+    /// <summary>
+    /// The share page opens first: only a page that opened is paid for. Then the reward is paid and saved and the
+    /// button hidden, so that a second YES cannot happen; a page that did not open says so and leaves the offer.
+    /// </summary>
     public void OnClickShareOK()
     {
         CGameData data = CGameManager.GameData;
         if (data.m_bURLShareEventRewardCompleted)
+        {
+            return;
+        }
+
+        bool japanese = CGameManager.ConfigData.m_Language == CConfigData.eLANGUAGE.JP;
+        if (!OpenAddress(japanese ? ServiceSettings.SharePostAddress : ServiceSettings.ShareVideoAddress,
+                japanese ? ServiceSettings.DefaultSharePostAddress : ServiceSettings.DefaultShareVideoAddress))
         {
             return;
         }
@@ -30,10 +40,5 @@ public partial class Lobby
         {
             listButton[(int)eBUTTON.SHARE].GameObject.SetActive(false);
         }
-
-        bool japanese = CGameManager.ConfigData.m_Language == CConfigData.eLANGUAGE.JP;
-        GamePlatform.Current.Services.Sharing?.OpenAddress(GamePlatform.Current.Settings.Get(
-            japanese ? ServiceSettings.SharePostAddress : ServiceSettings.ShareVideoAddress,
-            japanese ? ServiceSettings.DefaultSharePostAddress : ServiceSettings.DefaultShareVideoAddress));
     }
 }

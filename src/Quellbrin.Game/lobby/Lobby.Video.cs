@@ -50,18 +50,22 @@ public partial class Lobby
         WindowYoutube?.SetActive(true);
     }
 
-    /// <summary>Opens guide video <paramref name="iIndex"/>, then grants the video reward the first time.</summary>
+    /// <summary>
+    /// Opens guide video <paramref name="iIndex"/>, then grants the video reward the first time. Only a guide that
+    /// opened is paid for; one that did not (no document, no address, no browser) says so.
+    /// </summary>
     public void OnClickShowYoutube(int iIndex)
     {
-        if (m_resURL is null)
+        string address = m_resURL?.GetAddress(CGameManager.ConfigData.m_Language, iIndex) ?? "";
+        if (!YoutubeURL.IsWebAddress(address))
         {
+            ShowPageNotOpened();
             return;
         }
 
-        string address = m_resURL.GetAddress(CGameManager.ConfigData.m_Language, iIndex);
-        if (YoutubeURL.IsWebAddress(address))
+        if (!OpenOutside(address))
         {
-            GamePlatform.Current.Services.Sharing?.OpenAddress(address);
+            return;
         }
 
         CGameData data = CGameManager.GameData;
@@ -72,20 +76,25 @@ public partial class Lobby
 
         data.AddGem(VideoGem);
         Balloon?.SetActive(false);
+        youtubeDesc?.GameObject.SetActive(false);
         data.ReceiveYoutubeGemReward = true;
         CSaveLoad.SaveVurel();
-        string reward = CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_GEM) + " " + VideoGem.ToString(CultureInfo.InvariantCulture);
-        UIPanelDialog.Instance?.Open("GUIDE Youtube",
-            RewardText.Format(reward));
+        string reward = VideoGem.ToString(CultureInfo.InvariantCulture) + " " + CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_GEM);
+        UIPanelDialog.Instance?.Open(CStringParam.Text(CStringParam.eSTRING.YOUTUBE_TITLE), RewardText.Format(reward));
     }
 
     public void OnClickCloseYoutubeWindow() => WindowYoutube?.SetActive(false);
 
+    /// <summary>Opens the channel's page; without a document that names it, says that it did not open.</summary>
     public void OnClickYoutubeSubscribe()
     {
         if (m_resURL is not null && YoutubeURL.IsWebAddress(m_resURL.Subscribe))
         {
-            GamePlatform.Current.Services.Sharing?.OpenAddress(m_resURL.Subscribe);
+            OpenOutside(m_resURL.Subscribe);
+        }
+        else
+        {
+            ShowPageNotOpened();
         }
     }
 }

@@ -26,6 +26,9 @@ public sealed class UIPanelADReward : Component
     public Text? m_TextButtonAD;
     public Text? BackButton;
 
+    /// <summary>The line that says how a step is claimed.</summary>
+    public Text? Hint;
+
     public UISlotAD[] m_slotAD = [];
 
     /// <summary>Game time of the last claim; cool times count from it.</summary>
@@ -93,6 +96,7 @@ public sealed class UIPanelADReward : Component
         SetText(Title, CStringParam.eSTRING.UILOCALIZE_SHOP_AD_TITLE);
         SetText(m_TextButtonAD, CStringParam.eSTRING.UILOCALIZE_AD);
         SetText(BackButton, CStringParam.eSTRING.SMCMN_BTN_BACK);
+        SetText(Hint, CStringParam.eSTRING.AD_REWARD_HINT);
         BaseObject?.SetActive(true);
         bool newDay = ADRewardLadder.BeginDay(Data, VurelService.Today, VurelService.ServerTime);
         Log.Info("ElasedOneDay is " + newDay);
@@ -118,6 +122,15 @@ public sealed class UIPanelADReward : Component
 
     /// <summary>The claim button: one rewarded ad, whose completion grants the step current at that moment.</summary>
     public void OnClickReward() => World.Current.FindComponent<VideoAdService>()?.ShowRewarded(eTypeAD.ShopReward, this);
+
+    /// <summary>A click on a step: the lit step, once ready, is claimed as the claim button would claim it.</summary>
+    public void OnClickSlot(int index)
+    {
+        if (index == Data.ADIndex && GetFreeReward is { Interactable: true })
+        {
+            OnClickReward();
+        }
+    }
 
     /// <summary>Grants the current step, advances the ladder and saves.</summary>
     public void RewardCompleted()

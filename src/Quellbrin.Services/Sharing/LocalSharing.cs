@@ -12,13 +12,26 @@ namespace Quellbrin.Services.Sharing;
 public sealed class LocalSharing : ISharing
 {
     private readonly string _folder;
-    private readonly Action<string> _open;
+    private readonly Func<string, bool> _open;
 
-    /// <param name="open">Hands a checked address to the system; the default runs the desktop's opener without a shell.</param>
-    public LocalSharing(string folder, Action<string>? open = null)
+    /// <param name="open">
+    /// Hands a checked address to the system, true when something took it; the default runs the desktop's opener
+    /// without a shell.
+    /// </param>
+    public LocalSharing(string folder, Func<string, bool>? open = null)
     {
         _folder = Path.GetFullPath(folder);
         _open = open ?? OpenWithSystem;
+    }
+
+    /// <param name="open">Takes every checked address.</param>
+    public LocalSharing(string folder, Action<string> open)
+        : this(folder, address =>
+        {
+            open(address);
+            return true;
+        })
+    {
     }
 
     /// <summary>Where the last shared picture was saved; null before the first.</summary>
@@ -43,6 +56,7 @@ public sealed class LocalSharing : ISharing
         }
     }
 
+    /// <summary>False when the address is refused or nothing on this computer took it.</summary>
     public bool OpenAddress(string address)
     {
         if (!IsOpenable(address))
@@ -51,8 +65,7 @@ public sealed class LocalSharing : ISharing
             return false;
         }
 
-        _open(address);
-        return true;
+        return _open(address);
     }
 
     /// <summary>True for absolute http, https and mailto addresses with nothing that a command line could take apart.</summary>
@@ -74,7 +87,8 @@ public sealed class LocalSharing : ISharing
         return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto;
     }
 
-    private static void OpenWithSystem(string address)
+    /// <summary>False when the desktop's opener could not be started: then nothing opened the address.</summary>
+    private static bool OpenWithSystem(string address)
     {
         string opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
@@ -82,10 +96,12 @@ public sealed class LocalSharing : ISharing
         try
         {
             using Process? process = Process.Start(start);
+            return process is not null;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
             Log.Warn("The outside address could not be opened: " + e.Message);
+            return false;
         }
     }
 }

@@ -1,11 +1,10 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
-using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
 using Quellbrin.Game.Flow;
-using Quellbrin.Game.Tests.Foundation;
+using Quellbrin.Game.Tests.Lobby;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -14,42 +13,9 @@ namespace Quellbrin.Game.Tests.Flow;
 /// What a player has seen stays seen when the game is closed before its next save point: the session ends with no
 /// further save, as closing the window does, and the next start finds the mark in the saved record.
 /// </summary>
-public sealed class SeenMarkTests : FlowTest
+public sealed class SeenMarkTests : LobbyTest
 {
-    public SeenMarkTests() => InstallQuietServices();
-
     private const int MissionTwoIdx = 1;
-
-    private static byte[] SaveSoldierOnDevice(GameSession session, bool missionTwoNew = false)
-    {
-        var record = new CGameData();
-        record.Init(false);
-        record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
-        record.SetNewMissionFlag(MissionTwoIdx, missionTwoNew);
-        byte[] bytes = record.SaveGameData();
-        DeviceSave.WriteMain(bytes);
-        session.Frame();
-        return bytes;
-    }
-
-    private static void ArriveAtLobby(GameSession session)
-    {
-        CGameManager manager = CGameManager.Instance!;
-        CSceneManager scene = CSceneManager.Instance!;
-        manager.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
-        RunUntil(session, () =>
-        {
-            Thread.Sleep(1);
-            return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.IsLobbyField && scene.m_Step == CSceneManager.eSTEP.MAIN;
-        }, 2000);
-        // The base menu's own first-visit notices, which it saves as it shows them.
-        session.Frames(60);
-        for (int i = 0; i < 10 && CGIndCommonDialog.IsRuning(); i++)
-        {
-            InputState.Current.PressBack();
-            session.Frames(60);
-        }
-    }
 
     /// <summary>Ends a session as closing the window does: what was written stays, nothing more is saved.</summary>
     private static void CloseGame(GameSession session)
@@ -63,7 +29,7 @@ public sealed class SeenMarkTests : FlowTest
     {
         using GameSession next = BootToTitle();
         WithoutSoldiers();
-        ArriveAtLobby(next);
+        ArriveAtLobby(next, closeNotices: true);
         CGameData record = CGameManager.GameData;
         LetRequestsFinish(next);
         return record;
@@ -75,7 +41,7 @@ public sealed class SeenMarkTests : FlowTest
         GameSession session = BootToTitle();
         WithoutSoldiers();
         SaveSoldierOnDevice(session);
-        ArriveAtLobby(session);
+        ArriveAtLobby(session, closeNotices: true);
         LobbyHub.FindAndGet()!.OnClickMissionMenu();
         string title = CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_MISSIONMENU_1);
         // The journal's new pages come first; the back key puts each away.
@@ -102,7 +68,7 @@ public sealed class SeenMarkTests : FlowTest
         Assert.True(CGameManager.GameData.LoadGameData(soldier));
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntilFieldPlays(session, CGameManager.MissionParam.GetIdx(0).m_StartField, 600);
-        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
         RunUntil(session, CGIndCommonDialog.IsRuning, 60);
         CloseGame(session);
 
@@ -114,8 +80,8 @@ public sealed class SeenMarkTests : FlowTest
     {
         GameSession session = BootToTitle();
         WithoutSoldiers();
-        SaveSoldierOnDevice(session, missionTwoNew: true);
-        ArriveAtLobby(session);
+        SaveSoldierOnDevice(session, record => record.SetNewMissionFlag(MissionTwoIdx, true));
+        ArriveAtLobby(session, closeNotices: true);
         Assert.True(CGameManager.GameData.GetNewMissionFlag(MissionTwoIdx));
         Assert.True(CSceneManager.SetupMission(MissionTwoIdx, false, false));
         session.Frames(5);

@@ -3,33 +3,17 @@ using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
-using Quellbrin.Game.Tests.Flow;
-using Quellbrin.Game.Tests.Foundation;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
 namespace Quellbrin.Game.Tests.Lobby;
 
 /// <summary>The defence battle's enemy and the lobby's money counter, on the authored content.</summary>
-public sealed class LobbyDefenceTests : FlowTest
+public sealed class LobbyDefenceTests : LobbyTest
 {
-    public LobbyDefenceTests() => InstallQuietServices();
-
     private static void ArriveWithRecord(GameSession session, int round)
     {
-        var record = new CGameData();
-        record.Init(false);
-        record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
-        record.DefenceStrongPointRound = round;
-        DeviceSave.WriteMain(record.SaveGameData());
-        session.Frame();
-        CGameManager manager = CGameManager.Instance!;
-        CSceneManager scene = CSceneManager.Instance!;
-        manager.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
-        RunUntil(session, () =>
-        {
-            Thread.Sleep(1);
-            return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.IsLobbyField && scene.m_Step == CSceneManager.eSTEP.MAIN;
-        }, 2000);
+        SaveSoldierOnDevice(session, record => record.DefenceStrongPointRound = round);
+        ArriveAtLobby(session, closeNotices: false);
     }
 
     /// <summary>

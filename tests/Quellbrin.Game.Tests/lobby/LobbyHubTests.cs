@@ -9,40 +9,24 @@ using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Game.TOVRAMINE;
 using Quellbrin.Game.Tests.Flow;
-using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
 namespace Quellbrin.Game.Tests.Lobby;
 
 /// <summary>The lobby on the authored content: arriving with a saved record, its field and buttons, and leaving it.</summary>
-public sealed class LobbyHubTests : FlowTest
+public sealed class LobbyHubTests : LobbyTest
 {
-    public LobbyHubTests() => InstallQuietServices();
-
     /// <summary>Writes a man's record with the given defence row as the device's main save; memory holds no record.</summary>
     private static void SaveManOnDevice(GameSession session, int enemyIndex)
     {
-        var record = new CGameData();
-        record.Init(false);
-        record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
-        record.LobbyEnemyIndex = enemyIndex;
-        DeviceSave.WriteMain(record.SaveGameData());
+        SaveSoldierOnDevice(session, record => record.LobbyEnemyIndex = enemyIndex);
         Assert.False(CGameManager.GameData.IsLoaded);
-        session.Frame();
     }
 
     private static LobbyHub ArriveAtLobby(GameSession session)
     {
-        CGameManager manager = CGameManager.Instance!;
-        CSceneManager scene = CSceneManager.Instance!;
-        manager.SetGameStatus(CGameManager.eGAMESTATUS.LOBBY);
-        // The web stand-in answers on the thread pool, so the frames leave it real time to do so.
-        RunUntil(session, () =>
-        {
-            Thread.Sleep(1);
-            return manager.m_GameStatus == CGameManager.eGAMESTATUS.GAME && scene.IsLobbyField && scene.m_Step == CSceneManager.eSTEP.MAIN;
-        }, 2000);
+        ArriveAtLobby(session, closeNotices: false);
         return LobbyHub.FindAndGet()!;
     }
 
@@ -144,12 +128,17 @@ public sealed class LobbyHubTests : FlowTest
         UIPanelDialog dialog = UIPanelDialog.Instance!;
         Assert.False(dialog.IsShowing);
 
+        // The shop hides what the lobby's base menu shows, and leaving it brings that back.
+        GameObject menu = CBaseMenu_Lobby.FindAndGet()!.BaseObject!;
+        Assert.True(menu.ActiveSelf);
         lobby.OnClickShop();
         UIPanelShop shop = UIPanelShop.Find()!;
         Assert.True(shop.IsActive);
+        Assert.False(menu.ActiveSelf);
         InputState.Current.PressBack();
         session.Frames(2);
         Assert.False(shop.IsActive);
+        Assert.True(menu.ActiveSelf);
         Assert.False(dialog.IsShowing);
 
         InputState.Current.PressBack();
@@ -226,7 +215,7 @@ public sealed class LobbyHubTests : FlowTest
         ArriveWithoutSoldiers(session);
         CloseNotices(session);
 
-        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
         session.Frames(30);
         Assert.False(CGIndCommonDialog.IsRuning());
         Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_MONEY));

@@ -66,7 +66,7 @@ public sealed class VideoWindowTests : FoundationTest
     }
 
     [Fact]
-    public void A_failed_download_still_opens_the_window_lets_the_loading_mark_go_and_its_buttons_do_nothing()
+    public void A_failed_download_still_opens_the_window_lets_the_loading_mark_go_and_its_buttons_open_and_pay_nothing()
     {
         UseHandler(new NotFound());
         Download();

@@ -29,6 +29,20 @@ public sealed class LocalServicesTests : ServicesTest
         Assert.Equal(300, Assert.Single(second.Leaderboard("board")).Score);
     }
 
+    [Fact]
+    public void A_record_the_disk_refuses_is_kept_and_written_with_its_next_change()
+    {
+        var services = new LocalGameServices(Folder, ["m01"]);
+        Directory.CreateDirectory(Path.Combine(Folder, LocalGameServices.ScoresFile));
+
+        services.ReportScore("board", 300);
+
+        Assert.Equal(300, Assert.Single(services.Leaderboard("board")).Score);
+        Directory.Delete(Path.Combine(Folder, LocalGameServices.ScoresFile));
+        services.ReportScore("board", 400);
+        Assert.Equal(400, Assert.Single(new LocalGameServices(Folder, ["m01"]).Leaderboard("board")).Score);
+    }
+
     [Theory]
     [InlineData("https://community.example/page", true)]
     [InlineData("http://example.org/", true)]
@@ -45,6 +59,13 @@ public sealed class LocalServicesTests : ServicesTest
         var sharing = new LocalSharing(Path.Combine(DataFolder, "shared"), seen.Add);
         Assert.Equal(opened, sharing.OpenAddress(address));
         Assert.Equal(opened ? [address] : [], seen);
+    }
+
+    [Fact]
+    public void An_address_that_no_opener_takes_is_not_reported_as_opened()
+    {
+        var sharing = new LocalSharing(Path.Combine(DataFolder, "shared"), _ => false);
+        Assert.False(sharing.OpenAddress("https://example.org/crew"));
     }
 
     [Fact]
