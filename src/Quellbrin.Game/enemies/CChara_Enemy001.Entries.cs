@@ -12,11 +12,6 @@ public partial class CChara_Enemy001
     private const float EscapeRise = 0.145f, EscapeGravity = -0.01f, EscapeSpeed = 0.225f, EscapeDrag = -0.00375f;
     private const float EscapeSkid = -0.15f, EscapeSkidDrag = 0.0075f;
 
-    /// <summary>The fade-in: from clear to the figure's own colour.</summary>
-    private const float FadeInTime = 35f;
-    private static readonly Color FadeInStart = new(0.5f, 0.5f, 0.5f, 0f);
-    private static readonly Color FadeInEnd = new(0.5f, 0.5f, 0.5f, 0.5f);
-
     /// <summary>The leap from the back lane: it drifts backward between these speeds while it climbs and falls to the front.</summary>
     private const float LaneLeapDriftMin = 0.045f, LaneLeapDriftMax = 0.085f;
     private const float LaneLeapRise = 0.275f, LaneLeapGravity = -0.00786f;
@@ -74,24 +69,7 @@ public partial class CChara_Enemy001
     }
 
     /// <summary>The fade-in: it appears where it stands.</summary>
-    protected override bool ActEvent2()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
-                PlayAnim(CLIP_STAND);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                m_ColorAnim[0].SetAnim(CColorAnim.eTYPE.NORMAL, FadeInStart, FadeInEnd, FadeInTime, 0f, true);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(FadeInTime):
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActEvent2() => FadeInWhereItStands(CLIP_STAND);
 
     /// <summary>The leap from the back lane to the front, timed to reach depth 0 as it lands.</summary>
     protected override bool ActEvent6()

@@ -167,7 +167,7 @@ public abstract class MovesetTest : CharaTest
     }
 
     /// <summary>Hangs a weapon figure of the content in a hand, loaded, as the character's part loading does.</summary>
-    private void Hand(CChara c, CChara.eWEAPONHANDTYPE hand, string figure, string code)
+    protected void Hand(CChara c, CChara.eWEAPONHANDTYPE hand, string figure, string code, int weaponSlot = 0)
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
@@ -176,15 +176,15 @@ public abstract class MovesetTest : CharaTest
         template.DestroyImmediate();
         go.Name = code;
         Frames(1);
-        CChara.eMOTGFXTYPE slot = hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R;
+        CChara.eMOTGFXTYPE slot = (hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R) + 2 * weaponSlot;
         c.m_MotGfx[(int)slot] = go.GetComponent<CMotGfx2>();
         CMotGfx2 body = c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
         HandHold hold = go.AddComponent<HandHold>();
         hold.Body = body;
         hold.Node = body.GetNodeIndexFromName(hand == CChara.eWEAPONHANDTYPE.LEFT ? CChara.LeftWeaponNode : CChara.RightWeaponNode, 0);
         CWeapon weapon = go.GetComponent<CWeapon>()!;
-        weapon.Setup(0, hand, c);
-        weapon.SetupBullet(0, hand, c, true, true);
+        weapon.Setup(weaponSlot, hand, c);
+        weapon.SetupBullet(weaponSlot, hand, c, true, true);
     }
 
     /// <summary>Keeps a weapon figure at its hand node after every frame, as binding the part to the node does.</summary>

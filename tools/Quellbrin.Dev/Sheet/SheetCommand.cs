@@ -41,14 +41,15 @@ public static class SheetCommand
         };
         var scene = new Option<bool>("--scene") { Description = "Draw a scene as its cameras see it: effects and figures over time." };
         var pictures = new Option<int>("--pictures") { Description = "With --scene, how many pictures to take, --step frames apart.", DefaultValueFactory = _ => 4 };
-        var command = new Command("sheet", "Draw a figure's clip frame by frame, or a scene over time, with the game's renderer.") { name, clip, output, step, attach, scene, pictures };
+        var zoom = new Option<float>("--zoom") { Description = "World units in each cell, as a multiple of a Warden's cell: 2 for a boss twice as tall.", DefaultValueFactory = _ => 1f };
+        var command = new Command("sheet", "Draw a figure's clip frame by frame, or a scene over time, with the game's renderer.") { name, clip, output, step, attach, scene, pictures, zoom };
         command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => parsed.GetValue(scene)
             ? SceneSheet.Run(parsed.GetValue(name)!, parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), Math.Max(1, parsed.GetValue(pictures)), parsed.GetValue(clip), parsed.InvocationConfiguration.Output)
-            : Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output)));
+            : Run(parsed.GetValue(name)!, parsed.GetValue(clip), parsed.GetValue(output)!, Math.Max(1, parsed.GetValue(step)), parsed.GetValue(attach) ?? [], parsed.InvocationConfiguration.Output, Math.Max(1f, parsed.GetValue(zoom)))));
         return command;
     }
 
-    public static int Run(string name, string? clip, string outFile, int step, IReadOnlyList<string> attach, TextWriter log)
+    public static int Run(string name, string? clip, string outFile, int step, IReadOnlyList<string> attach, TextWriter log, float zoom = 1f)
     {
         ContentIndex index = ContentIndex.Open(ContentIndex.FindRoot());
         BakedFigure figure;
@@ -84,7 +85,7 @@ public static class SheetCommand
         int rows = (times.Count + columns - 1) / columns;
         int width = (int)(columns * CellWidth * PixelsPerUnit);
         int height = (int)(rows * CellHeight * PixelsPerUnit);
-        Texture picture = Draw(figure, parts, clip, times, columns, rows, width, height);
+        Texture picture = Draw(figure, parts, clip, times, columns, rows, width, height, zoom);
         PictureFile.Write(picture, outFile);
         log.WriteLine($"{name} {clip ?? "(layout)"}: {times.Count} frames, {width}x{height}, written to {outFile}");
         return 0;
@@ -123,16 +124,17 @@ public static class SheetCommand
         return [];
     }
 
-    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height) =>
+    private static Texture Draw(BakedFigure figure, List<(string Node, BakedFigure Figure)> parts, string? clip, List<float> times, int columns, int rows, int width, int height, float zoom) =>
         HiddenWindow.Draw(width, height, "sheet", () =>
         {
+            float cellWidth = CellWidth * zoom, cellHeight = CellHeight * zoom;
             using var world = new World(seed: 1);
             using var renderer = new GlRenderer(ShaderFolder.Find());
             var cam = new GameObject("camera");
-            cam.Transform.Position = new Vector3(columns * CellWidth / 2f, -rows * CellHeight / 2f, -10f);
+            cam.Transform.Position = new Vector3(columns * cellWidth / 2f, -rows * cellHeight / 2f, -10f);
             Camera camera = cam.AddComponent<Camera>();
             camera.Orthographic = true;
-            camera.OrthographicSize = rows * CellHeight / 2f;
+            camera.OrthographicSize = rows * cellHeight / 2f;
             camera.ClearColor = Sky;
             new GameObject("shaders").AddComponent<CShaderManager>();
             new GameObject("motgfx").AddComponent<CMotGfxManager>();
@@ -145,8 +147,8 @@ public static class SheetCommand
 
             for (int i = 0; i < times.Count; i++)
             {
-                var at = new Vector3((i % columns + 0.5f) * CellWidth, -(i / columns + 1) * CellHeight + 0.35f, 0f);
-                AddGround(at);
+                var at = new Vector3((i % columns + 0.5f) * cellWidth, -(i / columns + 1) * cellHeight + (0.35f * zoom), 0f);
+                AddGround(at, zoom);
                 AddFigure(world, template, partTemplates, clip, times[i], at);
             }
 
@@ -228,10 +230,10 @@ public static class SheetCommand
         return mg;
     }
 
-    private static void AddGround(Vector3 at)
+    private static void AddGround(Vector3 at, float zoom)
     {
         Mesh mesh = Mesh.Quads(1);
-        float half = CellWidth * 0.42f;
+        float half = CellWidth * zoom * 0.42f;
         mesh.SetVertex(0, at + new Vector3(-half, 0f, 0.5f), Vector2.Zero, Ground);
         mesh.SetVertex(1, at + new Vector3(half, 0f, 0.5f), Vector2.Zero, Ground);
         mesh.SetVertex(2, at + new Vector3(-half, -0.06f, 0.5f), Vector2.Zero, Ground);

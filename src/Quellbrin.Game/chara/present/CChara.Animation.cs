@@ -34,7 +34,6 @@ public partial class CChara
     /// <summary>The clips that every character's figure carries; the moves play them by these names.</summary>
     [FigureClip] private const string StandClip = "stand";
     [FigureClip] private const string WalkClip = "walk";
-    [FigureClip] private const string BackClip = "back";
     [FigureClip] private const string TurnClip = "turn";
     [FigureClip] private const string RunClip = "run";
     [FigureClip] private const string JumpClip = "jump";
@@ -45,6 +44,12 @@ public partial class CChara
     [FigureClip] private const string FdamageClip = "fdamage";
     [FigureClip] private const string DownClip = "down";
     [FigureClip] private const string WakeupClip = "wakeup";
+
+    /// <summary>
+    /// The step back: a human's move, and for any other character a switch, since the AI steps back only when the
+    /// figure has the clip.
+    /// </summary>
+    [FigureClip(For = typeof(CChara_Human001))] private const string BackClip = "back";
 
     /// <summary>The clips of the moves that only a human makes.</summary>
     [FigureClip(For = typeof(CChara_Human001))] private const string DashClip = "dash";
