@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Desktop.Host;
+using Quellbrin.Engine;
 using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Desktop.Tests;
@@ -97,6 +98,42 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
     }
 
+    /// <summary>A first start bakes the content into the data folder; a disk with no room for it is named, not a stack.</summary>
+    [SuperuserFact(Display = true)]
+    public void A_first_start_on_a_disk_too_small_for_the_content_says_the_disk_is_full()
+    {
+        string data = Path.Combine(_folder, "data");
+        using var disk = SmallDisk.Mount(data, kilobytes: 1024);
+
+        string refusal = $"The data folder {data} cannot be written: the disk is full.";
+        var run = GameOnDisplay(refusal, "--data-dir", data);
+
+        Assert.Equal(ExitCodes.DataFolder, run.ExitCode);
+        Assert.Equal(refusal, run.Error.Trim().Split('\n')[^1]);
+        Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
+    }
+
+    [SuperuserFact]
+    public void A_log_whose_disk_fills_while_playing_drops_its_lines_and_throws_nothing()
+    {
+        string data = Path.Combine(_folder, "data");
+        using var disk = SmallDisk.Mount(data, kilobytes: 64);
+        string path = Path.Combine(data, "log.txt");
+        using (LogFile log = LogFile.Open(path, Path.Combine(data, "log.previous.txt"), echo: false))
+        {
+            Log.Info("before the disk filled");
+            disk.Fill();
+            for (int i = 0; i < 1000; i++)
+            {
+                Log.Warn("a line the disk has no room for");
+            }
+
+            Assert.True(log.Dropped > 0);
+        }
+
+        Assert.Contains(" info  before the disk filled\n", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_previous_runs_log_is_kept_beside_the_new_one()
     {
@@ -122,8 +159,19 @@ public sealed class StartUpTests : IDisposable
     private string[] Listing() =>
         [.. Directory.GetFileSystemEntries(_folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)];
 
-    private static (int ExitCode, string Output, string Error) Game(params string[] args)
+    private static (int ExitCode, string Output, string Error) Game(params string[] args) => Run(null, args);
+
+    private static (int ExitCode, string Output, string Error) GameOnDisplay(string refusal, params string[] args) => Run(refusal, args);
+
+    /// <summary>
+    /// Runs the executable as a player would. Without a display, a start that got past its checks stops at the window
+    /// rather than opening one. Given the <paramref name="refusal"/> awaited, it runs on a display, where a refusal shows
+    /// its own window, which waits for the player: once the refusal is on the error stream the process is asked to stop,
+    /// as closing that window would.
+    /// </summary>
+    private static (int ExitCode, string Output, string Error) Run(string? refusal, string[] args)
     {
+        bool onDisplay = refusal is not null;
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -136,19 +184,50 @@ public sealed class StartUpTests : IDisposable
             start.ArgumentList.Add(arg);
         }
 
-        // No display, so that a start that got past its checks stops at the window rather than opening one.
-        start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (!onDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
         using Process process = Process.Start(start)!;
         process.StandardInput.Close();
         Task<string> output = process.StandardOutput.ReadToEndAsync();
-        Task<string> error = process.StandardError.ReadToEndAsync();
+        var error = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (error)
+            {
+                error.AppendLine(line.Data);
+            }
+        };
+        process.BeginErrorReadLine();
+        DateTime until = DateTime.UtcNow + TimeSpan.FromSeconds(60);
+        while (onDisplay && !process.HasExited && DateTime.UtcNow < until && !Text(error).Contains(refusal!, StringComparison.Ordinal))
+        {
+            Thread.Sleep(50);
+        }
+
+        if (onDisplay && !process.HasExited)
+        {
+            SmallDisk.Run("kill", "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException("The game did not end by itself.");
         }
 
-        return (process.ExitCode, output.Result, error.Result);
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, Text(error));
+    }
+
+    private static string Text(System.Text.StringBuilder error)
+    {
+        lock (error)
+        {
+            return error.ToString();
+        }
     }
 }

@@ -11,6 +11,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Desktop.Host;
 
@@ -20,8 +21,6 @@ namespace Quellbrin.Desktop.Host;
 /// </summary>
 public static class DesktopHost
 {
-    private const double FrameSeconds = 1.0 / 60.0;
-
     /// <summary>Runs the game; the result is the process's exit code.</summary>
     public static int Run(string[] args, TextWriter output, TextWriter error)
     {
@@ -37,10 +36,12 @@ public static class DesktopHost
         }
         catch (HostStartException fault)
         {
+            // Taken before the line is written, so that a stop asked for once it is out ends the refusal cleanly.
+            using var shutdown = new Shutdown();
             error.WriteLine(fault.Message);
             if (fault.ExitCode != ExitCodes.NoDisplay)
             {
-                RefusalWindow.ShowIfUnseen(fault.Message);
+                RefusalWindow.ShowIfUnseen(fault.Message, shutdown);
             }
 
             return fault.ExitCode;
@@ -76,6 +77,11 @@ public static class DesktopHost
         {
             Log.Error(fault.Message);
             throw;
+        }
+        catch (Exception fault) when (DiskFaults.IsFull(fault))
+        {
+            Log.Error($"The game stopped on a full disk: {fault}");
+            throw new HostStartException(ExitCodes.DataFolder, $"The data folder {dataFolder} cannot be written: the disk is full.");
         }
         catch (Exception fault)
         {
@@ -160,9 +166,10 @@ public static class DesktopHost
 
             sound.Feed(mixer.Voices, mixer.Reverb);
 
-            // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync),
-            // sleep out the rest of the 60 Hz frame instead of spinning.
-            nextFrame = Math.Max(nextFrame + FrameSeconds, clock.Elapsed.TotalSeconds - FrameSeconds);
+            // Where the display does not wait for its refresh (a virtual screen, a driver without vertical sync), or
+            // when frames are shown at half rate, sleep out the rest of the frame instead of spinning.
+            double frameSeconds = FramePace.SecondsPerShownFrame(CGameManager.GameData);
+            nextFrame = Math.Max(nextFrame + frameSeconds, clock.Elapsed.TotalSeconds - frameSeconds);
             double spare = nextFrame - clock.Elapsed.TotalSeconds;
             if (spare > 0.002)
             {

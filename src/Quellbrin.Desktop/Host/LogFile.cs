@@ -81,7 +81,7 @@ public sealed class LogFile : IDisposable
             {
                 _broken = true;
                 Dropped++;
-                Console.Error.WriteLine($"quellbrin: the log cannot be written ({DiskFaults.Describe(e)}); it stops here.");
+                Console.Error.WriteLine($"quellbrin: the log cannot be written ({DiskFaults.Describe(e).TrimEnd('.')}); it stops here.");
             }
         }
     }

@@ -23,17 +23,24 @@ internal static class RefusalWindow
 
     private static readonly Rectangle OkButton = new(Width - Margin - 120, Height - Margin - 40, 120, 40);
 
-    /// <summary>Shows the message when the error stream is not a terminal and a window can be opened; else nothing.</summary>
-    public static void ShowIfUnseen(string message)
+    /// <summary>
+    /// Shows the message when the error stream is not a terminal and a window can be opened, until it is answered or
+    /// <paramref name="shutdown"/> is asked for; else nothing.
+    /// </summary>
+    public static void ShowIfUnseen(string message, Shutdown shutdown)
     {
-        if (!Console.IsErrorRedirected || !GameWindow.CanOpen())
+        if (!Console.IsErrorRedirected || !GameWindow.CanOpen(out GlxProbe.HeldDisplay? held))
         {
             return;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, GameWindow.Title);
+        using (held)
+        {
+            Raylib.InitWindow(Width, Height, GameWindow.Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             return;
@@ -42,7 +49,6 @@ internal static class RefusalWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(30);
         List<string> lines = Wrap(message, Width - (2 * Margin));
-        using var shutdown = new Shutdown();
         while (!shutdown.Requested && !Raylib.WindowShouldClose() && !Answered())
         {
             Draw(lines);

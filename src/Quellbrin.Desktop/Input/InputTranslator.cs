@@ -16,6 +16,9 @@ public sealed class InputTranslator
     private readonly KeyboardKey[] _developerKeys;
     private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
 
+    /// <summary>How far a pad's stick must lean to count as used: a resting stick never reaches it.</summary>
+    private const float StickSlack = 0.3f;
+
     private readonly string[] _padName = new string[1];
     private bool _padConnected;
     private bool _triggersSeenAtRest;
@@ -52,6 +55,7 @@ public sealed class InputTranslator
         bool fullScreen = devices.WasTapped(KeyboardKey.F11)
             || (alt && (devices.WasTapped(KeyboardKey.Enter) || devices.WasTapped(KeyboardKey.KpEnter)));
 
+        bool keysDrive = false;
         foreach (string name in _buttonNames)
         {
             bool held = false;
@@ -72,11 +76,13 @@ public sealed class InputTranslator
             }
 
             input.SetDeviceButton(name, held);
+            keysDrive |= held || tapped;
         }
 
         float x = (devices.IsHeld(KeyboardKey.Right) ? 1f : 0f) - (devices.IsHeld(KeyboardKey.Left) ? 1f : 0f);
         float y = (devices.IsHeld(KeyboardKey.Down) ? 1f : 0f) - (devices.IsHeld(KeyboardKey.Up) ? 1f : 0f);
         input.SetStickKeys(x, y);
+        keysDrive |= x != 0f || y != 0f;
 
         FeedKey(devices, input, KeyboardKey.Escape, KeyCode.Escape, taken: false);
 
@@ -92,7 +98,16 @@ public sealed class InputTranslator
         }
 
         TranslateMouse(devices, input);
-        TranslatePad(devices, input);
+        keysDrive |= TranslatePad(devices, input);
+        if (devices.LeftPressed)
+        {
+            input.SetFingerDrives(true);
+        }
+        else if (keysDrive)
+        {
+            input.SetFingerDrives(false);
+        }
+
         return fullScreen;
     }
 
@@ -125,7 +140,8 @@ public sealed class InputTranslator
         }
     }
 
-    private void TranslatePad(DeviceState devices, InputState input)
+    /// <summary>Gives the first pad to the game; true when it is being used: a button held or a stick pushed.</summary>
+    private bool TranslatePad(DeviceState devices, InputState input)
     {
         if (devices.PadName is not { } name)
         {
@@ -142,7 +158,7 @@ public sealed class InputTranslator
                 input.SetPadAxis(axis, 0f);
             }
 
-            return;
+            return false;
         }
 
         if (!_padConnected || _padName[0] != name)
@@ -154,9 +170,12 @@ public sealed class InputTranslator
         }
 
         input.SetPads(_padName);
+        bool used = false;
         foreach (var (button, number) in KeyMap.PadButtons)
         {
-            input.SetKey(PadButtons.Key(number), devices.IsPadHeld(button));
+            bool held = devices.IsPadHeld(button);
+            input.SetKey(PadButtons.Key(number), held);
+            used |= held;
         }
 
         input.SetPadAxis(PadAxis.LeftX, devices.PadAxisValue(GamepadAxis.LeftX));
@@ -167,7 +186,10 @@ public sealed class InputTranslator
         input.SetPadAxis(PadAxis.DpadY, Direction(devices, GamepadButton.LeftFaceUp, GamepadButton.LeftFaceDown));
         input.SetPadAxis(PadAxis.LeftTrigger, Trigger(devices.PadAxisValue(GamepadAxis.LeftTrigger)));
         input.SetPadAxis(PadAxis.RightTrigger, Trigger(devices.PadAxisValue(GamepadAxis.RightTrigger)));
+        return used || Pushed(devices, GamepadAxis.LeftX) || Pushed(devices, GamepadAxis.LeftY);
     }
+
+    private static bool Pushed(DeviceState devices, GamepadAxis axis) => MathF.Abs(devices.PadAxisValue(axis)) > StickSlack;
 
     private static float Direction(DeviceState devices, GamepadButton negative, GamepadButton positive) =>
         (devices.IsPadHeld(positive) ? 1f : 0f) - (devices.IsPadHeld(negative) ? 1f : 0f);

@@ -13,6 +13,15 @@ public sealed partial class InputState
     private bool _hasTouch;
     private Touch _touch;
 
+    /// <summary>
+    /// Whether the pointer, used as a finger, is what last drove the game, rather than keys or a pad; true until a host
+    /// says otherwise. Only the look of the on-screen controls follows it: they take touches either way.
+    /// </summary>
+    public bool FingerDrives { get; private set; } = true;
+
+    /// <summary>Host side: the pointer (true) or keys and pads (false) last drove the game.</summary>
+    public void SetFingerDrives(bool finger) => FingerDrives = finger;
+
     /// <summary>0 or 1: the mouse is touch 0, and any new press is touch 0, over the interface or not.</summary>
     public int TouchCount => _hasTouch ? 1 : 0;
 

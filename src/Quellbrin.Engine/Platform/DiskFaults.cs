@@ -11,9 +11,14 @@ public static class DiskFaults
 
     private const int HandleDiskFullWindows = 39;
 
-    /// <summary>True when the failure is a disk with no room left.</summary>
+    /// <summary>True when the failure is a disk with no room left, or a failure of work on many threads that one was.</summary>
     public static bool IsFull(Exception fault)
     {
+        if (fault is AggregateException many)
+        {
+            return many.InnerExceptions.Any(IsFull);
+        }
+
         if (fault is not IOException)
         {
             return false;

@@ -4,9 +4,10 @@ using System.Text.Json;
 namespace Quellbrin.Engine.Platform;
 
 /// <summary>
-/// Small values stored by key across runs: whole numbers, floats and text. Each change is written to the file at once.
-/// A key read as a kind it was not stored as gives the caller's default. A file that cannot be read is moved aside,
-/// logged, and the preferences start empty.
+/// Small values stored by key across runs: whole numbers, floats and text. Each change is written to the file at once;
+/// a write that the disk refuses (full, or not writable) is logged, never thrown, and the values stay in memory for the
+/// next change to write. A key read as a kind it was not stored as gives the caller's default. A file that cannot be
+/// read is moved aside, logged, and the preferences start empty.
 /// </summary>
 public sealed class Preferences
 {
@@ -87,7 +88,19 @@ public sealed class Preferences
             return;
         }
 
-        AtomicFile.Write(_path, stream =>
+        try
+        {
+            Write(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The preferences could not be written to {_path} ({DiskFaults.Describe(e).TrimEnd('.')}); they are kept until the next change.");
+        }
+    }
+
+    private void Write(string path)
+    {
+        AtomicFile.Write(path, stream =>
         {
             using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
             json.WriteStartObject();

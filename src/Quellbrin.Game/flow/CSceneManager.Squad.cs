@@ -78,6 +78,9 @@ public sealed partial class CSceneManager
         }
     }
 
+    /// <summary>A locked fight is on: the lock walls stand and an enemy still counts inside them.</summary>
+    public bool IsLockedFight => !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(CChara.EnemySide, null) != 0;
+
     private void ShowAlly(int id, int slot, bool forced, CChara player)
     {
         if (CChara.GetObjectFromId(id) is not { } ally || ally.m_bActive)
@@ -85,9 +88,8 @@ public sealed partial class CSceneManager
             return;
         }
 
-        bool lockedFight = !m_bMissionClear && IsFieldLockCollision() && CCharaManager.GetAreaNum(CChara.EnemySide, null) != 0;
         bool onWall = Foundation.libdef.IsDelta(player.m_RollZ, 90f) || Foundation.libdef.IsDelta(player.m_RollZ, 270f);
-        if (!forced && (player.m_ActNo == CChara.eACT.DASH || lockedFight || onWall))
+        if (!forced && (player.m_ActNo == CChara.eACT.DASH || IsLockedFight || onWall))
         {
             return;
         }

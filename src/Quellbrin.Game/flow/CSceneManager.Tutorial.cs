@@ -59,10 +59,11 @@ public sealed partial class CSceneManager
             case eSTEP.INIT when InputState.Current.IsAnyPanelOpen || CGIndCommonDialog.IsRuning():
                 // A pop-up waits for the panel or dialog in front, such as the lobby's shop, instead of opening over it.
                 break;
+            case eSTEP.INIT when IsLockedFight:
+                // Nothing stops a fight to teach: what was found in it is told once the fight is won.
+                break;
             case eSTEP.INIT:
-                int title = m_TutorialList[m_TutorialCount];
-                CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CGameManager.StringParam.GetString(title), CGameManager.StringParam.GetString(title + 1));
-                ShowTutorialPicture((CStringParam.eSTRING)title);
+                OpenTutorialPages();
                 m_TutorialStep = eSTEP.MAIN;
                 GameTime.Scale = 0f;
                 break;
@@ -81,6 +82,25 @@ public sealed partial class CSceneManager
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Every page waiting in the queue, in one pop-up: one page keeps its title and picture; several show their titles
+    /// together and each body on a line of its own. The count is left on the last page shown.
+    /// </summary>
+    private void OpenTutorialPages()
+    {
+        int first = m_TutorialList[m_TutorialCount];
+        if (m_TutorialCount == m_TutorialList.Count - 1)
+        {
+            CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CGameManager.StringParam.GetString(first), CGameManager.StringParam.GetString(first + 1));
+            ShowTutorialPicture((CStringParam.eSTRING)first);
+            return;
+        }
+
+        CGIndCommonDialog.OpenPages(m_TutorialList, m_TutorialCount);
+        CGIndCommonDialog.Instance?.TutorialItemOff();
+        m_TutorialCount = m_TutorialList.Count - 1;
     }
 
     private void EndTutorial()

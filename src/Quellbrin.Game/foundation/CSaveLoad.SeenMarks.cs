@@ -10,14 +10,29 @@ public sealed partial class CSaveLoad
     /// </summary>
     public static void MarkSeen(CGameManager.eFLAG flag)
     {
+        if (SetSeen(flag))
+        {
+            SaveSeen();
+        }
+    }
+
+    /// <summary>Sets a seen mark without saving, for pages shown together; false when it was already set.</summary>
+    public static bool SetSeen(CGameManager.eFLAG flag)
+    {
         CGameData data = CGameManager.GameData;
         if (data.GetFlag(flag))
         {
-            return;
+            return false;
         }
 
         data.SetFlag(flag, true);
-        if (data.IsLoaded)
+        return true;
+    }
+
+    /// <summary>Saves the marks set by <see cref="SetSeen"/>, when the record is a player's.</summary>
+    public static void SaveSeen()
+    {
+        if (CGameManager.GameData.IsLoaded)
         {
             AutoSaveReq();
         }

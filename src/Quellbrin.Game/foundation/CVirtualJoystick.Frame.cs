@@ -16,6 +16,7 @@ public sealed partial class CVirtualJoystick
     protected override void Update()
     {
         UpdateExceedAddOn();
+        UpdateSight();
         UpdateButtonFades();
         UpdateTaps();
         UpdateStick();

@@ -148,6 +148,7 @@ public sealed partial class CVirtualJoystick : Singleton<CVirtualJoystick>
         m_DownFloorButtonObject = baseTs?.Find("DownFloorButton")?.GameObject;
         m_ExceedAddButton = baseTs?.Find("ExceedButton/Exceed2")?.GameObject;
         m_AnalogCanvasGroup = m_JoystickObject?.GetComponent<CanvasGroup>();
+        m_SightGroup = m_BaseObject?.GetComponent<CanvasGroup>();
         for (int i = 1; i < ButtonNames.Length; i++)
         {
             GameObject? button = baseTs?.Find(ButtonNames[i])?.GameObject;

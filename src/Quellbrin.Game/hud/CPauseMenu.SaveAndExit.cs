@@ -44,7 +44,7 @@ public sealed partial class CPauseMenu
         record.MissionId = scene.m_MissionId;
         record.CurrentFieldName = scene.m_FieldName;
         record.PlayedField.AddRange(scene.m_PlayedEventList);
-        if (!TryWriteContinueFile(record))
+        if (!CMissionSelectMenu.TryWriteContinueFile(record, out _))
         {
             CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SAVE_AND_EXIT), CStringParam.Text(CStringParam.eSTRING.SAVEERROR_XB1));
             return;
@@ -52,24 +52,5 @@ public sealed partial class CPauseMenu
 
         SetTouches(false);
         BeginLeaving();
-    }
-
-    private static bool TryWriteContinueFile(CField.SaveData record)
-    {
-        try
-        {
-            CMissionSelectMenu.WriteContinueFile(record);
-            return true;
-        }
-        catch (IOException e)
-        {
-            Log.Warn("CPauseMenu: the continue file could not be written: " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            Log.Warn("CPauseMenu: the continue file could not be written: " + e.Message);
-        }
-
-        return false;
     }
 }

@@ -42,6 +42,11 @@ public sealed partial class CCharaMakeMenu
             toggle.IsOn = GameData.GetVal(CGameManager.eVAL.CINEMASCOPE) == 1;
         }
 
+        if (m_FPS60Toggle is { } fps)
+        {
+            fps.IsOn = GameData.GetVal(CGameManager.eVAL.FPS60) == 1;
+        }
+
         m_OldSex = CharaData.m_Sex;
         GameData.m_ControlType = CGameManager.ConfigData.m_ControlType;
         SetCharaButtonCheck(m_AvatarHeadIdWoman);
@@ -177,13 +182,15 @@ public sealed partial class CCharaMakeMenu
 
     private int CurrentHead() => ShownSex == (int)CCharaData.eSEXTYPE.WOMAN ? m_AvatarHeadIdWoman : m_AvatarHeadIdMan;
 
-    /// <summary>Enlisting takes a free head: a priced one leaves the start button untouchable, its lock mark showing why.</summary>
+    /// <summary>Enlisting takes a free head: a priced one leaves the start button untouchable, and a note beside it says why.</summary>
     private void SetStartTouchable(int price)
     {
         if (m_StartButton is { } button)
         {
             button.Interactable = price == 0;
         }
+
+        m_PriceNote?.SetActive(price != 0);
     }
 
     /// <summary>Price locks, the selection mark on head n, and grey pictures for the priced heads not chosen.</summary>

@@ -1,5 +1,7 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -30,7 +32,40 @@ public sealed partial class CCharaMakeMenu
             case eSTEP.EXIT:
                 UpdateConfirm();
                 break;
+            case eSTEP.MAIN:
+                UpdateBack();
+                break;
         }
+    }
+
+    /// <summary>
+    /// The back key closes an open list; otherwise it leaves without enlisting: a new player goes back to the title, a
+    /// re-make to the base menu with the soldier as it was and the re-make still owed.
+    /// </summary>
+    private void UpdateBack()
+    {
+        if (CGIndCommonDialog.IsRuning() || !InputState.Current.TryConsumeBack())
+        {
+            return;
+        }
+
+        foreach (Dropdown? dropdown in m_DropdownArray)
+        {
+            if (dropdown is { IsExpanded: true })
+            {
+                dropdown.Hide();
+                return;
+            }
+        }
+
+        m_bBack = true;
+        if (m_bClearCharaMake)
+        {
+            GameData.SetFlag(CGameManager.eFLAG.CLEARCHARAMAKE, true);
+        }
+
+        SetTouches(false);
+        SetStep(eSTEP.EXIT);
     }
 
     private void UpdateOpen()
@@ -193,10 +228,19 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    /// <summary>A re-make goes to the base menu; a new player's record is saved and the opening plays before the first mission.</summary>
+    /// <summary>
+    /// A re-make goes to the base menu; a new player's record is saved and the opening plays before the first mission.
+    /// Left by the back key, a new player returns to the title and a re-make stays owed.
+    /// </summary>
     private void Leave()
     {
         CGameManager? manager = CGameManager.TryGetInstance();
+        if (m_bBack && !m_bClearCharaMake)
+        {
+            manager?.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
+            return;
+        }
+
         if (m_bClearCharaMake)
         {
             manager?.SetGameStatus(CGameManager.eGAMESTATUS.BASEMENU);

@@ -22,9 +22,11 @@ public sealed partial class CCharaMakeMenu : Component
     [PanelChild] private const string MenuPath = "menu";
     [PanelChild(Under = MenuPath + "/" + ui.BaseName)] private const string CharaBasePath = "select/chara_base";
 
-    /// <summary>Set in the scene: the letterbox switch and the confirm button.</summary>
+    /// <summary>Set in the scene: the letterbox and 60-fps switches, the confirm button and the note of why it is greyed.</summary>
     public Toggle? m_CinemaScopeToggle;
+    public Toggle? m_FPS60Toggle;
     public Button? m_StartButton;
+    public GameObject? m_PriceNote;
 
     private eSTEP m_Step = eSTEP.INIT;
     private int m_SubStep;
@@ -36,6 +38,7 @@ public sealed partial class CCharaMakeMenu : Component
     private int m_VoiceIndex;
     private float m_Counter;
     private bool m_bClearCharaMake;
+    private bool m_bBack;
     private int m_OldSex;
 
     private Animator? m_Animator;

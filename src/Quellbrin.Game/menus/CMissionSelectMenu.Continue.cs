@@ -58,6 +58,26 @@ public sealed partial class CMissionSelectMenu
     public static void WriteContinueFile(CField.SaveData record) =>
         GamePlatform.Current.Files.Write(ContinueFileName, Encoding.UTF8.GetBytes(Security.Encrypt(record, FieldPassKey)));
 
+    /// <summary>
+    /// As <see cref="WriteContinueFile"/>, but a disk that refuses (full, or not writable) gives false, logged, with the
+    /// failure in <paramref name="fault"/>, and the old file stays as it was.
+    /// </summary>
+    public static bool TryWriteContinueFile(CField.SaveData record, out Exception? fault)
+    {
+        try
+        {
+            WriteContinueFile(record);
+            fault = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("The continue file could not be written: " + e.Message);
+            fault = e;
+            return false;
+        }
+    }
+
     private static bool IsFieldCode(string name)
     {
         foreach (CFieldParamData field in CGameManager.FieldParam.m_Param)

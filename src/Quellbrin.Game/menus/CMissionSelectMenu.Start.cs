@@ -197,7 +197,11 @@ public sealed partial class CMissionSelectMenu
         }
 
         UIPanelDialog.Instance?.Close();
-        WriteContinueFile(record);
+        if (!TryWriteContinueFile(record, out Exception? fault))
+        {
+            CSaveLoad.NoticeSaveFailed(fault!);
+        }
+
         BeginStart();
     }
 

@@ -40,25 +40,34 @@ public sealed partial class CSkillTreeMenu
         }
 
         CGameData data = CGameManager.GameData;
-        for (int i = 0; i < Tutorials.Length; i++)
+        s_DueTitles.Clear();
+        foreach (TutorialRow row in Tutorials)
         {
-            TutorialRow row = Tutorials[i];
-            if (row.MenuType != m_MenuType || data.GetFlag(row.Flag) || !TutorialCondHolds(row.Cond))
+            if (row.MenuType == m_MenuType && !data.GetFlag(row.Flag) && TutorialCondHolds(row.Cond))
             {
-                continue;
+                s_DueTitles.Add((int)row.Title);
+                CSaveLoad.SetSeen(row.Flag);
             }
-
-            CSaveLoad.MarkSeen(row.Flag);
-            CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(row.Title), CStringParam.Text(row.Title + 1));
-            SetPanelTouch(ePANEL.BUTTON, false);
-            SetPanelTouch(ePANEL.MODE, false);
-            SetPanelTouch(ePANEL.CONTENT, false);
-            SetScrollTouch(false);
-            return true;
         }
 
-        return false;
+        if (s_DueTitles.Count == 0)
+        {
+            return false;
+        }
+
+        CSaveLoad.SaveSeen();
+
+        // The tutorials due at one moment are read at one stop.
+        CGIndCommonDialog.OpenPages(s_DueTitles, 0);
+        SetPanelTouch(ePANEL.BUTTON, false);
+        SetPanelTouch(ePANEL.MODE, false);
+        SetPanelTouch(ePANEL.CONTENT, false);
+        SetScrollTouch(false);
+        return true;
     }
+
+    /// <summary>The titles of the tutorials due at once, shown together.</summary>
+    private static readonly List<int> s_DueTitles = [];
 
     private bool TutorialCondHolds(eTUTORIALCOND cond) => cond switch
     {

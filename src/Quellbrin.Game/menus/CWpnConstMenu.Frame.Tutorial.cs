@@ -39,40 +39,55 @@ public sealed partial class CWpnConstMenu
             return true;
         }
 
-        CGameData data = CGameManager.GameData;
+        s_DueTitles.Clear();
         foreach (Tutorial row in Tutorials)
         {
-            if (row.Mode != m_MenuType || data.GetFlag(row.Flag))
+            if (IsDue(row))
             {
-                continue;
+                s_DueTitles.Add((int)row.Title);
             }
-
-            if (row.Flag == CGameManager.eFLAG.TUTORIAL_EQUIP_DUALWEAPON
-                && !CGameManager.SkillData.IsLearnSkillType(CSkillParamData.eTYPE.DUALWEAPON))
-            {
-                continue;
-            }
-
-            ShowTutorial(row);
-            return true;
         }
 
-        return false;
+        if (s_DueTitles.Count == 0)
+        {
+            return false;
+        }
+
+        ShowTutorials();
+        return true;
     }
 
-    private void ShowTutorial(in Tutorial row)
+    /// <summary>The titles of the pop-ups due in the running mode, shown together.</summary>
+    private static readonly List<int> s_DueTitles = [];
+
+    private bool IsDue(in Tutorial row) =>
+        row.Mode == m_MenuType && !CGameManager.GameData.GetFlag(row.Flag)
+        && (row.Flag != CGameManager.eFLAG.TUTORIAL_EQUIP_DUALWEAPON || CGameManager.SkillData.IsLearnSkillType(CSkillParamData.eTYPE.DUALWEAPON));
+
+    /// <summary>Every pop-up due in the mode in one notice; then each is marked seen, after the gift of the one that gives it.</summary>
+    private void ShowTutorials()
     {
-        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, T(row.Title), T(row.Title + 1));
-        if (row.Flag == CGameManager.eFLAG.TUTORIAL_WPNCONST_ITEMGET)
+        CGIndCommonDialog.OpenPages(s_DueTitles, 0);
+        foreach (Tutorial row in Tutorials)
         {
-            foreach ((int item, int count) in TutorialGiftItems)
+            if (!IsDue(row))
             {
-                CGameManager.ItemData.AddItem(item, (int)CItemInvntory.eITEMELEMENT.NONE, count);
+                continue;
             }
+
+            if (row.Flag == CGameManager.eFLAG.TUTORIAL_WPNCONST_ITEMGET)
+            {
+                foreach ((int item, int count) in TutorialGiftItems)
+                {
+                    CGameManager.ItemData.AddItem(item, (int)CItemInvntory.eITEMELEMENT.NONE, count);
+                }
+            }
+
+            CSaveLoad.SetSeen(row.Flag);
         }
 
-        // The gift's materials are in the record before the mark that gives them is saved.
-        CSaveLoad.MarkSeen(row.Flag);
+        // The gift's materials are in the record before the marks are saved.
+        CSaveLoad.SaveSeen();
 
         SetTouches(m_StatusCanvasGroup, false);
         SetTouches(ModePanelGroup(), false);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 
 namespace Quellbrin.Services.GameServices;
@@ -110,5 +111,17 @@ public sealed class LocalGameServices : IGameServices
         return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path)) : default;
     }
 
-    private void Write<T>(string name, T value) => AtomicFile.Write(Path.Combine(_folder, name), JsonSerializer.SerializeToUtf8Bytes(value));
+    /// <summary>Replaces a record's file; a disk that refuses is logged, never thrown, and the record is kept for its next change.</summary>
+    private void Write<T>(string name, T value)
+    {
+        string path = Path.Combine(_folder, name);
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(value));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The game services' record {path} could not be written ({DiskFaults.Describe(e).TrimEnd('.')}); it is kept until its next change.");
+        }
+    }
 }

@@ -25,4 +25,31 @@ public sealed class InputTranslatorTests
         Assert.Equal(reaches, input.GetKeyDown(code));
         Assert.Equal(alt, fullScreen);
     }
+
+    [Fact]
+    public void Keys_or_a_pad_take_the_game_from_the_finger_and_a_click_gives_it_back()
+    {
+        var translator = new InputTranslator(developer: false);
+        var devices = new DeviceState();
+        var input = new InputState();
+        Assert.True(input.FingerDrives);
+
+        devices.SetKey(KeyboardKey.Right, true);
+        translator.Translate(devices, input);
+        Assert.False(input.FingerDrives);
+
+        devices.SetKey(KeyboardKey.Right, false);
+        devices.SetLeftButton(true);
+        translator.Translate(devices, input);
+        Assert.True(input.FingerDrives);
+
+        // A held button with nothing else pressed keeps the finger; a pad's stick pushed over takes it.
+        devices.LeftPressed = false;
+        devices.PadName = "pad";
+        translator.Translate(devices, input);
+        Assert.True(input.FingerDrives);
+        devices.SetPadAxis(GamepadAxis.LeftX, 0.9f);
+        translator.Translate(devices, input);
+        Assert.False(input.FingerDrives);
+    }
 }

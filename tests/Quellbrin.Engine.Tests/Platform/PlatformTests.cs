@@ -68,6 +68,32 @@ public sealed class PlatformTests : IDisposable
         Assert.False(new Preferences(path).HasKey("UUID"));
     }
 
+    /// <summary>A preferences file that cannot be replaced (here a folder stands in its place, as a refusing disk would) throws nothing.</summary>
+    [Fact]
+    public void A_preference_the_disk_refuses_is_kept_in_memory_and_written_with_the_next_change()
+    {
+        string path = Path.Combine(_folder, "preferences.json");
+        var preferences = new Preferences(path);
+        Directory.CreateDirectory(path);
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string line) => warnings.Add(line);
+        Log.AddSink(Sink);
+        try
+        {
+            preferences.SetInt("Language", 3);
+        }
+        finally
+        {
+            Log.RemoveSink(Sink);
+        }
+
+        Assert.Equal(3, preferences.GetInt("Language"));
+        Assert.Contains(warnings, w => w.StartsWith("The preferences could not be written to " + path, StringComparison.Ordinal));
+        Directory.Delete(path);
+        preferences.SetString("UUID", "5f0c");
+        Assert.Equal(3, new Preferences(path).GetInt("Language"));
+    }
+
     [Theory]
     [InlineData("{ \"Language\": { \"int\": 3 ")]
     [InlineData("[1, 2]")]

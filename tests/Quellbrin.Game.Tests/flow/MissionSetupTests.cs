@@ -1,5 +1,7 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -174,29 +176,33 @@ public sealed class MissionSetupTests : FlowTest
     }
 
     [Fact]
-    public void Tutorial_sequences_stop_the_game_one_after_another_and_a_second_sequence_starts_afresh()
+    public void Tutorial_pages_queued_together_open_as_one_and_a_second_sequence_starts_afresh()
     {
         Scene.m_Step = CSceneManager.eSTEP.MAIN;
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(326);
+        ReadPopUp(CGameManager.StringParam.GetString(326), "CrystalBlue");
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+
+        // Pages found together are read together: their titles in one line, each body on its own.
+        CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(328);
         CSceneManager.AddTutorial(334);
-
-        ReadPopUp(326, "CrystalBlue");
+        RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
         Assert.Equal(0f, Quellbrin.Engine.Time.GameTime.Scale);
-        ReadPopUp(328, "CrystalBlue");
-        ReadPopUp(334, "CrystalMoney");
+        Assert.Equal(CGameManager.StringParam.GetString(329) + "\n" + CGameManager.StringParam.GetString(335),
+            Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.DialogText!.Value);
+        ReadPopUp(CGameManager.StringParam.GetString(328) + ", " + CGameManager.StringParam.GetString(334));
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
         Assert.Equal(0, Scene.m_TutorialCount);
         Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
         Assert.Empty(ShownPictures());
 
-        // The second sequence reads its own first title, not a third one of the first queue.
+        // The second sequence reads its own first title, not one of the first queue.
         CSceneManager.PlayTutorial();
         CSceneManager.AddTutorial(330);
-        CSceneManager.AddTutorial(342);
-        ReadPopUp(330, "EnemyMaterial");
-        ReadPopUp(342);
+        ReadPopUp(CGameManager.StringParam.GetString(330), "EnemyMaterial");
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.NONE, 60);
 
         // An empty queue ends at once and leaves the game running.
@@ -207,11 +213,38 @@ public sealed class MissionSetupTests : FlowTest
         Scene.m_Step = CSceneManager.eSTEP.NONE;
     }
 
-    /// <summary>Waits for the pop-up of a title to open, checks its text and picture, and closes it as the player would.</summary>
-    private void ReadPopUp(int title, params string[] pictures)
+    [Fact]
+    public void A_page_found_in_a_locked_fight_waits_until_the_fight_is_won()
+    {
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        var holder = new GameObject("husk");
+        holder.SetActive(false);
+        CChara husk = holder.AddComponent<CChara>();
+        husk.m_bActive = true;
+        husk.m_No = CChara.EnemySide;
+        husk.m_bEventChara = true;
+        CChara.AddObjectList(husk, CChara.eOBJTYPE.CHARA);
+        Scene.m_FieldLockCollisionNoTbl[0] = 0;
+        Scene.m_LockAreaMin = new Vector3(-10f, 0f, 0f);
+        Scene.m_LockAreaMax = new Vector3(10f, 0f, 0f);
+
+        CSceneManager.PlayTutorial();
+        CSceneManager.AddTutorial(326);
+        _session.Frames(30);
+        Assert.False(Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning());
+        Assert.Equal(1f, Quellbrin.Engine.Time.GameTime.Scale);
+
+        CChara.RemoveObjectList(husk);
+        Scene.m_FieldLockCollisionNoTbl[0] = -1;
+        ReadPopUp(CGameManager.StringParam.GetString(326), "CrystalBlue");
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+    }
+
+    /// <summary>Waits for the pop-up of a title to open, checks its title and picture, and closes it as the player would.</summary>
+    private void ReadPopUp(string title, params string[] pictures)
     {
         RunUntil(_session, () => Scene.m_TutorialStep == CSceneManager.eSTEP.MAIN && Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 60);
-        Assert.Equal(CGameManager.StringParam.GetString(title), Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
+        Assert.Equal(title, Quellbrin.Game.Hud.CGIndCommonDialog.Instance!.TitleText?.Value);
         Assert.Equal(pictures, ShownPictures());
         Quellbrin.Game.Hud.CGIndCommonDialog.Close();
         RunUntil(_session, () => !Quellbrin.Game.Hud.CGIndCommonDialog.IsRuning(), 120);

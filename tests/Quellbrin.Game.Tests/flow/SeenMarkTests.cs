@@ -68,7 +68,7 @@ public sealed class SeenMarkTests : LobbyTest
         Assert.True(CGameManager.GameData.LoadGameData(soldier));
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntilFieldPlays(session, CGameManager.MissionParam.GetIdx(0).m_StartField, 600);
-        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
         RunUntil(session, CGIndCommonDialog.IsRuning, 60);
         CloseGame(session);
 

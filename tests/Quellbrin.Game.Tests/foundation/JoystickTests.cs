@@ -17,6 +17,7 @@ public class JoystickTests : FoundationTest
     {
         var root = new GameObject("VirtualJoystick");
         _base = new GameObject("base", root.Transform);
+        _base.AddComponent<CanvasGroup>();
         var joystick = new GameObject("Joystick", _base.Transform);
         joystick.AddComponent<CanvasGroup>();
         joystick.Transform.Position = StickCentre;
@@ -62,6 +63,27 @@ public class JoystickTests : FoundationTest
         World.Frame();
         World.Frame();
         Assert.Equal(Vector2.Zero, _stick.Analog);
+    }
+
+    [Fact]
+    public void While_keys_drive_the_controls_fade_out_of_sight_yet_still_steer_and_come_back_for_the_finger()
+    {
+        InputState.Current.SetFingerDrives(false);
+        for (int i = 0; i < 20; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.Equal(0f, _stick.Sight);
+        Assert.Equal(1f, TouchAt(new Vector2(140f, 0f)).Magnitude, 4);
+
+        InputState.Current.SetFingerDrives(true);
+        for (int i = 0; i < 20; i++)
+        {
+            World.Frame();
+        }
+
+        Assert.Equal(1f, _stick.Sight);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public class SaveFileTests : FoundationTest
         Live.AddMoney(500);
         string folder = Path.GetDirectoryName(PathOf(eSAVEDATATYPE.DATA0))!;
 
-        using (Unwritable(folder))
+        using (RefusingFolder.Make(folder))
         {
             Assert.Equal(eRESULT.FAILD, GetResult(SaveReq(eSAVEDATATYPE.DATA0, null)));
         }
@@ -213,34 +213,5 @@ public class SaveFileTests : FoundationTest
         byte[] copy = (byte[])bytes.Clone();
         copy[at] = copy[at] == (byte)'A' ? (byte)'B' : (byte)'A';
         return copy;
-    }
-
-    /// <summary>
-    /// Makes a folder refuse new files until disposed: for a user by its mode; for the superuser, whom modes do not
-    /// stop, by the immutable attribute, which only the superuser may set.
-    /// </summary>
-    private static IDisposable Unwritable(string folder)
-    {
-        Undo undo;
-        if (Environment.IsPrivilegedProcess)
-        {
-            SmallDisk.Run("chattr", "+i", folder);
-            undo = new Undo(() => SmallDisk.Run("chattr", "-i", folder));
-        }
-        else
-        {
-            UnixFileMode mode = File.GetUnixFileMode(folder);
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            undo = new Undo(() => File.SetUnixFileMode(folder, mode));
-        }
-
-        string probe = Path.Combine(folder, "probe");
-        Assert.ThrowsAny<Exception>(() => File.WriteAllText(probe, "x"));
-        return undo;
-    }
-
-    private sealed class Undo(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
     }
 }

@@ -54,7 +54,7 @@ public sealed class ResultScreenTests : HudTest
     }
 
     [Fact]
-    public void A_clear_plays_its_rows_then_gives_its_bonus_items_and_returns_to_the_lobby()
+    public void A_clear_plays_its_rows_then_gives_its_bonus_items_in_one_notice_and_returns_to_the_lobby()
     {
         int rows = CCombatEvalManager.GetMissionBonusNum();
         Assert.True(rows > 0);
@@ -71,8 +71,13 @@ public sealed class ResultScreenTests : HudTest
         var seen = new List<string>();
         AnswerDialogsUntilLeft(seen);
 
-        Assert.Equal(Screen.BonusItems.Count, seen.Count);
-        Assert.Equal(3, seen.Count);
+        Assert.Equal(3, Screen.BonusItems.Count);
+        string notice = Assert.Single(seen);
+        foreach (CResult.CBonusItem item in Screen.BonusItems)
+        {
+            Assert.Contains(CGameManager.ItemParam.GetName(item.m_ItemId), notice, StringComparison.Ordinal);
+        }
+
         Assert.Equal(CGameManager.eGAMESTATUS.LOBBY, _game.m_NextGameStatus);
         Assert.Equal(CGameData.eBASEMENUSTEP.START, CGameManager.GameData.m_BaseMenuStep);
     }

@@ -215,7 +215,7 @@ public sealed class LobbyHubTests : LobbyTest
         ArriveWithoutSoldiers(session);
         CloseNotices(session);
 
-        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
         session.Frames(30);
         Assert.False(CGIndCommonDialog.IsRuning());
         Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_MONEY));

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Audio;
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
@@ -72,18 +73,22 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal((int)CCharaData.eSEXTYPE.MAN, CGameManager.CharaData.m_Sex);
         Assert.Equal(CCharaMakeMenu.ManHeadBase, menu.PreviewHeadId);
 
-        Click(Head(1));
+        GameObject priceNote = Find("charamakemenu/menu/base/price_note");
+        Assert.False(priceNote.ActiveSelf);
+        Click(Head(2));
         UntilChoosing();
-        Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, menu.PreviewHeadId);
-        Assert.True(Find(Choices + "/heads/head1/Lock").ActiveSelf);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 2, menu.PreviewHeadId);
+        Assert.True(Find(Choices + "/heads/head2/Lock").ActiveSelf);
         Assert.False(Find(Enlist).GetComponent<Button>()!.Interactable);
+        Assert.True(priceNote.ActiveSelf);
         GameObject help = Find("charamakemenu/menu/base/help_text");
         Assert.False(help.ActiveSelf);
 
-        DoubleClick(Head(3));
+        DoubleClick(Head(4));
         UntilChoosing();
-        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, menu.PreviewHeadId);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 4, menu.PreviewHeadId);
         Assert.True(Find(Enlist).GetComponent<Button>()!.Interactable);
+        Assert.False(priceNote.ActiveSelf);
         Assert.False(help.ActiveSelf);
 
         Pick("gender_dropdown", 1, "Female");
@@ -150,14 +155,14 @@ public sealed class CharaMakeTests : MenuTest
     public void Declining_keeps_the_choices_and_yes_saves_the_soldier_who_loads_again_after_a_restart()
     {
         Pick("gender_dropdown", 0, "Male");
-        Click(Head(3));
+        Click(Head(1));
         UntilChoosing();
         Pick("voice_dropdown", 2, "Voice 3");
 
         Click(Enlist);
         Answer(No);
         Assert.Equal((int)CCharaMakeMenu.eSTEP.MAIN, Menu!.SubStep);
-        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, Menu.PreviewHeadId);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, Menu.PreviewHeadId);
 
         DoubleClick(Enlist);
         Answer(Yes);
@@ -174,7 +179,7 @@ public sealed class CharaMakeTests : MenuTest
         reloaded.Init(false);
         Assert.True(reloaded.LoadGameData(CSaveLoad.GetLoadBuffer(request)!));
         Assert.Equal((int)CCharaData.eSEXTYPE.MAN, reloaded.m_CharaData.m_Sex);
-        Assert.Equal(CCharaMakeMenu.ManHeadBase + 3, reloaded.m_CharaData.m_AvatarHeadId);
+        Assert.Equal(CCharaMakeMenu.ManHeadBase + 1, reloaded.m_CharaData.m_AvatarHeadId);
         Assert.Equal(CCharaMakeMenu.ManDefaultBody, reloaded.m_CharaData.m_AvatarBodyId);
         Assert.Equal(3, reloaded.m_CharaData.m_VoiceType);
     }
@@ -210,7 +215,76 @@ public sealed class CharaMakeTests : MenuTest
         Assert.Equal("jp12", menu.VoiceClip?.Name);
         Assert.Equal(2, menu.VoiceIndex);
 
-        Click("charamakemenu/menu/base/choices/FPS60Toggle");
+    }
+
+    [Fact]
+    public void The_60_fps_switch_starts_as_the_record_holds_it_and_writes_it_back()
+    {
+        Toggle fps = Find(Choices + "/FPS60Toggle").GetComponent<Toggle>()!;
         Assert.Equal(1, CGameManager.GameData.GetVal(CGameManager.eVAL.FPS60));
+        Assert.True(fps.IsOn);
+
+        Click(Choices + "/FPS60Toggle");
+        Assert.False(fps.IsOn);
+        Assert.Equal(0, CGameManager.GameData.GetVal(CGameManager.eVAL.FPS60));
+    }
+
+    [Fact]
+    public void The_back_key_first_closes_an_open_list_then_leaves_for_the_title_with_nothing_enlisted()
+    {
+        Click(Choices + "/voice_dropdown");
+        Dropdown voices = Find(Choices + "/voice_dropdown").GetComponent<Dropdown>()!;
+        Assert.True(voices.IsExpanded);
+        InputState.Current.PressBack();
+        Session.Frames(2);
+        Assert.False(voices.IsExpanded);
+        Assert.Equal(CCharaMakeMenu.eSTEP.MAIN, Menu!.Step);
+
+        InputState.Current.PressBack();
+        Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.TITLE, 400);
+        Assert.False(CGameManager.GameData.IsLoaded);
+        Assert.False(CGIndCommonDialog.IsRuning());
+    }
+
+    [Theory]
+    [InlineData((int)CCharaData.eSEXTYPE.MAN, "man")]
+    [InlineData((int)CCharaData.eSEXTYPE.WOMAN, "woman")]
+    public void The_free_faces_of_each_body_span_the_skin_tones_down_to_the_deepest(int sex, string portrait)
+    {
+        string art = File.ReadAllText(Content.Index.Lookup("art", "figures/heads/portraits")!);
+        var free = new HashSet<string>(StringComparer.Ordinal);
+        string deepest = "";
+        for (int n = 0; n < CCharaMakeMenu.HeadNum; n++)
+        {
+            string skin = SkinOf(art, portrait + n);
+            if (deepest.Length == 0 || Lightness(skin) < Lightness(deepest))
+            {
+                deepest = skin;
+            }
+
+            if (Menu!.FacePrice(sex, n) == 0)
+            {
+                free.Add(skin);
+            }
+        }
+
+        Assert.True(free.Count >= 3, portrait + "'s free faces show " + free.Count + " skin tones");
+        Assert.Contains(deepest, free);
+    }
+
+    /// <summary>The fill of a portrait's face: the head outline that every portrait draws first after its neck.</summary>
+    private static string SkinOf(string art, string portrait)
+    {
+        int at = art.IndexOf("<g id=\"" + portrait + "\"", StringComparison.Ordinal);
+        Assert.True(at >= 0, "no portrait " + portrait);
+        System.Text.RegularExpressions.Match face = System.Text.RegularExpressions.Regex.Match(art[at..], "d=\"M-8 -16 C-26[^\"]*\"\\s*fill=\"(#[0-9A-Fa-f]{6})\"");
+        Assert.True(face.Success, "no face outline in " + portrait);
+        return face.Groups[1].Value;
+    }
+
+    private static float Lightness(string hex)
+    {
+        int rgb = int.Parse(hex.AsSpan(1), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+        return ((0.299f * ((rgb >> 16) & 0xFF)) + (0.587f * ((rgb >> 8) & 0xFF)) + (0.114f * (rgb & 0xFF))) / 255f;
     }
 }

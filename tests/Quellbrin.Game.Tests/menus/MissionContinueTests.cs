@@ -1,8 +1,11 @@
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
 using Quellbrin.Game.Menus;
+using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Game.Tests.Menus;
 
@@ -66,6 +69,22 @@ public sealed class MissionContinueTests : MenuTest
         Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 180);
         Assert.False(CSceneManager.Instance!.IsContinueMode);
         Assert.Equal(-1, CMissionSelectMenu.ReadContinueFile().MissionId);
+    }
+
+    /// <summary>A disk that refuses the emptied record does not stop the mission: it starts, and the player is told.</summary>
+    [Fact]
+    public void Starting_over_on_a_disk_that_refuses_still_starts_and_says_it_was_not_saved()
+    {
+        OpenOffer();
+        string folder = Path.GetDirectoryName(GamePlatform.Current.Files.Resolve(CMissionSelectMenu.ContinueFileName))!;
+        using (RefusingFolder.Make(folder))
+        {
+            Click(Dialog + "button_c");
+            Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.GAME, 180);
+        }
+
+        Assert.False(CSceneManager.Instance!.IsContinueMode);
+        Until(() => CGIndCommonDialog.TryGetInstance() is { Step: CGIndCommonDialog.eSTEP.MAIN } dialog && dialog.TitleText?.Value == "Not saved", 180);
     }
 
     [Fact]

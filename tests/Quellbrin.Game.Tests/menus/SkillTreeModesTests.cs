@@ -326,7 +326,7 @@ public sealed class SkillTreeModesTests : MenuTest
     }
 
     [Fact]
-    public void Skills_learned_since_the_last_visit_are_shown_in_turn_and_the_visit_ends_zoomed_out()
+    public void Skills_learned_since_the_last_visit_are_shown_and_their_tutorials_read_at_one_stop_and_the_visit_ends_zoomed_out()
     {
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_1, false);
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_2, false);
@@ -337,13 +337,10 @@ public sealed class SkillTreeModesTests : MenuTest
         Assert.Equal(CSkillTreeMenu.eCAMMODE.NORMAL, Menu!.CamMode);
         Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN, 240);
         Assert.False(Skills.GetNewLearnFlag(Idx(EdgeFocus)));
+        // Both tutorials of a new boost skill are read at one stop.
         Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_1));
-        Assert.False(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_2));
-        Click(Ok);
-
-        // The second tutorial opens in the frame after the first one closes.
-        Until(() => CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_2)
-            && CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN, 240);
+        Assert.True(CGameManager.GameData.GetFlag(CGameManager.eFLAG.TUTORIAL_BOOSTSKILL_2));
+        Assert.Contains(CStringParam.Text(CStringParam.eSTRING.TUTORIAL_TITLE_BOOSTSKILL_2), CGIndCommonDialog.Instance!.TitleText!.Value, StringComparison.Ordinal);
         Click(Ok);
         UntilIdle();
         Assert.Equal(CSkillTreeMenu.eCAMMODE.ZOOMOUT, Menu!.CamMode);

@@ -29,6 +29,20 @@ public sealed class LocalServicesTests : ServicesTest
         Assert.Equal(300, Assert.Single(second.Leaderboard("board")).Score);
     }
 
+    [Fact]
+    public void A_record_the_disk_refuses_is_kept_and_written_with_its_next_change()
+    {
+        var services = new LocalGameServices(Folder, ["m01"]);
+        Directory.CreateDirectory(Path.Combine(Folder, LocalGameServices.ScoresFile));
+
+        services.ReportScore("board", 300);
+
+        Assert.Equal(300, Assert.Single(services.Leaderboard("board")).Score);
+        Directory.Delete(Path.Combine(Folder, LocalGameServices.ScoresFile));
+        services.ReportScore("board", 400);
+        Assert.Equal(400, Assert.Single(new LocalGameServices(Folder, ["m01"]).Leaderboard("board")).Score);
+    }
+
     [Theory]
     [InlineData("https://community.example/page", true)]
     [InlineData("http://example.org/", true)]

@@ -163,7 +163,7 @@ public sealed partial class CItemGassCrystalInstance
         CGIndCommandLine.SetCommandLine(PickupLines.CAPACITY, 1);
         if (CChara.ms_bControl)
         {
-            FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_GASSCRYSTAL, CStringParam.eSTRING.TUTORIAL_TITLE_GASSCRYSTAL_1, CStringParam.eSTRING.TUTORIAL_TITLE_GASSCRYSTAL_2);
+            FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_GASSCRYSTAL, CStringParam.eSTRING.TUTORIAL_TITLE_GASSCRYSTAL_1);
         }
     }
 

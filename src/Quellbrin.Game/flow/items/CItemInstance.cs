@@ -64,6 +64,6 @@ public sealed class CItemInstance : FieldPickup
         CItemManager.AddItem(m_ItemId, m_Element, chara);
         chara.IncCountTbl(CCharaData.eCOUNTLIST.ITEMGETNUM);
         CCombatEvalManager.EnableRecoveredItem();
-        QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_ITEM, CStringParam.eSTRING.TUTORIAL_TITLE_ITEM_1, CStringParam.eSTRING.TUTORIAL_TITLE_ITEM_2);
+        QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_ITEM, CStringParam.eSTRING.TUTORIAL_TITLE_ITEM_1);
     }
 }

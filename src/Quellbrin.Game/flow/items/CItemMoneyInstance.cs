@@ -108,6 +108,6 @@ public sealed class CItemMoneyInstance : FieldPickup
         }
 
         CGIndCommandLine.SetCommandLine(PickupLines.MONEY, amount);
-        QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_2);
+        QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_MONEY, CStringParam.eSTRING.TUTORIAL_TITLE_MONEY_1);
     }
 }

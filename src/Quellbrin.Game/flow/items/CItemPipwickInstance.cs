@@ -70,7 +70,7 @@ public sealed class CItemPipwickInstance : Component
         _found = true;
         CGameManager.GameData.SetFlag(FoundFlag(scene.m_FieldIdx), true);
         CEffectManager.Create(CEffectManager.eEFTID.PIPWICK, Transform.Position, Transform.Rotation)?.SetTime(FoundEffectTime, CEffectInstance.eTIMEENDTYPE.NONE);
-        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_PIPWICK, CStringParam.eSTRING.TUTORIAL_TITLE_PIPWICK_1, CStringParam.eSTRING.TUTORIAL_TITLE_PIPWICK_2);
+        FieldPickup.QueueFirstTutorial(CGameManager.eFLAG.TUTORIAL_PIPWICK, CStringParam.eSTRING.TUTORIAL_TITLE_PIPWICK_1);
         if (!CGameManager.GameData.GetFlag(CGameManager.eFLAG.PIPWICK_COMP) && CountFound() >= PIPWICK_MAX)
         {
             CGameManager.GameData.SetFlag(CGameManager.eFLAG.PIPWICK_COMP, true);

@@ -204,10 +204,10 @@ public abstract class FieldPickup : Component
     protected static bool IsRunning => CSceneManager.IsActive() || CSceneManager.IsEvent();
 
     /// <summary>
-    /// Starts the tutorial pages of a first find, once a save. A find in the lobby's defence battle teaches nothing
-    /// yet: the pages wait for the first find in a mission.
+    /// Starts the tutorial page of a first find, once a save. A find in the lobby's defence battle teaches nothing
+    /// yet: the page waits for the first find in a mission.
     /// </summary>
-    public static void QueueFirstTutorial(CGameManager.eFLAG seen, CStringParam.eSTRING first, CStringParam.eSTRING second)
+    public static void QueueFirstTutorial(CGameManager.eFLAG seen, CStringParam.eSTRING page)
     {
         if (CGameManager.GameData.GetFlag(seen) || CSceneManager.TryGetInstance() is { IsLobbyField: true })
         {
@@ -215,8 +215,7 @@ public abstract class FieldPickup : Component
         }
 
         CSceneManager.PlayTutorial();
-        CSceneManager.AddTutorial((int)first);
-        CSceneManager.AddTutorial((int)second);
+        CSceneManager.AddTutorial((int)page);
         CSaveLoad.MarkSeen(seen);
     }
 }

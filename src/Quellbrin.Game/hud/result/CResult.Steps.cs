@@ -210,27 +210,31 @@ public sealed partial class CResult
         }
     }
 
+    /// <summary>All the clear bonus items in one notice, named in the order they were given.</summary>
     private void UpdateBonusItem()
     {
         if (m_SubStep == 0)
         {
-            string name = CGameManager.ItemParam.GetName(m_BonusItemList[m_BonusItemIdx].m_ItemId);
             CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.RESULT_CLEAR_BOUNS_TITLE),
-                ClearBonusText.Format(name));
+                ClearBonusText.Format(BonusItemNames()));
             m_SubStep = 200;
         }
         else if (!CGIndCommonDialog.IsRuning())
         {
-            m_BonusItemIdx++;
-            if (m_BonusItemIdx >= m_BonusItemList.Count)
-            {
-                Go(eSTEP.EXIT);
-            }
-            else
-            {
-                m_SubStep = 0;
-            }
+            m_BonusItemIdx = m_BonusItemList.Count;
+            Go(eSTEP.EXIT);
         }
+    }
+
+    private string BonusItemNames()
+    {
+        var names = new System.Text.StringBuilder();
+        foreach (CBonusItem item in m_BonusItemList)
+        {
+            names.Append(names.Length > 0 ? ", " : "").Append(CGameManager.ItemParam.GetName(item.m_ItemId));
+        }
+
+        return names.ToString();
     }
 
     private void UpdateExit()
