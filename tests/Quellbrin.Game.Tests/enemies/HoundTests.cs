@@ -40,6 +40,9 @@ public sealed class HoundTests : EnemyClassTest
         int life = Warden.m_Life;
         Assert.True(FramesUntil(() => Warden.m_Life < life, 80));
         Assert.InRange(hound.m_ActionTime, 40f, 50f);
+
+        // The claw's trail follows the figure's sixth node: it must be the near claw.
+        Assert.Equal(5, hound.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!.GetNodeIndexFromName(CChara_Enemy002.NODE_LEFT_HAND, 0));
     }
 
     [Fact]
