@@ -10,9 +10,10 @@ set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+wait 1s
 caption 999 "Pier's clear. Good work, Warden. Come home."
-wait 3s
+wait 3.5s
 wait_caption_voice
 indicator MISSIONCLEAR 1 0
-wait 2s
+wait 2.5s
 set_game_status RESULT

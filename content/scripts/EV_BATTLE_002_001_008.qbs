@@ -14,9 +14,10 @@ set_chara_active 35 on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+wait 1s
 caption 999 "Pier Nine is ours. Well done, all of you."
-wait 3s
+wait 3.5s
 wait_caption_voice
 indicator MISSIONCLEAR 1 0
-wait 2s
+wait 2.5s
 set_game_status RESULT

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
 
 namespace Quellbrin.Content.Cache;
@@ -119,8 +120,14 @@ public sealed partial class BakeCache
         }
 
         Directory.CreateDirectory(Folder);
-        string temp = AtomicFile.TemporaryPath(StampPath);
-        File.WriteAllText(temp, text.ToString());
-        File.Move(temp, StampPath, overwrite: true);
+        try
+        {
+            Replace(StampPath, Encoding.UTF8.GetBytes(text.ToString()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Stamps only spare the next start a full check; without them every entry is checked whole, as it is good.
+            Log.Warn("The cache's stamps could not be written: " + DiskFaults.Describe(e));
+        }
     }
 }

@@ -127,17 +127,28 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         }
 
         Log.Warn("The cache entry " + baker + "/" + output + " was damaged; it is baked again.");
+        byte[] bytes;
         try
         {
-            byte[] bytes = item.Baker.Bake(item.Job);
-            Write(EntryPath(baker, output), Key(item.Baker, item.Job), bytes);
-            return bytes;
+            bytes = item.Baker.Bake(item.Job);
         }
         catch (ContentException e)
         {
             Log.Error(e.Problem.ToString());
             return null;
         }
+
+        try
+        {
+            Write(EntryPath(baker, output), Key(item.Baker, item.Job), bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The game goes on with the bytes baked now; the entry stays damaged on disk and is baked again when next read.
+            Log.Warn("The cache entry " + baker + "/" + output + " could not be written again: " + DiskFaults.Describe(e));
+        }
+
+        return bytes;
     }
 
     private (bool Baked, ContentProblem? Problem) Ensure(IBaker baker, BakeJob job)
@@ -235,9 +246,30 @@ public sealed partial class BakeCache(string folder, ContentIndex index)
         SHA256.HashData(payload).CopyTo(entry, 44);
         payload.CopyTo(entry, HeaderSize);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Replace(path, entry);
+    }
+
+    /// <summary>
+    /// Writes through a temporary file renamed over the target, so that a reader never sees half of it; a write that
+    /// fails leaves no temporary file. Not flushed to the disk: whatever a power cut loses is baked again.
+    /// </summary>
+    private static void Replace(string path, byte[] bytes)
+    {
         string temp = AtomicFile.TemporaryPath(path);
-        File.WriteAllBytes(temp, entry);
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+
+            throw;
+        }
     }
 
     private string EntryPath(string baker, string output) => Path.Combine(Folder, baker, output.Replace('/', '~') + ".bin");

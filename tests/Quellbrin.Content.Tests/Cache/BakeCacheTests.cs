@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text;
 using Quellbrin.Content.Cache;
+using Quellbrin.Game.Tests.Foundation;
 
 namespace Quellbrin.Content.Tests.Cache;
 
@@ -147,6 +148,45 @@ public sealed class BakeCacheTests : IDisposable
         Assert.Equal("art1<svg", Encoding.UTF8.GetString(cache.ReadHead("art", "atlas/warden", 8)!));
         Assert.Equal(["atlas/crust"], baker.Calls);
         Assert.NotNull(new BakeCache(CacheFolder, _folder.Index).Read("art", "atlas/crust"));
+    }
+
+    /// <summary>A rotted entry read on a disk that refuses the rebake's write still gives the bytes baked now, and no stray file.</summary>
+    [Fact]
+    public void A_rebake_that_cannot_be_written_still_gives_its_bytes()
+    {
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+        cache.Run([new ArtBaker()]);
+        string folder = Path.Combine(CacheFolder, "art");
+        string entry = Directory.GetFiles(folder, "*crust*").Single();
+        byte[] rotted = File.ReadAllBytes(entry);
+        rotted[^1] ^= 0x55;
+        File.WriteAllBytes(entry, rotted);
+
+        using (RefusingFolder.Make(folder))
+        {
+            Assert.Equal("art1<svg id='palette'/><svg id='crust'/>", Encoding.UTF8.GetString(cache.Read("art", "atlas/crust")!));
+        }
+
+        Assert.Equal(rotted, File.ReadAllBytes(entry));
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+    }
+
+    /// <summary>Stamps that cannot be kept (here a folder stands where they go) cost the next start a full check, and nothing else.</summary>
+    [Fact]
+    public void Stamps_that_cannot_be_written_leave_a_pass_that_baked_whole()
+    {
+        foreach (string file in Directory.GetFiles(Path.Combine(_folder.Root, "art")))
+        {
+            File.SetLastWriteTimeUtc(file, DateTime.UtcNow - TimeSpan.FromHours(1));
+        }
+
+        Directory.CreateDirectory(Path.Combine(CacheFolder, BakeCache.StampFileName));
+        var cache = new BakeCache(CacheFolder, _folder.Index);
+
+        Assert.Equal(3, cache.Run([new ArtBaker()]).Baked.Count);
+        BakeReport warm = new BakeCache(CacheFolder, _folder.Index).Run([new ArtBaker()]);
+        Assert.Equal((0, 3), (warm.Baked.Count, warm.Reused));
+        Assert.Empty(Directory.GetFiles(CacheFolder, "*.tmp"));
     }
 
     [Fact]

@@ -80,4 +80,19 @@ public sealed class HoundTests : EnemyClassTest
         StillEnemies();
         AssertLobbyDeath(LobbyEnemy<CChara_Enemy002_Lobby>("enemy002_lobby", 1.5f));
     }
+
+    /// <summary>The scripted drops from above and through the floating floors land it on its feet, and it stands.</summary>
+    [Theory]
+    [InlineData(eACT.EVENT3)]
+    [InlineData(eACT.EVENT4)]
+    public void Dropped_in_by_a_script_it_lands_and_stands(eACT entry)
+    {
+        StillEnemies();
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 3f);
+        hound.Transform.Position = new Vector3(3f, 4f, 0f);
+        hound.ActNoReq(entry);
+        Assert.True(FramesUntil(() => hound.m_ActNo == eACT.TAKEON, 200), $"it never landed; it is in {hound.m_ActNo} at {hound.Transform.Position}");
+        Assert.True(FramesUntil(() => hound.m_ActNo == eACT.KAMAE, 100), $"it never stood; it is in {hound.m_ActNo}");
+        Assert.InRange(hound.Transform.Position.Y, -0.1f, 0.1f);
+    }
 }

@@ -32,6 +32,15 @@ public sealed class FollowPanelTests : HudTest
     }
 
     [Fact]
+    public void The_field_prompt_is_drawn_over_the_ammo_tag_on_a_plate_that_hides_it()
+    {
+        Transform prompt = World.FindObject("ButtonInfo")!.Transform, ammo = World.FindObject("BulletGauge")!.Transform;
+        Assert.Same(ammo.Parent, prompt.Parent);
+        Assert.True(prompt.SiblingIndex > ammo.SiblingIndex);
+        Assert.Equal(1f, prompt.Find("base/plate")!.GameObject.GetComponent<Engine.Ui.Image>()!.Color.A);
+    }
+
+    [Fact]
     public void The_salvage_notice_holds_two_seconds_and_the_analysis_four()
     {
         CGIndPlayerHUD.OpenItem();

@@ -27,7 +27,7 @@ public partial class CChara
 
     private const float SnakeReleaseX = 0.15f, SnakeReleaseXAcc = -0.005f, SnakeReleaseY = 0.2f, SnakeReleaseYAcc = -0.01f, SnakeHangTime = 20f;
 
-    private const int SnakePullStep = 100, SnakeWaitStep = 101, SnakeDoneStep = 102;
+    protected const int SnakePullStep = 100, SnakeWaitStep = 101, SnakeDoneStep = 102;
 
     /// <summary>Frames that a "damage" stands in for a missing "reflectdamage" clip on its held key.</summary>
     private const float ReflectDamageFallbackStun = 40f;

@@ -201,7 +201,7 @@ public partial class CChara
     /// Bosses and squad allies never fall below 1. Enemies keep 1 too while the player wears a mercy accessory: the first
     /// blow that would have killed opens the overkill window instead.
     /// </summary>
-    private int LowestLife(int sum)
+    protected virtual int LowestLife(int sum)
     {
         if (m_bBoss || IsSquad())
         {

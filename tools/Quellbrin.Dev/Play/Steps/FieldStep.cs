@@ -98,6 +98,9 @@ public sealed class FieldStep : PlayStep
         _careless = careless;
     }
 
+    /// <summary>Walks on past the enemies, as to a thing on the field that is wanted before a fight that cannot be reached yet.</summary>
+    public bool PassesEnemies { get; init; }
+
     /// <summary>Heads for a spot on the field and stands there, fighting what comes, until the condition holds.</summary>
     public FieldStep(string what, Func<bool> done, float goalX, int maxFrames, bool careless = false)
         : this(what, done, goalSide: 0, maxFrames, careless)
@@ -134,7 +137,7 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        CChara? enemy = NearestEnemy(warden, at);
+        CChara? enemy = PassesEnemies ? null : NearestEnemy(warden, at);
         int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
         bool cut = false;
         bool shoot = false;
