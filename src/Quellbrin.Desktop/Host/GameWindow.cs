@@ -25,14 +25,19 @@ public sealed partial class GameWindow : IDisposable
     public static GameWindow Open()
     {
         ProbeDisplay();
-        if (OperatingSystem.IsLinux() && GlxProbe.Check() is { } refusal)
+        GlxProbe.HeldDisplay? held = null;
+        if (OperatingSystem.IsLinux() && GlxProbe.Check(out held) is { } refusal)
         {
             throw new HostStartException(ExitCodes.NoDisplay, refusal);
         }
 
         RaylibLog.Route();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, Title);
+        using (held)
+        {
+            Raylib.InitWindow(Letterbox.LogicalWidth, Letterbox.LogicalHeight, Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             throw new HostStartException(ExitCodes.NoDisplay, "Cannot open the game's window: the display refused an OpenGL 3.3 window (see the log).");
@@ -70,8 +75,15 @@ public sealed partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>True when a window can be opened: there is a display, and on Linux it offers OpenGL.</summary>
-    public static bool CanOpen() => !LacksDisplay() && (!OperatingSystem.IsLinux() || GlxProbe.Check() is null);
+    /// <summary>
+    /// True when a window can be opened: there is a display, and on Linux it offers OpenGL; then
+    /// <paramref name="held"/> is the probe's connection, to be disposed once the window is open.
+    /// </summary>
+    internal static bool CanOpen(out GlxProbe.HeldDisplay? held)
+    {
+        held = null;
+        return !LacksDisplay() && (!OperatingSystem.IsLinux() || GlxProbe.Check(out held) is null);
+    }
 
     /// <summary>Throws the player's message when the session plainly has no display to open a window on.</summary>
     private static void ProbeDisplay()

@@ -25,12 +25,18 @@ internal static unsafe partial class GlxProbe
 
     private static volatile bool s_xError;
 
-    public static string? Check()
+    /// <summary>
+    /// The player's message, or null when all is well; then <paramref name="held"/> keeps the probe's connection open
+    /// until it is disposed. A virtual screen resets itself when its last client leaves and refuses connections while it
+    /// does, so the window library must connect before the probe lets go.
+    /// </summary>
+    public static string? Check(out HeldDisplay? held)
     {
+        held = null;
         string display = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
         try
         {
-            return CheckDisplay(display);
+            return CheckDisplay(display, out held);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -38,8 +44,9 @@ internal static unsafe partial class GlxProbe
         }
     }
 
-    private static string? CheckDisplay(string name)
+    private static string? CheckDisplay(string name, out HeldDisplay? held)
     {
+        held = null;
         nint display = XOpenDisplay(null);
         if (display == 0)
         {
@@ -58,13 +65,37 @@ internal static unsafe partial class GlxProbe
                 return $"The display {name} offers no OpenGL.";
             }
 
-            return CanMakeCoreContext(display) ? null : $"The display {name} cannot give the OpenGL 3.3 that the game needs.";
+            if (!CanMakeCoreContext(display))
+            {
+                return $"The display {name} cannot give the OpenGL 3.3 that the game needs.";
+            }
+
+            held = new HeldDisplay(display);
+            return null;
         }
         finally
         {
             XSync(display, 0);
             XSetErrorHandler(previous);
-            XCloseDisplay(display);
+            if (held is null)
+            {
+                XCloseDisplay(display);
+            }
+        }
+    }
+
+    /// <summary>The probe's open connection to the display; disposing closes it.</summary>
+    public sealed class HeldDisplay(nint display) : IDisposable
+    {
+        private nint _display = display;
+
+        public void Dispose()
+        {
+            if (_display != 0)
+            {
+                XCloseDisplay(_display);
+                _display = 0;
+            }
         }
     }
 

@@ -29,14 +29,18 @@ internal static class RefusalWindow
     /// </summary>
     public static void ShowIfUnseen(string message, Shutdown shutdown)
     {
-        if (!Console.IsErrorRedirected || !GameWindow.CanOpen())
+        if (!Console.IsErrorRedirected || !GameWindow.CanOpen(out GlxProbe.HeldDisplay? held))
         {
             return;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Width, Height, GameWindow.Title);
+        using (held)
+        {
+            Raylib.InitWindow(Width, Height, GameWindow.Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             return;

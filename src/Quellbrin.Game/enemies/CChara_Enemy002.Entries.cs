@@ -9,9 +9,6 @@ public partial class CChara_Enemy002
     /// <summary>The frame of the entry at which the ground cracks under it.</summary>
     private const float BurstUpFrame = 2f;
 
-    /// <summary>The pull of a drop through the floating floors.</summary>
-    private const float DropGravity = -0.00786f;
-
     protected override bool ActEvent2()
     {
         switch (m_ActStep)
@@ -42,6 +39,9 @@ public partial class CChara_Enemy002
         {
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
             SetFloat();
+
+            // Without a pull of its own the drop would hang in the air for good.
+            SetYSpd(0f, -Gravity);
             PlayAnim(CLIP_FALL);
             SetTakeOnOffsetY(FOOT_OFFSET, false);
             m_ActTakeOnRev = eACT.NONE;
@@ -59,7 +59,7 @@ public partial class CChara_Enemy002
             setACTFLG(ACT_FLAG.FLOAT);
             orNOTFLG(NOT_FLAG.FLOATFLOORHIT);
             PlayAnim(CLIP_FALL);
-            SetYSpd(0f, DropGravity);
+            SetYSpd(0f, -Gravity);
             SetTakeOnOffset(FOOT_OFFSET, false);
             m_ActTakeOnRev = eACT.NONE;
             AddActStep();

@@ -60,11 +60,10 @@ public partial class CChara_Enemy003
                 SetXSpd(cruise, 0f);
                 AddActStep();
                 break;
-            case 1 or 2 when IsAnimEnd():
+            case 2 when IsAnimEnd():
                 PlayAnim(cycleClip);
                 PlayFlapSE();
                 SetXSpd(cruise, 0f);
-                m_ActStep = 2;
                 if (endAtCycle)
                 {
                     return false;

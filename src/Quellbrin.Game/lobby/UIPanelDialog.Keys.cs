@@ -1,22 +1,35 @@
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Lobby;
 
 /// <summary>
 /// The keyboard's way through the dialog: the left and right arrows move the highlight between the buttons shown, and
-/// Enter presses the highlighted one. Each opening highlights the button that goes ahead, the rightmost on the panel.
-/// Enter is held back by the same guard as the back key, so a key pressed as the dialog opens answers nothing.
+/// Enter presses the highlighted one, which stands a little larger than the rest. Each opening highlights the button
+/// that goes ahead, the rightmost on the panel. Enter is held back by the same guard as the back key, so a key pressed
+/// as the dialog opens answers nothing.
 /// </summary>
 public partial class UIPanelDialog
 {
+    /// <summary>The highlighted button's size against the others'.</summary>
+    private static readonly Vector3 HighlightScale = new(1.1f, 1.1f, 1f);
+
     private Button? m_KeyCursor;
 
     /// <summary>Highlights the rightmost button shown, once an opening has set its buttons.</summary>
-    private void HighlightGoingAhead()
+    private void HighlightGoingAhead() => MoveHighlight(NextShown(null, +1, fromEdge: true));
+
+    private void MoveHighlight(Button? to)
     {
-        m_KeyCursor = NextShown(null, +1, fromEdge: true);
-        m_KeyCursor?.Select();
+        m_KeyCursor = to;
+        foreach (Button? b in (ReadOnlySpan<Button?>)[Button_Left, Button_Center, Button_Right, Button_Gem])
+        {
+            if (b is not null)
+            {
+                b.Transform.LocalScale = b == to ? HighlightScale : Vector3.One;
+            }
+        }
     }
 
     /// <summary>One frame of the keys, while the dialog shows and is the topmost open panel.</summary>
@@ -31,8 +44,7 @@ public partial class UIPanelDialog
         int step = input.GetKeyDown(KeyCode.RightArrow) ? 1 : input.GetKeyDown(KeyCode.LeftArrow) ? -1 : 0;
         if (step != 0 && NextShown(m_KeyCursor, step, fromEdge: false) is { } next)
         {
-            m_KeyCursor = next;
-            next.Select();
+            MoveHighlight(next);
         }
 
         bool enter = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter);

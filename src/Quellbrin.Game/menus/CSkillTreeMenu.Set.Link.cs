@@ -20,7 +20,7 @@ public sealed partial class CSkillTreeMenu
     /// </summary>
     private static readonly (CCharaData.eEQUIPWEAPONTYPE Type, int SkillId)[] DefaultLinkTargets =
     [
-        (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 400),
+        (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 51),
         (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 58),
         (CCharaData.eEQUIPWEAPONTYPE.ARROW, 500),
         (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 1000),

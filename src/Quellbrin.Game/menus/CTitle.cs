@@ -124,6 +124,9 @@ public sealed partial class CTitle : Component
 
     private static void SetPanel(GameObject? baseObject, bool on) => baseObject?.SetActive(on);
 
+    /// <summary>Logged when the title first takes the player's input, which is what a start is timed to.</summary>
+    public const string TitleShowingLine = "The title is showing.";
+
     protected override void Start()
     {
         MakeScratchRecords();
@@ -155,6 +158,7 @@ public sealed partial class CTitle : Component
         if (m_Step == eSTEP.INIT)
         {
             m_Step = eSTEP.MAIN;
+            Engine.Log.Info(TitleShowingLine);
         }
 
         if (m_Step == eSTEP.MAIN)

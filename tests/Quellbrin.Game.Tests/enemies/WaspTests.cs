@@ -128,4 +128,26 @@ public sealed class WaspTests : EnemyClassTest
         wasp.Transform.Position = new Vector3(1.4f, 0.2f, 0f);
         AssertLobbyDeath(wasp);
     }
+
+    /// <summary>
+    /// With the mercy accessory worn, a blow that would kill a field wasp leaves it at 1 with the overkill window open;
+    /// the lobby's wasp is marked the same way but dies.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Under_the_mercy_accessory_only_the_lobby_s_wasp_dies_at_no_life(bool lobby, int lifeLeft)
+    {
+        const int MercyId = 50000;
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = MercyId, m_Code = "acss50000", m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.ACSS_MERCY }];
+        CGameManager.CharaData.m_Acces1 = new CEquipData { m_BaseEquipId = MercyId };
+        StillEnemies();
+        CChara wasp = lobby ? LobbyEnemy<CChara_Enemy003_Lobby>("enemy003_lobby", 3f) : Enemy<CChara_Enemy003>(CChara_Enemy003.CODE_ENEMY003A, 3f, 1f);
+        wasp.m_Life = 3;
+        wasp.AddLife(-10, false, false, wasp.Transform.Position, Quellbrin.Game.Hud.CGIndScreenManager.eATKINFOSTRING.NONE);
+        Frames(1);
+        Assert.Equal(lifeLeft, wasp.m_Life);
+        Assert.NotEqual(0, (int)wasp.tstFLG(FLAG.OVERKILL));
+    }
 }

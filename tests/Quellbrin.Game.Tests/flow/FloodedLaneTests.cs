@@ -33,7 +33,7 @@ public sealed class FloodedLaneTests : FlowTest
     }
 
     [Fact]
-    public void The_lane_s_recorder_is_named_counted_found_on_the_field_and_handed_over_at_the_end()
+    public void The_lane_s_recorder_is_named_counted_found_on_the_field_its_marker_gone_once_taken_and_handed_over_at_the_end()
     {
         using GameSession session = StartInTheLane();
         CGIndExtra extra = CGIndExtra.Instance!;
@@ -47,7 +47,7 @@ public sealed class FloodedLaneTests : FlowTest
         RunUntil(session, () => CChara.ms_bControl, 900);
         CCharaHelper.SetPos(0, recorder.Transform.Position);
         CChara warden = CChara.GetControlChara()!;
-        RunUntil(session, () => warden.m_TouchTreasureBoxId >= 0, 30);
+        RunUntil(session, () => warden.m_TouchTreasureBoxId >= 0 && session.World.FindComponent<CGIndAttention>() is not null, 30);
         InputState input = session.World.GetSystem<InputState>()!;
         input.SetButtonDown(VirtualButtons.Fire1);
         session.Frame();
@@ -55,6 +55,7 @@ public sealed class FloodedLaneTests : FlowTest
         session.Frame();
 
         Assert.Equal("01/01", extra.DigitText);
+        Assert.Null(session.World.FindComponent<CGIndAttention>());
         Assert.True(CGIndExtra.IsAchevement());
         CGIndExtra.Result();
         Assert.Equal("Recover Crew's Recorder. Goal: 1.", CGIndCommonDialog.Instance!.DialogText!.Value);

@@ -72,6 +72,8 @@ public sealed class PublisherDialogSceneTests : HudTest
             Press(move);
         }
 
+        Engine.Ui.Button[] buttons = [_dialog.Button_Left!, _dialog.Button_Center!, _dialog.Button_Right!, _dialog.Button_Gem!];
+        Assert.Single(buttons, b => b.Transform.LocalScale.X > 1f);
         Press(KeyCode.Return);
         Assert.Equal([answer], answers);
     }

@@ -14,39 +14,12 @@ namespace Quellbrin.Game.Tests.Player;
 /// </summary>
 public sealed class DualSwordTests : MovesetTest
 {
-    /// <summary>Where the enemy is held while the move runs.</summary>
-    public enum eReach
-    {
-        /// <summary>On the ground ahead of where the move began.</summary>
-        Ground,
-
-        /// <summary>In the air ahead of where the move began, as a juggled enemy hangs.</summary>
-        Air,
-
-        /// <summary>Just ahead of the Warden wherever the move carries her, as an enemy carried up by a launch.</summary>
-        Follow,
-
-        /// <summary>On the ground, just ahead of where the Warden is over it.</summary>
-        FollowGround,
-    }
-
     private static readonly eACT[] DualSwordMoves =
     [
         eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.UPATTACK1, eACT.DOWNATTACK1, eACT.FATTACK1, eACT.FATTACK2,
         eACT.FATTACK3, eACT.FATTACK4, eACT.FATTACK5, eACT.FATTACK6, eACT.FUPATTACK1, eACT.FDOWNATTACK1, eACT.SHOT1, eACT.SHOT2,
         eACT.SHOT3, eACT.SHOT4, eACT.SHOT5, eACT.SHOT6, eACT.FSHOT1, eACT.FSHOT2, eACT.DASHATTACK,
     ];
-
-    /// <summary>Presses of one key of the path before its action must have begun.</summary>
-    private const int StepLimit = 120;
-
-    private const int EndLimit = 400;
-
-    private const float FallHeight = 4f;
-
-    private const int AirLead = 3;
-
-    private static readonly Vector3 Ahead = new(1.8f, 0f, 0f);
 
     public DualSwordTests()
     {
@@ -85,50 +58,13 @@ public sealed class DualSwordTests : MovesetTest
 
     [Theory]
     [MemberData(nameof(Moves))]
-    public void A_move_follows_its_path_of_keys_hits_what_it_reaches_and_ends(string move, ePAD[] keys, eACT[] acts, bool jump, eReach reach)
-    {
-        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, Warden.m_Param!.m_EquipWeaponType);
-        CChara target = Target(Ahead);
-        if (jump)
-        {
-            Warden.Transform.Position = new Vector3(0f, FallHeight, 0f);
-            Warden.ActNoReq(eACT.FALL);
-            Release(AirLead);
-        }
-
-        for (int i = 0; i < keys.Length; i++)
-        {
-            // Each step is pressed until its action starts, so that the chain is what the combo table allows.
-            for (int n = 0; n < StepLimit && Warden.m_ActNo != acts[i]; n++)
-            {
-                Press(keys[i]);
-                Release();
-            }
-
-            Assert.True(Warden.m_ActNo == acts[i], $"{move}: step {i} never started {acts[i]}, {Warden.m_ActNo} instead");
-            AssertBankClip(move);
-        }
-
-        AssertHitsAndEnds(move, acts[^1], target, reach);
-    }
-
-    /// <summary>The body plays from the dual sword's bank, and the clip it plays is one of that bank's.</summary>
-    private void AssertBankClip(string move)
-    {
-        CMotGfx2 body = Warden.GetMotGfx(eMOTGFXTYPE.BODY)!;
-        Assert.Same(Manager.m_human000[1], body.m_AnimData);
-        Assert.True(body.GetPlayAnimName(0) is { } clip && body.IsAnimation(clip), $"{move}: the body plays '{body.GetPlayAnimName(0)}', which the dual sword's bank lacks");
-    }
+    public void A_move_follows_its_path_of_keys_hits_what_it_reaches_and_ends(string move, ePAD[] keys, eACT[] acts, bool jump, eReach reach) =>
+        PlayMove(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, move, keys, acts, jump, reach);
 
     [Fact]
     public void The_running_slash_comes_out_of_a_dash()
     {
-        CChara target = Target(new Vector3(3f, 0f, 0f));
-        Warden.ActNoReq(eACT.DASH);
-        Press(ePAD.RIGHT, 3);
-        Press(ePAD.RIGHT | ePAD.X);
-        Assert.Equal(eACT.DASHATTACK, Warden.m_ActNo);
-        AssertHitsAndEnds("running cut", eACT.DASHATTACK, target, eReach.Follow);
+        PlayDashAttack(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, "running cut");
     }
 
     [Fact]
@@ -142,9 +78,7 @@ public sealed class DualSwordTests : MovesetTest
     [Fact]
     public void The_dive_stays_hidden_and_running_until_it_lands_and_takes_a_cancel_only_after_forty_frames()
     {
-        Warden.Transform.Position = new Vector3(0f, 12f, 0f);
-        Warden.ActNoReq(eACT.FALL);
-        Release(AirLead);
+        Airborne(12f);
         Press(ePAD.Y);
         for (int n = 0; n < StepLimit && Warden.m_ActNo != eACT.FSHOT2; n++)
         {
@@ -179,7 +113,7 @@ public sealed class DualSwordTests : MovesetTest
     [Fact]
     public void Every_tenth_hit_with_two_swords_raises_attack_and_the_next_ten_extend_it()
     {
-        CChara target = Target(Ahead);
+        CChara target = Target(Reach);
         for (int i = 0; i < 9; i++)
         {
             Warden.AddHit(1f, target, false);
@@ -196,32 +130,6 @@ public sealed class DualSwordTests : MovesetTest
         }
 
         Assert.Equal(600f, Warden.m_AddEffectDescArray[1].m_DamageAddEffectCounter);
-    }
-
-    /// <summary>Runs the move to its end with the enemy held where it should reach; it must lose life on the way.</summary>
-    private void AssertHitsAndEnds(string move, eACT act, CChara target, eReach reach)
-    {
-        Vector3 start = Warden.Transform.Position;
-        int life = target.m_Life;
-        bool hit = false;
-        for (int i = 0; i < EndLimit && Warden.m_ActNo == act; i++)
-        {
-            Vector3 w = Warden.Transform.Position;
-            target.Transform.Position = reach switch
-            {
-                eReach.Ground => new Vector3(start.X + Ahead.X, 0f, 0f),
-                eReach.Air => start + Ahead,
-                eReach.Follow => w + Ahead,
-                _ => new Vector3(w.X + Ahead.X, 0f, 0f),
-            };
-            target.m_YSpd = 0f;
-            Release();
-            hit |= target.m_Life < life;
-            AssertBankClip(move);
-        }
-
-        Assert.True(hit, $"{move}: {act} never hit the enemy; the Warden at {Warden.Transform.Position}");
-        Assert.NotEqual(act, Warden.m_ActNo);
     }
 
     /// <summary>Whether the body figure is drawn.</summary>

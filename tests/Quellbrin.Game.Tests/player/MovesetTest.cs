@@ -130,15 +130,155 @@ public abstract class MovesetTest : CharaTest
         Frames(1);
     }
 
+    /// <summary>The body's banks as the character manager holds them, each weapon type's figure at its place.</summary>
+    protected void UseBanks() =>
+        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword")];
+
     /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
     protected void ArmDualSwords()
     {
-        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword")];
+        UseBanks();
         Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
         CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = SwordId };
         Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_sword10000", "sword10000");
         Warden.ChangeWeaponSlot(0);
         Frames(1);
+    }
+
+    /// <summary>Puts a long sword of the content in the right hand, of the given kind and magazine, and takes it up.</summary>
+    protected void ArmLongSword(CEquipParamData.eWEAPONTYPE kind, int magazine)
+    {
+        const int id = 14000;
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = "lsword14000", m_Type = (int)CEquipParamData.eEQUIPTYEP.LONGSWORD, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 60 }];
+        UseBanks();
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponR![0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon_lsword14000", "lsword14000");
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
+    /// <summary>Where the enemy is held while a move runs.</summary>
+    public enum eReach
+    {
+        /// <summary>On the ground ahead of where the move began.</summary>
+        Ground,
+
+        /// <summary>In the air ahead of where the move began, as a juggled enemy hangs.</summary>
+        Air,
+
+        /// <summary>Just ahead of the Warden wherever the move carries her, as an enemy carried up by a launch.</summary>
+        Follow,
+
+        /// <summary>On the ground, just ahead of where the Warden is over it.</summary>
+        FollowGround,
+    }
+
+    /// <summary>Presses of one key of a path before its action must have begun, and frames a move may take to end.</summary>
+    protected const int StepLimit = 120, MoveEndLimit = 400;
+
+    protected static readonly Vector3 Reach = new(1.8f, 0f, 0f);
+
+    /// <summary>Airborne from a fall, a few frames into it.</summary>
+    protected void Airborne(float height = 4f)
+    {
+        Warden.Transform.Position = new Vector3(0f, height, 0f);
+        Warden.ActNoReq(CChara.eACT.FALL);
+        Release(3);
+    }
+
+    /// <summary>
+    /// Presses each key of the path until its action starts, so that the chain is what the tables allow; a step whose
+    /// action is NONE is a press of a command, checked only by the step that completes it.
+    /// </summary>
+    protected void PlayPath(string move, ePAD[] keys, CChara.eACT[] acts, Action check)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (acts[i] == CChara.eACT.NONE)
+            {
+                Press(keys[i]);
+                Release();
+                continue;
+            }
+
+            for (int n = 0; n < StepLimit && Warden.m_ActNo != acts[i]; n++)
+            {
+                Press(keys[i]);
+                if (Warden.m_ActNo != acts[i])
+                {
+                    Release();
+                }
+            }
+
+            Assert.True(Warden.m_ActNo == acts[i], $"{move}: step {i} never started {acts[i]}, {Warden.m_ActNo} instead");
+            check();
+        }
+    }
+
+    /// <summary>Runs the move to its end with the enemy held where it should reach; it must lose life on the way.</summary>
+    protected void AssertHitsAndEnds(string move, CChara.eACT act, CChara target, eReach reach, Action check, int? lifeBefore = null)
+    {
+        Vector3 start = Warden.Transform.Position;
+        int life = lifeBefore ?? target.m_Life;
+        bool hit = false;
+        for (int i = 0; i < MoveEndLimit && Warden.m_ActNo == act; i++)
+        {
+            Vector3 w = Warden.Transform.Position;
+            target.Transform.Position = reach switch
+            {
+                eReach.Ground => new Vector3(start.X + Reach.X, 0f, 0f),
+                eReach.Air => start + Reach,
+                eReach.Follow => w + Reach,
+                _ => new Vector3(w.X + Reach.X, 0f, 0f),
+            };
+            target.m_YSpd = 0f;
+            Release();
+            hit |= target.m_Life < life;
+            check();
+        }
+
+        hit |= target.m_Life < life;
+        Assert.True(hit, $"{move}: {act} never hit the enemy; the Warden at {Warden.Transform.Position}");
+        Assert.NotEqual(act, Warden.m_ActNo);
+    }
+
+    /// <summary>
+    /// One move of a type's tables from its path of keys, on that type's bank of body clips: each step starts its action,
+    /// and the last one hits an enemy held where it should reach, and ends.
+    /// </summary>
+    protected void PlayMove(CCharaData.eEQUIPWEAPONTYPE type, string move, ePAD[] keys, CChara.eACT[] acts, bool jump, eReach reach)
+    {
+        Assert.Equal(type, Warden.m_Param!.m_EquipWeaponType);
+        CChara target = Target(Reach);
+        if (jump)
+        {
+            Airborne();
+        }
+
+        PlayPath(move, keys, acts, () => AssertBankClip(type, move));
+        AssertHitsAndEnds(move, acts[^1], target, reach, () => AssertBankClip(type, move));
+    }
+
+    /// <summary>The running attack out of a dash, on the type's bank, into an enemy just ahead of the run.</summary>
+    protected void PlayDashAttack(CCharaData.eEQUIPWEAPONTYPE type, string move)
+    {
+        CChara target = Target(new Vector3(3f, 0f, 0f));
+        int life = target.m_Life;
+        Warden.ActNoReq(CChara.eACT.DASH);
+        Press(ePAD.RIGHT, 3);
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(CChara.eACT.DASHATTACK, Warden.m_ActNo);
+        AssertHitsAndEnds(move, CChara.eACT.DASHATTACK, target, eReach.Follow, () => AssertBankClip(type, move), life);
+    }
+
+    /// <summary>The body plays from the type's bank, and the clip it plays is one of that bank's.</summary>
+    protected void AssertBankClip(CCharaData.eEQUIPWEAPONTYPE type, string move)
+    {
+        CMotGfx2 body = Warden.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        Assert.Same(Manager.m_human000[(int)type - 1], body.m_AnimData);
+        Assert.True(body.GetPlayAnimName(0) is { } clip && body.IsAnimation(clip), $"{move}: the body plays '{body.GetPlayAnimName(0)}', which the {type} bank lacks");
     }
 
     /// <summary>A figure of the content, built from its rig without its art.</summary>

@@ -17,13 +17,6 @@ public sealed class MovesetTests : MovesetTest
         Mash,
     }
 
-    /// <summary>Where the enemy stands: on the ground ahead, or held in the air ahead, as a juggled enemy hangs.</summary>
-    public enum eReach
-    {
-        Ground,
-        Air,
-    }
-
     /// <summary>Taps of the chain's button after which its last move must have begun.</summary>
     private const int ChainLimit = 120;
 

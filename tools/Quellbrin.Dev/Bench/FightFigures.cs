@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quellbrin.Dev.Bench;
 
 /// <summary>
-/// The cost of a fight on the real content without a window: the player, the squad and soldiers around them, all on
-/// screen, in mission 1's first field with the HUD. A frame's cost is its logic and its draw lists.
+/// The cost of a fight on the real content without a window: the player, the squad and soldiers around them, all in
+/// view (the share that stood on screen is told), in mission 1's first field with the HUD. A frame's cost is its logic and its draw lists.
 /// </summary>
 public sealed class FightFigures : IBenchSource
 {
@@ -16,8 +17,20 @@ public sealed class FightFigures : IBenchSource
     /// <summary>Frames before the fights, while the field's own start settles and the code warms.</summary>
     private const int SettleFrames = 300;
 
-    /// <summary>A warm-up fight before the measured ones, so that the measured code is compiled as it will run.</summary>
+    /// <summary>
+    /// Warm-up fights come before each measured one until the runtime is done compiling what the fight runs: it
+    /// compiles again, in the background, what has run often, hundreds of methods a fight at first.
+    /// </summary>
     private const int WarmFightFrames = 600;
+
+    /// <summary>
+    /// A warm-up fight that compiles no more methods than this ends the warm-up: past the fight's own code, rare paths
+    /// (a finisher, a pick-up) keep reaching the runtime's count a few at a time, fight after fight.
+    /// </summary>
+    private const int SettledCompiles = 10;
+
+    /// <summary>Warm-up fights at most; the figure is still given past this, and the compiling that went on is told.</summary>
+    private const int MostWarmFights = 30;
 
     private const int FightFrames = 1200;
     /// <summary>
@@ -46,7 +59,8 @@ public sealed class FightFigures : IBenchSource
     /// <param name="Standing">Soldiers still standing at the end, which says the fight went on all through.</param>
     /// <param name="OnScreen">The share of the standing soldiers that stood on screen, counted once a second.</param>
     /// <param name="CpuMeanMs">The main thread's processor time a frame, which other work on the machine sways less.</param>
-    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen, double CpuMeanMs);
+    /// <param name="Compiled">Methods that the runtime compiled during the fight.</param>
+    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen, double CpuMeanMs, long Compiled);
 
     private sealed record Measured(double IdleBytesPerFrame, Fight Fight, Fight Few, Fight Many);
 
@@ -60,16 +74,9 @@ public sealed class FightFigures : IBenchSource
             SampleAllocations(field, "idle", () => field.Frames(SampledFrames));
         }
 
-        RunFight(field, Fighters, WarmFightFrames);
-
-        // Garbage that earlier figures of the run left behind is collected now, so that a full collection during the
-        // fight can only be the fight's own.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Fight fight = RunFight(field, Fighters, FightFrames);
-        Fight few = RunFight(field, FewFighters, FightFrames);
-        Fight many = RunFight(field, ManyFighters, FightFrames);
+        Fight fight = WarmAndRun(field, Fighters);
+        Fight few = WarmAndRun(field, FewFighters);
+        Fight many = WarmAndRun(field, ManyFighters);
         Console.Error.WriteLine($"fights: {Describe(Fighters, fight)}; {Describe(FewFighters, few)}; {Describe(ManyFighters, many)}");
         if (fight.BytesPerFrame > 0)
         {
@@ -81,7 +88,30 @@ public sealed class FightFigures : IBenchSource
     }
 
     private static string Describe(int count, Fight f) =>
-        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen");
+        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen, {f.Compiled} methods compiled meanwhile");
+
+    /// <summary>Warms up on fights of as many soldiers until one compiles nothing, then measures a fight.</summary>
+    private static Fight WarmAndRun(MissionField field, int soldiers)
+    {
+        int warm = 0;
+        long compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            RunFight(field, soldiers, WarmFightFrames);
+            warm++;
+        }
+        while (JitInfo.GetCompiledMethodCount() - compiled > SettledCompiles && warm < MostWarmFights);
+
+        Console.Error.WriteLine(FormattableString.Invariant($"fights: {warm} warm-up fights of {soldiers} soldiers"));
+
+        // Garbage that earlier figures of the run left behind is collected now, so that a full collection during the
+        // fight can only be the fight's own.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return RunFight(field, soldiers, FightFrames);
+    }
 
     /// <summary>
     /// Runs the frames once more with the runtime's allocation samples counted by type, and writes the commonest. The
@@ -111,6 +141,7 @@ public sealed class FightFigures : IBenchSource
         var watch = new Stopwatch();
         int onScreen = 0, counted = 0;
         int fullBefore = GC.CollectionCount(2);
+        long compiledBefore = JitInfo.GetCompiledMethodCount();
         long before = GC.GetAllocatedBytesForCurrentThread();
         field.AddSoldiers(soldiers);
         double cpu = 0;
@@ -129,6 +160,7 @@ public sealed class FightFigures : IBenchSource
         }
 
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long compiled = JitInfo.GetCompiledMethodCount() - compiledBefore;
         int full = GC.CollectionCount(2) - fullBefore;
         int standing = field.SoldiersStanding();
         field.RemoveSoldiers();
@@ -142,6 +174,6 @@ public sealed class FightFigures : IBenchSource
         }
 
         Array.Sort(times);
-        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1), cpu / frames);
+        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1), cpu / frames, compiled);
     }
 }

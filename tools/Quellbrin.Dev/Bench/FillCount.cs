@@ -7,13 +7,14 @@ namespace Quellbrin.Dev.Bench;
 /// <summary>
 /// Where the pixels of a frame go: the screen area that each draw list covers with its draws, counted triangle by
 /// triangle after clipping to its viewport, split into opaque and transparent queues, with the clears and
-/// full-screen passes beside them. Figures are in screens (1.0 is every pixel of the logical screen once).
+/// full-screen passes beside them. Figures are in screens (1.0 is every pixel of the logical screen once). The screens
+/// shaded are what writes colour: colour clears, draws and filter passes; a clear of depth alone is not among them.
 /// </summary>
 public sealed class FillCount
 {
     private const int Shown = 16;
 
-    private readonly List<(string Name, double Screens)> _biggest = [];
+    private readonly List<(string List, DrawItem Item, double Screens)> _biggest = [];
 
     private FillCount(RenderSystem system, int width, int height)
     {
@@ -28,9 +29,16 @@ public sealed class FillCount
     }
 
     /// <summary>One list's share of the frame.</summary>
-    public sealed record ListFill(string Name, string Camera, int Draws, double Clear, double Opaque, double Transparent, bool Filtered);
+    public sealed record ListFill(string Name, string Camera, int Draws, double Clear, double Opaque, double Transparent, bool Filtered, bool ClearsColour)
+    {
+        /// <summary>The screens that this list writes colour to.</summary>
+        public double Shaded => (ClearsColour ? Clear : 0) + Opaque + Transparent + (Filtered ? 1 : 0);
+    }
 
     public List<ListFill> Lists { get; } = [];
+
+    /// <summary>The screens of colour written in the frame, by every list.</summary>
+    public double ShadedScreens => Lists.Sum(l => l.Shaded);
 
     /// <summary>Counts the last frame's lists of a render system on a logical screen of the given size.</summary>
     public static FillCount Of(RenderSystem system, int width, int height) => new(system, width, height);
@@ -41,13 +49,15 @@ public sealed class FillCount
         foreach (ListFill l in Lists)
         {
             log.WriteLine(FormattableString.Invariant(
-                $"fill: list {l.Name,-8} {l.Camera,-40} draws {l.Draws,5}  clear {l.Clear,5:0.00}  opaque {l.Opaque,5:0.00}  transparent {l.Transparent,5:0.00}{(l.Filtered ? "  + filter pass 1.00" : "")}"));
+                $"fill: list {l.Name,-8} {l.Camera,-40} draws {l.Draws,5}  clear {l.Clear,5:0.00}  opaque {l.Opaque,5:0.00}  transparent {l.Transparent,5:0.00}{(l.Filtered ? "  + filter pass 1.00" : "")}  shaded {l.Shaded,5:0.00}"));
         }
 
         _biggest.Sort(static (a, b) => b.Screens.CompareTo(a.Screens));
         for (int i = 0; i < _biggest.Count && i < Shown; i++)
         {
-            log.WriteLine(FormattableString.Invariant($"fill:   {_biggest[i].Screens:0.00}  {_biggest[i].Name}"));
+            (string list, DrawItem item, double screens) = _biggest[i];
+            log.WriteLine(FormattableString.Invariant(
+                $"fill:   {screens:0.00}  list {list} queue {item.RenderQueue} {item.Material.Shader} {item.Material.Name} {item.Material.MainTexture?.Name} {Texels(item)} / {item.Mesh.Name} ({item.Mesh.IndexCount / 3} tris)"));
         }
     }
 
@@ -71,11 +81,11 @@ public sealed class FillCount
                 opaque += area;
             }
 
-            _biggest.Add(($"list {name} queue {item.RenderQueue} {item.Material.Shader} {item.Material.Name} {item.Material.MainTexture?.Name} {Texels(item)} / {item.Mesh.Name} ({item.Mesh.IndexCount / 3} tris)", area));
+            _biggest.Add((name, item, area));
         }
 
         string camera = list.Camera is { } c ? $"{c.GameObject.Name} {list.ClearFlags}{(list.Target is null ? "" : " to texture")}" : "";
-        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0);
+        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0, list.ClearFlags == CameraClearFlags.Color);
     }
 
     private static string Texels(DrawItem item)

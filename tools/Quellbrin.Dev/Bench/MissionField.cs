@@ -22,8 +22,20 @@ public sealed class MissionField : IDisposable
     /// <summary>The first row of the mission table.</summary>
     private const int FirstMission = 0;
 
-    /// <summary>Soldiers stand in a band this far to each side of the player, in units: within the camera's view.</summary>
-    private const float SpreadX = 3.2f;
+    /// <summary>
+    /// Soldiers stand in a band this far to each side of the player, in units. The camera's view is about twelve units
+    /// wide and leads the player by at most one and a half, so the band and the player's turning stay within it.
+    /// </summary>
+    private const float SpreadX = 2.5f;
+
+    /// <summary>The player turns to the soldiers when the middle of those standing is this far to one side, in units.</summary>
+    private const float TurnDistance = 0.4f;
+
+    /// <summary>
+    /// A soldier that the crowd or a blow has put this far from the player, in units, is near the edge of the view
+    /// (its lead can take the far side to four and a half units) and is set back at the band's edge.
+    /// </summary>
+    private const float StrayDistance = 3.5f;
 
 
     /// <summary>
@@ -56,7 +68,14 @@ public sealed class MissionField : IDisposable
     public IReadOnlyList<CChara> Soldiers => _added;
 
     /// <summary>Boots the game, starts mission 1 from the title and waits until the player has control in its first field.</summary>
-    public static MissionField Enter(int seed, bool window = false)
+    public static MissionField Enter(int seed, bool window = false) =>
+        Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot);
+
+    /// <summary>
+    /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
+    /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
+    /// </summary>
+    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -68,9 +87,14 @@ public sealed class MissionField : IDisposable
                 CGameManager.GameData.SetFlag(flag, true);
             }
 
-            if (!CSceneManager.SetupMission(FirstMission, true, false))
+            if (!CSceneManager.SetupMission(missionIdx, true, false))
             {
-                throw new InvalidOperationException("The first mission could not be set up.");
+                throw new InvalidOperationException("The mission could not be set up.");
+            }
+
+            if (startField is not null)
+            {
+                CSceneManager.GetInstance()!.m_ReqStartFieldName = startField;
             }
 
             field.Until("the first field with the player in control", InControl, FieldLimit);
@@ -79,8 +103,12 @@ public sealed class MissionField : IDisposable
             // no tutorial stops the game.
             CGameManager.GameData.SetFlag(CGameManager.eFLAG.SQUADFORCEDISP, true);
             CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
-            field.SetEventBoxesAside();
-            CCharaHelper.SetPos(PlayerId, QuietSpot);
+            if (boxesAside)
+            {
+                field.SetEventBoxesAside();
+            }
+
+            CCharaHelper.SetPos(PlayerId, spot);
             return field;
         }
         catch
@@ -95,6 +123,9 @@ public sealed class MissionField : IDisposable
     public void AddSoldiers(int count)
     {
         List<GameObject> templates = SoldierTemplates();
+
+        // Every fight starts from the same spot, wherever the last one ended.
+        CCharaHelper.SetPos(PlayerId, QuietSpot);
         Transform? parent = CSceneManager.GetFieldObject()?.Transform.Find(CChara.CharaRootName);
         for (int i = 0; i < count; i++)
         {
@@ -138,22 +169,71 @@ public sealed class MissionField : IDisposable
     }
 
     /// <summary>
-    /// One frame of the fight: the player cuts and shoots in turn, facing the nearer half of the band, and its life is
-    /// kept up so that the fight goes on for as long as it is measured.
+    /// One frame of the fight: the player cuts and shoots in turn, and between the two, when the soldiers standing are
+    /// mostly to one side, steps and turns toward them, as a player keeps among a crowd. A soldier that strays toward
+    /// the edge of the view is set back, so that the whole crowd stays in view, and every fighter's life is kept up, so
+    /// that the whole fight goes on for as long as it is measured.
     /// </summary>
     public void FightFrame(long frame)
     {
-        if (CChara.GetControlChara() is { } player && player.m_Life < player.GetTotalHp() / 2)
+        float toward = 0f;
+        if (CChara.GetControlChara() is { } player)
         {
-            player.m_Life = player.GetTotalHp();
+            KeepUp(player);
+            float x = player.Transform.Position.X;
+            foreach (CChara c in _added)
+            {
+                KeepUp(c);
+                KeepInView(c, x);
+            }
+
+            toward = MiddleOfStanding(x) - x;
         }
 
         long phase = frame % (PressCycle * 4);
+        bool stepping = phase >= PressCycle && phase < PressCycle * 2;
         Run.Devices.SetKey(KeyboardKey.A, phase < PressCycle);
         Run.Devices.SetKey(KeyboardKey.S, phase >= PressCycle * 2 && phase < PressCycle * 3);
-        Run.Devices.SetKey(KeyboardKey.Left, frame % (PressCycle * 16) < PressCycle);
-        Run.Devices.SetKey(KeyboardKey.Right, frame % (PressCycle * 16) is >= PressCycle * 8 and < PressCycle * 9);
+        Run.Devices.SetKey(KeyboardKey.Left, stepping && toward < -TurnDistance);
+        Run.Devices.SetKey(KeyboardKey.Right, stepping && toward > TurnDistance);
         Run.Frame();
+    }
+
+    /// <summary>Fills a fighter's life again once it is below half, so that no one falls while the fight is measured.</summary>
+    private static void KeepUp(CChara c)
+    {
+        if (IsStanding(c) && c.m_Life < c.GetTotalHp() / 2)
+        {
+            c.m_Life = c.GetTotalHp();
+        }
+    }
+
+    /// <summary>Sets a standing soldier that strayed too far from the player back at the band's edge, on its own side.</summary>
+    private static void KeepInView(CChara c, float playerX)
+    {
+        Vector3 p = c.Transform.Position;
+        float off = p.X - playerX;
+        if (IsStanding(c) && MathF.Abs(off) > StrayDistance)
+        {
+            c.SetPosHelper(new Vector3(playerX + MathF.CopySign(SpreadX, off), p.Y, p.Z));
+        }
+    }
+
+    /// <summary>The mean x of the standing soldiers; <paramref name="none"/> when no one stands.</summary>
+    private float MiddleOfStanding(float none)
+    {
+        float sum = 0f;
+        int n = 0;
+        foreach (CChara c in _added)
+        {
+            if (IsStanding(c))
+            {
+                sum += c.Transform.Position.X;
+                n++;
+            }
+        }
+
+        return n == 0 ? none : sum / n;
     }
 
     /// <summary>Lets go of every key that the fight pressed.</summary>
@@ -197,7 +277,7 @@ public sealed class MissionField : IDisposable
         int n = 0;
         foreach (CChara c in _added)
         {
-            if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
+            if (IsStanding(c))
             {
                 n++;
             }
@@ -217,7 +297,7 @@ public sealed class MissionField : IDisposable
         int n = 0;
         foreach (CChara c in _added)
         {
-            if (c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0)
+            if (IsStanding(c))
             {
                 Vector3 p = camera.WorldToViewportPoint(c.Transform.Position);
                 n += p.Z > 0f && p.X is >= 0f and <= 1f && p.Y is >= 0f and <= 1f ? 1 : 0;
@@ -228,6 +308,8 @@ public sealed class MissionField : IDisposable
     }
 
     public void Dispose() => Run.Dispose();
+
+    private static bool IsStanding(CChara c) => c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0;
 
     private static bool InControl() =>
         CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;

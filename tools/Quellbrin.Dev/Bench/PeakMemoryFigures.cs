@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Quellbrin.Dev.Play.Playthroughs;
 
 namespace Quellbrin.Dev.Bench;
@@ -65,7 +64,7 @@ public sealed class PeakMemoryFigures : IBenchSource
                 throw new InvalidOperationException($"The playthrough '{name}' did not end within {Patience.TotalMinutes} minutes.");
             }
 
-            peakKb = Math.Max(peakKb, HighWaterKb(child.Id));
+            peakKb = Math.Max(peakKb, ProcessMemory.HighWaterKb(child.Id));
             Thread.Sleep(Poll);
         }
 
@@ -77,27 +76,5 @@ public sealed class PeakMemoryFigures : IBenchSource
         }
 
         return peakKb / 1024.0;
-    }
-
-    /// <summary>The peak resident set that the kernel has seen for a process, in kilobytes; 0 once it is gone.</summary>
-    private static long HighWaterKb(int pid)
-    {
-        try
-        {
-            foreach (string line in File.ReadLines($"/proc/{pid}/status"))
-            {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                {
-                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
-                }
-            }
-        }
-        catch (IOException)
-        {
-            // The process ended between the check and the read; its last reading stands.
-            return 0;
-        }
-
-        return 0;
     }
 }

@@ -14,7 +14,8 @@ namespace Quellbrin.Dev.Bench;
 
 /// <summary>
 /// What drawing through the engine costs over drawing the same picture with the window library's own calls: four
-/// full-screen backdrop layers and 1,500 small textured quads, at 1280 x 720, in one window.
+/// full-screen backdrop layers and 1,500 small textured quads, at 1280 x 720, in one window, both drawn straight into
+/// the window's frame buffer.
 /// </summary>
 public sealed class RenderFigures : IBenchSource
 {
@@ -28,7 +29,7 @@ public sealed class RenderFigures : IBenchSource
 
     public IEnumerable<BenchFigure> Figures()
     {
-        yield return new BenchFigure("render_vs_bare", 1.25, Comparison.AtMost, Measure);
+        yield return new BenchFigure("render_vs_bare", 1.1, Comparison.AtMost, Measure);
     }
 
     private static double Measure()
@@ -160,13 +161,12 @@ public sealed class RenderFigures : IBenchSource
         }
     }
 
-    /// <summary>The same picture with the library's own textured rectangles into a screen-sized target, shown the same way.</summary>
+    /// <summary>The same picture with the library's own textured rectangles, drawn straight into the window as the engine's is.</summary>
     private sealed class BareDrawing : IDisposable
     {
         private readonly Scene _scene;
         private readonly Texture2D _backdrop;
         private readonly Texture2D _sprite;
-        private readonly RenderTexture2D _target = Raylib.LoadRenderTexture(Width, Height);
 
         public BareDrawing(Scene scene)
         {
@@ -179,7 +179,7 @@ public sealed class RenderFigures : IBenchSource
         {
             var backdropSource = new Rectangle(0f, 0f, _backdrop.Width, _backdrop.Height);
             var spriteSource = new Rectangle(0f, 0f, _sprite.Width, _sprite.Height);
-            Raylib.BeginTextureMode(_target);
+            Raylib.BeginDrawing();
             Raylib.ClearBackground(new RaylibColor(89, 107, 128, 255));
             for (int i = 0; i < Layers; i++)
             {
@@ -196,16 +196,11 @@ public sealed class RenderFigures : IBenchSource
                 Raylib.DrawTexturePro(_sprite, spriteSource, dest, System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
             }
 
-            Raylib.EndTextureMode();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(RaylibColor.Black);
-            Raylib.DrawTexturePro(_target.Texture, new Rectangle(0f, 0f, Width, -Height), new Rectangle(0f, 0f, Width, Height), System.Numerics.Vector2.Zero, 0f, RaylibColor.White);
             Raylib.EndDrawing();
         }
 
         public void Dispose()
         {
-            Raylib.UnloadRenderTexture(_target);
             Raylib.UnloadTexture(_backdrop);
             Raylib.UnloadTexture(_sprite);
         }

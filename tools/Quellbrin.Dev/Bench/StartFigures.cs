@@ -1,24 +1,32 @@
 using System.Diagnostics;
-using System.Globalization;
 using Quellbrin.Desktop.Rendering;
+using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Dev.Bench;
 
 /// <summary>
-/// How long the game takes, with its content already baked, from starting the process to its first frame on screen:
-/// the game is run once to warm its cache, then timed by its own log line.
+/// A player's first start: the built game started on a new, empty data folder, timed from starting the process until
+/// its title takes input, with the most memory that the process held on the way. The installation's content cache is
+/// what the game itself leaves there; a start on a throwaway data folder comes first, which bakes it if it is missing
+/// or stale (as the installation's first start does, behind its progress bar) and is told apart.
 /// </summary>
 public sealed class StartFigures : IBenchSource
 {
-    private const string OnScreen = "The game is on screen ";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(10);
+
+    private readonly Lazy<Start> _measured = new(Measure);
 
     public IEnumerable<BenchFigure> Figures()
     {
-        yield return new BenchFigure("start_s", 2, Comparison.AtMost, Measure);
+        yield return new BenchFigure("first_start_s", 3, Comparison.AtMost, () => _measured.Value.Seconds);
+        yield return new BenchFigure("first_peak_mb", 400, Comparison.AtMost, () => _measured.Value.PeakMb);
     }
 
-    private static double Measure()
+    /// <summary>Seconds to the title and the peak resident set on the way, in megabytes.</summary>
+    private sealed record Start(double Seconds, double PeakMb);
+
+    private static Start Measure()
     {
         if (VirtualDisplay.Missing is { } reason)
         {
@@ -26,16 +34,10 @@ public sealed class StartFigures : IBenchSource
         }
 
         string game = GameDll();
-        string data = Directory.CreateTempSubdirectory("quellbrin-start-").FullName;
-        try
-        {
-            RunUntilShown(game, data);
-            return RunUntilShown(game, data);
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Start installation = StartOnNewFolder(game);
+        Console.Error.WriteLine(FormattableString.Invariant(
+            $"first start: the start that readied the installation's cache took {installation.Seconds:0.00} s and {installation.PeakMb:0} MB"));
+        return StartOnNewFolder(game);
     }
 
     /// <summary>The game beside this tool in the build's output.</summary>
@@ -46,30 +48,44 @@ public sealed class StartFigures : IBenchSource
         return File.Exists(dll) ? dll : throw new InvalidOperationException("The game is not built at " + dll);
     }
 
-    /// <summary>Starts the game on the data folder, waits for its first frame, stops it and gives the seconds it logged.</summary>
-    private static double RunUntilShown(string game, string data)
+    private static Start StartOnNewFolder(string game)
+    {
+        string data = Directory.CreateTempSubdirectory("quellbrin-first-").FullName;
+        try
+        {
+            return RunUntilTitle(game, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Starts the game on the data folder, waits for its title, stops it and gives the time and the memory.</summary>
+    private static Start RunUntilTitle(string game, string data)
     {
         string log = Path.Combine(data, "log.txt");
-        File.Delete(log);
+        var clock = Stopwatch.StartNew();
         using var process = Process.Start(new ProcessStartInfo("dotnet", [game, "--data-dir", data])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         }) ?? throw new InvalidOperationException("The game did not start");
-        var clock = Stopwatch.StartNew();
+        long peakKb = 0;
         try
         {
             while (clock.Elapsed < Patience && !process.HasExited)
             {
-                if (ShownAfter(log) is { } seconds)
+                peakKb = Math.Max(peakKb, ProcessMemory.HighWaterKb(process.Id));
+                if (TitleShown(log))
                 {
-                    return seconds;
+                    return new Start(clock.Elapsed.TotalSeconds, Math.Max(peakKb, ProcessMemory.HighWaterKb(process.Id)) / 1024.0);
                 }
 
-                Thread.Sleep(50);
+                Thread.Sleep(Poll);
             }
 
-            throw new InvalidOperationException("The game showed no frame within " + Patience.TotalSeconds + " s; see " + log);
+            throw new InvalidOperationException("The game showed no title within " + Patience.TotalSeconds + " s; see " + log);
         }
         finally
         {
@@ -81,25 +97,23 @@ public sealed class StartFigures : IBenchSource
         }
     }
 
-    private static double? ShownAfter(string log)
+    private static bool TitleShown(string log)
     {
         if (!File.Exists(log))
         {
-            return null;
+            return false;
         }
 
         using var stream = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         using var reader = new StreamReader(stream);
         while (reader.ReadLine() is { } line)
         {
-            int at = line.IndexOf(OnScreen, StringComparison.Ordinal);
-            if (at >= 0)
+            if (line.Contains(CTitle.TitleShowingLine, StringComparison.Ordinal))
             {
-                string rest = line[(at + OnScreen.Length)..];
-                return double.Parse(rest[..rest.IndexOf(' ', StringComparison.Ordinal)], CultureInfo.InvariantCulture);
+                return true;
             }
         }
 
-        return null;
+        return false;
     }
 }

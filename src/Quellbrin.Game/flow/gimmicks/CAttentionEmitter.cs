@@ -25,6 +25,9 @@ public sealed class CAttentionEmitter
     public bool m_bAttention;
     public float m_WaitAttention;
 
+    /// <summary>The marker last shown, while it is up.</summary>
+    private GameObject? m_Marker;
+
     public CAttentionEmitter(Transform parent, Vector3 offset, string name)
     {
         m_Parent = parent;
@@ -39,7 +42,7 @@ public sealed class CAttentionEmitter
         {
             if (!m_bAttention && CChara.GetControlChara() is { } chara && Vector3.Distance(chara.Transform.Position, m_Parent.Position) < ShowDistance)
             {
-                CGIndScreenManager.CreateAttention(point, m_Name);
+                m_Marker = CGIndScreenManager.CreateAttention(point, m_Name);
                 m_bAttention = true;
             }
         }
@@ -55,6 +58,17 @@ public sealed class CAttentionEmitter
         {
             m_WaitAttention = RearmTime;
         }
+    }
+
+    /// <summary>Takes the marker down at once, as when its gimmick has been searched.</summary>
+    public void Clear()
+    {
+        if (EngineObject.Exists(m_Marker))
+        {
+            m_Marker.Destroy();
+        }
+
+        m_Marker = null;
     }
 
     private static bool IsOnScreen(Vector3 point) => CCamera.GetCamera() is { } camera && Plane.TestBounds(camera.m_CamPlane, new Bounds(point, PointBoxSize));

@@ -98,6 +98,7 @@ public sealed class CFieldTreasureBox : FieldTouchBox
         CGIndExtra.AddItem(m_ItemId, m_Element);
         CItemManager.AddItem(m_ItemId, m_Element, chara);
         OutSide();
+        m_AttentionEmitter?.Clear();
         switch (m_Type)
         {
             case eTYPE.OBJECTIVE:

@@ -1,42 +1,84 @@
+using T = Quellbrin.Game.Chara.CCharaData.eEQUIPWEAPONTYPE;
+
 namespace Quellbrin.Game.Chara;
 
 /// <summary>
 /// The attack actions of the base class hand over to the moveset of the weapon type in hand. The two sword types share
-/// the gun-and-sword's swings, and the dual sword has moves of its own; the other four types come with their movesets.
+/// the gun-and-sword's swings, and the dual sword has moves of its own; a type without the move ends the action at once.
 /// </summary>
 public partial class CChara
 {
-    private CCharaData.eEQUIPWEAPONTYPE WeaponTypeInHand => GetEquipWeaponTypeOfSlot();
+    private T WeaponTypeInHand => GetEquipWeaponTypeOfSlot();
 
-    private bool IsSwordType => WeaponTypeInHand is CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD or CCharaData.eEQUIPWEAPONTYPE.DUALSWORD;
+    private bool IsSwordType => WeaponTypeInHand is T.GUNANDSWORD or T.DUALSWORD;
 
-    private bool IsGunSword => WeaponTypeInHand == CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD;
+    private bool IsGunSword => WeaponTypeInHand == T.GUNANDSWORD;
 
     /// <summary>The left gun fires the same way for the gun-and-sword and for a gun in each hand.</summary>
-    private bool IsLeftGunType => WeaponTypeInHand is CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD or CCharaData.eEQUIPWEAPONTYPE.DUALWIELD;
+    private bool IsLeftGunType => WeaponTypeInHand is T.GUNANDSWORD or T.DUALWIELD;
 
     /// <summary>A handler that ends its action by requesting the next one: its own result is not the action's.</summary>
     private static bool Starred(bool _) => true;
 
-    protected virtual bool ActAttack1() => IsSwordType && ActAttack1_GUNSWORD();
+    protected virtual bool ActAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActAttack1_GUNSWORD(),
+        T.LONGSWORD => ActAttack1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActAttack2() => IsSwordType && ActAttack2_GUNSWORD();
+    protected virtual bool ActAttack2() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActAttack2_GUNSWORD(),
+        T.LONGSWORD => ActAttack2_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActAttack3() => IsSwordType && ActAttack3_GUNSWORD();
+    protected virtual bool ActAttack3() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActAttack3_GUNSWORD(),
+        T.LONGSWORD => ActAttack3_LONGSWORD(),
+        _ => false,
+    };
 
     protected virtual bool ActAttack4() => IsGunSword ? ActAttack4_GUNSWORD() : IsDualSword && Starred(ActAttack4_DUALSWORD());
 
     protected virtual bool ActAttack5() => IsGunSword && ActAttack5_GUNSWORD();
 
-    protected virtual bool ActUpAttack1() => IsSwordType && ActUpAttack1_GUNSWORD();
+    protected virtual bool ActUpAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActUpAttack1_GUNSWORD(),
+        T.LONGSWORD => ActUpAttack1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActDownAttack1() => IsSwordType && ActDownAttack1_GUNSWORD();
+    protected virtual bool ActDownAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActDownAttack1_GUNSWORD(),
+        T.LONGSWORD => ActDownAttack1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActFAttack1() => IsSwordType && Starred(ActFAttack1_GUNSWORD());
+    protected virtual bool ActFAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack1_GUNSWORD()),
+        T.LONGSWORD => Starred(ActFAttack1_LONGSWORD()),
+        _ => false,
+    };
 
-    protected virtual bool ActFAttack2() => IsSwordType && Starred(ActFAttack2_GUNSWORD());
+    protected virtual bool ActFAttack2() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack2_GUNSWORD()),
+        T.LONGSWORD => Starred(ActFAttack2_LONGSWORD()),
+        _ => false,
+    };
 
-    protected virtual bool ActFAttack3() => IsSwordType && Starred(ActFAttack3_GUNSWORD());
+    protected virtual bool ActFAttack3() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack3_GUNSWORD()),
+        T.LONGSWORD => ActFAttack3_LONGSWORD(),
+        _ => false,
+    };
 
     protected virtual bool ActFAttack4() => IsSwordType && Starred(ActFAttack4_GUNSWORD());
 
@@ -44,25 +86,67 @@ public partial class CChara
 
     protected virtual bool ActFAttack6() => IsSwordType && Starred(ActFAttack6_GUNSWORD());
 
-    protected virtual bool ActFUpAttack1() => IsSwordType && Starred(ActFUpAttack1_GUNSWORD());
+    protected virtual bool ActFUpAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => Starred(ActFUpAttack1_GUNSWORD()),
+        T.LONGSWORD => ActFUpAttack1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActFDownAttack1() => IsSwordType && ActFDownAttack1_GUNSWORD();
+    protected virtual bool ActFDownAttack1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActFDownAttack1_GUNSWORD(),
+        T.LONGSWORD => ActFDownAttack1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActShot1() => IsDualSword ? ActShot1_DUALSWORD() : IsLeftGunType && ActShot1_GUNSWORD();
+    protected virtual bool ActShot1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALWIELD => ActShot1_GUNSWORD(),
+        T.DUALSWORD => ActShot1_DUALSWORD(),
+        T.LONGSWORD => ActShot1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActFShot1() => IsDualSword ? Starred(ActFShot1_DUALSWORD()) : IsLeftGunType && Starred(ActFShot1_GUNSWORD());
+    protected virtual bool ActFShot1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALWIELD => Starred(ActFShot1_GUNSWORD()),
+        T.DUALSWORD => Starred(ActFShot1_DUALSWORD()),
+        T.LONGSWORD => ActFShot1_LONGSWORD(),
+        _ => false,
+    };
 
     protected virtual bool ActChargeShot1() => ActShot1();
 
     protected virtual bool ActChargeFShot1() => ActFShot1();
 
-    protected virtual bool ActAttackSkill1() => IsSwordType && ActAttackSkill1_GUNSWORD();
+    protected virtual bool ActAttackSkill1() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActAttackSkill1_GUNSWORD(),
+        T.LONGSWORD => ActAttackSkill1_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActAttackSkill2() => IsSwordType && ActAttackSkill2_GUNSWORD();
+    protected virtual bool ActAttackSkill2() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActAttackSkill2_GUNSWORD(),
+        T.LONGSWORD => ActAttackSkill2_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActDashAttack() => IsSwordType && ActDashAttack_GUNSWORD();
+    protected virtual bool ActDashAttack() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActDashAttack_GUNSWORD(),
+        T.LONGSWORD => ActDashAttack_LONGSWORD(),
+        _ => false,
+    };
 
-    protected virtual bool ActShotGuard() => IsSwordType && ActShotGuard_GUNSWORD();
+    protected virtual bool ActShotGuard() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => ActShotGuard_GUNSWORD(),
+        T.LONGSWORD => ActShotGuard_LONGSWORD(),
+        _ => false,
+    };
 
     /// <summary>Slots for subclasses: the base does nothing in them.</summary>
     protected virtual bool ActFShot3() => true;

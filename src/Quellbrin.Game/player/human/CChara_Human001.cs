@@ -55,6 +55,9 @@ public class CChara_Human001 : CChara
             case CCharaData.eEQUIPWEAPONTYPE.DUALSWORD:
                 SetupCommand_DUALSWORD();
                 break;
+            case CCharaData.eEQUIPWEAPONTYPE.LONGSWORD:
+                SetupCommand_LONGSWORD();
+                break;
         }
     }
 
@@ -88,6 +91,9 @@ public class CChara_Human001 : CChara
                 break;
             case CCharaData.eEQUIPWEAPONTYPE.DUALSWORD:
                 SetupCommboCommand_DUALSWORD();
+                break;
+            case CCharaData.eEQUIPWEAPONTYPE.LONGSWORD:
+                SetupCommboCommand_LONGSWORD();
                 break;
         }
     }

@@ -17,10 +17,11 @@ public sealed class WeaponsPlaythrough : StoryPlaythrough
     [
         (CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, 10002, 10000,
             [Button.Fire1, Button.Fire2, Button.Fire1, Button.Fire2, Button.Fire1, Button.Fire2, Button.Fire2, Button.Fire2]),
+        (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 0, 14000, [Button.Fire1, Button.Fire1, Button.Fire1, Button.Fire2]),
     ];
 
     /// <summary>Frames between the presses of a type's chain, tried once on the first field, and the picture after each.</summary>
-    private const int ChainStepFrames = 16;
+    private const int ChainStepFrames = 22;
 
     /// <summary>The second set, in the soldier's two hands.</summary>
     private const int SecondSet = 1;
