@@ -55,6 +55,8 @@ public abstract class EnemyClassTest : MovesetTest
     protected T Enemy<T>(string code, float gap, float height = 0f)
         where T : CChara
     {
+        var before = new List<T>();
+        World.FindComponents(before);
         var request = new GameObject("Request");
         request.Transform.SetPositionAndRotation(new Vector3(gap, height, 0f), Quaternion.Euler(0f, 180f, 0f));
         CCharaRequest r = request.AddComponent<CCharaRequest>();
@@ -62,7 +64,9 @@ public abstract class EnemyClassTest : MovesetTest
         r.AddDataBase();
         Assert.True(FramesUntil(() => !CCharaManager.IsDataBaseLoading(), LoadLimit), code + " never loaded");
         Assert.True(CCharaManager.SetupRequest());
-        T e = World.FindComponent<T>() ?? throw new InvalidOperationException(code + " made no " + typeof(T).Name);
+        var all = new List<T>();
+        World.FindComponents(all);
+        T e = all.Find(c => !before.Contains(c)) ?? throw new InvalidOperationException(code + " made no " + typeof(T).Name);
         Frames(FirstFrames);
         e.Transform.SetPositionAndRotation(request.Transform.Position, request.Transform.Rotation);
         Frames(1);

@@ -40,6 +40,9 @@ public sealed class HoundTests : EnemyClassTest
         int life = Warden.m_Life;
         Assert.True(FramesUntil(() => Warden.m_Life < life, 80));
         Assert.InRange(hound.m_ActionTime, 40f, 50f);
+
+        // The claw's trail follows the figure's sixth node: it must be the near claw.
+        Assert.Equal(5, hound.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!.GetNodeIndexFromName(CChara_Enemy002.NODE_LEFT_HAND, 0));
     }
 
     [Fact]
@@ -95,4 +98,30 @@ public sealed class HoundTests : EnemyClassTest
         Assert.True(FramesUntil(() => hound.m_ActNo == eACT.KAMAE, 100), $"it never stood; it is in {hound.m_ActNo}");
         Assert.InRange(hound.Transform.Position.Y, -0.1f, 0.1f);
     }
+
+    /// <summary>A hound denied the claw, here because another holds an attack slot, bares its teeth instead.</summary>
+    [Fact]
+    public void A_hound_denied_the_claw_threatens()
+    {
+        ms_AIAttackChara[0] = Warden;
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 2.6f);
+        Assert.True(FramesUntil(() => hound.m_ActNo is eACT.ATTACK1 or eACT.ESCAPE or eACT.STARTUP1, 300), $"it did nothing; it is in {hound.m_ActNo}");
+        Assert.Equal(eACT.STARTUP1, hound.m_ActNo);
+    }
+
+    /// <summary>Two plain hounds at a Warden who stands his ground: the nearer claws, and the other does not while it does.</summary>
+    [Fact]
+    public void Of_two_plain_hounds_the_nearer_claws_and_the_other_waits_its_turn()
+    {
+        Warden.m_BaseParam.m_Weight = ImmovableWeight;
+        CChara_Enemy002 near = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, 2.2f);
+        CChara_Enemy002 far = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002A, -3.3f);
+        far.Transform.Rotation = Quaternion.Identity;
+        Assert.True(FramesUntil(() => near.m_ActNo == eACT.ATTACK1 || far.m_ActNo == eACT.ATTACK1, 300), "neither clawed");
+        Assert.Equal(eACT.ATTACK1, near.m_ActNo);
+        Assert.False(FramesUntil(() => far.m_ActNo == eACT.ATTACK1, (int)(80 - near.m_ActionTime)), "both clawed at once");
+    }
+
+    /// <summary>Heavy enough that the hounds' bodies do not shove the Warden about.</summary>
+    private const int ImmovableWeight = 1000;
 }

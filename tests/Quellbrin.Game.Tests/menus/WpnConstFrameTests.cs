@@ -55,6 +55,21 @@ public sealed class WpnConstFrameTests : MenuTest
         Assert.Equal(before15 + 1, items.GetItemNum(15, 0));
     }
 
+    /// <summary>
+    /// The first visit's pages are one notice: once it is closed, the first click on an entry opens it, instead of
+    /// landing on a second page that opened behind the first.
+    /// </summary>
+    [Fact]
+    public void After_the_first_visits_notice_one_click_opens_the_equipment()
+    {
+        Open();
+        CloseDialog();
+        Until(() => TakesTouches(Top), 600);
+        Assert.False(CGIndCommonDialog.IsRuning());
+        Click(Top + "/button_4");
+        Until(() => Menu is { MenuType: CWpnConstMenu.eMENUTYPE.WEAPONEQUIPMENT }, 120);
+    }
+
     [Theory]
     [InlineData(0, CWpnConstMenu.eMENUTYPE.WEAPONBUILD, "weapon_list_item")]
     [InlineData(1, CWpnConstMenu.eMENUTYPE.WEAPONSTRENGTHEN, "weapon_list_item")]
