@@ -119,4 +119,24 @@ public sealed class BaseMenuTests : MenuTest
         Session.Frame();
         Assert.True(CGameManager.GameData.m_CounterAttackRemainingTime < 216000f);
     }
+
+    /// <summary>The tutorials due at one visit are read at one stop: the base and the three of the countdown, one notice.</summary>
+    [Fact]
+    public void The_tutorials_due_at_a_visit_open_as_one_notice()
+    {
+        Enter(216000f);
+        Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+        string title = CGIndCommonDialog.Instance!.TitleText!.Value;
+        foreach (CStringParam.eSTRING page in new[]
+                 {
+                     CStringParam.eSTRING.TUTORIAL_TITLE_BASEMENU, CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_1,
+                     CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_2, CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_3,
+                 })
+        {
+            Assert.Contains(CStringParam.Text(page), title, StringComparison.Ordinal);
+        }
+
+        Click("ind_common/CommonDialog/base/button_c");
+        Until(() => Menu!.IsInputOn);
+    }
 }
