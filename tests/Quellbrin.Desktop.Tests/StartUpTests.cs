@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Desktop.Host;
+using Quellbrin.Desktop.Rendering;
 using Quellbrin.Engine;
 using Quellbrin.Game.Tests.Foundation;
 
@@ -98,15 +99,27 @@ public sealed class StartUpTests : IDisposable
         Assert.DoesNotContain("   at ", run.Error, StringComparison.Ordinal);
     }
 
-    /// <summary>A first start bakes the content into the data folder; a disk with no room for it is named, not a stack.</summary>
+    /// <summary>
+    /// A first start bakes the content into the installation's cache, beside the game; a disk with no room for it is
+    /// named, not a stack. The game is copied, so that its cache can lie on a small disk of its own.
+    /// </summary>
     [SuperuserFact(Display = true)]
     public void A_first_start_on_a_disk_too_small_for_the_content_says_the_disk_is_full()
     {
-        string data = Path.Combine(_folder, "data");
-        using var disk = SmallDisk.Mount(data, kilobytes: 1024);
+        string game = Path.Combine(_folder, "game");
+        Directory.CreateDirectory(game);
+        foreach (string file in Directory.GetFiles(AppContext.BaseDirectory))
+        {
+            File.Copy(file, Path.Combine(game, Path.GetFileName(file)));
+        }
 
-        string refusal = $"The data folder {data} cannot be written: the disk is full.";
-        var run = GameOnDisplay(refusal, "--data-dir", data);
+        Directory.CreateSymbolicLink(Path.Combine(game, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+        Directory.CreateSymbolicLink(Path.Combine(game, "shaders"), ShaderFolder.Find());
+        string cache = Path.Combine(game, "cache");
+        using var disk = SmallDisk.Mount(cache, kilobytes: 1024);
+
+        string refusal = $"The content cache {cache} cannot be written: the disk is full.";
+        var run = Run(refusal, ["--data-dir", Path.Combine(_folder, "data")], Path.Combine(game, "Quellbrin.Desktop.dll"));
 
         Assert.Equal(ExitCodes.DataFolder, run.ExitCode);
         Assert.Equal(refusal, run.Error.Trim().Split('\n')[^1]);
@@ -161,15 +174,13 @@ public sealed class StartUpTests : IDisposable
 
     private static (int ExitCode, string Output, string Error) Game(params string[] args) => Run(null, args);
 
-    private static (int ExitCode, string Output, string Error) GameOnDisplay(string refusal, params string[] args) => Run(refusal, args);
-
     /// <summary>
     /// Runs the executable as a player would. Without a display, a start that got past its checks stops at the window
     /// rather than opening one. Given the <paramref name="refusal"/> awaited, it runs on a display, where a refusal shows
     /// its own window, which waits for the player: once the refusal is on the error stream the process is asked to stop,
     /// as closing that window would.
     /// </summary>
-    private static (int ExitCode, string Output, string Error) Run(string? refusal, string[] args)
+    private static (int ExitCode, string Output, string Error) Run(string? refusal, string[] args, string? game = null)
     {
         bool onDisplay = refusal is not null;
         var start = new ProcessStartInfo("dotnet")
@@ -178,7 +189,7 @@ public sealed class StartUpTests : IDisposable
             RedirectStandardError = true,
             RedirectStandardInput = true,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quellbrin.Desktop.dll"));
+        start.ArgumentList.Add(game ?? Path.Combine(AppContext.BaseDirectory, "Quellbrin.Desktop.dll"));
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -91,13 +91,24 @@ public static class DesktopHost
     }
 
     /// <summary>
-    /// Opens the content on a worker while the window and the sound device open, bakes what the cache lacks, and loads
-    /// the assets, the sounds and figures on a further worker while the splash shows.
+    /// Opens the content on a worker while the window and the sound device open, bakes what the installation's cache
+    /// lacks, and loads the assets, the sounds and figures on a further worker while the splash shows. A disk too full
+    /// for the bake is named by the cache's folder, which may not be the data folder's.
     /// </summary>
     private static Task<GameContent> PrepareContent(string dataFolder, BakeMeter meter) => Task.Run(() =>
     {
         GameContent content = GameContent.Open();
-        content.Prepare(Path.Combine(dataFolder, GamePlatform.CacheFolderName), meter.Report, splashScene: GameSession.LogoScene);
+        string cache = ContentCacheFolder.Choose(AppContext.BaseDirectory, dataFolder);
+        try
+        {
+            content.Prepare(cache, meter.Report, splashScene: GameSession.LogoScene);
+        }
+        catch (Exception fault) when (DiskFaults.IsFull(fault))
+        {
+            Log.Error($"The content could not be baked on a full disk: {fault}");
+            throw new HostStartException(ExitCodes.DataFolder, $"The content cache {cache} cannot be written: the disk is full.");
+        }
+
         return content;
     });
 

@@ -107,7 +107,7 @@ public partial class CChara_Enemy001
         Effect(CEffectManager.eEFTID.SMOKE_FOOT);
     }
 
-    /// <summary>The leaping slam: a wind-up, a leap that lands on the player's x, and the blade driven down on landing.</summary>
+    /// <summary>The leaping slam: a marked wind-up, a leap that lands on the player's x, and the blade driven down on landing.</summary>
     protected override bool ActAttack2()
     {
         switch (m_ActStep)
@@ -115,6 +115,9 @@ public partial class CChara_Enemy001
             case 0:
                 BeginSlam(CLIP_ATTACK2, LeapWindowStart);
                 m_ActTakeOnRev = eACT.ATTACK2;
+
+                // As heavy as the standing slam, so its wind-up wears the same warning.
+                SetExclamation();
                 AddActStep();
                 break;
             case 1 when IsActionTime(LeapTrailFrame):

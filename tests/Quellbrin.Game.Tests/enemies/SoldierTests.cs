@@ -40,6 +40,21 @@ public sealed class SoldierTests : SoldierTest
         Assert.InRange(s.m_ActionTime, 93f, 96f);
     }
 
+    /// <summary>A heavy blow's warning mark stands over the head through the wind-up, where a player watching the fight looks.</summary>
+    [Theory]
+    [InlineData(CChara.eACT.ATTACK1)]
+    [InlineData(CChara.eACT.ATTACK2)]
+    public void The_slams_wind_up_shows_its_mark_over_the_head(CChara.eACT slam)
+    {
+        CChara_Enemy001 s = Soldier(Vector3.Zero);
+        Frames(2);
+        s.ActNoReq(slam);
+        Assert.True(UntilAction(s, slam, 5));
+        Frames(30);
+        Vector3 mark = s.GetNodePos("exclamation"), head = s.GetNodePos("head");
+        Assert.True(mark.Y > head.Y + 0.5f, $"the mark's node stands at {mark.Y:0.00}, the head at {head.Y:0.00}");
+    }
+
     /// <summary>The slam lunges about 0.6 and stops; a shot that cuts a walk short is fired where the walk ended.</summary>
     [Theory]
     [InlineData(CChara.eACT.ATTACK1, 0.5f, 0.8f)]

@@ -43,6 +43,15 @@ public sealed class PublisherDialogSceneTests : HudTest
         Assert.Equal(1, closed);
     }
 
+    [Fact]
+    public void The_dialog_sorts_above_the_missions_indicators_and_notices()
+    {
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        int Order(string root) => World.FindObject(root)!.GetComponent<Engine.Ui.Canvas>()!.EffectiveSortingOrder;
+        Assert.True(Order("PublisherDialog") > Order("ind_common"), "the continue offer must not sit under the fight's notices");
+    }
+
     private void Press(KeyCode key)
     {
         InputState.Current.SetKey(key, true);

@@ -121,6 +121,7 @@ public abstract class MovesetTest : CharaTest
     {
         bool left = hand == CChara.eWEAPONHANDTYPE.LEFT;
         string code = "gun" + id;
+        UseBanks();
         CGameManager.EquipParam.m_Param =
             [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 60 }];
         Warden.GetMotGfx(left ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
@@ -132,7 +133,7 @@ public abstract class MovesetTest : CharaTest
 
     /// <summary>The body's banks as the character manager holds them, each weapon type's figure at its place.</summary>
     protected void UseBanks() =>
-        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword")];
+        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword"), RealFigure("human000_dualwield")];
 
     /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
     protected void ArmDualSwords()

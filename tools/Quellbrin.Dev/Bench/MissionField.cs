@@ -68,7 +68,14 @@ public sealed class MissionField : IDisposable
     public IReadOnlyList<CChara> Soldiers => _added;
 
     /// <summary>Boots the game, starts mission 1 from the title and waits until the player has control in its first field.</summary>
-    public static MissionField Enter(int seed, bool window = false)
+    public static MissionField Enter(int seed, bool window = false) =>
+        Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot);
+
+    /// <summary>
+    /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
+    /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
+    /// </summary>
+    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -80,9 +87,14 @@ public sealed class MissionField : IDisposable
                 CGameManager.GameData.SetFlag(flag, true);
             }
 
-            if (!CSceneManager.SetupMission(FirstMission, true, false))
+            if (!CSceneManager.SetupMission(missionIdx, true, false))
             {
-                throw new InvalidOperationException("The first mission could not be set up.");
+                throw new InvalidOperationException("The mission could not be set up.");
+            }
+
+            if (startField is not null)
+            {
+                CSceneManager.GetInstance()!.m_ReqStartFieldName = startField;
             }
 
             field.Until("the first field with the player in control", InControl, FieldLimit);
@@ -91,8 +103,12 @@ public sealed class MissionField : IDisposable
             // no tutorial stops the game.
             CGameManager.GameData.SetFlag(CGameManager.eFLAG.SQUADFORCEDISP, true);
             CGameManager.GameData.SetFlag(CGameManager.eFLAG.TUTORIAL_OFF, true);
-            field.SetEventBoxesAside();
-            CCharaHelper.SetPos(PlayerId, QuietSpot);
+            if (boxesAside)
+            {
+                field.SetEventBoxesAside();
+            }
+
+            CCharaHelper.SetPos(PlayerId, spot);
             return field;
         }
         catch

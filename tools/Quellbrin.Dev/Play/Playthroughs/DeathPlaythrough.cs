@@ -72,7 +72,7 @@ public sealed class DeathPlaythrough : StoryPlaythrough
     private void DieInTheFight(string fight)
     {
         Add(new FieldStep($"the walls of the {fight}'s fight close", () => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision(), goalSide: 1, FieldBudget));
-        Add(new DieStandingStep(DeathBudget));
+        Add(new DieStandingStep(DeathBudget, shotAfterHits: 4, $"death_fight_{fight}"));
         Add(new ContinueOfferStep(maxFrames: 600));
         Check("the enemies still stand in the fight", () => DieStandingStep.LivingEnemies() > 0);
         Check("the death is counted", () => ++_deaths > 0);

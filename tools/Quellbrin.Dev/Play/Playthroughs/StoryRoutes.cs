@@ -2,6 +2,7 @@ using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
@@ -75,7 +76,49 @@ public static class StoryRoutes
             new("the pier head is up", _ => StoryPlaythrough.OnField("field_001_008"), Side: 1, ShotAfter: "mission2_pierhead"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(3, Line: 0, "field_001_009",
+        [
+            new("the walls close on the hound pack", _ => Locked(), Side: 1, ShotAfter: "mission3_pack"),
+            new("the fish hall is up", _ => StoryPlaythrough.OnField("field_001_010"), Side: 1, ShotAfter: "mission3_hall"),
+            new("the walls close in the fish hall", _ => Locked(), Side: 1, ShotAfter: "mission3_hall_fight"),
+            new("the auction floor is up", _ => StoryPlaythrough.OnField("field_001_011"), Side: 1, ShotAfter: "mission3_floor"),
+            new("the brawler stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission3_brawler"),
+            new("the brawler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission3_brawler_half"),
+            new("the finisher has taken the brawler's head", _ => BossBeheaded(), Side: 1, ShotAfter: "mission3_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The field's walls are closed on a fight.</summary>
+    private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
+
+    /// <summary>The share of its life that the boss of the field has left; null while no boss is up.</summary>
+    private static float? BossLife()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_bActive && c.m_Step == CChara.eSTEP.MAIN && !c.IsDead())
+            {
+                return c.GetLifePercent(1f);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A boss is in its finisher's reaction, with the head that the finisher cuts off already gone.</summary>
+    private static bool BossBeheaded()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName("head") == false)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public static Route Get(int id) => Built.First(route => route.Id == id);
 

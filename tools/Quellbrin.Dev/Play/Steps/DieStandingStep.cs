@@ -6,10 +6,14 @@ namespace Quellbrin.Dev.Play.Steps;
 /// <summary>
 /// Stands where the Warden is with every key let go, as a careless player at the keys, until the enemies have taken
 /// all its life. The notes that stand the game still are read and closed. Done when the Warden lies dead with at least
-/// one enemy still on its feet in the fight.
+/// one enemy still on its feet in the fight. When the run takes pictures, one is taken as a blow lands, after a few.
 /// </summary>
-public sealed class DieStandingStep(int maxFrames) : PlayStep("stand still until the Warden dies with the enemies still attacking", maxFrames)
+/// <param name="shotAfterHits">The blow that lands after this many others is pictured.</param>
+public sealed class DieStandingStep(int maxFrames, int shotAfterHits, string shot) : PlayStep("stand still until the Warden dies with the enemies still attacking", maxFrames)
 {
+    private int _last = -1;
+    private int _hits;
+
     private readonly PopUpReader _notes = new();
     private int _lowest = int.MaxValue;
 
@@ -19,6 +23,8 @@ public sealed class DieStandingStep(int maxFrames) : PlayStep("stand still until
         {
             _notes.Reset();
             _lowest = int.MaxValue;
+            _last = -1;
+            _hits = 0;
         }
 
         if (_notes.Advance(context))
@@ -31,6 +37,12 @@ public sealed class DieStandingStep(int maxFrames) : PlayStep("stand still until
             return false;
         }
 
+        if (_last >= 0 && warden.m_Life < _last && _hits++ == shotAfterHits)
+        {
+            context.Shots?.Save(shot);
+        }
+
+        _last = warden.m_Life;
         _lowest = Math.Min(_lowest, warden.m_Life);
         return warden.IsDead() && LivingEnemies() > 0;
     }

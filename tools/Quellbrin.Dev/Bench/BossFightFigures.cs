@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Dev.Bench;
+
+/// <summary>
+/// The cost of each boss fight on the real content without a window: the boss's own field, its battle started by its
+/// event box as the player walks into it, the squad and the HUD with the boss's gauge, the player cutting and shooting.
+/// Both lives are kept up so that the fight, through every phase the damage reaches, lasts as long as it is measured.
+/// </summary>
+public sealed class BossFightFigures : IBenchSource
+{
+    private const int Seed = 5;
+
+    /// <summary>Frames before the measured ones: the boss's entrance and the first exchanges, while the code warms.</summary>
+    private const int WarmFrames = 900;
+
+    private const int FightFrames = 2400;
+
+    /// <summary>The boss is lifted back to this share of its life when it falls below the floor, so no finisher ends the fight.</summary>
+    private const float BossFloor = 0.2f, BossLift = 0.6f;
+
+    /// <summary>A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.</summary>
+    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot);
+
+    private static readonly Arena[] Arenas = [new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f))];
+
+    private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
+
+    public IEnumerable<BenchFigure> Figures()
+    {
+        foreach (Arena arena in Arenas)
+        {
+            yield return new BenchFigure(arena.Name + "_fight_p99_ms", 2, Comparison.AtMost, () => _p99[arena.Name].Value);
+        }
+    }
+
+    private static double Measure(Arena arena)
+    {
+        using MissionField field = MissionField.Enter(Seed, window: false, arena.MissionIdx, arena.Field, boxesAside: false, arena.Spot);
+        for (int i = 0; i < WarmFrames; i++)
+        {
+            Fight(field, i);
+        }
+
+        var times = new double[FightFrames];
+        var watch = new Stopwatch();
+        bool bossSeen = false;
+        for (int i = 0; i < FightFrames; i++)
+        {
+            watch.Restart();
+            Fight(field, WarmFrames + i);
+            times[i] = watch.Elapsed.TotalMilliseconds;
+            bossSeen |= Boss() is not null;
+        }
+
+        field.Rest();
+        field.ReportErrors(Console.Error);
+        if (!bossSeen)
+        {
+            throw new InvalidOperationException($"No boss stood in {arena.Field} while the {arena.Name} fight was measured.");
+        }
+
+        Array.Sort(times);
+        double p99 = times[(int)(FightFrames * 0.99)];
+        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight: mean {times.Average():0.000} ms p99 {p99:0.000} ms"));
+        return p99;
+    }
+
+    private static void Fight(MissionField field, long frame)
+    {
+        if (Boss() is { } boss && boss.GetLifePercent(1f) < BossFloor)
+        {
+            boss.m_Life = (int)(boss.GetTotalHp() * BossLift);
+        }
+
+        field.FightFrame(frame);
+    }
+
+    private static CChara? Boss()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_bActive && !c.IsDead())
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+}
