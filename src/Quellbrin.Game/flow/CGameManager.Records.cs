@@ -1,3 +1,5 @@
+using Quellbrin.Engine;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 
@@ -39,7 +41,7 @@ public partial class CGameManager
 
     public static CCharaParam CharaParam { get; set; } = new();
 
-    /// <summary>The pad configuration, from its defaults at every launch.</summary>
+    /// <summary>The pad configuration: the stored layout when there is a good one, else the defaults.</summary>
     public static CPadConfig PadConfig { get; set; } = NewPadConfig();
 
     /// <summary>Whether the game pad, not the touch controls, steers; off in this game.</summary>
@@ -49,6 +51,30 @@ public partial class CGameManager
     {
         var config = new CPadConfig();
         config.Init();
+        return config;
+    }
+
+    /// <summary>The defaults, then the layout that the pad page stored, unless that file is missing or not one.</summary>
+    private static CPadConfig LoadPadConfig()
+    {
+        CPadConfig config = NewPadConfig();
+        string name = CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.PADCONFIG)!;
+        byte[]? bytes;
+        try
+        {
+            bytes = GamePlatform.Current.Files.Read(name);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn("The pad configuration could not be read; the defaults stand: " + e.Message);
+            return config;
+        }
+
+        if (bytes is not null && !config.TryLoad(bytes))
+        {
+            Log.Warn("The stored pad configuration is not a layout this game writes; the defaults stand.");
+        }
+
         return config;
     }
 

@@ -112,7 +112,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
         AddChild("InputManager").AddComponent<CInputManager>();
         AddChild("SceneManager").AddComponent<CSceneManager>();
         GameData = new CGameData();
-        PadConfig = NewPadConfig();
+        PadConfig = LoadPadConfig();
         ConfigData.DefaultSetting();
         m_LastScoreEntryTime = 0f;
         m_bPipwickDebugCameraMode = true;

@@ -4,7 +4,7 @@ namespace Quellbrin.Game.Foundation;
 
 /// <summary>
 /// Which game-pad button stands for each pad button, and which input axis, with which sign, for each logical axis.
-/// It has a layout of its own (93 bytes) that no save writes yet: every launch starts from the defaults.
+/// It has a layout of its own (93 bytes), kept in the pad configuration's save file and read back at start-up.
 /// </summary>
 public sealed class CPadConfig
 {
@@ -67,4 +67,54 @@ public sealed class CPadConfig
     public void LoadData(byte[] bytes) => RecordBytes.Load(SaveReadorWrite, bytes);
 
     public int GetGameDataSize() => RecordBytes.Size(SaveReadorWrite);
+
+    /// <summary>
+    /// Takes a stored layout when it is whole and every value in it is one the page can set; anything else (a file cut
+    /// short, another record's bytes, an axis out of range) leaves this configuration as it was and answers false.
+    /// </summary>
+    public bool TryLoad(byte[] bytes)
+    {
+        if (bytes.Length != GetGameDataSize())
+        {
+            return false;
+        }
+
+        var read = new CPadConfig();
+        read.Init();
+        read.LoadData(bytes);
+        if (read.m_Ver != m_Ver || !IsUsable(read))
+        {
+            return false;
+        }
+
+        m_bEnableGamepad = read.m_bEnableGamepad;
+        m_ButtonKeyCodeArray = read.m_ButtonKeyCodeArray;
+        m_AnalogAxisNoArray = read.m_AnalogAxisNoArray;
+        m_AnalogAxisInvertArray = read.m_AnalogAxisInvertArray;
+        return true;
+    }
+
+    private static bool IsUsable(CPadConfig read)
+    {
+        foreach (KeyCode key in read.m_ButtonKeyCodeArray)
+        {
+            if (key != KeyCode.None && (key < PadButtons.Key(0) || key >= PadButtons.Key(PadButtons.Count)))
+            {
+                return false;
+            }
+        }
+
+        for (int i = 0; i < read.m_AnalogAxisNoArray.Length; i++)
+        {
+            if (read.m_AnalogAxisNoArray[i] is < -1 or >= AxisCount || Math.Abs(read.m_AnalogAxisInvertArray[i]) != 1)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The number of input axis names a logical axis can stand for.</summary>
+    public const int AxisCount = 28;
 }

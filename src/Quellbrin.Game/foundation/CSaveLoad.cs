@@ -43,14 +43,15 @@ public sealed partial class CSaveLoad : Singleton<CSaveLoad>
     public static string? FileName(eSAVEDATATYPE type) =>
         type >= eSAVEDATATYPE.DATA0 && type < eSAVEDATATYPE.NUM ? Folder + "/" + FileNames[(int)type] : null;
 
-    public static int SaveReq(eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave)
+    /// <summary>Saves a slot; <paramref name="resFailed"/> hears of a cloud backup that got no usable reply.</summary>
+    public static int SaveReq(eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave, VurelService.CallbackFailed? resFailed = null)
     {
         if (type != eSAVEDATATYPE.CONFIG)
         {
             CGIndAutoSave.Open();
         }
 
-        return Backend?.SaveReq(type, resSave) ?? -1;
+        return Backend?.SaveReq(type, resSave, resFailed) ?? -1;
     }
 
     public static int LoadReq(eSAVEDATATYPE type) => Backend?.LoadReq(type, false) ?? -1;

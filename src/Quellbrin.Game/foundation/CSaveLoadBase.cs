@@ -22,7 +22,7 @@ public class CSaveLoadBase
 
     public virtual bool InitializeSystem() => true;
 
-    public virtual int SaveReq(CSaveLoad.eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave) => -1;
+    public virtual int SaveReq(CSaveLoad.eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave, VurelService.CallbackFailed? resFailed = null) => -1;
 
     public virtual int LoadReq(CSaveLoad.eSAVEDATATYPE type, bool bNotRemove) => -1;
 

@@ -37,12 +37,12 @@ public sealed class CSaveLoad_PC : CSaveLoadBase
         return null;
     }
 
-    public override int SaveReq(CSaveLoad.eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave)
+    public override int SaveReq(CSaveLoad.eSAVEDATATYPE type, VurelService.CallbackSuccess? resSave, VurelService.CallbackFailed? resFailed = null)
     {
         Log.Info("SaveReq");
         CGameData data = CGameManager.GameData;
         data.LastSaveTime = (long)VurelService.ServerTime.TotalMilliseconds;
-        World.Current.FindComponent<VurelService>()?.RequestSaveData(data.SaveGameData(), resSave);
+        World.Current.FindComponent<VurelService>()?.RequestSaveData(data.SaveGameData(), resSave, resFailed);
         if (IsSlot((int)type))
         {
             m_ResultArray[(int)type] = Write(type, data) ? CSaveLoad.eRESULT.SUCCESS : CSaveLoad.eRESULT.FAILD;
@@ -69,6 +69,9 @@ public sealed class CSaveLoad_PC : CSaveLoadBase
                 break;
             case CSaveLoad.eSAVEDATATYPE.CONFIG:
                 content = [];
+                break;
+            case CSaveLoad.eSAVEDATATYPE.PADCONFIG:
+                content = CGameManager.PadConfig.SaveData();
                 break;
             default:
                 content = data.SaveGameData();

@@ -93,7 +93,7 @@ public sealed partial class LobbyStartup
     }
 
     /// <summary>The guest's id: made once, as a GUID in its 36-character form, and stored before the first request.</summary>
-    private static string GuestId(Preferences preferences)
+    public static string GuestId(Preferences preferences)
     {
         string id = preferences.GetString(Common.Const.UUID);
         if (id.Length == 0)

@@ -50,6 +50,21 @@ public static class ServiceSettings
 
     public const string DefaultMoreGamesAddress = "https://quellbrin.example/games";
 
+    /// <summary>The game's own page in the app store, where a player leaves a review.</summary>
+    public const string ReviewAddress = "reviewAddress";
+
+    public const string DefaultReviewAddress = "https://quellbrin.example/store";
+
+    /// <summary>The maker's page on a social network.</summary>
+    public const string SocialAddress = "socialAddress";
+
+    public const string DefaultSocialAddress = "https://quellbrin.example/social";
+
+    /// <summary>The address that players' questions and fault reports are mailed to.</summary>
+    public const string SupportMailAddress = "supportMailAddress";
+
+    public const string DefaultSupportMailAddress = "support@quellbrin.example";
+
     /// <summary>The post composer of the sharing event, for players in Japanese.</summary>
     public const string SharePostAddress = "sharePostAddress";
 

@@ -53,7 +53,13 @@ public abstract partial class BaseMenuScreen
     /// <summary>Learned mastery above this opens the dual weapons.</summary>
     private const int MasteryForDual = 4;
 
-    /// <summary>Shows the first due tutorial; true while a dialog holds the menu.</summary>
+    /// <summary>The titles of the tutorials due at one moment, shown together.</summary>
+    private static readonly List<int> s_DueTitles = [];
+
+    /// <summary>
+    /// Shows every due tutorial, in table order, as one notice; true while a dialog holds the menu. Each is marked as
+    /// it is taken, so a later row sees the marks of the rows before it, as it would had they been shown one by one.
+    /// </summary>
     public bool CheckTutorial()
     {
         if (CGIndCommonDialog.IsRuning())
@@ -62,6 +68,7 @@ public abstract partial class BaseMenuScreen
         }
 
         CGameData data = CGameManager.GameData;
+        s_DueTitles.Clear();
         foreach (Tutorial tutorial in Tutorials)
         {
             bool whileSet = tutorial.Cond == eTUTORIALCOND.WHILE_FLAG_SET;
@@ -76,16 +83,21 @@ public abstract partial class BaseMenuScreen
                 data.SetFlag(CGameManager.eFLAG.TUTORIAL_ARMEDPERPARE, true);
             }
 
-            CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(tutorial.Title), CStringParam.Text(tutorial.Title + 1));
-            SetInput(false);
-
-            // Saved at once, so that a tutorial seen is not shown again after the game is closed from here.
-            CSaveLoad.AutoSaveReq();
-            return true;
+            s_DueTitles.Add((int)tutorial.Title);
         }
 
-        SetInput(true);
-        return false;
+        if (s_DueTitles.Count == 0)
+        {
+            SetInput(true);
+            return false;
+        }
+
+        CGIndCommonDialog.OpenPages(s_DueTitles, 0);
+        SetInput(false);
+
+        // Saved at once, so that a tutorial seen is not shown again after the game is closed from here.
+        CSaveLoad.AutoSaveReq();
+        return true;
     }
 
     private static bool IsDue(eTUTORIALCOND cond)

@@ -127,6 +127,13 @@ public sealed partial class CGIndJournalMenu
             case (eSTEP.MAIN, (int)eSTEP.MAIN):
                 SetScrollTouches(true);
                 TakeBackKey();
+                if (m_SubStep == eSTEP.MAIN && !CGIndCommonDialog.IsRuning() && CGIndHelper.IsEnterDown())
+                {
+                    // Enter opens the chosen entry, as OK does.
+                    OnClick_OkButton();
+                    break;
+                }
+
                 if (m_SubStep == eSTEP.MAIN && CGameManager.IsEnablePadControl() && !CGIndCommonDialog.IsRuning())
                 {
                     UpdateMenuPad();

@@ -21,7 +21,7 @@ public sealed partial class CSkillTreeMenu
     private static readonly (CCharaData.eEQUIPWEAPONTYPE Type, int SkillId)[] DefaultLinkTargets =
     [
         (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 51),
-        (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 58),
+        (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 65),
         (CCharaData.eEQUIPWEAPONTYPE.ARROW, 500),
         (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 1000),
     ];

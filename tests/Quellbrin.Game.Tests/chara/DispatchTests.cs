@@ -50,10 +50,9 @@ public sealed class DispatchTests : CharaTest
         }
     }
 
-    /// <summary>The dual wield's charged air swing ends its action itself; the dual sword's launch is not the gun-and-sword's, which ends it at once.</summary>
+    /// <summary>The dual sword's launch and the dual wield's charged air shot are their own; the gun-and-sword ends them at once.</summary>
     [Theory]
     [InlineData(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, CChara.eACT.SHOT2)]
-    [InlineData(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, CChara.eACT.CHARGEFATTACK)]
     [InlineData(CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD, CChara.eACT.CHARGEFATTACK)]
     public void A_row_whose_moves_are_not_in_hand_never_holds_the_character(CCharaData.eEQUIPWEAPONTYPE type, CChara.eACT act)
     {

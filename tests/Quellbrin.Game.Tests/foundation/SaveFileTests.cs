@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using static Quellbrin.Game.Foundation.CSaveLoad;
 
@@ -38,7 +39,6 @@ public class SaveFileTests : FoundationTest
     [Theory]
     [InlineData(eSAVEDATATYPE.DATA1)]
     [InlineData(eSAVEDATATYPE.DATA2)]
-    [InlineData(eSAVEDATATYPE.PADCONFIG)]
     public void The_other_slots_hold_the_raw_record(eSAVEDATATYPE type)
     {
         SaveReq(type, null);
@@ -46,6 +46,17 @@ public class SaveFileTests : FoundationTest
         (eRESULT result, byte[]? bytes) = Load(type);
         Assert.Equal(eRESULT.SUCCESS, result);
         Assert.Equal(Live.SaveGameData(), bytes);
+    }
+
+    /// <summary>The pad slot keeps the pad layout of 93 bytes, not the record, so that the layout can be read back.</summary>
+    [Fact]
+    public void The_pad_slot_holds_the_pad_layout()
+    {
+        CGameManager.PadConfig.m_bEnableGamepad = false;
+        SaveReq(eSAVEDATATYPE.PADCONFIG, null);
+        byte[] stored = File.ReadAllBytes(PathOf(eSAVEDATATYPE.PADCONFIG));
+        Assert.Equal(93, stored.Length);
+        Assert.Equal(CGameManager.PadConfig.SaveData(), stored);
     }
 
     [Fact]

@@ -36,27 +36,10 @@ public sealed class BaseMenuTests : MenuTest
         }
     }
 
-    /// <summary>The system menu is not in the content yet: its entry shows, disabled, and does nothing.</summary>
-    [Theory]
-    [InlineData("button_system", BaseMenuScreen.eMENUNO.SYSTEM)]
-    public void An_entry_whose_screen_is_not_in_the_content_is_disabled_and_the_cursor_cannot_choose_it(string button, BaseMenuScreen.eMENUNO entry)
-    {
-        Enter();
-        UntilIdle();
-        Assert.False(Find(Main + button).GetComponent<Button>()!.Interactable);
-        Text label = Find(Main + button).GetComponentInChildren<Text>()!;
-        Text working = Find(Main + "button_mission").GetComponentInChildren<Text>()!;
-        Assert.True(label.Tint.A < 1f && label.Tint.R < 1f);
-        Assert.Equal(1f, working.Tint.R);
-        DoubleClick(Main + button);
-        Menu!.SelectCursor(entry);
-        Assert.Equal(BaseMenuScreen.eSTEP.MENUMAIN, Menu.Step);
-        Assert.Equal(CGameManager.eGAMESTATUS.BASEMENU, CGameManager.Instance!.m_GameStatus);
-    }
-
     [Theory]
     [InlineData("button_mission", CGameManager.eGAMESTATUS.MISSIONMENU, 0, 0)]
     [InlineData("button_skill", CGameManager.eGAMESTATUS.SKILLTREEMENU, 1, 0)]
+    [InlineData("button_system", CGameManager.eGAMESTATUS.SYSTEMMENU, 2, 0)]
     public void A_double_clicked_entry_asks_for_its_screen_once_and_keeps_its_cell(string button, CGameManager.eGAMESTATUS status, int x, int y)
     {
         Enter();
@@ -135,5 +118,25 @@ public sealed class BaseMenuTests : MenuTest
         UntilIdle();
         Session.Frame();
         Assert.True(CGameManager.GameData.m_CounterAttackRemainingTime < 216000f);
+    }
+
+    /// <summary>The tutorials due at one visit are read at one stop: the base and the three of the countdown, one notice.</summary>
+    [Fact]
+    public void The_tutorials_due_at_a_visit_open_as_one_notice()
+    {
+        Enter(216000f);
+        Until(() => CGIndCommonDialog.Instance?.Step == CGIndCommonDialog.eSTEP.MAIN);
+        string title = CGIndCommonDialog.Instance!.TitleText!.Value;
+        foreach (CStringParam.eSTRING page in new[]
+                 {
+                     CStringParam.eSTRING.TUTORIAL_TITLE_BASEMENU, CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_1,
+                     CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_2, CStringParam.eSTRING.TUTORIAL_TITLE_OPERATIONCOUNTER_3,
+                 })
+        {
+            Assert.Contains(CStringParam.Text(page), title, StringComparison.Ordinal);
+        }
+
+        Click("ind_common/CommonDialog/base/button_c");
+        Until(() => Menu!.IsInputOn);
     }
 }

@@ -39,14 +39,32 @@ public sealed class JournalTests : MenuTest
         Until(() => TryFind("missionselectmenu")!.GetComponent<CMissionSelectMenu>()!.MenuType == CMissionSelectMenu.eMENUTYPE.MISSIONSELECT);
     }
 
+    private void PressEnter()
+    {
+        InputState.Current.SetKey(KeyCode.Return, true);
+        Session.Frame();
+        InputState.Current.SetKey(KeyCode.Return, false);
+    }
+
     [Fact]
     public void Enter_puts_a_new_page_away_as_a_click_does()
     {
         Until(() => Journal is { m_bEnable: true, m_bCheckJournal: true, SubStep: CGIndJournalMenu.eSTEP.MAIN });
-        InputState.Current.SetKey(KeyCode.Return, true);
-        Session.Frame();
-        InputState.Current.SetKey(KeyCode.Return, false);
+        PressEnter();
         Until(() => Journal is { m_bEnable: false });
+    }
+
+    [Fact]
+    public void In_the_list_Enter_opens_the_chosen_entry_and_closes_it_again()
+    {
+        CloseJournalNotice();
+        CloseMessage();
+        DoubleClick(MapBase + "button_journal");
+        Until(() => Journal is { m_bEnable: true, MenuType: CGIndJournalMenu.eMENUTYPE.MENU, SubStep: CGIndJournalMenu.eSTEP.MAIN, InnerStep: (int)CGIndJournalMenu.eSTEP.MAIN });
+        PressEnter();
+        Until(() => Journal is { MenuType: CGIndJournalMenu.eMENUTYPE.DETAIL, SubStep: CGIndJournalMenu.eSTEP.MAIN });
+        PressEnter();
+        Until(() => Journal is { MenuType: CGIndJournalMenu.eMENUTYPE.MENU, SubStep: CGIndJournalMenu.eSTEP.MAIN });
     }
 
     [Fact]

@@ -121,6 +121,7 @@ public abstract class MovesetTest : CharaTest
     {
         bool left = hand == CChara.eWEAPONHANDTYPE.LEFT;
         string code = "gun" + id;
+        UseBanks();
         CGameManager.EquipParam.m_Param =
             [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.GUN, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 60 }];
         Warden.GetMotGfx(left ? CChara.eMOTGFXTYPE.WEAPON_L : CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
@@ -132,7 +133,7 @@ public abstract class MovesetTest : CharaTest
 
     /// <summary>The body's banks as the character manager holds them, each weapon type's figure at its place.</summary>
     protected void UseBanks() =>
-        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword")];
+        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword"), RealFigure("human000_dualwield")];
 
     /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
     protected void ArmDualSwords()
@@ -155,6 +156,19 @@ public abstract class MovesetTest : CharaTest
         Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
         CGameManager.CharaData.m_WeaponR![0] = new CEquipData { m_BaseEquipId = id };
         Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon_lsword14000", "lsword14000");
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
+    /// <summary>Puts a bow of the content in the left hand in place of the gun, and takes it up.</summary>
+    protected void ArmBow()
+    {
+        const int id = 12000;
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = "bow12000", m_Type = (int)CEquipParamData.eEQUIPTYEP.ARROW, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.ARROW, m_BulletNum = 10, m_CollTime = 90 }];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_bow12000", "bow12000");
         Warden.ChangeWeaponSlot(0);
         Frames(1);
     }
@@ -311,7 +325,8 @@ public abstract class MovesetTest : CharaTest
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
-        template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun) : typeof(CWeaponSword));
+        template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun)
+            : code.StartsWith("bow", StringComparison.Ordinal) ? typeof(CWeaponArrow) : typeof(CWeaponSword));
         GameObject go = World.Instantiate(template, c.Transform, keepWorldPose: false);
         template.DestroyImmediate();
         go.Name = code;

@@ -4,7 +4,7 @@ namespace Quellbrin.Game.Chara;
 
 /// <summary>
 /// The attack actions of the base class hand over to the moveset of the weapon type in hand. The two sword types share
-/// the gun-and-sword's swings, and the dual sword has moves of its own; a type without the move ends the action at once.
+/// the gun-and-sword's swings, and the dual sword has moves of its own; a gun in each hand fires the right gun on the attacks; a type without the move ends the action at once.
 /// </summary>
 public partial class CChara
 {
@@ -24,6 +24,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActAttack1_GUNSWORD(),
         T.LONGSWORD => ActAttack1_LONGSWORD(),
+        T.DUALWIELD => ActAttack1_DUALWIELD(),
         _ => false,
     };
 
@@ -49,6 +50,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActUpAttack1_GUNSWORD(),
         T.LONGSWORD => ActUpAttack1_LONGSWORD(),
+        T.DUALWIELD => ActAttack1_DUALWIELD(),
         _ => false,
     };
 
@@ -56,6 +58,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActDownAttack1_GUNSWORD(),
         T.LONGSWORD => ActDownAttack1_LONGSWORD(),
+        T.DUALWIELD => ActAttack1_DUALWIELD(),
         _ => false,
     };
 
@@ -63,6 +66,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack1_GUNSWORD()),
         T.LONGSWORD => Starred(ActFAttack1_LONGSWORD()),
+        T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         _ => false,
     };
 
@@ -90,6 +94,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFUpAttack1_GUNSWORD()),
         T.LONGSWORD => ActFUpAttack1_LONGSWORD(),
+        T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         _ => false,
     };
 
@@ -97,6 +102,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActFDownAttack1_GUNSWORD(),
         T.LONGSWORD => ActFDownAttack1_LONGSWORD(),
+        T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         _ => false,
     };
 

@@ -58,6 +58,9 @@ public class CChara_Human001 : CChara
             case CCharaData.eEQUIPWEAPONTYPE.LONGSWORD:
                 SetupCommand_LONGSWORD();
                 break;
+            case CCharaData.eEQUIPWEAPONTYPE.DUALWIELD:
+                SetupCommand_DUALWIELD();
+                break;
         }
     }
 
@@ -94,6 +97,9 @@ public class CChara_Human001 : CChara
                 break;
             case CCharaData.eEQUIPWEAPONTYPE.LONGSWORD:
                 SetupCommboCommand_LONGSWORD();
+                break;
+            case CCharaData.eEQUIPWEAPONTYPE.DUALWIELD:
+                SetupCommboCommand_DUALWIELD();
                 break;
         }
     }

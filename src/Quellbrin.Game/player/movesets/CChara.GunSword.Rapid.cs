@@ -7,14 +7,6 @@ namespace Quellbrin.Game.Chara;
 /// <summary>The continuous fire of a rapid gun, and the pile strikes at close range.</summary>
 public partial class CChara
 {
-    /// <summary>Clips of the rapid fire by lever aim (index 1 to 4): opening, loop and closing, on the ground and in the air.</summary>
-    private static readonly string[] RapidOpen = ["", "shotrapid1", "shotrapid2", "shotrapid3", "shotrapid4"];
-    private static readonly string[] RapidLoop = ["", "shotrapid1_1", "shotrapid2_1", "shotrapid3_1", "shotrapid4_1"];
-    private static readonly string[] RapidClose = ["", "shotrapid1_2", "shotrapid2_2", "shotrapid3_2", "shotrapid4_2"];
-    private static readonly string[] FRapidOpen = ["", "fshotrapid1", "fshotrapid2", "fshotrapid3", "fshotrapid4"];
-    private static readonly string[] FRapidLoop = ["", "fshotrapid1_1", "fshotrapid2_1", "fshotrapid3_1", "fshotrapid4_1"];
-    private static readonly string[] FRapidClose = ["", "fshotrapid1_2", "fshotrapid2_2", "fshotrapid3_2", "fshotrapid4_2"];
-
     /// <summary>Steps of the rapid fire.</summary>
     private const int RapidStepOpen = 1, RapidStepFire = 2, RapidStepClose = 3, RapidStepLand = 4;
 
@@ -54,11 +46,11 @@ public partial class CChara
 
     private void BeginRapid(bool air)
     {
-        ArmLeftShot(air);
+        ArmShot(air);
         int i = LeverAimIndex();
         m_ScripteTmp[RapidAimScratch] = i;
         m_ScripteFTmp[ShotAimScratch] = LeverAims[i];
-        PlayAnim((air ? FRapidOpen : RapidOpen)[i]);
+        PlayAnim((air ? m_ShotSide.FRapidOpen : m_ShotSide.RapidOpen)[i]);
         SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
     }
 
@@ -69,11 +61,11 @@ public partial class CChara
             KeepRapidHover();
         }
 
-        string[] loop = air ? FRapidLoop : RapidLoop;
+        string[] loop = air ? m_ShotSide.FRapidLoop : m_ShotSide.RapidLoop;
         int i = m_ScripteTmp[RapidAimScratch];
-        if ((m_Pad.normal & LeftShotButtons()) == 0)
+        if ((m_Pad.normal & ShotButtons()) == 0)
         {
-            PlayAnim((air ? FRapidClose : RapidClose)[i]);
+            PlayAnim((air ? m_ShotSide.FRapidClose : m_ShotSide.RapidClose)[i]);
             LetShotGo();
             m_ActStep = RapidStepClose;
             return;
@@ -92,13 +84,13 @@ public partial class CChara
             PlayAnim(loop[aim]);
         }
 
-        FireWeapon(eWEAPONHANDTYPE.LEFT, GetWeaponNodePos(eWEAPONHANDTYPE.LEFT, GunMuzzleNode), 0);
+        FireWeapon(m_ShotSide.Hand, GetWeaponNodePos(m_ShotSide.Hand, GunMuzzleNode), 0);
     }
 
     /// <summary>Hovers while bullets last and falls once they are gone.</summary>
     private void KeepRapidHover()
     {
-        bool bullets = IsBullet(eWEAPONHANDTYPE.LEFT);
+        bool bullets = IsBullet(m_ShotSide.Hand);
         if (bullets && m_YAcc != 0f)
         {
             Hover();

@@ -4,7 +4,7 @@ using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Chara;
 
-/// <summary>The gun-and-sword's shots with the left gun, by the gun's motion type, and the pile strikes.</summary>
+/// <summary>The shots of a gun by its motion type: the left gun of the gun-and-sword and the dual wield, and the dual wield's right gun.</summary>
 public partial class CChara
 {
     /// <summary>The gun's muzzle node.</summary>
@@ -33,10 +33,92 @@ public partial class CChara
     /// <summary>Steps of the shot pattern.</summary>
     private const int ShotStepFire = 1, ShotStepEnd = 2, ShotStepAnim = 3, ShotStepLand = 4;
 
+    /// <summary>
+    /// The gun that a shot action fires, and what goes with it: its charged actions, its fall, its buttons and the
+    /// clips of its aims (index 1 to 4: ahead, up-ahead, up, down-ahead) and of its rapid fire.
+    /// </summary>
+    private sealed record ShotSide
+    {
+        public required eWEAPONHANDTYPE Hand { get; init; }
+
+        public required eACT ChargeGround { get; init; }
+
+        public required eACT ChargeAir { get; init; }
+
+        /// <summary>The air action whose empty gun starts the fall at once; NONE when it waits for the end of its clip.</summary>
+        public required eACT FallAtOnce { get; init; }
+
+        public required string[] GroundAnims { get; init; }
+
+        public required string[] AirAnims { get; init; }
+
+        public required string[] RapidOpen { get; init; }
+
+        public required string[] RapidLoop { get; init; }
+
+        public required string[] RapidClose { get; init; }
+
+        public required string[] FRapidOpen { get; init; }
+
+        public required string[] FRapidLoop { get; init; }
+
+        public required string[] FRapidClose { get; init; }
+    }
+
+    /// <summary>The clips of a side by aim: the prefix, then the aim's number and the suffix.</summary>
+    private static string[] AimClips(string prefix, string suffix) => ["", prefix + "1" + suffix, prefix + "2" + suffix, prefix + "3" + suffix, prefix + "4" + suffix];
+
+    /// <summary>The left gun, on the shot button: the gun-and-sword's and the dual wield's.</summary>
+    private static readonly ShotSide LeftGunSide = new()
+    {
+        Hand = eWEAPONHANDTYPE.LEFT,
+        ChargeGround = eACT.CHARGESHOT1,
+        ChargeAir = eACT.CHARGEFSHOT1,
+        FallAtOnce = eACT.FSHOT1,
+        GroundAnims = AimClips("shot", ""),
+        AirAnims = AimClips("fshot", ""),
+        RapidOpen = AimClips("shotrapid", ""),
+        RapidLoop = AimClips("shotrapid", "_1"),
+        RapidClose = AimClips("shotrapid", "_2"),
+        FRapidOpen = AimClips("fshotrapid", ""),
+        FRapidLoop = AimClips("fshotrapid", "_1"),
+        FRapidClose = AimClips("fshotrapid", "_2"),
+    };
+
+    /// <summary>The right gun of the dual wield, on the attack button.</summary>
+    private static readonly ShotSide RightGunSide = new()
+    {
+        Hand = eWEAPONHANDTYPE.RIGHT,
+        ChargeGround = eACT.CHARGEATTACK,
+        ChargeAir = eACT.CHARGEFATTACK,
+        FallAtOnce = eACT.NONE,
+        GroundAnims = AimClips("attack", ""),
+        AirAnims = AimClips("fattack", ""),
+        RapidOpen = AimClips("attackrapid", ""),
+        RapidLoop = AimClips("attackrapid", "_1"),
+        RapidClose = AimClips("attackrapid", "_2"),
+        FRapidOpen = AimClips("fattackrapid", ""),
+        FRapidLoop = AimClips("fattackrapid", "_1"),
+        FRapidClose = AimClips("fattackrapid", "_2"),
+    };
+
+    /// <summary>The gun of the shot action running; set by the action's handler on each of its frames.</summary>
+    private ShotSide m_ShotSide = LeftGunSide;
+
+    /// <summary>The buttons that hold a rapid gun's fire: the left gun's shot buttons, or X and L2 for the right gun.</summary>
+    private ePAD ShotButtons() => m_ShotSide.Hand == eWEAPONHANDTYPE.LEFT ? LeftShotButtons() : RightGunButtons;
+
     /// <summary>The ground shot, with the walk of the legs beneath it.</summary>
     public bool ActShot1_GUNSWORD()
     {
-        CWeapon.eMOTIONTYPE type = GetWeaponMotionType(eWEAPONHANDTYPE.LEFT);
+        m_ShotSide = LeftGunSide;
+        return GroundShot();
+    }
+
+    /// <summary>A ground shot of the side's gun by its motion type; the legs walk beneath every kind but the pile.</summary>
+    private bool GroundShot()
+    {
+        CWeapon.eMOTIONTYPE type = GetWeaponMotionType(m_ShotSide.Hand);
         if (!RunShotVariant(type, false))
         {
             return false;
@@ -53,6 +135,7 @@ public partial class CChara
     /// <summary>The air shot lasts until the landing, whatever its variant says.</summary>
     public bool ActFShot1_GUNSWORD()
     {
+        m_ShotSide = LeftGunSide;
         RunShotVariant(GetWeaponMotionType(eWEAPONHANDTYPE.LEFT), true);
         return true;
     }
@@ -63,6 +146,7 @@ public partial class CChara
         CWeapon.eMOTIONTYPE.BULLET => air ? ActFShot1_GUNSWORD_Bullet() : ActShot1_GUNSWORD_Bullet(),
         CWeapon.eMOTIONTYPE.GUNRAPID => air ? ActFShot1_GUNSWORD_GunRapid() : ActShot1_GUNSWORD_GunRapid(),
         CWeapon.eMOTIONTYPE.NONEDIR or CWeapon.eMOTIONTYPE.SNIPE => air ? ActFShot1_GUNSWORD_NoneDir_Snipe() : ActShot1_GUNSWORD_NoneDir_Snipe(),
+        CWeapon.eMOTIONTYPE.PILE when m_ShotSide.Hand == eWEAPONHANDTYPE.RIGHT => air ? ActFAttack1_GUNSWORD_Pile() : ActAttack1_GUNSWORD_Pile(),
         CWeapon.eMOTIONTYPE.PILE => air ? ActFShot1_GUNSWORD_Pile() : ActShot1_GUNSWORD_Pile(),
         _ => true,
     };
@@ -99,14 +183,14 @@ public partial class CChara
                 SetHeadAnim(eHEADANIMTYPE.ATTACK, false);
                 m_ActStep = ShotStepFire;
                 break;
-            case ShotStepFire when IsActionTime(GetWeaponGunAttackStartTime(eWEAPONHANDTYPE.LEFT)):
+            case ShotStepFire when IsActionTime(GetWeaponGunAttackStartTime(m_ShotSide.Hand)):
                 if (FireShot(air))
                 {
                     m_ActStep = ShotStepEnd;
                 }
 
                 break;
-            case ShotStepEnd when IsActionTime(GetWeaponGunAttackEndTime(eWEAPONHANDTYPE.LEFT)):
+            case ShotStepEnd when IsActionTime(GetWeaponGunAttackEndTime(m_ShotSide.Hand)):
                 LetShotGo();
                 m_ActStep = ShotStepAnim;
                 break;
@@ -126,7 +210,7 @@ public partial class CChara
     /// <summary>Step 0 of a one-shot: the shared arming, and in the air an empty gun that is not charged starts the fall.</summary>
     private void BeginShot(bool air)
     {
-        if (!ArmLeftShot(air) && air && m_ActNo == eACT.FSHOT1 && m_YAcc == 0f)
+        if (!ArmShot(air) && air && m_ActNo == m_ShotSide.FallAtOnce && m_YAcc == 0f)
         {
             StartAirFall();
         }
@@ -136,14 +220,15 @@ public partial class CChara
     /// Step 0 shared by every shot: posture, a fresh attack id, the gun armed, and in the air the lever's steering and
     /// the hover while bullets remain. True when it hovers.
     /// </summary>
-    private bool ArmLeftShot(bool air)
+    private bool ArmShot(bool air)
     {
-        ClearCommandFromActNo(eACT.CHARGESHOT1);
+        eWEAPONHANDTYPE hand = m_ShotSide.Hand;
+        ClearCommandFromActNo(m_ShotSide.ChargeGround);
         m_ActFlag = air ? ACT_FLAG.FLOAT_ATTACK : ACT_FLAG.STAND_ATTACK;
         orNOTFLG(NOT_FLAG.COMBO);
         ResetShotScratch();
-        SetWeaponFlag(eWEAPONHANDTYPE.LEFT, 0f, 0f);
-        SetWeaponAtkParam(eWEAPONHANDTYPE.LEFT, eWEAPONHANDTYPE.NONE);
+        SetWeaponFlag(hand, 0f, 0f);
+        SetWeaponAtkParam(hand, eWEAPONHANDTYPE.NONE);
         if (!air)
         {
             return false;
@@ -151,7 +236,7 @@ public partial class CChara
 
         orPRGFLG(PRG_FLAG.FATKLEVERMOVE);
         m_ActTakeOnRev = eACT.NONE;
-        if (!IsBullet(eWEAPONHANDTYPE.LEFT))
+        if (!IsBullet(hand))
         {
             return false;
         }
@@ -176,12 +261,13 @@ public partial class CChara
         SetYSpd(HangYSpd, 0f);
     }
 
-    private bool IsChargedShot(bool air) => m_ActNo == (air ? eACT.CHARGEFSHOT1 : eACT.CHARGESHOT1);
+    private bool IsChargedShot(bool air) => m_ActNo == (air ? m_ShotSide.ChargeAir : m_ShotSide.ChargeGround);
 
     private bool FireShot(bool air)
     {
-        Vector3 p = GetWeaponNodePos(eWEAPONHANDTYPE.LEFT, GunMuzzleNode);
-        return IsChargedShot(air) ? ChargeFireWeaponGun(eWEAPONHANDTYPE.LEFT, p) : FireWeapon(eWEAPONHANDTYPE.LEFT, p, 0);
+        eWEAPONHANDTYPE hand = m_ShotSide.Hand;
+        Vector3 p = GetWeaponNodePos(hand, GunMuzzleNode);
+        return IsChargedShot(air) ? ChargeFireWeaponGun(hand, p) : FireWeapon(hand, p, 0);
     }
 
     /// <summary>The shot has let go: combos may fire from here.</summary>
@@ -207,7 +293,7 @@ public partial class CChara
     {
         eShotAim.Lever => LeverAim(air),
         eShotAim.Target => air ? TargetAimAir() : TargetAimGround(),
-        _ => (air ? "fshot1" : "shot1", AimAhead),
+        _ => ((air ? m_ShotSide.AirAnims : m_ShotSide.GroundAnims)[1], AimAhead),
     };
 
     /// <summary>The lever's aim: index 1 ahead, 2 up-ahead, 3 up, 4 down-ahead.</summary>
@@ -228,13 +314,11 @@ public partial class CChara
     }
 
     private static readonly float[] LeverAims = [AimAhead, AimAhead, AimLeverUp, AimUp, AimLeverDown];
-    private static readonly string[] GroundShotAnims = ["", "shot1", "shot2", "shot3", "shot4"];
-    private static readonly string[] AirShotAnims = ["", "fshot1", "fshot2", "fshot3", "fshot4"];
 
     private (string, float) LeverAim(bool air)
     {
         int i = LeverAimIndex();
-        return ((air ? AirShotAnims : GroundShotAnims)[i], LeverAims[i]);
+        return ((air ? m_ShotSide.AirAnims : m_ShotSide.GroundAnims)[i], LeverAims[i]);
     }
 
     private (string, float) TargetAimGround()
@@ -243,10 +327,10 @@ public partial class CChara
         float a = t == null ? 0f : AngleToTarget(t);
         if (t == null || a > AimMax || a < AimMinGround || GetNodePos(HipNode).Y > t.GetNodePos(HipNode).Y)
         {
-            return ("shot1", AimAhead);
+            return (m_ShotSide.GroundAnims[1], AimAhead);
         }
 
-        return a < AimSteep ? ("shot2", AimTargetUp) : ("shot3", AimUp);
+        return a < AimSteep ? (m_ShotSide.GroundAnims[2], AimTargetUp) : (m_ShotSide.GroundAnims[3], AimUp);
     }
 
     private (string, float) TargetAimAir()
@@ -257,11 +341,11 @@ public partial class CChara
             float a = AngleToTarget(t);
             if (a >= AimMinAir && a <= AimMax && Transform.Position.Y > t.Transform.Position.Y)
             {
-                return ("fshot4", AimTargetDown);
+                return (m_ShotSide.AirAnims[4], AimTargetDown);
             }
         }
 
-        return ("fshot1", AimAhead);
+        return (m_ShotSide.AirAnims[1], AimAhead);
     }
 
     /// <summary>Degrees between the facing and the target's nearest damage sphere.</summary>

@@ -105,18 +105,23 @@ public partial class CChara
         }
     }
 
+    /// <summary>A gun's charge: the buttons held for the charge's frames, with a sound and a glow at the hand, then let go.</summary>
+    private void AddChargeCommand(eACT act, eACT airAct, ePAD buttons, string handNode)
+    {
+        CCommand charge = AddCommand(act, false, eCMDCONDTYPE.ALLWAY, false, true, false);
+        charge.m_ActNo2 = airAct;
+        CCommandStep hold = charge.AddStep(eCMDSTEPTYPE.PRESS, ePADTYPE.NORMAL, buttons, buttons, ChargeHoldFrames);
+        hold.m_SeId = CSoundManager.eID.CHARGE;
+        hold.m_EftId = CEffectManager.eEFTID.CHARGEEND;
+        hold.m_EftNodeName = handNode;
+        charge.AddStep(eCMDSTEPTYPE.PUSH, ePADTYPE.ENDT, buttons, buttons, 0f);
+    }
+
     public void SetupCommand_GUNSWORD()
     {
         if (IsChargeShot(eWEAPONHANDTYPE.LEFT))
         {
-            ePAD b = LeftShotButtons();
-            CCommand charge = AddCommand(eACT.CHARGESHOT1, false, eCMDCONDTYPE.ALLWAY, false, true, false);
-            charge.m_ActNo2 = eACT.CHARGEFSHOT1;
-            CCommandStep hold = charge.AddStep(eCMDSTEPTYPE.PRESS, ePADTYPE.NORMAL, b, b, ChargeHoldFrames);
-            hold.m_SeId = CSoundManager.eID.CHARGE;
-            hold.m_EftId = CEffectManager.eEFTID.CHARGEEND;
-            hold.m_EftNodeName = LeftWeaponNode;
-            charge.AddStep(eCMDSTEPTYPE.PUSH, ePADTYPE.ENDT, b, b, 0f);
+            AddChargeCommand(eACT.CHARGESHOT1, eACT.CHARGEFSHOT1, LeftShotButtons(), LeftWeaponNode);
         }
 
         SetupCommandSwordSkill();
