@@ -12,6 +12,7 @@ public sealed class CheckRegistry
         registry.Add(new ScenesCheck());
         registry.Add(new TablesCheck());
         registry.Add(new StringsCheck());
+        registry.Add(new LanguagesCheck());
         registry.Add(new AnimationCheck());
         registry.Add(new Scripts.ScriptsCheck());
         registry.Add(new SourcesCheck());

@@ -17,6 +17,23 @@ public static class FontBaker
 
     public static bool AnyFontInstalled => SKFontManager.Default.FontFamilyCount > 0;
 
+    /// <summary>The characters of a text that no installed face of the interface font's families can draw.</summary>
+    public static List<string> Undrawable(string text)
+    {
+        var missing = new List<string>();
+        using var chain = new TypefaceChain(FontBakeRequest.DefaultFamilies, bold: false);
+        foreach (char c in new SortedSet<char>(text))
+        {
+            // The atlas holds single characters: one of a surrogate pair is never baked.
+            if (char.IsSurrogate(c) || (!char.IsControl(c) && chain.FaceFor(c.ToString()) is null))
+            {
+                missing.Add(c.ToString());
+            }
+        }
+
+        return missing;
+    }
+
     public static Font Bake(FontBakeRequest request)
     {
         string[] characters = CharactersOf(request.Characters);

@@ -5,9 +5,9 @@ using SkiaSharp;
 namespace Quellbrin.Content.Fonts;
 
 /// <summary>
-/// Bakes the interface font into the cache for the characters that the English texts use, with every printable
-/// ASCII character besides, and whatever other character a scene, template or script writes: their texts reach the
-/// screen without passing through the string table. The installed faces it draws from belong to its version, so that another machine's fonts
+/// Bakes the interface font into the cache for the characters that the English strings use, with every printable
+/// ASCII character besides, every character of the other languages' strings and table texts, and whatever other
+/// character a scene, template or script writes: their texts reach the screen without passing through the string table. The installed faces it draws from belong to its version, so that another machine's fonts
 /// bake it again.
 /// </summary>
 public sealed class InterfaceFontBaker : IBaker
@@ -24,7 +24,7 @@ public sealed class InterfaceFontBaker : IBaker
     public string Version => "1:" + Faces.Value;
 
     /// <summary>The kinds whose files may write texts of their own.</summary>
-    private static readonly string[] TextKinds = ["scenes", "templates", "scripts"];
+    private static readonly string[] TextKinds = ["scenes", "templates", "scripts", "strings", TableTexts.Kind];
 
     public IReadOnlyList<BakeJob> Plan(ContentIndex index)
     {
@@ -38,7 +38,7 @@ public sealed class InterfaceFontBaker : IBaker
         {
             foreach (string name in index.Names(kind))
             {
-                if (index.Lookup(kind, name) is { } path && BeyondAscii(File.ReadAllText(path)))
+                if (index.Lookup(kind, name) is { } path && path != english && BeyondAscii(File.ReadAllText(path)))
                 {
                     inputs.Add(path);
                 }

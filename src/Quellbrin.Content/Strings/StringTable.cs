@@ -97,7 +97,10 @@ public sealed partial class StringTable
         return path is null ? [] : Read(File.ReadAllText(path), index.Display(path), problems);
     }
 
-    public static List<(string Id, Entry Entry)> Read(string text, string display, ProblemList problems)
+    public static List<(string Id, Entry Entry)> Read(string text, string display, ProblemList problems) => Read(text, display, problems, "id");
+
+    /// <summary>The entries of a two-column file whose first column, named <paramref name="key"/>, is unique.</summary>
+    public static List<(string Id, Entry Entry)> Read(string text, string display, ProblemList problems, string key)
     {
         var list = new List<(string, Entry)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
@@ -105,9 +108,9 @@ public sealed partial class StringTable
         {
             using SepReader reader = Tables.Csv.Open(text);
             IReadOnlyList<string> cols = reader.Header.ColNames;
-            if (cols.Count != 2 || cols[0] != "id" || cols[1] != "text")
+            if (cols.Count != 2 || cols[0] != key || cols[1] != "text")
             {
-                problems.Add(display, 1, 1, "expected the header 'id,text'");
+                problems.Add(display, 1, 1, "expected the header '" + key + ",text'");
                 return list;
             }
 
@@ -122,11 +125,11 @@ public sealed partial class StringTable
                 string id = row[0].ToString();
                 if (id.Length == 0)
                 {
-                    problems.Add(display, row.LineNumberFrom, 1, "expected a string id");
+                    problems.Add(display, row.LineNumberFrom, 1, "expected a " + (key == "id" ? "string id" : "key"));
                 }
                 else if (!seen.Add(id))
                 {
-                    problems.Add(display, row.LineNumberFrom, 1, "string id '" + id + "' appears twice: expected each id once");
+                    problems.Add(display, row.LineNumberFrom, 1, (key == "id" ? "string id '" : "key '") + id + "' appears twice: expected each once");
                 }
                 else
                 {

@@ -1,6 +1,7 @@
 using Quellbrin.Content;
 using Quellbrin.Content.Strings;
 using Quellbrin.Content.Tables;
+using Quellbrin.Engine;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Desktop.Session;
@@ -15,4 +16,27 @@ public sealed class ContentTableSource(ContentIndex index) : ITableSource
         language == StringTable.English || index.Contains("strings", language)
             ? StringTable.Load(index, language).Texts
             : new Dictionary<string, string>();
+
+    /// <summary>Read once per language: every table asks for the same translations.</summary>
+    public IReadOnlyDictionary<string, string> ReadTableTexts(string language)
+    {
+        lock (_tableTexts)
+        {
+            if (!_tableTexts.TryGetValue(language, out Dictionary<string, string>? texts))
+            {
+                var problems = new ProblemList();
+                texts = TableTexts.Load(index, language, problems);
+                foreach (ContentProblem p in problems.Items)
+                {
+                    Log.Error(p.ToString());
+                }
+
+                _tableTexts[language] = texts;
+            }
+
+            return texts;
+        }
+    }
+
+    private readonly Dictionary<string, Dictionary<string, string>> _tableTexts = new(StringComparer.Ordinal);
 }

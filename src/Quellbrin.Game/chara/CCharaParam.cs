@@ -166,7 +166,7 @@ public sealed class CCharaParam
 
     public CCharaParamData[] m_Param = [];
 
-    public static CCharaParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CCharaParamData>(TableName)) };
+    public static CCharaParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CCharaParamData>(TableName)) };
 
     public CCharaParamData Get(string code)
     {

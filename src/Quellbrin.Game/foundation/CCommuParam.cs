@@ -48,7 +48,7 @@ public sealed class CCommuParam
 
     public CCommuParamData[] m_Param = [];
 
-    public static CCommuParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CCommuParamData>(TableName)) };
+    public static CCommuParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CCommuParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

@@ -40,7 +40,7 @@ public sealed class CDemoParam
 
     public CDemoParamData[] m_Param = [];
 
-    public static CDemoParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CDemoParamData>(TableName)) };
+    public static CDemoParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CDemoParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

@@ -7,7 +7,7 @@ public sealed class CEquipParam
 
     public CEquipParamData[] m_Param = [];
 
-    public static CEquipParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CEquipParamData>(TableName)) };
+    public static CEquipParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CEquipParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

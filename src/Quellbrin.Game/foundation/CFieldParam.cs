@@ -29,7 +29,7 @@ public sealed class CFieldParam
 
     public List<CFieldParamData> m_Param = [];
 
-    public static CFieldParam Load(ITableSource source) => new() { m_Param = [.. TextColumns.FillFromUS(source.ReadRows<CFieldParamData>(TableName))] };
+    public static CFieldParam Load(ITableSource source) => new() { m_Param = [.. TextColumns.FillFromUS(source, source.ReadRows<CFieldParamData>(TableName))] };
 
     public int GetNum() => m_Param.Count;
 

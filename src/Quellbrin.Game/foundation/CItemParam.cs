@@ -9,7 +9,7 @@ public sealed class CItemParam
 
     public CItemParamData[] m_Param = [];
 
-    public static CItemParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CItemParamData>(TableName)) };
+    public static CItemParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CItemParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

@@ -46,7 +46,7 @@ public sealed class CJournalParam
 
     public CJournalParamData[] m_Param = [];
 
-    public static CJournalParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CJournalParamData>(TableName)) };
+    public static CJournalParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CJournalParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

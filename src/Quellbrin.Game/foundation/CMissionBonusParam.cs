@@ -20,7 +20,7 @@ public sealed class CMissionBonusParam
 
     public CMissionBonusParamData[] m_Param = [];
 
-    public static CMissionBonusParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CMissionBonusParamData>(TableName)) };
+    public static CMissionBonusParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CMissionBonusParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

@@ -7,7 +7,7 @@ public sealed class CMissionParam
 
     public CMissionParamData[] m_Param = [];
 
-    public static CMissionParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CMissionParamData>(TableName)) };
+    public static CMissionParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CMissionParamData>(TableName)) };
 
     public int GetNum() => m_Param.Length;
 

@@ -12,7 +12,7 @@ public sealed class CSkillParam
     /// <summary>Reads the table and derives each row's own index and its parent's; a parent that is missing or closes a loop is cut.</summary>
     public static CSkillParam Load(ITableSource source)
     {
-        var table = new CSkillParam { m_Param = TextColumns.FillFromUS(source.ReadRows<CSkillParamData>(TableName)) };
+        var table = new CSkillParam { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CSkillParamData>(TableName)) };
         table.DeriveIndices();
         return table;
     }

@@ -20,5 +20,5 @@ public sealed class CTutorialParam
 
     public CTutorialParamData[] m_Param = [];
 
-    public static CTutorialParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<CTutorialParamData>(TableName)) };
+    public static CTutorialParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<CTutorialParamData>(TableName)) };
 }

@@ -20,5 +20,5 @@ public sealed class CZonePointParam
 
     public sZonePointParamData[] m_Param = [];
 
-    public static CZonePointParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source.ReadRows<sZonePointParamData>(TableName)) };
+    public static CZonePointParam Load(ITableSource source) => new() { m_Param = TextColumns.FillFromUS(source, source.ReadRows<sZonePointParamData>(TableName)) };
 }

@@ -13,4 +13,9 @@ public interface ITableSource
 
     /// <summary>The texts of one language by string name.</summary>
     IReadOnlyDictionary<string, string> ReadStrings(string language);
+
+    /// <summary>The translations of the tables' English texts into one language, by English text; none by default.</summary>
+    IReadOnlyDictionary<string, string> ReadTableTexts(string language) => NoTexts;
+
+    private static readonly IReadOnlyDictionary<string, string> NoTexts = new Dictionary<string, string>();
 }

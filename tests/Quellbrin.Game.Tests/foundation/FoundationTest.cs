@@ -19,6 +19,8 @@ public sealed class ContentTables : ITableSource
         where TRow : new() => _source.ReadRows<TRow>(table);
 
     public IReadOnlyDictionary<string, string> ReadStrings(string language) => _source.ReadStrings(language);
+
+    public IReadOnlyDictionary<string, string> ReadTableTexts(string language) => _source.ReadTableTexts(language);
 }
 
 /// <summary>
