@@ -78,10 +78,10 @@ public sealed class HoundTests : EnemyClassTest
     }
 
     [Fact]
-    public void The_lobby_s_hound_leaves_at_once_when_cut_down()
+    public void The_lobby_s_hound_staggers_in_place_and_leaves_at_once_when_cut_down()
     {
         StillEnemies();
-        AssertLobbyDeath(LobbyEnemy<CChara_Enemy002_Lobby>("enemy002_lobby", 1.5f));
+        AssertLobbyDeath(LobbyEnemy<CChara_Enemy002_Lobby>("enemy002_lobby", 1.5f), onGround: true);
     }
 
     /// <summary>The scripted drops from above and through the floating floors land it on its feet, and it stands.</summary>
