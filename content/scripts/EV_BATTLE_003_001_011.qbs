@@ -8,6 +8,8 @@ wait 1s
 set_chara_active 50 on
 wait 1.5s
 caption 999 "It's coming up out of the floor. Cut it down to nothing, then finish it. A, up close."
+wait 3.5s
+wait_caption_voice
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0

@@ -14,6 +14,8 @@ public sealed class CanvasUpdater : IFrameSystem
     private readonly World _world;
     private readonly UiTree _tree = new();
     private readonly UiSubmitter _submitter = new();
+    private readonly List<ILayoutCalculator> _calculators = [];
+    private readonly List<ILayoutController> _controllers = [];
 
     public CanvasUpdater(World world) => _world = world;
 
@@ -29,10 +31,20 @@ public sealed class CanvasUpdater : IFrameSystem
         for (int i = 0; i < roots.Count; i++)
         {
             roots[i].PlaceOnScreen();
+            _calculators.Clear();
+            _controllers.Clear();
+            FindLayout(roots[i].Transform);
             for (int axis = 0; axis < 2; axis++)
             {
-                Calculate(roots[i].Transform, axis);
-                Apply(roots[i].Transform, axis);
+                for (int c = 0; c < _calculators.Count; c++)
+                {
+                    _calculators[c].CalculateLayout(axis);
+                }
+
+                for (int c = 0; c < _controllers.Count; c++)
+                {
+                    _controllers[c].SetLayout(axis);
+                }
             }
         }
 
@@ -56,7 +68,13 @@ public sealed class CanvasUpdater : IFrameSystem
         }
     }
 
-    private static void Calculate(Transform t, int axis)
+    /// <summary>
+    /// Lists the canvas's layout components in the order that they run, in one walk: calculators children first, so
+    /// that a group measures what its children measured; controllers parents first, a fitter before the others of its
+    /// element, so that an element is sized before its group places the children inside it. Laying out turns nothing
+    /// on or off, so the lists hold for both axes.
+    /// </summary>
+    private void FindLayout(Transform t)
     {
         GameObject o = t.GameObject;
         if (!o.ActiveSelf || o.IsDestroying)
@@ -64,46 +82,31 @@ public sealed class CanvasUpdater : IFrameSystem
             return;
         }
 
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            Calculate(t.GetChild(i), axis);
-        }
-
-        for (int i = 0; i < o.ComponentCount; i++)
-        {
-            if (o.GetComponentAt(i) is ILayoutCalculator c and Component { IsActiveAndEnabled: true })
-            {
-                c.CalculateLayout(axis);
-            }
-        }
-    }
-
-    private static void Apply(Transform t, int axis)
-    {
-        GameObject o = t.GameObject;
-        if (!o.ActiveSelf || o.IsDestroying)
-        {
-            return;
-        }
-
-        // A fitter sizes the element before its group places the children inside it.
         ContentSizeFitter? fitter = o.GetComponent<ContentSizeFitter>();
         if (fitter is not null && fitter.IsActiveAndEnabled)
         {
-            fitter.SetLayout(axis);
+            _controllers.Add(fitter);
         }
 
         for (int i = 0; i < o.ComponentCount; i++)
         {
             if (o.GetComponentAt(i) is ILayoutController c and Component { IsActiveAndEnabled: true } && c is not ContentSizeFitter)
             {
-                c.SetLayout(axis);
+                _controllers.Add(c);
             }
         }
 
         for (int i = 0; i < t.ChildCount; i++)
         {
-            Apply(t.GetChild(i), axis);
+            FindLayout(t.GetChild(i));
+        }
+
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is ILayoutCalculator c and Component { IsActiveAndEnabled: true })
+            {
+                _calculators.Add(c);
+            }
         }
     }
 }

@@ -114,7 +114,28 @@ public sealed partial class CSystemMenu
 
     private static string Text(S id) => CStringParam.Text(id);
 
-    private static void Message(S body) => UIPanelDialog.Instance?.Open(Text(S.UILOCALIZE_INFOMATION_TITLE), Text(body));
+    private static void Message(S body) => ShowDialog(dialog => dialog.Open(Text(S.UILOCALIZE_INFOMATION_TITLE), Text(body)));
+
+    /// <summary>
+    /// Opens the publisher dialog; one still showing (a question closing as its answer is worked out) is closed first,
+    /// so that an answer that comes quickly is never dropped.
+    /// </summary>
+    private static void ShowDialog(Action<UIPanelDialog> open)
+    {
+        if (UIPanelDialog.Instance is not { } dialog)
+        {
+            return;
+        }
+
+        if (dialog.IsShowing)
+        {
+            dialog.Close(() => open(dialog));
+        }
+        else
+        {
+            open(dialog);
+        }
+    }
 
     public void OnClickGoogleLogin() =>
         UIPanelDialog.Instance?.Open(Text(S.UILOCALIZE_ACCOUNT), Text(S.ACCOUNT_DESC), OKUseGoogleAccount, false);
@@ -166,7 +187,7 @@ public sealed partial class CSystemMenu
         if (reply is not null && reply.RootElement.TryGetProperty("success", out JsonElement banned) && banned.ValueKind == JsonValueKind.True)
         {
             CGIndNowLoading.SetForceDisp(false);
-            UIPanelDialog.Instance?.Open(Text(S.UILOCALIZE_INFOMATION_TITLE), Text(S.UILOCALIZE_INFO_BANNED), OnClickOK, true);
+            ShowDialog(dialog => dialog.Open(Text(S.UILOCALIZE_INFOMATION_TITLE), Text(S.UILOCALIZE_INFO_BANNED), OnClickOK, true));
             return;
         }
 
@@ -400,7 +421,7 @@ public sealed partial class CSystemMenu
 
         CSaveLoad.SaveVurel();
         string msg = item.TryGetProperty("msg", out JsonElement text) && text.ValueKind == JsonValueKind.String ? text.GetString() ?? "" : "";
-        UIPanelDialog.Instance?.Open("COUPON", msg);
+        ShowDialog(dialog => dialog.Open("COUPON", msg));
     }
 
     /// <summary>Gems, money or capacity by the item's "Index"; false for any other index.</summary>

@@ -61,6 +61,34 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(TopOf(a, panel) - firstHeight - 20f, TopOf(b, panel), 3);
     }
 
+    [Fact]
+    public void Nested_fitted_groups_take_their_sizes_from_the_inside_out_in_one_frame()
+    {
+        Canvas canvas = MakeCanvas();
+        RectTransform outer = FittedGroup("outer", canvas.Transform, controlsHeights: true);
+        RectTransform inner = FittedGroup("inner", outer.Transform, controlsHeights: false);
+        MakeRect("a", inner.Transform, 0f, 0f, 50f, 30f);
+        RectTransform b = MakeRect("b", inner.Transform, 0f, 0f, 50f, 20f);
+
+        World.Frame();
+
+        Assert.Equal(30f + 5f + 20f, inner.Size.Y, 3);
+        Assert.Equal(55f, outer.Size.Y, 3);
+        Assert.Equal(-35f, TopOf(b, inner), 3);
+    }
+
+    /// <summary>A group that stacks its children 5 apart and a fitter that gives it their height.</summary>
+    private static RectTransform FittedGroup(string name, Quellbrin.Engine.Scenes.Transform parent, bool controlsHeights)
+    {
+        RectTransform rect = MakeRect(name, parent, 0f, 0f, 100f, 1f);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        VerticalLayoutGroup group = rect.GameObject.AddComponent<VerticalLayoutGroup>();
+        group.Spacing = 5f;
+        group.ControlChildHeight = controlsHeights;
+        rect.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return rect;
+    }
+
     private static float TopOf(RectTransform child, RectTransform parent) =>
         parent.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(0f, child.Rect.YMax, 0f))).Y;
 

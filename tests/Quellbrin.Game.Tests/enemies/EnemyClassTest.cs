@@ -91,15 +91,32 @@ public abstract class EnemyClassTest : MovesetTest
         return e;
     }
 
-    /// <summary>The lobby's enemy, cut down by the combo, leaves the field at once and gives the Warden no experience.</summary>
-    protected void AssertLobbyDeath(CChara e)
+    /// <summary>
+    /// The lobby's enemy, struck on the ground (here without super armour, so the first cut tells), staggers on the
+    /// spot; cut down by the combo, it leaves the field at once and gives the Warden no experience.
+    /// </summary>
+    protected void AssertLobbyDeath(CChara e, bool onGround)
     {
+        if (onGround)
+        {
+            e.m_Param!.m_Hp = StaggerLife;
+            e.m_Life = StaggerLife;
+            e.m_SuperArmMaxDmg = 0;
+            Press(ePAD.X, 2);
+            Release();
+            Assert.True(FramesUntil(() => e.m_ActNo == eACT.DAMAGE, 20), $"it never flinched; it is in {e.m_ActNo}");
+            Assert.NotEqual(0, (int)e.tstACTFLG(ACT_FLAG.WALK));
+        }
+
         int exp = CGameManager.CharaData.m_Exp;
         e.m_Life = 1;
         Assert.True(ComboUntilDead(e, 20), "the combo never felled it");
         Assert.True(FramesUntil(() => Gone(e), 10), "it never left");
         Assert.Equal(exp, CGameManager.CharaData.m_Exp);
     }
+
+    /// <summary>Life enough for an enemy to live through the first cut.</summary>
+    private const int StaggerLife = 1000;
 
     /// <summary>Every enemy stands and only reacts: the AI switch of the developers' menu.</summary>
     protected static void StillEnemies() => ms_bAI = false;

@@ -126,7 +126,7 @@ public sealed class WaspTests : EnemyClassTest
         wasp.InitChara();
         Assert.Equal(1.5f, wasp.Transform.Position.Y, 2);
         wasp.Transform.Position = new Vector3(1.4f, 0.2f, 0f);
-        AssertLobbyDeath(wasp);
+        AssertLobbyDeath(wasp, onGround: false);
     }
 
     /// <summary>
@@ -149,5 +149,63 @@ public sealed class WaspTests : EnemyClassTest
         Frames(1);
         Assert.Equal(lifeLeft, wasp.m_Life);
         Assert.NotEqual(0, (int)wasp.tstFLG(FLAG.OVERKILL));
+    }
+
+    /// <summary>Brought in from the back lane, it flies (or swoops) across the depth, stops on the front lane and hovers.</summary>
+    [Theory]
+    [InlineData(eACT.EVENT1, 16.5f)]
+    [InlineData(eACT.EVENT3, 16.5f)]
+    [InlineData(eACT.EVENT1, -6f)]
+    public void Brought_in_across_the_depth_it_stops_on_the_front_lane(eACT entry, float depth)
+    {
+        StillEnemies();
+        CChara_Enemy003 wasp = Enemy<CChara_Enemy003>(CChara_Enemy003.CODE_ENEMY003A, 3f, 2f);
+        wasp.Transform.Position = new Vector3(3f, 2f, depth);
+        wasp.m_bBack = depth > 0f;
+        wasp.ActNoReq(entry);
+        Assert.True(FramesUntil(() => wasp.m_ActNo == entry, 5));
+        Assert.True(FramesUntil(() => wasp.m_ActNo == eACT.KAMAE, 300), $"it never arrived; it is in {wasp.m_ActNo} at {wasp.Transform.Position}");
+        Assert.Equal(0f, wasp.Transform.Position.Z, 3);
+        Assert.False(wasp.m_bBack);
+    }
+
+    /// <summary>Life enough to outlast the cuts of a test.</summary>
+    private const int ToughLife = 1000;
+
+    /// <summary>
+    /// Struck in the air (here without super armour, so the first cut tells) it reels with the blow and then hovers again
+    /// where it is: a flyer never falls to the floor.
+    /// </summary>
+    [Fact]
+    public void Struck_it_reels_and_hovers_again_without_falling()
+    {
+        StillEnemies();
+        CChara_Enemy003 wasp = Enemy<CChara_Enemy003>(CChara_Enemy003.CODE_ENEMY003A, 1.4f, 0.6f);
+        wasp.m_Param!.m_Hp = ToughLife;
+        wasp.m_Life = ToughLife;
+        wasp.m_SuperArmMaxDmg = 0;
+        int life = wasp.m_Life;
+        Press(ePAD.X, 2);
+        Release();
+        Assert.True(FramesUntil(() => wasp.m_Life < life, 30), "the cut never landed");
+        Assert.True(FramesUntil(() => wasp.m_ActNo is eACT.FDAMAGE or eACT.DAMAGE, 10), $"it never reeled; it is in {wasp.m_ActNo}");
+        Assert.True(FramesUntil(() => wasp.m_ActNo == eACT.KAMAE, 120), $"it never hovered again; it is in {wasp.m_ActNo}");
+        Assert.Equal(0, (int)wasp.tstACTFLG(ACT_FLAG.STAND));
+        Assert.True(wasp.Transform.Position.Y > 0.3f, $"it fell to {wasp.Transform.Position.Y}");
+    }
+
+    /// <summary>The charging pods' warning mark stands over the head, where a player watching the fight looks.</summary>
+    [Theory]
+    [InlineData(CChara_Enemy003.CODE_ENEMY003C)]
+    [InlineData(CChara_Enemy003.CODE_ENEMY003D)]
+    public void A_charging_pod_shows_its_mark_over_the_head(string code)
+    {
+        StillEnemies();
+        CChara_Enemy003 wasp = Enemy<CChara_Enemy003>(code, 3f, 1f);
+        wasp.ActNoReq(eACT.FSHOT1);
+        Assert.True(FramesUntil(() => wasp.m_ActNo == eACT.FSHOT1, 5));
+        Frames(40);
+        Vector3 mark = wasp.GetNodePos("exclamation"), head = wasp.GetNodePos("head");
+        Assert.True(mark.Y > head.Y + 0.5f, $"the mark's node stands at {mark.Y:0.00}, the head at {head.Y:0.00}");
     }
 }

@@ -52,9 +52,10 @@ public sealed class LobbyHubTests : LobbyTest
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).GameObject.ActiveSelf);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.MISSION).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).GameObject.ActiveSelf);
-        // Both screens between missions are in the content: the weapon screen's and the skill tree's buttons are usable.
+        // The screens between missions are in the content: the weapon screen's, the skill tree's and the options' buttons are usable.
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.EQUIP).Interactable);
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.SKILL).Interactable);
+        Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.SYSTEM).Interactable);
         session.Frame();
         Assert.True(lobby.GetButton((int)LobbyHub.eBUTTON.AD).GameObject.ActiveSelf);
         Assert.Equal(0, CGameManager.GameData.LobbyEnemyIndex);
