@@ -62,8 +62,34 @@ public sealed class DebugPageTests : FoundationTest
         { "voice volume", eMENUPAGE.SOUND, 2, ePAD.L, ePAD.RIGHT, () => Live.m_ConfigData.m_VoiceVol = 3, () => Live.m_ConfigData.m_VoiceVol, 5 },
         { "sound debug display", eMENUPAGE.SOUND, 3, ePAD.NONE, ePAD.RIGHT, () => { }, () => CSoundManager.ms_bDebug ? 1 : 0, 1 },
         { "language", eMENUPAGE.LOCALIZE, 0, ePAD.NONE, ePAD.LEFT, () => Live.m_ConfigData.m_Language = CConfigData.eLANGUAGE.JP, () => (int)Live.m_ConfigData.m_Language, 9 },
+        { "level wraps", eMENUPAGE.CHARAPARAM, 0, ePAD.NONE, ePAD.RIGHT, () => Live.m_CharaData.m_Lv = 99, () => Live.m_CharaData.m_Lv, 0 },
+        { "experience stops at the next level", eMENUPAGE.CHARAPARAM, 1, ePAD.NONE, ePAD.LEFT, () => Live.m_CharaData.m_Exp = 0, () => Live.m_CharaData.m_Exp, Live.m_CharaData.CalcNextExp() },
+        { "life maximum", eMENUPAGE.CHARAPARAM, 2, ePAD.L, ePAD.RIGHT, () => Live.m_CharaData.m_Hp = 100, () => Live.m_CharaData.m_Hp, 110 },
+        { "life without a character is left alone", eMENUPAGE.CHARAPARAM, 3, ePAD.NONE, ePAD.RIGHT, () => Live.m_CharaData.m_Hp = 100, () => Live.m_CharaData.m_Hp, 100 },
+        { "attack", eMENUPAGE.CHARAPARAM, 4, ePAD.R, ePAD.RIGHT, () => Live.m_CharaData.m_Atk = 10, () => Live.m_CharaData.m_Atk, 30 },
+        { "luck wraps", eMENUPAGE.CHARAPARAM, 7, ePAD.NONE, ePAD.LEFT, () => Live.m_CharaData.m_Luc = 0, () => Live.m_CharaData.m_Luc, 999 },
+        { "capacity", eMENUPAGE.CHARAPARAM, 9, ePAD.L, ePAD.RIGHT, () => Live.m_CharaData.m_Capa = 0, () => Live.m_CharaData.m_Capa, 1000 },
+        { "control type from A", eMENUPAGE.CHARAPARAM, 10, ePAD.NONE, ePAD.LEFT, () => Live.m_ControlType = 0, () => Live.m_ControlType, 1 },
+        { "control type from B", eMENUPAGE.CHARAPARAM, 10, ePAD.NONE, ePAD.RIGHT, () => Live.m_ControlType = 1, () => Live.m_ControlType, 0 },
+        { "left status effect", eMENUPAGE.EQUIP2, 1, ePAD.NONE, ePAD.LEFT, () => Left().SetAddEffect(0), () => Left().GetAddEffect(), 18 },
+        { "right attack", eMENUPAGE.EQUIP2, 4, ePAD.R, ePAD.RIGHT, () => Right().m_Atk = 250, () => Right().m_Atk, 1 },
+        { "left technique", eMENUPAGE.EQUIP2, 7, ePAD.L, ePAD.RIGHT, () => Left().m_Tec = 1, () => Left().m_Tec, 6 },
         { "battle lines", eMENUPAGE.ROOT, 7, ePAD.NONE, ePAD.RIGHT, () => { }, () => CMissionSelectMenu.ms_DebugBTLineOpen, 1 },
     };
+
+    private static CEquipData Left() => Live.m_CharaData.m_WeaponL![Live.m_CharaData.m_CurrentWeaponSlot];
+
+    private static CEquipData Right() => Live.m_CharaData.m_WeaponR![Live.m_CharaData.m_CurrentWeaponSlot];
+
+    [Fact]
+    public void The_element_lever_keeps_the_extra_bytes_of_the_element_word()
+    {
+        Right().m_Element = 0x1200 | 2;
+
+        Lever(eMENUPAGE.EQUIP2, 2, ePAD.NONE, ePAD.RIGHT);
+
+        Assert.Equal(0x1200 | 3, Right().m_Element);
+    }
 
     [Theory]
     [MemberData(nameof(Levers))]
