@@ -74,12 +74,57 @@ public sealed class DebugPageTests : FoundationTest
         { "left status effect", eMENUPAGE.EQUIP2, 1, ePAD.NONE, ePAD.LEFT, () => Left().SetAddEffect(0), () => Left().GetAddEffect(), 18 },
         { "right attack", eMENUPAGE.EQUIP2, 4, ePAD.R, ePAD.RIGHT, () => Right().m_Atk = 250, () => Right().m_Atk, 1 },
         { "left technique", eMENUPAGE.EQUIP2, 7, ePAD.L, ePAD.RIGHT, () => Left().m_Tec = 1, () => Left().m_Tec, 6 },
+        { "characters' AI", eMENUPAGE.OTHER1, 0, ePAD.NONE, ePAD.LEFT, () => Game.Chara.CChara.ms_bAI = true, () => Game.Chara.CChara.ms_bAI ? 1 : 0, 0 },
+        { "event volumes", eMENUPAGE.OTHER1, 3, ePAD.NONE, ePAD.RIGHT, () => Game.Chara.CChara.ms_EventColl = true, () => Game.Chara.CChara.ms_EventColl ? 1 : 0, 0 },
+        { "game cleared", eMENUPAGE.OTHER1, 20, ePAD.NONE, ePAD.B, () => { }, () => (Live.GetFlag(CGameManager.eFLAG.CLEARSAVE) ? 1 : 0) + (Live.GetFlag(CGameManager.eFLAG.CLEARCHARAMAKE) ? 2 : 0), 3 },
+        { "every checkpoint", eMENUPAGE.OTHER1, 24, ePAD.NONE, ePAD.B, () => Live.m_CheckWaveNo = 0, () => Live.m_CheckWaveNo, 320 },
+        { "every pipwick", eMENUPAGE.OTHER1, 23, ePAD.NONE, ePAD.B, () => { }, () => (Live.GetFlag(CGameManager.eFLAG.PIPWICK_178) ? 1 : 0) + (Live.GetFlag(CGameManager.eFLAG.PIPWICK_COMP) ? 2 : 0), 3 },
+        { "every skill", eMENUPAGE.OTHER1, 17, ePAD.NONE, ePAD.B, () => { }, () => CGameManager.SkillData.GetLearnFlag(CGameManager.SkillParam.m_Param.Length - 1) ? 1 : 0, 1 },
         { "battle lines", eMENUPAGE.ROOT, 7, ePAD.NONE, ePAD.RIGHT, () => { }, () => CMissionSelectMenu.ms_DebugBTLineOpen, 1 },
     };
 
     private static CEquipData Left() => Live.m_CharaData.m_WeaponL![Live.m_CharaData.m_CurrentWeaponSlot];
 
     private static CEquipData Right() => Live.m_CharaData.m_WeaponR![Live.m_CharaData.m_CurrentWeaponSlot];
+
+    [Fact]
+    public void A_weapon_of_every_status_effect_takes_the_elements_in_turn()
+    {
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPONALLCEALR, ePAD.NONE, ePAD.B);
+
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPON_SWORD, ePAD.NONE, ePAD.B);
+
+        CEquipData[] records = CGameManager.EquipData.m_Data;
+        Assert.Equal(Enumerable.Range(0, 13), records.Take(13).Select(r => r.GetAddEffect()));
+        Assert.Equal([0, 1, 2, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2], records.Take(13).Select(r => r.GetElement()));
+        Assert.All(records.Take(13), r => Assert.Equal((10000, true), (r.m_BaseEquipId, r.m_New)));
+        int[] family = [.. Enumerable.Range(10001, 24).Where(id => CGameManager.EquipParam.GetIdxFromId(id) >= 0)];
+        Assert.NotEmpty(family);
+        Assert.Equal(family, records.Skip(13).Take(family.Length).Select(r => r.m_BaseEquipId));
+        Assert.Equal(0, records[13 + family.Length].m_BaseEquipId);
+    }
+
+    [Fact]
+    public void Random_weapons_fill_only_the_free_records_among_the_first_128()
+    {
+        CEquipData[] records = CGameManager.EquipData.m_Data;
+        foreach (CEquipData r in records)
+        {
+            r.Clear();
+        }
+
+        for (int i = 0; i < 8; i++)
+        {
+            CGameManager.EquipParam.Get(10000).SetupEquipData(records[i * 16]);
+            records[i * 16].m_New = false;
+        }
+
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPONMAXGET, ePAD.NONE, ePAD.B);
+
+        Assert.All(records.Take(128), r => Assert.NotEqual(0, r.m_BaseEquipId));
+        Assert.Equal(120, records.Take(128).Count(r => r.m_New));
+        Assert.All(records.Skip(128), r => Assert.Equal(0, r.m_BaseEquipId));
+    }
 
     [Fact]
     public void The_element_lever_keeps_the_extra_bytes_of_the_element_word()
