@@ -24,6 +24,16 @@ public sealed class DebugPageTests : FoundationTest
         CSoundManager.ms_bDebug = false;
     }
 
+    /// <summary>The switches the levers flip are the whole game's: every test leaves them as the game starts.</summary>
+    public override void Dispose()
+    {
+        Game.Chara.CChara.ms_bAI = true;
+        Game.Chara.CChara.ms_EventColl = true;
+        CSoundManager.ms_bDebug = false;
+        CMissionSelectMenu.ms_DebugBTLineOpen = 0;
+        base.Dispose();
+    }
+
     private void Pad(ePAD held, ePAD fresh = ePAD.NONE)
     {
         _input.m_Pad.normal = held | fresh;
