@@ -84,6 +84,12 @@ public sealed partial class CGameManager
             case eGAMESTATUS.LOBBY:
                 Lobby.Lobby.Term();
                 break;
+            case eGAMESTATUS.SYSTEMMENU:
+                Menus.CSystemMenu.Term();
+                break;
+            case eGAMESTATUS.CHARAFACECHANGE:
+                Menus.UIPanelCharaFaceChange.Term();
+                break;
             default:
                 if (status is eGAMESTATUS.BASEMENU or eGAMESTATUS.WEAPONCONSTRUCTIONMENU or eGAMESTATUS.SKILLTREEMENU or eGAMESTATUS.MISSIONMENU)
                 {

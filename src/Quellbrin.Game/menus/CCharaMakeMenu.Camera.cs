@@ -5,7 +5,7 @@ using Quellbrin.Game.Flow;
 namespace Quellbrin.Game.Menus;
 
 /// <summary>The dressing room's cameras: fixed on the preview stand, away from any field, and heard dry.</summary>
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
     /// <summary>The main camera's place before the stand, and the stand's place, in units.</summary>
     public static readonly Vector3 CameraPos = new(100f, 0f, -10.4f);

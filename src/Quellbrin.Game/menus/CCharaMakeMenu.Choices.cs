@@ -9,7 +9,7 @@ using Quellbrin.Game.Hud;
 namespace Quellbrin.Game.Menus;
 
 /// <summary>The choices: texts and shown values at the start, the handlers of the dropdowns, switches and head buttons.</summary>
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
     private const int GenderString = (int)CStringParam.eSTRING.CHARAMAKE_MAN;
     private const int VoiceString = (int)CStringParam.eSTRING.CHARAMAKE_VOICE_0;
@@ -24,6 +24,17 @@ public sealed partial class CCharaMakeMenu
     protected override void Start()
     {
         SetText(eTEXT.COMMON_TITLE, CStringParam.eSTRING.UILOCALIZE_CM_CHARA_MAKE);
+        SetupChoices();
+        m_OldSex = CharaData.m_Sex;
+        GameData.m_ControlType = CGameManager.ConfigData.m_ControlType;
+        SetCharaButtonCheck(m_AvatarHeadIdWoman);
+        SetStep(eSTEP.INIT);
+        GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
+    }
+
+    /// <summary>The choices' titles, their entries and the values they show.</summary>
+    protected void SetupChoices()
+    {
         SetText(eTEXT.TITLE_GENDER, CStringParam.eSTRING.UILOCALIZE_CM_DISTINCTION_OF_SEX);
         SetText(eTEXT.TITLE_VOICE, CStringParam.eSTRING.UILOCALIZE_CM_VOICE);
         SetText(eTEXT.TITLE_DIFFICULT, CStringParam.eSTRING.UILOCALIZE_MSN_DIFFICULTY);
@@ -46,19 +57,13 @@ public sealed partial class CCharaMakeMenu
         {
             fps.IsOn = GameData.GetVal(CGameManager.eVAL.FPS60) == 1;
         }
-
-        m_OldSex = CharaData.m_Sex;
-        GameData.m_ControlType = CGameManager.ConfigData.m_ControlType;
-        SetCharaButtonCheck(m_AvatarHeadIdWoman);
-        SetStep(eSTEP.INIT);
-        GameObject.World.FindComponent<CVirtualJoystick>()?.SetType(CVirtualJoystick.eTYPE.OFF);
     }
 
-    private Dropdown? Dropdown(eDROPDOWN which) => m_DropdownArray[(int)which];
+    protected Dropdown? Dropdown(eDROPDOWN which) => m_DropdownArray[(int)which];
 
     private int ShownSex => (Dropdown(eDROPDOWN.GENDER)?.Value ?? 0) + 1;
 
-    private void SetText(eTEXT which, CStringParam.eSTRING id) => CGIndHelper.SetText(m_TextArray[(int)which], CStringParam.Text(id));
+    protected void SetText(eTEXT which, CStringParam.eSTRING id) => CGIndHelper.SetText(m_TextArray[(int)which], CStringParam.Text(id));
 
     private void SetOptions(eDROPDOWN which, int firstString, int count)
     {
@@ -76,7 +81,7 @@ public sealed partial class CCharaMakeMenu
         dropdown.RefreshShownValue();
     }
 
-    public void OnGenderValueChanged(int value)
+    public virtual void OnGenderValueChanged(int value)
     {
         if (m_MenuType != eMENUTYPE.MAKE)
         {
@@ -155,7 +160,7 @@ public sealed partial class CCharaMakeMenu
     /// Chooses head n of the gender shown and puts it on that figure; both figures hide until the new head is set up. A
     /// priced head may be looked at, but not confirmed.
     /// </summary>
-    public void OnClick_HeadButton(int n)
+    public virtual void OnClick_HeadButton(int n)
     {
         if (m_MenuType != eMENUTYPE.MAKE || m_SubStep != (int)eSTEP.MAIN)
         {
@@ -194,7 +199,7 @@ public sealed partial class CCharaMakeMenu
     }
 
     /// <summary>Price locks, the selection mark on head n, and grey pictures for the priced heads not chosen.</summary>
-    public void SetCharaButtonCheck(int n)
+    public virtual void SetCharaButtonCheck(int n)
     {
         int sex = ShownSex;
         for (int i = 0; i < HeadNum; i++)
@@ -214,5 +219,5 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    private static void PlayOk() => CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
+    protected static void PlayOk() => CSoundManager.PlaySE(CSoundManager.eID.OK, Vector3.Zero);
 }

@@ -4,7 +4,7 @@ using static Quellbrin.Game.Hud.VantelUtil;
 
 namespace Quellbrin.Game.Menus;
 
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
     public enum eSTEP
     {

@@ -11,7 +11,7 @@ namespace Quellbrin.Game.Menus;
 /// The two preview figures, the man and the woman, standing on the stand beside the menu: only the one of the chosen
 /// gender is drawn, wearing the chosen head. The head buttons show the heads' portraits.
 /// </summary>
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
     /// <summary>Set in the scene: the portraits of the man's eight heads and of the woman's, in head order.</summary>
     public Sprite?[] m_ManHeadSprites = [];
@@ -34,7 +34,10 @@ public sealed partial class CCharaMakeMenu
         return n >= 0 && n < sprites.Length ? sprites[n] : null;
     }
 
-    private static bool IsMan => CharaData.m_Sex == (int)CCharaData.eSEXTYPE.MAN;
+    /// <summary>The gender whose figure and heads are shown: the soldier's own here.</summary>
+    protected virtual int ShownGender => CharaData.m_Sex;
+
+    private bool IsMan => ShownGender == (int)CCharaData.eSEXTYPE.MAN;
 
     /// <summary>Both figures stand on the stand, drawn in front of the menu, and are turned to face the player.</summary>
     private static void SetupFigures()
@@ -48,7 +51,7 @@ public sealed partial class CCharaMakeMenu
     }
 
     /// <summary>The head buttons show the portraits of the gender shown, the sample lines start again, and its figure shows.</summary>
-    private void MAKE_UpdateGender()
+    protected void MAKE_UpdateGender()
     {
         int sex = IsMan ? (int)CCharaData.eSEXTYPE.MAN : (int)CCharaData.eSEXTYPE.WOMAN;
         for (int i = 0; i < m_HeadImageArray.Length; i++)
@@ -64,7 +67,7 @@ public sealed partial class CCharaMakeMenu
     }
 
     /// <summary>Shows the figure of the chosen gender standing ready, or hides both while a head is put on.</summary>
-    private static void MAKE_UpdateCharaDisp(bool bEnable)
+    protected void MAKE_UpdateCharaDisp(bool bEnable)
     {
         if (!bEnable)
         {
@@ -109,7 +112,7 @@ public sealed partial class CCharaMakeMenu
     }
 
     /// <summary>Puts head <paramref name="n"/> on the figure of a gender; false when that figure does not exist.</summary>
-    private bool PutOnHead(int sex, int n)
+    protected bool PutOnHead(int sex, int n)
     {
         bool man = sex == (int)CCharaData.eSEXTYPE.MAN;
         if (CChara.GetObjectFromId(man ? CSceneManager.ManFigureId : CSceneManager.WomanFigureId) is not { m_Param: { } param } figure)

@@ -11,10 +11,10 @@ using static Quellbrin.Game.Hud.VantelUtil;
 namespace Quellbrin.Game.Menus;
 
 /// <summary>The menu's machine: opening, the re-make notice, the confirmation, and the way out to the opening or the base menu.</summary>
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
-    private const int InnerFirst = 0;
-    private const int InnerWait = 100;
+    protected const int InnerFirst = 0;
+    protected const int InnerWait = 100;
 
     private void UpdateMake()
     {
@@ -68,7 +68,7 @@ public sealed partial class CCharaMakeMenu
         SetStep(eSTEP.EXIT);
     }
 
-    private void UpdateOpen()
+    protected virtual void UpdateOpen()
     {
         if (m_InnerStep == InnerFirst)
         {
@@ -105,7 +105,7 @@ public sealed partial class CCharaMakeMenu
         }
     }
 
-    private void UpdateConfirm()
+    protected virtual void UpdateConfirm()
     {
         if (m_InnerStep == InnerFirst)
         {
@@ -232,7 +232,7 @@ public sealed partial class CCharaMakeMenu
     /// A re-make goes to the base menu; a new player's record is saved and the opening plays before the first mission.
     /// Left by the back key, a new player returns to the title and a re-make stays owed.
     /// </summary>
-    private void Leave()
+    protected virtual void Leave()
     {
         CGameManager? manager = CGameManager.TryGetInstance();
         if (m_bBack && !m_bClearCharaMake)

@@ -9,7 +9,7 @@ namespace Quellbrin.Game.Menus;
 /// The sample lines of the chosen voice. Each array holds the man's lines in its first half and the woman's in its
 /// second; within a half a line is found at voice × 4 + line.
 /// </summary>
-public sealed partial class CCharaMakeMenu
+public partial class CCharaMakeMenu
 {
     /// <summary>Set in the scene: the sample lines in the Korean voice, and in the Japanese one that every other voice language hears.</summary>
     public AudioClip?[] m_VoiceData = [];
@@ -35,7 +35,7 @@ public sealed partial class CCharaMakeMenu
     /// </summary>
     private void PlayVoice()
     {
-        int half = CharaData.m_Sex == (int)CCharaData.eSEXTYPE.WOMAN ? m_VoiceData.Length / 2 : 0;
+        int half = ShownGender == (int)CCharaData.eSEXTYPE.WOMAN ? m_VoiceData.Length / 2 : 0;
         int index = half + m_VoiceIndex + m_VoiceType * VoiceLineNum;
         if (index >= m_VoiceData.Length || m_VoiceData[index] is null || m_VoiceSource is not { } source)
         {

@@ -16,7 +16,7 @@ namespace Quellbrin.Game.Menus;
 /// Character creation: gender, head, voice, control type, difficulty and the letterbox switch, with the chosen Warden
 /// shown as each choice is made. The confirmation writes the soldier into the record and saves it.
 /// </summary>
-public sealed partial class CCharaMakeMenu : Component
+public partial class CCharaMakeMenu : Component
 {
     /// <summary>The menu, and the group of the character choices below its root.</summary>
     [PanelChild] private const string MenuPath = "menu";
@@ -29,27 +29,27 @@ public sealed partial class CCharaMakeMenu : Component
     public GameObject? m_PriceNote;
 
     private eSTEP m_Step = eSTEP.INIT;
-    private int m_SubStep;
-    private int m_InnerStep;
-    private eMENUTYPE m_MenuType = eMENUTYPE.NONE;
-    private int m_AvatarHeadIdMan;
-    private int m_AvatarHeadIdWoman = 5;
-    private int m_VoiceType;
+    protected int m_SubStep;
+    protected int m_InnerStep;
+    protected eMENUTYPE m_MenuType = eMENUTYPE.NONE;
+    protected int m_AvatarHeadIdMan;
+    protected int m_AvatarHeadIdWoman = 5;
+    protected int m_VoiceType;
     private int m_VoiceIndex;
     private float m_Counter;
     private bool m_bClearCharaMake;
     private bool m_bBack;
-    private int m_OldSex;
+    protected int m_OldSex;
 
-    private Animator? m_Animator;
+    protected Animator? m_Animator;
     private CanvasGroup? m_InputGroup;
     private CanvasGroup? m_CharaCanvasGroup;
-    private Text?[] m_TextArray = [];
-    private Image?[] m_HeadImageArray = [];
-    private Dropdown?[] m_DropdownArray = [];
-    private Button?[] m_ButtonArray = [];
-    private readonly GameObject?[] m_LockArray = new GameObject?[HeadNum];
-    private readonly GameObject?[] m_CheckArray = new GameObject?[HeadNum];
+    protected Text?[] m_TextArray = [];
+    protected Image?[] m_HeadImageArray = [];
+    protected Dropdown?[] m_DropdownArray = [];
+    protected Button?[] m_ButtonArray = [];
+    protected readonly GameObject?[] m_LockArray = new GameObject?[HeadNum];
+    protected readonly GameObject?[] m_CheckArray = new GameObject?[HeadNum];
     private List<BusinessModel.Param> m_FaceTable = [];
 
     public eSTEP Step => m_Step;
@@ -58,9 +58,9 @@ public sealed partial class CCharaMakeMenu : Component
 
     public int VoiceIndex => m_VoiceIndex;
 
-    private static CCharaData CharaData => CGameManager.CharaData;
+    protected static CCharaData CharaData => CGameManager.CharaData;
 
-    private static CGameData GameData => CGameManager.GameData;
+    protected static CGameData GameData => CGameManager.GameData;
 
     protected override void Created()
     {
@@ -128,7 +128,7 @@ public sealed partial class CCharaMakeMenu : Component
         return row < m_FaceTable.Count ? m_FaceTable[row].Value1 : 0;
     }
 
-    private void SetTouches(bool on)
+    protected void SetTouches(bool on)
     {
         if (m_InputGroup is { } group)
         {

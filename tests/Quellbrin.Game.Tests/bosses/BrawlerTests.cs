@@ -160,4 +160,62 @@ public sealed class BrawlerTests : MovesetTest
 
         Assert.True(FramesUntil(() => !m_ObjectList.Contains(b), 200), "the brawler never left the field");
     }
+
+    public enum Setting
+    {
+        /// <summary>Phase one, the Warden out of reach, the combo not begun.</summary>
+        FarAtComboStart,
+        /// <summary>Phase one, the Warden in reach, the combo at each of its three moves.</summary>
+        NearCombo0,
+        NearCombo1,
+        NearCombo2,
+        /// <summary>Phase one after two turns.</summary>
+        TwoTurns,
+        /// <summary>Phase two at each step of its pattern.</summary>
+        Standing0,
+        Standing1,
+        Standing3,
+        /// <summary>Phase three with the mech count full.</summary>
+        MechTurn,
+        /// <summary>Phase three with the jump count full.</summary>
+        JumpTurn,
+    }
+
+    [Theory]
+    [InlineData(Setting.FarAtComboStart, eACT.ESCAPE)]
+    [InlineData(Setting.NearCombo0, eACT.ATTACK2)]
+    [InlineData(Setting.NearCombo1, eACT.ATTACK3)]
+    [InlineData(Setting.NearCombo2, eACT.ATTACK1)]
+    [InlineData(Setting.TwoTurns, eACT.ATTACK4)]
+    [InlineData(Setting.Standing0, eACT.ESCAPE)]
+    [InlineData(Setting.Standing1, eACT.DOWNATTACK1)]
+    [InlineData(Setting.Standing3, eACT.UPATTACK1)]
+    [InlineData(Setting.MechTurn, eACT.SHOT1)]
+    [InlineData(Setting.JumpTurn, eACT.UPATTACK1)]
+    public void The_AI_picks_the_move_its_phase_and_counters_call_for(Setting setting, eACT expected)
+    {
+        bool far = setting == Setting.FarAtComboStart;
+        CChara_Boss004 b = Spawn<CChara_Boss004>(new Vector3(far ? -8f : -2f, 0f, 0f), 1, 0f, false, CChara_Boss004.CODE_BOSS004A, RealFigure("boss004a"));
+        b.m_bBoss = true;
+        Frames(2);
+        b.m_AIType = setting switch
+        {
+            Setting.Standing0 or Setting.Standing1 or Setting.Standing3 => eAITYPE.TYPE2,
+            Setting.MechTurn or Setting.JumpTurn => eAITYPE.TYPE3,
+            _ => eAITYPE.TYPE1,
+        };
+        b.m_Boss004_AIAttackCount = setting switch
+        {
+            Setting.NearCombo1 or Setting.Standing1 => 1,
+            Setting.NearCombo2 => 2,
+            Setting.Standing3 => 3,
+            _ => 0,
+        };
+        b.m_Boss004_TurnCount = setting == Setting.TwoTurns ? CChara_Boss004.TURNCOUNT_MAX : 0;
+        b.m_Boss004_MechCount = setting == Setting.MechTurn ? CChara_Boss004.MECHCOUNT_MAX : 0;
+        b.m_Boss004_AIJumpAttackCount = setting == Setting.JumpTurn ? CChara_Boss004.JUMPATTACKCOUNT_MAX : 0;
+
+        Assert.True(FramesUntil(() => b.m_ActNo != eACT.KAMAE && b.m_ActNo != eACT.RUN, 240), $"the AI chose nothing in {setting}");
+        Assert.Equal(expected, b.m_ActNo);
+    }
 }

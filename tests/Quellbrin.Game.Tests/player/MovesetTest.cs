@@ -160,6 +160,19 @@ public abstract class MovesetTest : CharaTest
         Frames(1);
     }
 
+    /// <summary>Puts a bow of the content in the left hand in place of the gun, and takes it up.</summary>
+    protected void ArmBow()
+    {
+        const int id = 12000;
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = "bow12000", m_Type = (int)CEquipParamData.eEQUIPTYEP.ARROW, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.ARROW, m_BulletNum = 10, m_CollTime = 90 }];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_bow12000", "bow12000");
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
     /// <summary>Where the enemy is held while a move runs.</summary>
     public enum eReach
     {
@@ -312,7 +325,8 @@ public abstract class MovesetTest : CharaTest
     {
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
-        template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun) : typeof(CWeaponSword));
+        template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun)
+            : code.StartsWith("bow", StringComparison.Ordinal) ? typeof(CWeaponArrow) : typeof(CWeaponSword));
         GameObject go = World.Instantiate(template, c.Transform, keepWorldPose: false);
         template.DestroyImmediate();
         go.Name = code;

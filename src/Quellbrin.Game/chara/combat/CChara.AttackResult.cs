@@ -120,6 +120,10 @@ public partial class CChara
     /// <summary>False makes the character immune to hits.</summary>
     public virtual bool IsDamageCheck() => true;
 
+    /// <summary>With a bow in hand, every blow on t lands harder for each of the bow's arrows stuck in it.</summary>
+    private float BowPowRate(CChara t) =>
+        m_Param?.m_EquipWeaponType == CCharaData.eEQUIPWEAPONTYPE.ARROW ? WeaponCalcAddAtkPowRate(eWEAPONHANDTYPE.LEFT, t) : 0f;
+
     /// <summary>The record of this character's melee hit on t.</summary>
     public sAttackResultDesc SetupAttackResultDesc(CChara t)
     {
@@ -137,7 +141,7 @@ public partial class CChara
             m_bBackAttack = back,
             m_bCrt = CalcCritical(m_AtkType, tec, m_WeaponTec, m_SkillAddTec, GetTecRate(), acss, t),
             m_AtkPow = CalcAttackPow(m_AtkType, m_Param?.GetAtk(m_SkillData, skillNum) ?? 0, m_WeaponAtk, m_SkillAddAtk,
-                m_Param?.GetTotalMin(m_SkillData, skillNum) ?? 0, m_SkillAddMin, GetAtkRate(), m_WeaponElement, m_AtkPowRate,
+                m_Param?.GetTotalMin(m_SkillData, skillNum) ?? 0, m_SkillAddMin, GetAtkRate(), m_WeaponElement, m_AtkPowRate + BowPowRate(t),
                 m_PrgFlag & (PRG_FLAG.EXCEED | PRG_FLAG.EXCEED2), back, t),
             m_SpaPow = CalcArmorAttackPow(m_AtkType, m_WeaponElement, tec, m_WeaponTec, m_SkillAddTec, GetTecRate(), m_TecPowRate, t),
             m_AddEff = m_WeaponAddEff,

@@ -37,7 +37,8 @@ public sealed class DeathPlaythrough : StoryPlaythrough
         StartMission(1);
         DieInTheFight("crane");
         TakeByEnter();
-        Legs(lowWater, 0, 1);
+        IReadOnlyList<PlayStep> craneLegs = lowWater.Steps(() => PlayedRun.World, careless: false);
+        Add(new BlowPictureStep(craneLegs[0], "death_fight_on_crane"));
         DieInTheFight("hut");
         GiveUpByClick("hut");
 
