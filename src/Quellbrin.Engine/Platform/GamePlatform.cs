@@ -32,6 +32,9 @@ public sealed class GamePlatform
         set => s_current = value;
     }
 
+    /// <summary>True once a platform is open.</summary>
+    public static bool HasCurrent => s_current != null;
+
     public string DataFolder { get; }
 
     public PersistentStorage Files { get; }

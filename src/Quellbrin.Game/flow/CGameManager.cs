@@ -127,6 +127,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
 
     protected override void Update()
     {
+        UpdateDebugMenu();
         switch (m_MainStep)
         {
             case eMAINSTEP.MAIN:

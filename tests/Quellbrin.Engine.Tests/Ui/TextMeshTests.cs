@@ -38,14 +38,45 @@ public sealed class TextMeshTests : UiTest
         Assert.Equal(12, v.Count);
     }
 
-    [Fact]
-    public void A_text_offers_its_size_to_layout_and_best_fit_shrinks_it()
+    /// <summary>A monospaced text of size 20 on a canvas of its own.</summary>
+    private Text MonoText(string name, float width, float height)
     {
         Canvas canvas = MakeCanvas();
-        RectTransform rt = MakeRect("label", canvas.Transform, 0f, 0f, 100f, 24f);
+        RectTransform rt = MakeRect(name, canvas.Transform, 0f, 0f, width, height);
         Text text = rt.GameObject.AddComponent<Text>();
         text.Font = TestFonts.Monospace();
         text.FontSize = 20;
+        return text;
+    }
+
+    [Fact]
+    public void An_outline_draws_four_offset_copies_in_its_colour_under_the_glyphs()
+    {
+        Text text = MonoText("number", 100f, 24f);
+        text.Value = "7";
+        Outline outline = text.GameObject.AddComponent<Outline>();
+        outline.EffectDistance = new Vector2(2f, 2f);
+
+        World.Frame();
+
+        List<UiVertex> v = text.Mesh.Vertices;
+        Assert.Equal(5 * 6, v.Count);
+        UiVertex glyph = v[24];
+        Assert.Equal(text.Color, glyph.Color);
+        var offsets = new HashSet<(float, float)>();
+        for (int c = 0; c < 4; c++)
+        {
+            Assert.Equal(outline.EffectColor, v[c * 6].Color);
+            offsets.Add((v[c * 6].Position.X - glyph.Position.X, v[c * 6].Position.Y - glyph.Position.Y));
+        }
+
+        Assert.Equal(new HashSet<(float, float)> { (-2f, 2f), (2f, 2f), (-2f, -2f), (2f, -2f) }, offsets);
+    }
+
+    [Fact]
+    public void A_text_offers_its_size_to_layout_and_best_fit_shrinks_it()
+    {
+        Text text = MonoText("label", 100f, 24f);
         text.Value = "abcdefghijabcdefghij";
         text.Wrap = false;
 

@@ -124,4 +124,17 @@ public sealed class HoundTests : EnemyClassTest
 
     /// <summary>Heavy enough that the hounds' bodies do not shove the Warden about.</summary>
     private const int ImmovableWeight = 1000;
+
+    /// <summary>The fast kinds' rake cannot be parried; its warning mark stands over the head through the crouch.</summary>
+    [Fact]
+    public void A_fierce_hound_s_rake_shows_its_mark_over_the_head()
+    {
+        StillEnemies();
+        CChara_Enemy002 hound = Enemy<CChara_Enemy002>(CChara_Enemy002.CODE_ENEMY002D, 3f);
+        hound.ActNoReq(eACT.ATTACK1);
+        Assert.True(FramesUntil(() => hound.m_ActNo == eACT.ATTACK1, 5));
+        Frames(15);
+        Vector3 mark = hound.GetNodePos("exclamation"), head = hound.GetNodePos("head");
+        Assert.True(mark.Y > head.Y + 0.5f, $"the mark's node stands at {mark.Y:0.00}, the head at {head.Y:0.00}");
+    }
 }

@@ -193,4 +193,19 @@ public sealed class WaspTests : EnemyClassTest
         Assert.Equal(0, (int)wasp.tstACTFLG(ACT_FLAG.STAND));
         Assert.True(wasp.Transform.Position.Y > 0.3f, $"it fell to {wasp.Transform.Position.Y}");
     }
+
+    /// <summary>The charging pods' warning mark stands over the head, where a player watching the fight looks.</summary>
+    [Theory]
+    [InlineData(CChara_Enemy003.CODE_ENEMY003C)]
+    [InlineData(CChara_Enemy003.CODE_ENEMY003D)]
+    public void A_charging_pod_shows_its_mark_over_the_head(string code)
+    {
+        StillEnemies();
+        CChara_Enemy003 wasp = Enemy<CChara_Enemy003>(code, 3f, 1f);
+        wasp.ActNoReq(eACT.FSHOT1);
+        Assert.True(FramesUntil(() => wasp.m_ActNo == eACT.FSHOT1, 5));
+        Frames(40);
+        Vector3 mark = wasp.GetNodePos("exclamation"), head = wasp.GetNodePos("head");
+        Assert.True(mark.Y > head.Y + 0.5f, $"the mark's node stands at {mark.Y:0.00}, the head at {head.Y:0.00}");
+    }
 }

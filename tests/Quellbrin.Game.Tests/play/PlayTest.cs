@@ -8,9 +8,9 @@ public abstract class PlayTest : IDisposable
 {
     private readonly List<GameRun> _runs = [];
 
-    protected GameRun Start(int seed = 1)
+    protected GameRun Start(int seed = 1, bool developer = false)
     {
-        GameRun run = GameRun.Start(new RunOptions(seed), TextWriter.Null);
+        GameRun run = GameRun.Start(new RunOptions(seed, Developer: developer), TextWriter.Null);
         _runs.Add(run);
         return run;
     }

@@ -19,7 +19,8 @@ namespace Quellbrin.Dev.Play;
 /// <param name="DataFolder">The data folder to play on; none makes a fresh temporary one, removed when the run passes.</param>
 /// <param name="Window">Shows every frame in the game's real window, through its renderer.</param>
 /// <param name="Clock">The wall-clock instant at which the run's first frame begins; its web service's time runs on from it with the frames.</param>
-public sealed record RunOptions(int Seed, string? DataFolder = null, bool Window = false, DateTimeOffset? Clock = null)
+/// <param name="Developer">The developer keys reach the game, as with the game's own --developer.</param>
+public sealed record RunOptions(int Seed, string? DataFolder = null, bool Window = false, DateTimeOffset? Clock = null, bool Developer = false)
 {
     /// <summary>A weekday morning in Korea, outside every hot-time window, when no playthrough asks for another.</summary>
     public static readonly DateTimeOffset DefaultClock = new(2026, 3, 2, 1, 0, 0, TimeSpan.Zero);
@@ -41,7 +42,7 @@ public sealed class GameRun : IDisposable
     private readonly TakenDataFolder _data;
     private readonly bool _temporary;
     private readonly GameContent _content;
-    private readonly InputTranslator _translator = new(developer: false);
+    private readonly InputTranslator _translator;
     private readonly List<string> _errors = [];
     private readonly Action<LogLevel, string> _sink;
     private readonly TextWriter _output;
@@ -56,8 +57,9 @@ public sealed class GameRun : IDisposable
     /// <summary>A reply that takes longer than this to come from the web stand-in is left to come when it will.</summary>
     private static readonly TimeSpan ReplyWait = TimeSpan.FromSeconds(30);
 
-    private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output, DateTimeOffset clock)
+    private GameRun(TakenDataFolder data, bool temporary, GameContent content, GameScreen? screen, TextWriter output, DateTimeOffset clock, bool developer)
     {
+        _translator = new InputTranslator(developer);
         _clockStartMilliseconds = clock.ToUnixTimeMilliseconds();
         _data = data;
         _temporary = temporary;
@@ -156,7 +158,7 @@ public sealed class GameRun : IDisposable
 
             screen = options.Window ? GameScreen.Open() : null;
             GameContent content = GameContent.Open();
-            run = new GameRun(data, temporary, content, screen, output, options.Clock ?? RunOptions.DefaultClock);
+            run = new GameRun(data, temporary, content, screen, output, options.Clock ?? RunOptions.DefaultClock, options.Developer);
             content.Prepare(CacheFolder(content), splashScene: GameSession.LogoScene);
             run.Boot(options.Seed);
             return run;

@@ -1,0 +1,40 @@
+namespace Quellbrin.Game.Debug;
+
+/// <summary>Pages and sub-menus still to be written: each page shows its title, its lines show as dashes.</summary>
+public sealed partial class CGameManagerDebugMenu
+{
+    [Unbuilt]
+    private void MenuEquip(int cursor) => UnbuiltPage(cursor, "装備メニュー[");
+
+    [Unbuilt]
+    private void MenuEquip2(int cursor) => UnbuiltPage(cursor, "装備メニュー２[");
+
+    [Unbuilt]
+    private void MenuCharaParam(int cursor) => UnbuiltPage(cursor, "キャラパラメーター[");
+
+    [Unbuilt]
+    private void MenuOther1(int cursor) => UnbuiltPage(cursor, "その他メニュー１[");
+
+    [Unbuilt]
+    private void MenuPostFilter(int cursor) => UnbuiltPage(cursor, "ポストフィルターメニュー[");
+
+    [Unbuilt]
+    private void MenuRanking(int cursor) => UnbuiltPage(cursor, "RANKING[");
+
+    private void UnbuiltPage(int cursor, string name)
+    {
+        if (cursor == (int)eMENU.TITLE)
+        {
+            PrintMenuRGBA(PageTitle(name), 0.5f, 0.5f, 0.5f, 0.5f);
+        }
+    }
+
+    [Unbuilt]
+    public sealed class CEquipMenu : CDebugMenu;
+
+    [Unbuilt]
+    public sealed class CBadStatusMenu : CDebugMenu;
+
+    [Unbuilt]
+    public sealed class CSkillMenu : CDebugMenu;
+}
