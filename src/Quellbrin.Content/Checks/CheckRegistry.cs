@@ -5,14 +5,17 @@ public sealed class CheckRegistry
 {
     private readonly List<ICheck> _checks = [];
 
-    /// <summary>The content's own checks: scenes and templates, tables, strings, clips and animators.</summary>
-    public static CheckRegistry Standard()
+    /// <summary>
+    /// The content's own checks: scenes and templates, tables, strings and languages, clips and animators.
+    /// <paramref name="finishedLanguages"/> stands in for the finished languages where given.
+    /// </summary>
+    public static CheckRegistry Standard(IReadOnlyList<string>? finishedLanguages = null)
     {
         var registry = new CheckRegistry();
         registry.Add(new ScenesCheck());
         registry.Add(new TablesCheck());
         registry.Add(new StringsCheck());
-        registry.Add(new LanguagesCheck());
+        registry.Add(new LanguagesCheck(finishedLanguages));
         registry.Add(new AnimationCheck());
         registry.Add(new Scripts.ScriptsCheck());
         registry.Add(new SourcesCheck());

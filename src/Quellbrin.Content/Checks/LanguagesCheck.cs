@@ -7,7 +7,7 @@ namespace Quellbrin.Content.Checks;
 /// <summary>
 /// The game's nine languages: a file of strings or table texts names one of them; a table text translates an English
 /// text that a table holds, with its placeholders; a language marked complete has a text for every string id and
-/// every table text; and every character of every language has an installed face to be baked from.
+/// every table text (where the content carries the language at all); and every character of every language has an installed face to be baked from.
 /// </summary>
 public sealed class LanguagesCheck(IReadOnlyList<string>? complete = null) : ICheck
 {
@@ -61,7 +61,8 @@ public sealed class LanguagesCheck(IReadOnlyList<string>? complete = null) : ICh
                 }
             }
 
-            if (complete)
+            // A content folder without the language's files does not carry it (a test's small folder).
+            if (complete && (context.Index.Contains("strings", language) || context.Index.Contains(TableTexts.Kind, language)))
             {
                 Completeness(problems, language, english, strings, tableEnglish, tables);
             }

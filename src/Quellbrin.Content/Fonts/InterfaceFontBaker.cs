@@ -1,5 +1,6 @@
 using Quellbrin.Content.Cache;
 using Quellbrin.Content.Strings;
+using Quellbrin.Game.Debug;
 using SkiaSharp;
 
 namespace Quellbrin.Content.Fonts;
@@ -21,7 +22,7 @@ public sealed class InterfaceFontBaker : IBaker
 
     public string Name => "fonts";
 
-    public string Version => "1:" + Faces.Value;
+    public string Version => "2:" + Faces.Value + ":" + CDebugMenu.TextCharacters;
 
     /// <summary>The kinds whose files may write texts of their own.</summary>
     private static readonly string[] TextKinds = ["scenes", "templates", "scripts", "strings", TableTexts.Kind];
@@ -68,6 +69,7 @@ public sealed class InterfaceFontBaker : IBaker
             }
         }
 
+        characters.UnionWith(CDebugMenu.TextCharacters);
         for (int i = 1; i < job.Inputs.Count; i++)
         {
             foreach (char c in File.ReadAllText(job.Inputs[i]))

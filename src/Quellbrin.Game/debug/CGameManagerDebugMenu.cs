@@ -116,7 +116,7 @@ public sealed partial class CGameManagerDebugMenu : CDebugMenu
         }
     }
 
-    private void SetPage(int page)
+    public void SetPage(int page)
     {
         m_Page = page;
         m_Cursor = 0;

@@ -183,6 +183,11 @@ public sealed partial class CSystemMenu
     /// <summary>"success" true means banned: the player can only quit. Any other answer goes on to the restore.</summary>
     public void ResCheckBanned(string data)
     {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         using JsonDocument? reply = WireJson.ReadObject(data);
         if (reply is not null && reply.RootElement.TryGetProperty("success", out JsonElement banned) && banned.ValueKind == JsonValueKind.True)
         {
@@ -203,8 +208,14 @@ public sealed partial class CSystemMenu
         Web?.RequestLoadData(ResLoadData, ServiceDown);
     }
 
+    /// <summary>A restore's answer; one that comes after the screen has gone is left to the lobby's own restore.</summary>
     public void ResLoadData(string data)
     {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         using JsonDocument? reply = WireJson.ReadObject(data);
         if (reply is null)
         {
@@ -277,6 +288,11 @@ public sealed partial class CSystemMenu
     /// <summary>No usable answer came: nothing changed, and the player is told.</summary>
     private void ServiceDown(string reason)
     {
+        if (!IsAlive)
+        {
+            return;
+        }
+
         Log.Warn("The game service gave no usable answer: " + reason + ".");
         KeepRecord();
         m_Cloud = eCLOUD.UNREACHABLE;

@@ -69,7 +69,9 @@ public sealed class ContentCheckTests : WorldTest
             ("templates/t.yaml", "use: t\n"),
             ("tables/equip.csv", "m_Id\n0\nx\n"),
             ("tables/free.csv", "anything,at,all\n1,2\n"));
-        var registry = CheckRegistry.Standard();
+
+        // The folder's French holds two lines only: it stands for a language still being written.
+        var registry = CheckRegistry.Standard(finishedLanguages: []);
         registry.Checks.OfType<TablesCheck>().Single().Register<Row>("equip").Register<Row>("missing");
 
         List<string> problems = Check(folder, registry).ConvertAll(p => p.ToString());

@@ -1,4 +1,5 @@
 using Quellbrin.Content.Checks;
+using Quellbrin.Content.Strings;
 using Quellbrin.Content.Tests.Fonts;
 
 namespace Quellbrin.Content.Tests.Checks;
@@ -32,6 +33,18 @@ public sealed class LanguagesCheckTests
                 "content/tables/equip.csv:2: the table text 'Cuts {0} times.' has no translation in content/tabletexts/de.csv, a language marked complete",
             ],
             Check(folder, "de"));
+    }
+
+    [Fact]
+    public void Every_finished_language_has_its_strings_and_table_texts_in_the_projects_content()
+    {
+        ContentIndex index = ContentIndex.Open(ContentIndex.FindRoot());
+
+        foreach (string language in Languages.Complete)
+        {
+            Assert.True(index.Contains("strings", language), language);
+            Assert.True(language == StringTable.English || index.Contains(TableTexts.Kind, language), language);
+        }
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Menus;
 using Quellbrin.Game.TOVRAMINE;
 using Quellbrin.Game.Tests.Flow;
 using Quellbrin.Services;
@@ -89,6 +90,22 @@ public sealed class LobbyHubTests : LobbyTest
         CChara enemy = Assert.Single(CChara.m_ObjectList, c => c != warden);
         Assert.NotEqual(CChara.PlayerId, enemy.m_Id);
         Assert.InRange(enemy.Transform.Position.X, lobby.RespawnEnemyPosition.X - 0.5f, lobby.RespawnEnemyPosition.X + 0.5f);
+        LetRequestsFinish(session);
+    }
+
+    /// <summary>The options' button opens the options; their back key returns to a lobby that comes up again.</summary>
+    [Fact]
+    public void The_options_button_opens_the_options_and_their_back_key_returns_to_the_lobby()
+    {
+        using GameSession session = BootToTitle();
+        SaveManOnDevice(session, enemyIndex: 0);
+        LobbyHub lobby = ArriveAtLobby(session);
+        lobby.GetButton((int)LobbyHub.eBUTTON.SYSTEM).Click.Invoke();
+        RunUntil(session, () => session.World.FindObject(CSystemMenu.SceneName)?.GetComponent<CSystemMenu>() is { MenuType: CSystemMenu.eMENUTYPE.OPTION, SubStep: (int)CSystemMenu.eSTEP.MAIN }, 300);
+        InputState.Current.PressBack();
+        session.Frame();
+        ArriveAtLobby(session);
+        Assert.Null(session.World.FindObject(CSystemMenu.SceneName));
         LetRequestsFinish(session);
     }
 

@@ -56,6 +56,18 @@ public sealed class WpnEquipScreenTests : MenuTest
 
     private bool TakesTouches(string panel) => Find(panel.TrimEnd('/', '.')).GetComponent<Engine.Ui.CanvasGroup>() is { BlocksRaycasts: true };
 
+    /// <summary>The equipment screen's look button leads to the face change, which returns to the workshop.</summary>
+    [Fact]
+    public void Change_look_opens_the_face_change_and_its_back_button_returns_to_the_workshop()
+    {
+        OpenEquipScreen();
+        Click(Equip + "button_face");
+        Until(() => TryFind(UIPanelCharaFaceChange.SceneName)?.GetComponent<UIPanelCharaFaceChange>() is { Step: CCharaMakeMenu.eSTEP.MAIN, SubStep: (int)CCharaMakeMenu.eSTEP.MAIN }, 600);
+        Session.Frame();
+        Click(UIPanelCharaFaceChange.SceneName + "/menu/base/back");
+        Until(() => CGameManager.Instance!.m_GameStatus == CGameManager.eGAMESTATUS.WEAPONCONSTRUCTIONMENU && TryFind("weaponconstructionmenu") is not null, 600);
+    }
+
     /// <summary>Chooses a slot row and opens its piece list.</summary>
     private void OpenSlot(int row)
     {

@@ -23,7 +23,7 @@ public static class PanelsCommand
     public static Command Create()
     {
         var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
-        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange or skilltree." };
+        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange, debug or skilltree." };
         var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only };
         command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(only), parsed.InvocationConfiguration.Output)));
         return command;
@@ -90,6 +90,11 @@ public static class PanelsCommand
                 if (Wanted("facechange"))
                 {
                     menus.FaceChange();
+                }
+
+                if (Wanted("debug"))
+                {
+                    menus.DebugMenu();
                 }
 
                 // A new Warden, and one of the level that the first missions bring.

@@ -1,9 +1,8 @@
 using Quellbrin.Dev.Play;
 using Quellbrin.Game.Flow;
-using Quellbrin.Game.Tests.Play;
 using Raylib_cs;
 
-namespace Quellbrin.Game.Tests.Debug;
+namespace Quellbrin.Game.Tests.Play;
 
 /// <summary>The debug menu on the real game, reached only through the keys a developer's desktop lets through.</summary>
 public sealed class DebugMenuGateTests : PlayTest

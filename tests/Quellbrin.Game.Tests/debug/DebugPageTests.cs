@@ -1,0 +1,145 @@
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Debug;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Menus;
+using Quellbrin.Game.Tests.Foundation;
+using static Quellbrin.Game.Debug.CGameManagerDebugMenu;
+
+namespace Quellbrin.Game.Tests.Debug;
+
+/// <summary>Each page's levers, worked through the menu's own input and read back from the game.</summary>
+public sealed class DebugPageTests : FoundationTest
+{
+    private readonly CInputManager _input;
+    private readonly CGameManagerDebugMenu _menu = new();
+
+    public DebugPageTests()
+    {
+        _input = new GameObject("InputManager").AddComponent<CInputManager>();
+        _input.Enabled = false;
+        new GameObject("fonts").AddComponent<CFontManager>();
+        Frames(1);
+        CMissionSelectMenu.ms_DebugBTLineOpen = 0;
+        CSoundManager.ms_bDebug = false;
+    }
+
+    private void Pad(ePAD held, ePAD fresh = ePAD.NONE)
+    {
+        _input.m_Pad.normal = held | fresh;
+        _input.m_Pad.rep = held | fresh;
+        _input.m_Pad.trigger = fresh;
+    }
+
+    /// <summary>Goes to a page and a line, then gives one frame of the pad.</summary>
+    private void Lever(eMENUPAGE page, int line, ePAD held, ePAD fresh)
+    {
+        _menu.SetPage((int)page);
+        _menu.m_Cursor = line;
+        _menu.m_StepCount = 0;
+        Pad(held, fresh);
+        _menu.Update();
+    }
+
+    public static TheoryData<string, eMENUPAGE, int, ePAD, ePAD, Action, Func<double>, double> Levers() => new()
+    {
+        { "money wraps below zero", eMENUPAGE.OTHER2, 0, ePAD.NONE, ePAD.LEFT, () => Live.m_Money = 0, () => Live.m_Money, int.MaxValue },
+        { "money by a thousand with R", eMENUPAGE.OTHER2, 0, ePAD.R, ePAD.RIGHT, () => Live.m_Money = 5, () => Live.m_Money, 1005 },
+        { "exceed level", eMENUPAGE.OTHER2, 1, ePAD.NONE, ePAD.RIGHT, () => Live.m_ExceedLv = 10, () => Live.m_ExceedLv, 0 },
+        { "key plays", eMENUPAGE.OTHER2, 2, ePAD.L, ePAD.RIGHT, () => Live.m_MissionPlayNum[0] = 3, () => Live.GetMissionPlayNum(0), 13 },
+        { "free plays", eMENUPAGE.OTHER2, 3, ePAD.NONE, ePAD.RIGHT, () => Live.m_MissionPlayNum[1] = 3, () => Live.GetMissionPlayNum(1), 4 },
+        { "key clears", eMENUPAGE.OTHER2, 4, ePAD.NONE, ePAD.LEFT, () => Live.m_MissionClearNum[0] = 3, () => Live.GetMissionClearNum(0), 2 },
+        { "free clears", eMENUPAGE.OTHER2, 5, ePAD.NONE, ePAD.RIGHT, () => Live.m_MissionClearNum[1] = 3, () => Live.GetMissionClearNum(1), 4 },
+        { "character level wraps and is recomputed", eMENUPAGE.OTHER2, 6, ePAD.NONE, ePAD.RIGHT, () => Live.m_CharaData.m_Lv = 99, () => Live.m_CharaData.m_Lv, 0 },
+        { "counter-attack count", eMENUPAGE.OTHER2, 7, ePAD.R, ePAD.RIGHT, () => Live.m_CounterAttackCount = 1, () => Live.m_CounterAttackCount, 21 },
+        { "counter-attack time in hours", eMENUPAGE.OTHER2, 8, ePAD.NONE, ePAD.RIGHT, () => Live.m_CounterAttackRemainingTime = 216000f, () => Live.m_CounterAttackRemainingTime, 432000 },
+        { "play time an hour on with R", eMENUPAGE.OTHER2, 9, ePAD.R, ePAD.RIGHT, () => Live.m_PlayTime = 59 * 3600, () => Live.m_PlayTime, 12960000 + (59 * 3600) },
+        { "sword use", eMENUPAGE.OTHER2, 10, ePAD.L, ePAD.RIGHT, () => Live.m_CharaData.m_CountTbl![0] = 0, () => Live.m_CharaData.m_CountTbl![0], 10 },
+        { "arrow use wraps", eMENUPAGE.OTHER2, 13, ePAD.NONE, ePAD.LEFT, () => Live.m_CharaData.m_CountTbl![3] = 0, () => Live.m_CharaData.m_CountTbl![3], 8000 },
+        { "shuriken use", eMENUPAGE.OTHER2, 14, ePAD.R, ePAD.RIGHT, () => Live.SetVal(CGameManager.eVAL.SHURIKENMST, 0), () => Live.GetVal(CGameManager.eVAL.SHURIKENMST), 100 },
+        { "effects volume", eMENUPAGE.SOUND, 0, ePAD.R, ePAD.RIGHT, () => Live.m_ConfigData.m_SeVol = 3, () => Live.m_ConfigData.m_SeVol, 8 },
+        { "music volume", eMENUPAGE.SOUND, 1, ePAD.NONE, ePAD.LEFT, () => Live.m_ConfigData.m_BgmVol = 0, () => Live.m_ConfigData.m_BgmVol, 10 },
+        { "voice volume", eMENUPAGE.SOUND, 2, ePAD.L, ePAD.RIGHT, () => Live.m_ConfigData.m_VoiceVol = 3, () => Live.m_ConfigData.m_VoiceVol, 5 },
+        { "sound debug display", eMENUPAGE.SOUND, 3, ePAD.NONE, ePAD.RIGHT, () => { }, () => CSoundManager.ms_bDebug ? 1 : 0, 1 },
+        { "language", eMENUPAGE.LOCALIZE, 0, ePAD.NONE, ePAD.LEFT, () => Live.m_ConfigData.m_Language = CConfigData.eLANGUAGE.JP, () => (int)Live.m_ConfigData.m_Language, 9 },
+        { "battle lines", eMENUPAGE.ROOT, 7, ePAD.NONE, ePAD.RIGHT, () => { }, () => CMissionSelectMenu.ms_DebugBTLineOpen, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levers))]
+    public void Each_lever_changes_what_it_names(string what, eMENUPAGE page, int line, ePAD held, ePAD fresh, Action setUp, Func<double> read, double expected)
+    {
+        setUp();
+
+        Lever(page, line, held, fresh);
+
+        Assert.True(expected == read(), what + ": " + read());
+    }
+
+    [Fact]
+    public void The_pad_page_edits_the_vibration_test_and_cancel_puts_it_back()
+    {
+        Lever(eMENUPAGE.PAD, (int)ePADMENUNO.TYPE, ePAD.NONE, ePAD.LEFT);
+        Lever(eMENUPAGE.PAD, (int)ePADMENUNO.DURATION, ePAD.R, ePAD.RIGHT);
+        Assert.Equal((5, 600), (_menu.m_VibrationType, _menu.m_VibrationDuration));
+
+        Lever(eMENUPAGE.PAD, (int)ePADMENUNO.DURATION, ePAD.NONE, ePAD.A);
+        Assert.Equal(500, _menu.m_VibrationDuration);
+    }
+
+    [Fact]
+    public void Character_level_from_the_counter_page_recomputes_the_record()
+    {
+        Live.m_CharaData.m_Lv = 1;
+        Game.Chara.CChara.UpdateLvUp(Live.m_CharaData);
+        int hpAtOne = Live.m_CharaData.m_Hp;
+
+        Lever(eMENUPAGE.OTHER2, (int)eOTHER2MENUNO.CHARALV, ePAD.R, ePAD.RIGHT);
+
+        Assert.Equal(21, Live.m_CharaData.m_Lv);
+        Assert.NotEqual(hpAtOne, Live.m_CharaData.m_Hp);
+    }
+
+    [Fact]
+    public void Opening_battle_lines_scores_their_missions_but_not_the_content_end_ones_and_sees_every_cut_scene()
+    {
+        Lever(eMENUPAGE.ROOT, (int)eMENUNO.MISSIONMENU, ePAD.NONE, ePAD.LEFT);
+
+        Assert.Equal(8, CMissionSelectMenu.ms_DebugBTLineOpen);
+        foreach (CMissionParamData row in CGameManager.MissionParam.m_Param)
+        {
+            bool opened = row.m_BattleLine < 8 && row.m_CondFlag != 656;
+            var score = CGameManager.MissionScoreBoard.GetScoreData(CGameData.eDIFFICULT.HARD, row.m_Id);
+            Assert.True(opened == (score.m_Score == 100 && score.m_Rank == 5), "mission " + row.m_Id);
+        }
+
+        Assert.All(Live.m_DemoFlag, word => Assert.Equal(-1, word));
+    }
+
+    [Theory]
+    [InlineData(CConfigData.eLANGUAGE.US, "ENGLISH")]
+    [InlineData(CConfigData.eLANGUAGE.CH_SIMPLE, "CH_SIMPLE")]
+    [InlineData(CConfigData.eLANGUAGE.CH_TRADI, "CH_TRADI")]
+    [InlineData(CConfigData.eLANGUAGE.BN, "BN")]
+    public void Every_language_the_lever_reaches_has_a_label(CConfigData.eLANGUAGE language, string label)
+    {
+        Assert.Equal(label, LanguageLabel(language));
+    }
+
+    [Fact]
+    public void Page_keys_cycle_the_twelve_pages_both_ways_and_put_the_cursor_on_the_first_line()
+    {
+        _menu.m_Cursor = 3;
+        Pad(ePAD.NONE, ePAD.L2);
+        _menu.Update();
+        Assert.Equal((11, 0, 27), (_menu.m_Page, _menu.m_Cursor, _menu.m_MenuNum));
+
+        Pad(ePAD.NONE, ePAD.R2);
+        _menu.Update();
+        Assert.Equal((0, 260f), (_menu.m_Page, _menu.m_PlaneW));
+
+        Pad(ePAD.NONE, ePAD.Y);
+        _menu.Update();
+        Assert.Equal((1, 7), (_menu.m_Page, _menu.m_MenuNum));
+    }
+}
