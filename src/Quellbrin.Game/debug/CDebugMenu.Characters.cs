@@ -4,5 +4,5 @@ public partial class CDebugMenu
 {
     /// <summary>The characters beyond ASCII that the developer menus print; the interface font is cut with them.</summary>
     public const string TextCharacters =
-        "そでにのまりをアィイウェエオカキクグゲコゴサザシジスズセタダチッツテデトドナニバパフブプポマミムメモャヤュョラリルレロンー中了二他作使値備全別剣動双反取器回大失始字定常幕度弓得性戦所手技拠拳持振挺攻敗数日易時最本次武残点片用画示終継続表装裏言設語通金銃開間難非面＆１２ＣＤＮＯＰ";
+        "えそてでにのまりをアィイウェエオカキクグゲコゴサザシジスズセタダチッツテデトドナニバパピフブプベポマミムメモャヤュョラリルレロンー中了二他作使値備入全別剣力加効動双反取右器回大失始字定属左常幕度弓得性戦所手技拠拳持振挺撃攻敗数日易時最本果次武殊残点片特獲率用画界示終継続表装裏言設語超追通量金銃開間限難非面＆１２ＣＤＮＯＰ";
 }

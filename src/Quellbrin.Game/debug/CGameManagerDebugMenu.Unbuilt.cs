@@ -7,15 +7,6 @@ public sealed partial class CGameManagerDebugMenu
     private void MenuEquip(int cursor) => UnbuiltPage(cursor, "装備メニュー[");
 
     [Unbuilt]
-    private void MenuEquip2(int cursor) => UnbuiltPage(cursor, "装備メニュー２[");
-
-    [Unbuilt]
-    private void MenuCharaParam(int cursor) => UnbuiltPage(cursor, "キャラパラメーター[");
-
-    [Unbuilt]
-    private void MenuOther1(int cursor) => UnbuiltPage(cursor, "その他メニュー１[");
-
-    [Unbuilt]
     private void MenuPostFilter(int cursor) => UnbuiltPage(cursor, "ポストフィルターメニュー[");
 
     [Unbuilt]

@@ -24,6 +24,16 @@ public sealed class DebugPageTests : FoundationTest
         CSoundManager.ms_bDebug = false;
     }
 
+    /// <summary>The switches the levers flip are the whole game's: every test leaves them as the game starts.</summary>
+    public override void Dispose()
+    {
+        Game.Chara.CChara.ms_bAI = true;
+        Game.Chara.CChara.ms_EventColl = true;
+        CSoundManager.ms_bDebug = false;
+        CMissionSelectMenu.ms_DebugBTLineOpen = 0;
+        base.Dispose();
+    }
+
     private void Pad(ePAD held, ePAD fresh = ePAD.NONE)
     {
         _input.m_Pad.normal = held | fresh;
@@ -62,8 +72,79 @@ public sealed class DebugPageTests : FoundationTest
         { "voice volume", eMENUPAGE.SOUND, 2, ePAD.L, ePAD.RIGHT, () => Live.m_ConfigData.m_VoiceVol = 3, () => Live.m_ConfigData.m_VoiceVol, 5 },
         { "sound debug display", eMENUPAGE.SOUND, 3, ePAD.NONE, ePAD.RIGHT, () => { }, () => CSoundManager.ms_bDebug ? 1 : 0, 1 },
         { "language", eMENUPAGE.LOCALIZE, 0, ePAD.NONE, ePAD.LEFT, () => Live.m_ConfigData.m_Language = CConfigData.eLANGUAGE.JP, () => (int)Live.m_ConfigData.m_Language, 9 },
+        { "level wraps", eMENUPAGE.CHARAPARAM, 0, ePAD.NONE, ePAD.RIGHT, () => Live.m_CharaData.m_Lv = 99, () => Live.m_CharaData.m_Lv, 0 },
+        { "experience stops at the next level", eMENUPAGE.CHARAPARAM, 1, ePAD.NONE, ePAD.LEFT, () => Live.m_CharaData.m_Exp = 0, () => Live.m_CharaData.m_Exp, Live.m_CharaData.CalcNextExp() },
+        { "life maximum", eMENUPAGE.CHARAPARAM, 2, ePAD.L, ePAD.RIGHT, () => Live.m_CharaData.m_Hp = 100, () => Live.m_CharaData.m_Hp, 110 },
+        { "life without a character is left alone", eMENUPAGE.CHARAPARAM, 3, ePAD.NONE, ePAD.RIGHT, () => Live.m_CharaData.m_Hp = 100, () => Live.m_CharaData.m_Hp, 100 },
+        { "attack", eMENUPAGE.CHARAPARAM, 4, ePAD.R, ePAD.RIGHT, () => Live.m_CharaData.m_Atk = 10, () => Live.m_CharaData.m_Atk, 30 },
+        { "luck wraps", eMENUPAGE.CHARAPARAM, 7, ePAD.NONE, ePAD.LEFT, () => Live.m_CharaData.m_Luc = 0, () => Live.m_CharaData.m_Luc, 999 },
+        { "capacity", eMENUPAGE.CHARAPARAM, 9, ePAD.L, ePAD.RIGHT, () => Live.m_CharaData.m_Capa = 0, () => Live.m_CharaData.m_Capa, 1000 },
+        { "control type from A", eMENUPAGE.CHARAPARAM, 10, ePAD.NONE, ePAD.LEFT, () => Live.m_ControlType = 0, () => Live.m_ControlType, 1 },
+        { "control type from B", eMENUPAGE.CHARAPARAM, 10, ePAD.NONE, ePAD.RIGHT, () => Live.m_ControlType = 1, () => Live.m_ControlType, 0 },
+        { "left status effect", eMENUPAGE.EQUIP2, 1, ePAD.NONE, ePAD.LEFT, () => Left().SetAddEffect(0), () => Left().GetAddEffect(), 18 },
+        { "right attack", eMENUPAGE.EQUIP2, 4, ePAD.R, ePAD.RIGHT, () => Right().m_Atk = 250, () => Right().m_Atk, 1 },
+        { "left technique", eMENUPAGE.EQUIP2, 7, ePAD.L, ePAD.RIGHT, () => Left().m_Tec = 1, () => Left().m_Tec, 6 },
+        { "characters' AI", eMENUPAGE.OTHER1, 0, ePAD.NONE, ePAD.LEFT, () => Game.Chara.CChara.ms_bAI = true, () => Game.Chara.CChara.ms_bAI ? 1 : 0, 0 },
+        { "event volumes", eMENUPAGE.OTHER1, 3, ePAD.NONE, ePAD.RIGHT, () => Game.Chara.CChara.ms_EventColl = true, () => Game.Chara.CChara.ms_EventColl ? 1 : 0, 0 },
+        { "game cleared", eMENUPAGE.OTHER1, 20, ePAD.NONE, ePAD.B, () => { }, () => (Live.GetFlag(CGameManager.eFLAG.CLEARSAVE) ? 1 : 0) + (Live.GetFlag(CGameManager.eFLAG.CLEARCHARAMAKE) ? 2 : 0), 3 },
+        { "every checkpoint", eMENUPAGE.OTHER1, 24, ePAD.NONE, ePAD.B, () => Live.m_CheckWaveNo = 0, () => Live.m_CheckWaveNo, 320 },
+        { "every pipwick", eMENUPAGE.OTHER1, 23, ePAD.NONE, ePAD.B, () => { }, () => (Live.GetFlag(CGameManager.eFLAG.PIPWICK_178) ? 1 : 0) + (Live.GetFlag(CGameManager.eFLAG.PIPWICK_COMP) ? 2 : 0), 3 },
+        { "every skill", eMENUPAGE.OTHER1, 17, ePAD.NONE, ePAD.B, () => { }, () => CGameManager.SkillData.GetLearnFlag(CGameManager.SkillParam.m_Param.Length - 1) ? 1 : 0, 1 },
         { "battle lines", eMENUPAGE.ROOT, 7, ePAD.NONE, ePAD.RIGHT, () => { }, () => CMissionSelectMenu.ms_DebugBTLineOpen, 1 },
     };
+
+    private static CEquipData Left() => Live.m_CharaData.m_WeaponL![Live.m_CharaData.m_CurrentWeaponSlot];
+
+    private static CEquipData Right() => Live.m_CharaData.m_WeaponR![Live.m_CharaData.m_CurrentWeaponSlot];
+
+    [Fact]
+    public void A_weapon_of_every_status_effect_takes_the_elements_in_turn()
+    {
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPONALLCEALR, ePAD.NONE, ePAD.B);
+
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPON_SWORD, ePAD.NONE, ePAD.B);
+
+        CEquipData[] records = CGameManager.EquipData.m_Data;
+        Assert.Equal(Enumerable.Range(0, 13), records.Take(13).Select(r => r.GetAddEffect()));
+        Assert.Equal([0, 1, 2, 3, 4, 0, 1, 2, 3, 4, 0, 1, 2], records.Take(13).Select(r => r.GetElement()));
+        Assert.All(records.Take(13), r => Assert.Equal((10000, true), (r.m_BaseEquipId, r.m_New)));
+        int[] family = [.. Enumerable.Range(10001, 24).Where(id => CGameManager.EquipParam.GetIdxFromId(id) >= 0)];
+        Assert.NotEmpty(family);
+        Assert.Equal(family, records.Skip(13).Take(family.Length).Select(r => r.m_BaseEquipId));
+        Assert.Equal(0, records[13 + family.Length].m_BaseEquipId);
+    }
+
+    [Fact]
+    public void Random_weapons_fill_only_the_free_records_among_the_first_128()
+    {
+        CEquipData[] records = CGameManager.EquipData.m_Data;
+        foreach (CEquipData r in records)
+        {
+            r.Clear();
+        }
+
+        for (int i = 0; i < 8; i++)
+        {
+            CGameManager.EquipParam.Get(10000).SetupEquipData(records[i * 16]);
+            records[i * 16].m_New = false;
+        }
+
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.WEAPONMAXGET, ePAD.NONE, ePAD.B);
+
+        Assert.All(records.Take(128), r => Assert.NotEqual(0, r.m_BaseEquipId));
+        Assert.Equal(120, records.Take(128).Count(r => r.m_New));
+        Assert.All(records.Skip(128), r => Assert.Equal(0, r.m_BaseEquipId));
+    }
+
+    [Fact]
+    public void The_element_lever_keeps_the_extra_bytes_of_the_element_word()
+    {
+        Right().m_Element = 0x1200 | 2;
+
+        Lever(eMENUPAGE.EQUIP2, 2, ePAD.NONE, ePAD.RIGHT);
+
+        Assert.Equal(0x1200 | 3, Right().m_Element);
+    }
 
     [Theory]
     [MemberData(nameof(Levers))]

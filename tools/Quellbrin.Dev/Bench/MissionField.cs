@@ -169,7 +169,7 @@ public sealed class MissionField : IDisposable
     }
 
     /// <summary>
-    /// One frame of the fight: the player cuts and shoots in turn, and between the two, when the soldiers standing are
+    /// One frame of the fight: the player cuts and shoots in turn, and between the two, when the foes standing are
     /// mostly to one side, steps and turns toward them, as a player keeps among a crowd. A soldier that strays toward
     /// the edge of the view is set back, so that the whole crowd stays in view, and every fighter's life is kept up, so
     /// that the whole fight goes on for as long as it is measured.
@@ -187,7 +187,7 @@ public sealed class MissionField : IDisposable
                 KeepInView(c, x);
             }
 
-            toward = MiddleOfStanding(x) - x;
+            toward = MiddleOfFoes(x) - x;
         }
 
         long phase = frame % (PressCycle * 4);
@@ -219,14 +219,17 @@ public sealed class MissionField : IDisposable
         }
     }
 
-    /// <summary>The mean x of the standing soldiers; <paramref name="none"/> when no one stands.</summary>
-    private float MiddleOfStanding(float none)
+    /// <summary>
+    /// The mean x of the foes standing: the soldiers added and the field's own, such as a boss;
+    /// <paramref name="none"/> when no one stands.
+    /// </summary>
+    private static float MiddleOfFoes(float none)
     {
         float sum = 0f;
         int n = 0;
-        foreach (CChara c in _added)
+        foreach (CChara c in CChara.m_ObjectList)
         {
-            if (IsStanding(c))
+            if (c.m_No == CChara.EnemySide && IsStanding(c))
             {
                 sum += c.Transform.Position.X;
                 n++;
