@@ -75,6 +75,7 @@ public sealed partial class CSystemMenu
         }
 
         SetOptions(m_ControlTypeDropdown, S.CHARAMAKE_CONTROLTYPE_A, ControlTypeNum);
+        ShowControlTypeHelp(GameData.m_ControlType);
         if (DropdownLanguage is { } language)
         {
             language.Options.Clear();

@@ -111,6 +111,9 @@ public sealed class SystemMenuTests : MenuTest
         Assert.Equal((int)text, GamePlatform.Current.Preferences.GetInt(CConfigData.LanguagePreference));
         Assert.True(GamePlatform.Current.Files.Exists(MainFile));
         Assert.False(Menu!.IsDirty);
+        // The captions follow at once, the control type's line included.
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.UILOCALIZE_SYS_SYSTEM), Find(Base + "title").GetComponent<Text>()!.Value);
+        Assert.Equal(CStringParam.Text(CStringParam.eSTRING.CHARAMAKE_CONTROLTYPE_A_HELP), Find(Settings + "controltype_info_text").GetComponent<Text>()!.Value);
     }
 
     [Fact]

@@ -11,6 +11,10 @@ public sealed partial class MenuShots
 {
     private const string SystemBase = "systemmenu/canvas/base/";
 
+    /// <summary>The languages of the options' list, in its order; English is the second.</summary>
+    private static readonly string[] LanguageNames = ["ja", "en", "fr", "de", "es", "zh-Hans", "zh-Hant", "ko", "pt"];
+    private const int English = 1;
+
     public void SystemMenu()
     {
         using GameSession session = Boot();
@@ -19,6 +23,18 @@ public sealed partial class MenuShots
         Until(session, () => SystemOf(session) is { MenuType: CSystemMenu.eMENUTYPE.OPTION, SubStep: (int)CSystemMenu.eSTEP.MAIN });
         Settle(session);
         Shoot(session, "options");
+
+        // The option page in each language that the list offers, chosen as a player chooses one, then English again.
+        CSystemMenu menu = SystemOf(session)!;
+        for (int language = 0; language < LanguageNames.Length; language++)
+        {
+            menu.DropdownLanguage!.Value = language;
+            Settle(session);
+            Shoot(session, "options-" + LanguageNames[language]);
+        }
+
+        menu.DropdownLanguage!.Value = English;
+        Settle(session);
 
         Click(session, SystemBase + "option/settings/language_dropdown");
         Settle(session);
