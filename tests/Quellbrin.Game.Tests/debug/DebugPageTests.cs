@@ -175,6 +175,33 @@ public sealed class DebugPageTests : FoundationTest
     }
 
     [Fact]
+    public void The_equipment_menu_opens_on_the_equipped_head_and_a_new_one_takes_its_place_three_frames_later()
+    {
+        int head = Live.m_CharaData.m_AvatarHeadId;
+        Lever(eMENUPAGE.EQUIP, 1, ePAD.NONE, ePAD.B);
+        CEquipMenu equip = _menu.m_EquipMenu;
+        Assert.True(equip.m_bActive);
+        Assert.Equal(head, equip.m_EquipTbl[equip.m_Cursor]);
+        Assert.All(equip.m_EquipTbl, id => Assert.Equal((int)CEquipParamData.eEQUIPTYEP.AVATARHEAD, CGameManager.EquipParam.Get(id).m_Type));
+        equip.m_StepCount = 0;
+
+        equip.Update();
+        Assert.Equal((0, true), (equip.m_WeaponChanage, equip.m_bActive));
+
+        int other = equip.m_EquipTbl.First(id => id != head);
+        equip.m_Cursor = equip.m_EquipTbl.IndexOf(other);
+        equip.Update();
+        Assert.Equal(other, Live.m_CharaData.m_AvatarHeadId);
+        Pad(ePAD.NONE);
+        equip.Update();
+        equip.Update();
+        Assert.True(equip.m_bActive);
+        equip.Update();
+        Assert.False(equip.m_bActive);
+        Assert.Equal(0, equip.m_WeaponChanage);
+    }
+
+    [Fact]
     public void The_element_lever_keeps_the_extra_bytes_of_the_element_word()
     {
         Right().m_Element = 0x1200 | 2;
