@@ -7,5 +7,5 @@ namespace Quellbrin.Content.Strings;
 public static class Languages
 {
     /// <summary>The string files' names of the finished languages; English always is.</summary>
-    public static readonly string[] Complete = [StringTable.English, "de", "ja", "fr", "es"];
+    public static readonly string[] Complete = [StringTable.English, "de", "ja", "fr", "es", "pt", "ko", "zh-Hans", "zh-Hant"];
 }

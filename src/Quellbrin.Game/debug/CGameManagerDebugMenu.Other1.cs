@@ -81,11 +81,6 @@ public sealed partial class CGameManagerDebugMenu
                 float g = GameData.GetFlag(eFLAG.CLEARSAVE) ? 0f : 1f;
                 PrintMenuRGBA(label, 1f, g, g, 1f);
                 break;
-            case eOTHER1MENUNO.BADSTATUS:
-            case eOTHER1MENUNO.SKILL:
-                // Their menus are still to come: shown dim.
-                PrintMenuRGBA(label, 0.3f, 0.3f, 0.3f, 1f);
-                break;
             default: PrintMenuRGBA(label, 1f, 1f, 1f, 1f); break;
         }
     }
@@ -144,6 +139,8 @@ public sealed partial class CGameManagerDebugMenu
 
                 break;
             case eOTHER1MENUNO.SKILLALLGET: LearnAllSkills(); break;
+            case eOTHER1MENUNO.BADSTATUS: m_BadStatusMenu.OpenMenu(this); break;
+            case eOTHER1MENUNO.SKILL: m_SkillMenu.OpenMenu(this); break;
             case eOTHER1MENUNO.CLEARSAVE:
                 GameData.SetFlag(eFLAG.CLEARSAVE, true);
                 GameData.SetFlag(eFLAG.CLEARCHARAMAKE, true);

@@ -23,9 +23,4 @@ public sealed partial class CGameManagerDebugMenu
     [Unbuilt]
     public sealed class CEquipMenu : CDebugMenu;
 
-    [Unbuilt]
-    public sealed class CBadStatusMenu : CDebugMenu;
-
-    [Unbuilt]
-    public sealed class CSkillMenu : CDebugMenu;
 }

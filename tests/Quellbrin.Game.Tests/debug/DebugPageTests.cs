@@ -137,6 +137,44 @@ public sealed class DebugPageTests : FoundationTest
     }
 
     [Fact]
+    public void The_skill_menu_learns_a_skill_and_forgets_it_again_and_stays_open()
+    {
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.SKILL, ePAD.NONE, ePAD.B);
+        CSkillMenu skills = _menu.m_SkillMenu;
+        Assert.True(skills.m_bActive && _menu.m_bPause);
+        Assert.Equal(CGameManager.SkillParam.m_Param.Length, skills.m_MenuNum);
+        skills.m_StepCount = 0;
+        skills.m_Cursor = 2;
+        bool before = CGameManager.SkillData.GetLearnFlag(2);
+
+        skills.Update();
+        Assert.Equal(!before, CGameManager.SkillData.GetLearnFlag(2));
+        Assert.Equal(!before, CGameManager.SkillData._GetFlag(2));
+        skills.Update();
+        Assert.Equal(before, CGameManager.SkillData.GetLearnFlag(2));
+        Assert.True(skills.m_bActive);
+
+        Pad(ePAD.NONE, ePAD.A);
+        skills.Update();
+        Assert.False(skills.m_bActive || _menu.m_bPause);
+    }
+
+    [Fact]
+    public void The_status_effect_menu_lists_every_kind_and_closes_on_its_choice_without_a_character()
+    {
+        Lever(eMENUPAGE.OTHER1, (int)eOTHER1MENUNO.BADSTATUS, ePAD.NONE, ePAD.B);
+        CBadStatusMenu effects = _menu.m_BadStatusMenu;
+        Assert.Equal(19, effects.m_MenuNum);
+        Assert.Equal(["NONE", "DUALTECUP"], new[] { effects.m_BadstatusList[0], effects.m_BadstatusList[18] });
+        effects.m_StepCount = 0;
+        effects.m_Cursor = 13;
+
+        effects.Update();
+
+        Assert.False(effects.m_bActive);
+    }
+
+    [Fact]
     public void The_element_lever_keeps_the_extra_bytes_of_the_element_word()
     {
         Right().m_Element = 0x1200 | 2;

@@ -107,7 +107,8 @@ public class ProgressTests : FoundationTest
     [Theory]
     [InlineData(CConfigData.eLANGUAGE.US, "Low Water")]
     [InlineData(CConfigData.eLANGUAGE.NONE, "Low Water")]
-    [InlineData(CConfigData.eLANGUAGE.BN, "Low Water")]
+    [InlineData(CConfigData.eLANGUAGE.BN, "Maré baixa")]
+    [InlineData(CConfigData.eLANGUAGE.JP, "干潮")]
     public void Texts_follow_the_language_and_empty_columns_were_filled_from_english(CConfigData.eLANGUAGE language, string name)
     {
         Live.m_ConfigData.m_Language = language;

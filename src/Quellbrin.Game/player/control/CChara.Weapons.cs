@@ -54,6 +54,13 @@ public partial class CChara
         SetupCommand();
     }
 
+    /// <summary>After its skills or weapons changed in place: the attacks, commands, combos and motions are built again.</summary>
+    public void RebuildForEquipment()
+    {
+        RebuildInputTables();
+        SetupMotion((int)CCharaData.eEQUIPWEAPONTYPE.NONE);
+    }
+
     /// <summary>Swaps to the other slot; a shuriken still in flight is called back to the hand.</summary>
     public void WeaponChange()
     {
