@@ -24,13 +24,40 @@ public static class PanelsCommand
     {
         var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
         var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange, debug or skilltree." };
-        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only };
-        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(only), parsed.InvocationConfiguration.Output)));
+        var language = new Option<string?>("--language") { Description = "The language to draw in, by its string file's name (ja, ko, en, es, de, fr, zh-Hans, zh-Hant, pt); the desktop's own by default." };
+        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only, language };
+        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(only), parsed.GetValue(language), parsed.InvocationConfiguration.Output)));
         return command;
     }
 
-    public static int Run(string outFolder, string? only, TextWriter log)
+    /// <summary>The device language that picks each string file's language as the game's first language.</summary>
+    private static readonly Dictionary<string, SystemLanguage> DeviceLanguages = new(StringComparer.Ordinal)
     {
+        ["ja"] = SystemLanguage.Japanese,
+        ["ko"] = SystemLanguage.Korean,
+        ["en"] = SystemLanguage.English,
+        ["es"] = SystemLanguage.Spanish,
+        ["de"] = SystemLanguage.German,
+        ["fr"] = SystemLanguage.French,
+        ["zh-Hans"] = SystemLanguage.ChineseSimplified,
+        ["zh-Hant"] = SystemLanguage.ChineseTraditional,
+        ["pt"] = SystemLanguage.Portuguese,
+    };
+
+    public static int Run(string outFolder, string? only, string? language, TextWriter log)
+    {
+        DeviceInfo device = DeviceInfo.FromEnvironment();
+        if (language is not null)
+        {
+            if (!DeviceLanguages.TryGetValue(language, out SystemLanguage system))
+            {
+                log.WriteLine("unknown language '" + language + "': expected one of " + string.Join(", ", DeviceLanguages.Keys));
+                return 2;
+            }
+
+            device = device with { Language = system };
+        }
+
         GameContent content = GameContent.Open();
         content.Prepare(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache"));
         string data = Directory.CreateTempSubdirectory("qb-panels-").FullName;
@@ -49,7 +76,7 @@ public static class PanelsCommand
             // A pass phrase and a web client of this folder's own: the base menu saves the record and asks the web clock.
             string settings = Path.Combine(data, GamePlatform.SettingsFileName);
             File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"panels-phrase\", \"" + ServiceSettings.WebServiceName + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"panels-key\" }");
-            GamePlatform.Current = GamePlatform.Open(data, Settings.Load(settings), DeviceInfo.FromEnvironment());
+            GamePlatform.Current = GamePlatform.Open(data, Settings.Load(settings), device);
             CGameManager.TableSource = new ContentTableSource(content.Index);
             return HiddenWindow.Draw(Width, Height, "panels", () =>
             {
