@@ -12,7 +12,7 @@ public static class TextColumns
     /// <summary>The column codes other than US, in the order of <see cref="CStringParam.LanguageFiles"/> without "en".</summary>
     private static readonly string[] Others = ["JP", "KR", "SP", "GM", "FR", "CHSimple", "CHTradi", "BN"];
 
-    private static readonly string[] OtherFiles = ["ja", "ko", "es", "de", "fr", "zh-Hans", "zh-Hant", "pt"];
+    private static readonly string[] OtherFiles = Array.FindAll(CStringParam.LanguageFiles, file => file != "en");
 
     public static TRow[] FillFromUS<TRow>(ITableSource source, TRow[] rows)
     {

@@ -87,11 +87,11 @@ public static partial class CGIndHelper
     public static bool UpdateLeftRightCursor(ref int cursor, int min, int max, CSoundManager.eID se, bool bClip) =>
         UpdateCursor(ref cursor, min, max, se, ePAD.LEFT, ePAD.RIGHT, bClip);
 
-    /// <summary>A shoulder press this frame: -1 for L, 1 for R, 0 for neither.</summary>
     /// <summary>Enter went down this frame: it closes a note that has nothing to answer, as its one button would.</summary>
     public static bool IsEnterDown() =>
         InputState.Current.GetKeyDown(KeyCode.Return) || InputState.Current.GetKeyDown(KeyCode.KeypadEnter);
 
+    /// <summary>A shoulder press this frame: -1 for L, 1 for R, 0 for neither.</summary>
     public static int ShoulderStep() => CInputManager.IsPadTrigger(ePAD.L) ? -1 : CInputManager.IsPadTrigger(ePAD.R) ? 1 : 0;
 
     /// <summary>Page jumps on the right stick: to the end of the range, then round to its other end.</summary>
