@@ -47,8 +47,7 @@ public partial class UIPanelDialog
             MoveHighlight(next);
         }
 
-        bool enter = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.KeypadEnter);
-        if (enter && m_bCanClose && m_KeyCursor is { } cursor && IsUsable(cursor))
+        if (Hud.CGIndHelper.IsEnterDown() && m_bCanClose && m_KeyCursor is { } cursor && IsUsable(cursor))
         {
             cursor.Press();
         }
