@@ -241,15 +241,4 @@ public partial class CChara_Boss004
             blur.SetBlur(new Vector2(screen.X, screen.Y), BurstStrength, BurstStart, BurstLoop, BurstEnd);
         }
     }
-
-    /// <summary>The charge sound and the gathering light at a node, held there for a time.</summary>
-    private void ConvergeAt(string node, float time)
-    {
-        SE_CONVERGE();
-        if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation) is { } effect)
-        {
-            effect.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-            effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
-        }
-    }
 }
