@@ -29,12 +29,7 @@ public partial class CChara_Enemy009
                 break;
             case 1 when IsActionTime(StruckFrame):
                 CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(NODE_BODY), Quaternion.Identity);
-                SE_CONVERGE();
-                if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(NODE_BODY), Transform.Rotation) is { } glow)
-                {
-                    glow.SetTime(GatherTime, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-                }
-
+                GatherAt(NODE_BODY, GatherTime);
                 TakeCompanions();
                 AddActStep();
                 break;

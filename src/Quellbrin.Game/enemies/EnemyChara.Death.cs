@@ -81,14 +81,16 @@ public abstract partial class EnemyChara
     protected void SlashAt(string nodeName) => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(nodeName), YawRotation());
 
     /// <summary>The charge sound and the gathering light at a node, following it for a time.</summary>
-    protected void ConvergeAt(string node, float time)
+    protected void ConvergeAt(string node, float time) =>
+        GatherAt(node, time)?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+
+    /// <summary>The charge sound and the gathering light where a node is now, for a time.</summary>
+    protected CEffectInstance? GatherAt(string node, float time)
     {
         SE_CONVERGE();
-        if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation) is { } effect)
-        {
-            effect.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-            effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
-        }
+        CEffectInstance? effect = CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation);
+        effect?.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
+        return effect;
     }
 
     /// <summary>The long vertical jolt of a great death.</summary>
