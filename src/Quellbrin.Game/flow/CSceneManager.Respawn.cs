@@ -16,9 +16,8 @@ public sealed partial class CSceneManager
     /// <summary>The continue dialog: the gems the player holds, and the price of getting back up.</summary>
     private static readonly StringFormat1 ContinueTitleText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_TITLE_DIALOG_0), ContinueBodyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_DIALOG_0);
 
-    /// <summary>The body when only some ways back are open: it names only those (the number is the cost of paying).</summary>
-    private static readonly StringFormat1 ContinueGemsOnlyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_GEMS_ONLY),
-        ContinueAdOnlyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_AD_ONLY), ContinueNoWayText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_NO_WAY);
+    /// <summary>The body when only some ways back are open: it names only those, and what paying would take when it cannot.</summary>
+    private static readonly StringFormat1 ContinueAdOnlyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_AD_ONLY), ContinueNoWayText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_NO_WAY);
 
     public enum eRESPAWNSTEP
     {
@@ -182,7 +181,7 @@ public sealed partial class CSceneManager
         string body = (canPay, canWatch) switch
         {
             (true, true) => ContinueBodyText.Format(ContinueBodyNumber),
-            (true, false) => ContinueGemsOnlyText.Format(cost),
+            (true, false) => strings.GetString(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_GEMS_ONLY),
             (false, true) => ContinueAdOnlyText.Format(cost),
             _ => ContinueNoWayText.Format(cost),
         };

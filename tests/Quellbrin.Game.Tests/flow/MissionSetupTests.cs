@@ -374,7 +374,8 @@ public sealed class MissionSetupTests : FlowTest
         RunUntil(_session, () => UIPanelDialog.IsOpen(), 10);
 
         Game.Lobby.UIPanelDialog dialog = Game.Lobby.UIPanelDialog.Instance!;
-        Assert.Equal(new StringFormat1(body).Format(number), dialog.Message!.Value);
+        string text = CStringParam.Text(body);
+        Assert.Equal(text.Contains("{0}", StringComparison.Ordinal) ? new StringFormat1(body).Format(number) : text, dialog.Message!.Value);
         float[] shown = new[] { dialog.Button_Left, dialog.Button_Center, dialog.Button_Right, dialog.Button_Gem }
             .Where(b => b!.GameObject.ActiveSelf)
             .Select(b => b!.GameObject.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition.X).Order().ToArray();
