@@ -3,52 +3,25 @@ using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
-using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
-using Quellbrin.Game.Tests.Foundation;
-using Quellbrin.Game.Tests.Hud;
 
 namespace Quellbrin.Game.Tests.Lobby;
 
 /// <summary>How the shop shows itself and a bought box: through the interface camera, with the make flash in front.</summary>
-public sealed class ShopPresentationTests : HudTest
+public sealed class ShopPresentationTests() : ShopTest("camerarig", "effectmanager")
 {
-    private readonly UIPanelShop _shop;
-    private readonly ITableSource? _tables = CGameManager.TableSource;
-
-    public ShopPresentationTests()
-    {
-        new GameObject("CSaveLoad").AddComponent<CSaveLoad>();
-        CGameManager.TableSource = new ContentTables();
-        HudContent.Content.Attach(World);
-        foreach (string scene in new[] { "camerarig", "effectmanager", "publisherdialog", "VurelShop" })
-        {
-            World.Scenes.LoadAdditive(scene);
-        }
-
-        Frames(3);
-        _shop = UIPanelShop.Find()!;
-    }
-
-    public override void Dispose()
-    {
-        CGameManager.TableSource = _tables;
-        base.Dispose();
-    }
-
     private Camera InterfaceCamera => World.FindWithTag(UIPanelShop.UiCameraTag)!.GetComponent<Camera>()!;
 
     [Fact]
     public void A_bought_case_flashes_in_front_of_the_shop_that_the_interface_camera_draws()
     {
-        Canvas canvas = _shop.GetComponent<Canvas>()!;
-        _shop.Open();
+        Canvas canvas = Shop.GetComponent<Canvas>()!;
+        Shop.Open();
         Assert.Same(InterfaceCamera, canvas.WorldCamera);
         Assert.Equal(CanvasRenderMode.Camera, canvas.RenderMode);
 
-        Live.AddGem(_shop.m_EquipTable[0].Value3);
-        Assert.True(_shop.GetRandomEquipItem(0));
+        Live.AddGem(Shop.m_EquipTable[0].Value3);
+        Assert.True(Shop.GetRandomEquipItem(0));
         Frames(3);
 
         var effects = new List<CEffectInstance>();
@@ -80,10 +53,10 @@ public sealed class ShopPresentationTests : HudTest
     [Fact]
     public void The_result_opens_and_closes_by_its_animation_and_a_close_asked_twice_waits_for_it()
     {
-        _shop.Open();
-        UIGachaResult result = _shop.GachaResult!;
-        Live.AddGem(_shop.m_MaterialTable[0].Value3 * 2);
-        _shop.GetRandomMaterialItem(0);
+        Shop.Open();
+        UIGachaResult result = Shop.GachaResult!;
+        Live.AddGem(Shop.m_MaterialTable[0].Value3 * 2);
+        Shop.GetRandomMaterialItem(0);
         Assert.True(result.IsShowing);
         Assert.True(result.m_animator!.GetBool(UIGachaResult.OpenParam));
         Frames(20);
@@ -103,13 +76,13 @@ public sealed class ShopPresentationTests : HudTest
         Assert.False(result.m_animator.GetBool(UIGachaResult.CloseParam));
 
         // The next box opens the panel afresh, and the back key closes it the same way.
-        _shop.GetRandomMaterialItem(0);
+        Shop.GetRandomMaterialItem(0);
         Frames(20);
         Assert.True(result.IsShowing);
         Assert.Equal(1f, shade.Alpha, 3);
         Engine.Input.InputState.Current.PressBack();
         Frames(20);
         Assert.False(result.IsShowing);
-        Assert.True(_shop.IsActive, "the back key went past the result to the shop");
+        Assert.True(Shop.IsActive, "the back key went past the result to the shop");
     }
 }
