@@ -36,6 +36,14 @@ public abstract partial class EnemyChara : CChara
     protected void AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act) =>
         AddAttackOperator(button, lever, posture, act, false).buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
 
+    /// <summary>The row that drops a standing character through the floating floor under it when the AI presses down on the right stick.</summary>
+    protected void AddGetDownOperator()
+    {
+        CAttackOperator op = AddAttackOperator(ePAD.NONE, ePAD.R_DOWN, ACT_FLAG.STAND, eACT.GETDOWN, false);
+        op.floatfloorcheck = true;
+        op.leverdir = false;
+    }
+
     /// <summary>Presses pad bits for this frame, as the AI does.</summary>
     protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
 
