@@ -55,11 +55,15 @@ public abstract partial class EnemyChara
         }
 
         Vector3 centre = m_DefaultArrangementPos + m_ActiveRangeOffset;
-        return PlaneDistance(target.Transform.Position, centre) > m_ActiveRangeRadius
-            || PlaneDistance(Transform.Position, centre) > m_ActiveRangeRadius;
+        return HomeDistance(target.Transform.Position, centre) > m_ActiveRangeRadius
+            || HomeDistance(Transform.Position, centre) > m_ActiveRangeRadius;
     }
 
-    private static float PlaneDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;
+    /// <summary>Whether the home circle is a sphere, depth counted, rather than a circle in the x-y plane.</summary>
+    protected bool m_bHomeAreaIn3D;
+
+    private float HomeDistance(Vector3 a, Vector3 b) =>
+        m_bHomeAreaIn3D ? (a - b).Magnitude : new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;
 
     /// <summary>No action type is chosen yet and the character is free to choose one.</summary>
     protected bool IsAIChoiceFree() =>

@@ -33,8 +33,17 @@ public abstract partial class EnemyChara : CChara
     }
 
     /// <summary>Adds a row that tests the held word, as every enemy row does.</summary>
-    protected void AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act) =>
-        AddAttackOperator(button, lever, posture, act, false).buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+    protected CAttackOperator AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act)
+    {
+        CAttackOperator op = AddAttackOperator(button, lever, posture, act, false);
+        op.buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+        return op;
+    }
+
+    /// <summary>The row's own element and status effect, which its shots carry.</summary>
+    protected CEquipData.eELEMENT DefElement => (CEquipData.eELEMENT)m_BaseParam.m_DefAtkElement;
+
+    protected CEquipData.eADDEFF DefAddEff => (CEquipData.eADDEFF)m_BaseParam.m_DefAtkAddEff;
 
     /// <summary>Presses pad bits for this frame, as the AI does.</summary>
     protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
