@@ -50,22 +50,11 @@ public partial class CChara_Enemy004
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_JUMPSIT);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                m_ActTakeOnRev = eACT.NONE;
-                AddActStep();
+                CrouchToJump(CLIP_JUMPSIT, eACT.NONE);
                 break;
             case 1 when IsAnimEnd():
                 Effect(CEffectManager.eEFTID.SMOKE_JUMP);
-                setACTFLG(ACT_FLAG.FLOAT);
-                SetFloat();
-                PlayAnim(CLIP_JUMP);
-                LiftOff();
-                SetYSpd(BurstRise, -Gravity);
-                SetXSpd(JumpInSpeed, 0f);
-                AddActStep();
+                TakeOff(ACT_FLAG.FLOAT, CLIP_JUMP, BurstRise, -Gravity, JumpInSpeed);
                 break;
             case 2 when IsAnimEnd():
                 PlayAnim(CLIP_FALL);
@@ -97,13 +86,7 @@ public partial class CChara_Enemy004
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                SetFloat();
-                PlayAnim(CLIP_EVENT1_1);
-                LiftOff();
-                SetYSpd(BurstRise, -Gravity);
-                SetXSpd(0f, 0f);
-                AddActStep();
+                TakeOff(ACT_FLAG.FLOAT_ATTACK, CLIP_EVENT1_1, BurstRise, -Gravity, 0f);
                 break;
             case 2 when IsAnimEnd():
                 PlayAnim(CLIP_FALL);

@@ -149,22 +149,11 @@ public partial class CChara_Enemy004
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_JUMPSIT);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                m_ActTakeOnRev = eACT.ATTACK3;
-                AddActStep();
+                CrouchToJump(CLIP_JUMPSIT, eACT.ATTACK3);
                 break;
             case 1 when IsAnimEnd():
                 Effect(CEffectManager.eEFTID.SMOKE_JUMP);
-                setACTFLG(ACT_FLAG.FLOAT);
-                SetFloat();
-                SetYSpd(BigJumpRise, BigJumpGravity);
-                SetXSpd(0f, 0f);
-                PlayAnim(CLIP_JUMP);
-                LiftOff();
-                AddActStep();
+                TakeOff(ACT_FLAG.FLOAT, CLIP_JUMP, BigJumpRise, BigJumpGravity, 0f);
                 break;
             case 2 when tstPRGFLG(PRG_FLAG.FLOAT) != 0:
                 if (IsAnimEnd())

@@ -42,14 +42,9 @@ public partial class CChara_Enemy004
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                SetFloat();
-                LiftOff();
-                PlayAnim(CLIP_SHOT1);
+                TakeOff(ACT_FLAG.FLOAT_ATTACK, CLIP_SHOT1, ShotLeapRise, ShotLeapGravity, 0f);
                 Effect(CEffectManager.eEFTID.SMOKE_TAKEON);
-                SetYSpd(ShotLeapRise, ShotLeapGravity);
                 m_ScripteFTmp[LeapStartSlot] = m_ActionTime;
-                AddActStep();
                 break;
             case 2 when IsActionTime(m_ScripteFTmp[LeapStartSlot] + ShotFireAfter):
                 FireNextWeapon();

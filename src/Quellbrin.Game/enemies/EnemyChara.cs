@@ -93,6 +93,29 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
+    protected void CrouchToJump(string clip, eACT landing)
+    {
+        setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
+        PlayAnim(clip);
+        SetXSpd(0f, 0f);
+        SetYSpd(0f, 0f);
+        m_ActTakeOnRev = landing;
+        AddActStep();
+    }
+
+    /// <summary>The take-off of a jump: airborne in a clip, feet lifted clear of the floor, with a climb and a forward speed.</summary>
+    protected void TakeOff(ACT_FLAG posture, string clip, float rise, float gravity, float forward)
+    {
+        setACTFLG(posture);
+        SetFloat();
+        PlayAnim(clip);
+        SetTakeOnOffset(FOOT_OFFSET, false);
+        SetYSpd(rise, gravity);
+        SetXSpd(forward, 0f);
+        AddActStep();
+    }
+
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);
 
     protected override bool ActEvent7() => ActZJumpMove(m_JumpInLandingSe);
