@@ -46,8 +46,7 @@ public partial class CChara_Enemy004
             return false;
         }
 
-        m_bHomeAreaIn3D = true;
-        if (IsOutsideHomeArea(target))
+        if (IsOutsideHomeArea(target, spatial: true))
         {
             m_AI.SetActionType(eACTIONTYPE.RETURN);
         }

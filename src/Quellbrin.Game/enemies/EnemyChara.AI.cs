@@ -23,7 +23,11 @@ public abstract partial class EnemyChara
     /// The first steps of each AI frame: a target, the walk home when the home area is left, and a turn toward a target
     /// behind. False when the frame is decided already, with what <see cref="UpdateAIAction"/> answers in answer.
     /// </summary>
-    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, out bool answer)
+    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, out bool answer) =>
+        BeginAIAction(target, homeArea, false, out answer);
+
+    /// <summary>As <see cref="BeginAIAction(CChara?, bool, out bool)"/>; a spatial home area measures its circle in depth too.</summary>
+    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, bool spatialHome, out bool answer)
     {
         answer = false;
         if (target == null)
@@ -31,7 +35,7 @@ public abstract partial class EnemyChara
             return false;
         }
 
-        if (homeArea && IsOutsideHomeArea(target))
+        if (homeArea && IsOutsideHomeArea(target, spatialHome))
         {
             m_AI.SetActionType(eACTIONTYPE.RETURN);
         }
@@ -47,7 +51,7 @@ public abstract partial class EnemyChara
     }
 
     /// <summary>Whether the character or its target has left the home circle of a placed enemy that has woken.</summary>
-    protected bool IsOutsideHomeArea(CChara target)
+    protected bool IsOutsideHomeArea(CChara target, bool spatial = false)
     {
         if (!m_bActiveRange || !m_bAIActiveRange)
         {
@@ -55,15 +59,12 @@ public abstract partial class EnemyChara
         }
 
         Vector3 centre = m_DefaultArrangementPos + m_ActiveRangeOffset;
-        return HomeDistance(target.Transform.Position, centre) > m_ActiveRangeRadius
-            || HomeDistance(Transform.Position, centre) > m_ActiveRangeRadius;
+        Func<Vector3, Vector3, float> distance = spatial ? Vector3.Distance : PlaneDistance;
+        return distance(target.Transform.Position, centre) > m_ActiveRangeRadius
+            || distance(Transform.Position, centre) > m_ActiveRangeRadius;
     }
 
-    /// <summary>Whether the home circle is a sphere, depth counted, rather than a circle in the x-y plane.</summary>
-    protected bool m_bHomeAreaIn3D;
-
-    private float HomeDistance(Vector3 a, Vector3 b) =>
-        m_bHomeAreaIn3D ? (a - b).Magnitude : new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;
+    private static float PlaneDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;
 
     /// <summary>No action type is chosen yet and the character is free to choose one.</summary>
     protected bool IsAIChoiceFree() =>

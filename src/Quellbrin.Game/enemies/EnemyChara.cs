@@ -45,6 +45,14 @@ public abstract partial class EnemyChara : CChara
 
     protected CEquipData.eADDEFF DefAddEff => (CEquipData.eADDEFF)m_BaseParam.m_DefAtkAddEff;
 
+    /// <summary>The row that drops a standing character through the floating floor under it when the AI presses down on the right stick.</summary>
+    protected void AddGetDownOperator()
+    {
+        CAttackOperator op = AddAttackOperator(ePAD.NONE, ePAD.R_DOWN, ACT_FLAG.STAND, eACT.GETDOWN, false);
+        op.floatfloorcheck = true;
+        op.leverdir = false;
+    }
+
     /// <summary>Presses pad bits for this frame, as the AI does.</summary>
     protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
 
