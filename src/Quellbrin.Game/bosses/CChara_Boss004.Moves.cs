@@ -232,6 +232,7 @@ public partial class CChara_Boss004
         PlaySE(CSoundManager.eID.BOSSTAKEON, false);
     }
 
+    /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
     private static void RadialBurst(Vector3 at) => RadialBlurAt(at, BurstStrength, BurstStart, BurstLoop, BurstEnd);
 
     /// <summary>The charge sound and the gathering light at a node, held there for a time.</summary>
