@@ -147,7 +147,15 @@ public sealed class DrawList
         }
 
         Span<SortKey> keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys);
-        keys.Sort(overlay ? OverlayOrder : CameraOrder);
+        Comparison<SortKey> order = overlay ? OverlayOrder : CameraOrder;
+
+        // Draws often come in order already, as a field's sprites and an interface's do: then nothing moves.
+        if (InOrder(keys, order))
+        {
+            return;
+        }
+
+        keys.Sort(order);
         _sorted.Clear();
         for (int i = 0; i < keys.Length; i++)
         {
@@ -156,6 +164,19 @@ public sealed class DrawList
 
         _items.Clear();
         _items.AddRange(_sorted);
+    }
+
+    private static bool InOrder(Span<SortKey> keys, Comparison<SortKey> order)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (order(keys[i - 1], keys[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>
