@@ -22,11 +22,16 @@ public static class PanelsCommand
 
     public static Command Create()
     {
-        var output = new Option<string>("--out") { Description = "The folder to write the pictures into.", Required = true };
+        var output = new Option<string?>("--out") { Description = "The folder to write the pictures into; needed unless --fit is given." };
+        var fit = new Option<bool>("--fit") { Description = "Draw nothing: play every screen without a window and fail when a text passes its box, naming each." };
         var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange, debug or skilltree." };
         var language = new Option<string?>("--language") { Description = "The language to draw in, by its string file's name (ja, ko, en, es, de, fr, zh-Hans, zh-Hant, pt), or 'all' for each in a folder of its own with a sheet of all its pictures; the desktop's own by default." };
-        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only, language };
-        command.SetAction(parsed => DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(parsed.GetValue(output)!, parsed.GetValue(only), parsed.GetValue(language), parsed.InvocationConfiguration.Output)));
+        var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only, language, fit };
+        command.SetAction(parsed => parsed.GetValue(fit)
+            ? Fit(parsed.GetValue(only), parsed.GetValue(language), parsed.InvocationConfiguration.Output)
+            : parsed.GetValue(output) is { } folder
+                ? DisplayGate.Run(parsed.InvocationConfiguration.Output, () => Run(folder, parsed.GetValue(only), parsed.GetValue(language), parsed.InvocationConfiguration.Output))
+                : Refuse(parsed.InvocationConfiguration.Output));
         return command;
     }
 
@@ -43,6 +48,39 @@ public static class PanelsCommand
         ["zh-Hant"] = SystemLanguage.ChineseTraditional,
         ["pt"] = SystemLanguage.Portuguese,
     };
+
+    private static int Refuse(TextWriter log)
+    {
+        log.WriteLine("--out is needed to draw the pictures into, unless --fit is given");
+        return 2;
+    }
+
+    /// <summary>
+    /// Every screen in each language asked for (all nine by default), played without a window: the texts that pass
+    /// their boxes are named, and any makes the run fail.
+    /// </summary>
+    public static int Fit(string? only, string? language, TextWriter log)
+    {
+        if (language is not null && language != AllLanguages && !DeviceLanguages.ContainsKey(language))
+        {
+            log.WriteLine("unknown language '" + language + "': expected one of " + string.Join(", ", DeviceLanguages.Keys) + " or " + AllLanguages);
+            return 2;
+        }
+
+        GameContent content = GameContent.Open();
+        content.Prepare(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(content.Index.Root))!, "artifacts", "content-cache"));
+        int overflows = 0, screens = 0;
+        foreach (string each in language is null or AllLanguages ? [.. DeviceLanguages.Keys] : new[] { language })
+        {
+            PanelSteps steps = InLanguage(content, each, new PanelSteps(null, "", log), only);
+            log.WriteLine($"{each}: {steps.Written} screens, {steps.Overflows.Count} texts pass their boxes");
+            overflows += steps.Overflows.Count;
+            screens += steps.Written;
+        }
+
+        log.WriteLine(overflows == 0 ? $"ok: every text of {screens} screens fits its box" : $"FAILED: {overflows} texts pass their boxes");
+        return overflows == 0 ? 0 : 1;
+    }
 
     /// <summary>What <c>--language</c> takes for every language in one run, a folder and a sheet each.</summary>
     public const string AllLanguages = "all";
