@@ -172,55 +172,33 @@ public static class PanelsCommand
     /// <summary>The screens, in order: the HUD's panels, the result, the title, the base menu, the workshop, the options, the face change, the debug menu and the skill tree.</summary>
     private static void Drive(GameContent content, PanelSteps steps, string? only)
     {
-        bool Wanted(string name) => only is null || only == name;
         var shots = new PanelShots(content, steps);
-        if (Wanted("hud"))
-        {
-            shots.Hud();
-        }
-
-        if (Wanted("result"))
-        {
-            shots.Result();
-        }
-
         var menus = new MenuShots(content, steps);
-        if (Wanted("title"))
-        {
-            menus.Title();
-        }
-
-        if (Wanted("basemenu"))
-        {
-            menus.BaseMenu();
-        }
-
-        if (Wanted("workshop"))
-        {
-            menus.Workshop();
-        }
-
-        if (Wanted("options"))
-        {
-            menus.SystemMenu();
-        }
-
-        if (Wanted("facechange"))
-        {
-            menus.FaceChange();
-        }
-
-        if (Wanted("debug"))
-        {
-            menus.DebugMenu();
-        }
-
-        // A new Warden, and one of the level that the first missions bring.
         var tree = new SkillTreeShots(content, steps);
-        if (Wanted("skilltree"))
+        (string Name, Action Shoot)[] screens =
+        [
+            ("hud", shots.Hud),
+            ("result", shots.Result),
+            ("title", menus.Title),
+            ("basemenu", menus.BaseMenu),
+            ("workshop", menus.Workshop),
+            ("options", menus.SystemMenu),
+            ("facechange", menus.FaceChange),
+            ("debug", menus.DebugMenu),
+
+            // A new Warden, and one of the level that the first missions bring.
+            ("skilltree", () =>
+            {
+                tree.SkillTree(1);
+                tree.SkillTree(6);
+            }),
+        ];
+        foreach ((string name, Action shoot) in screens)
         {
-            tree.SkillTree(1);
-            tree.SkillTree(6);
+            if (only is null || only == name)
+            {
+                shoot();
+            }
         }
     }
 }
