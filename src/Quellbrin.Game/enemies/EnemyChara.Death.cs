@@ -49,6 +49,14 @@ public abstract partial class EnemyChara
         return true;
     }
 
+    /// <summary>The plain death, with the camera's radial burst centred on the explosion.</summary>
+    protected bool DeadWithBurst(string nodeName, string[] parts, float strength, float startTime, float loopTime, float endTime)
+    {
+        DeadPlain(nodeName, parts);
+        RadialBlurAt(GetNodePos(nodeName) + new Vector3(0f, ExplosionRise, 0f), strength, startTime, loopTime, endTime);
+        return true;
+    }
+
     /// <summary>The shots aimed at the character end, and the destroy pass takes it.</summary>
     protected void LeaveField()
     {
@@ -74,6 +82,16 @@ public abstract partial class EnemyChara
         foreach (string part in parts)
         {
             BreakParts(part, actionId, true);
+        }
+    }
+
+    /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
+    protected static void RadialBlurAt(Vector3 at, float strength, float startTime, float loopTime, float endTime)
+    {
+        if (CCamera.GetCamera() is { m_Camera: { } view, m_RadialBulur: { } blur })
+        {
+            Vector3 screen = view.WorldToScreenPoint(at);
+            blur.SetBlur(new Vector2(screen.X, screen.Y), strength, startTime, loopTime, endTime);
         }
     }
 

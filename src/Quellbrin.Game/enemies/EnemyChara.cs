@@ -33,8 +33,17 @@ public abstract partial class EnemyChara : CChara
     }
 
     /// <summary>Adds a row that tests the held word, as every enemy row does.</summary>
-    protected void AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act) =>
-        AddAttackOperator(button, lever, posture, act, false).buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+    protected CAttackOperator AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act)
+    {
+        CAttackOperator op = AddAttackOperator(button, lever, posture, act, false);
+        op.buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+        return op;
+    }
+
+    /// <summary>The row's own element and status effect, which its shots carry.</summary>
+    protected CEquipData.eELEMENT DefElement => (CEquipData.eELEMENT)m_BaseParam.m_DefAtkElement;
+
+    protected CEquipData.eADDEFF DefAddEff => (CEquipData.eADDEFF)m_BaseParam.m_DefAtkAddEff;
 
     /// <summary>The row that drops a standing character through the floating floor under it when the AI presses down on the right stick.</summary>
     protected void AddGetDownOperator()
@@ -90,6 +99,48 @@ public abstract partial class EnemyChara : CChara
         }
 
         return true;
+    }
+
+    /// <summary>The idle: standing still in a clip, which restarts the action at its end.</summary>
+    protected bool StandIdle(string clip)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND);
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
+    /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
+    protected void CrouchToJump(string clip, eACT landing)
+    {
+        setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
+        PlayAnim(clip);
+        SetXSpd(0f, 0f);
+        SetYSpd(0f, 0f);
+        m_ActTakeOnRev = landing;
+        AddActStep();
+    }
+
+    /// <summary>The take-off of a jump: airborne in a clip, feet lifted clear of the floor, with a climb and a forward speed.</summary>
+    protected void TakeOff(ACT_FLAG posture, string clip, float rise, float gravity, float forward)
+    {
+        setACTFLG(posture);
+        SetFloat();
+        PlayAnim(clip);
+        SetTakeOnOffset(FOOT_OFFSET, false);
+        SetYSpd(rise, gravity);
+        SetXSpd(forward, 0f);
+        AddActStep();
     }
 
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);

@@ -27,8 +27,17 @@ public abstract class Playthrough
 
     public string Summary { get; }
 
+    /// <summary>
+    /// The playthrough that makes the data folder this one starts from, played first when no folder is given; null
+    /// when an empty folder will do.
+    /// </summary>
+    public virtual string? Needs => null;
+
     /// <summary>The wall-clock instant at which the playthrough begins, as its web service tells the game.</summary>
     public virtual DateTimeOffset Clock => RunOptions.DefaultClock;
+
+    /// <summary>Whether it needs the developer keys, as the game's own --developer lets them through.</summary>
+    public virtual bool Developer => false;
 
     public IReadOnlyList<PlayStep> Steps => _steps;
 
