@@ -105,6 +105,7 @@ public partial class CChara_Boss001
                 PlayAnim(CLIP_JUMP);
                 SetXSpd(0f, 0f);
                 m_ActTakeOnRev = m_ActNo;
+                m_bNotZFix = true;
                 m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, Clear, Clear, 1f, 0f, true);
                 PlaySE(CSoundManager.eID.ENEMYVOICE4, false);
                 AddActStep();
