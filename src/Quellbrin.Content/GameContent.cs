@@ -11,6 +11,7 @@ using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Text;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Content;
 
@@ -93,6 +94,16 @@ public sealed class GameContent
         else
         {
             Log.Warn("No font is installed: texts will not show.");
+        }
+
+        // The fonts of the languages with characters of their own; the game picks the one of the text language.
+        foreach (string language in InterfaceFonts.OwnFont)
+        {
+            string name = InterfaceFonts.NameOf(language);
+            if (cache.Read("fonts", name) is { } own)
+            {
+                Assets.Add(name, FontFile.Read(new MemoryStream(own)));
+            }
         }
     }
 

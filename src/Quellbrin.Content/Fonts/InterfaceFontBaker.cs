@@ -1,6 +1,7 @@
 using Quellbrin.Content.Cache;
 using Quellbrin.Content.Strings;
 using Quellbrin.Game.Debug;
+using Quellbrin.Game.Foundation;
 using SkiaSharp;
 
 namespace Quellbrin.Content.Fonts;
@@ -8,13 +9,15 @@ namespace Quellbrin.Content.Fonts;
 /// <summary>
 /// Bakes the interface font into the cache for the characters that the English strings use, with every printable
 /// ASCII character besides, every character of the other languages' strings and table texts, and whatever other
-/// character a scene, template or script writes: their texts reach the screen without passing through the string table. The installed faces it draws from belong to its version, so that another machine's fonts
-/// bake it again.
+/// character a scene, template or script writes: their texts reach the screen without passing through the string table.
+/// Korean and the two Chinese scripts get a font each, for their own characters, drawn from their own region's face:
+/// the same character is written differently in each, and the shared font takes the Japanese forms. The installed faces
+/// it draws from belong to its version, so that another machine's fonts bake it again.
 /// </summary>
 public sealed class InterfaceFontBaker : IBaker
 {
     /// <summary>The font's name among the assets, and its output in the cache.</summary>
-    public const string FontName = "ui";
+    public const string FontName = InterfaceFonts.Shared;
 
     private const string English = "en";
 
@@ -22,7 +25,18 @@ public sealed class InterfaceFontBaker : IBaker
 
     public string Name => "fonts";
 
-    public string Version => "2:" + Faces.Value + ":" + CDebugMenu.TextCharacters;
+    public string Version => "3:" + Faces.Value + ":" + CDebugMenu.TextCharacters;
+
+    /// <summary>The languages with a font of their own, by string file, and the face of their region that comes first.</summary>
+    public static readonly IReadOnlyList<(string Language, string Family)> Regional =
+    [
+        ("ko", "Noto Sans CJK KR"),
+        ("zh-Hans", "Noto Sans CJK SC"),
+        ("zh-Hant", "Noto Sans CJK TC"),
+    ];
+
+    /// <summary>The font of a language's texts: its own where it has one, else the shared one.</summary>
+    public static string FontFor(string language) => InterfaceFonts.NameOf(language);
 
     /// <summary>The kinds whose files may write texts of their own.</summary>
     private static readonly string[] TextKinds = ["scenes", "templates", "scripts", "strings", TableTexts.Kind];
@@ -34,19 +48,44 @@ public sealed class InterfaceFontBaker : IBaker
             return [];
         }
 
-        var inputs = new List<string> { english };
+        // Scenes, templates and scripts write texts in every language; the string files each in their own.
+        var shared = new List<string>();
+        var byLanguage = new Dictionary<string, List<string>>(StringComparer.Ordinal);
         foreach (string kind in TextKinds)
         {
             foreach (string name in index.Names(kind))
             {
                 if (index.Lookup(kind, name) is { } path && path != english && BeyondAscii(File.ReadAllText(path)))
                 {
-                    inputs.Add(path);
+                    if (kind is "strings" or TableTexts.Kind)
+                    {
+                        (byLanguage.TryGetValue(name, out List<string>? own) ? own : byLanguage[name] = []).Add(path);
+                    }
+                    else
+                    {
+                        shared.Add(path);
+                    }
                 }
             }
         }
 
-        return [new BakeJob(FontName, [.. inputs])];
+        var all = new List<string> { english };
+        foreach (List<string> files in byLanguage.Values)
+        {
+            all.AddRange(files);
+        }
+
+        all.AddRange(shared);
+        var jobs = new List<BakeJob> { new(FontName, [.. all]) };
+        foreach ((string language, _) in Regional)
+        {
+            if (byLanguage.TryGetValue(language, out List<string>? own))
+            {
+                jobs.Add(new BakeJob(FontFor(language), [english, .. own, .. shared]));
+            }
+        }
+
+        return jobs;
     }
 
     public byte[] Bake(BakeJob job)
@@ -82,7 +121,7 @@ public sealed class InterfaceFontBaker : IBaker
         }
 
         using var bytes = new MemoryStream();
-        FontFile.Write(FontBaker.Bake(new FontBakeRequest(FontName, string.Concat(characters))), bytes);
+        FontFile.Write(FontBaker.Bake(new FontBakeRequest(job.Output, string.Concat(characters)) { Families = FamiliesOf(job.Output) }), bytes);
         return bytes.ToArray();
     }
 
@@ -99,11 +138,25 @@ public sealed class InterfaceFontBaker : IBaker
         return false;
     }
 
+    /// <summary>The faces of a font, in order of preference: a regional font's own face before the shared ones.</summary>
+    private static IReadOnlyList<string> FamiliesOf(string font)
+    {
+        foreach ((string language, string family) in Regional)
+        {
+            if (font == FontFor(language))
+            {
+                return [FontBakeRequest.DefaultFamilies[0], family, .. FontBakeRequest.DefaultFamilies[1..]];
+            }
+        }
+
+        return FontBakeRequest.DefaultFamilies;
+    }
+
     /// <summary>The family each preferred face resolves to on this machine.</summary>
     private static string InstalledFaces()
     {
         var names = new List<string>();
-        foreach (string family in FontBakeRequest.DefaultFamilies)
+        foreach (string family in FontBakeRequest.DefaultFamilies.Concat(Regional.Select(static r => r.Family)))
         {
             using SKTypeface? face = SKFontManager.Default.MatchFamily(family);
             names.Add(face?.FamilyName ?? "-");

@@ -127,6 +127,9 @@ public static class DesktopHost
         public float Fraction() => Volatile.Read(ref _done) / (float)Volatile.Read(ref _total);
     }
 
+    /// <summary>The longest a closed window waits for the game to end by itself, in seconds.</summary>
+    private const double CloseGraceSeconds = 5;
+
     private static void RunFrames(
         World world, GameScreen screen, SoundOutput sound, GamePlatform platform, InputTranslator translator, Shutdown shutdown)
     {
@@ -140,11 +143,24 @@ public static class DesktopHost
         double nextFrame = last;
         bool focused = true;
         bool shown = false;
+        double? closeDeadline = null;
         while (!shutdown.Requested && !platform.Lifecycle.QuitRequested)
         {
-            if (window.CloseRequested)
+            // A close that the game takes on (the lobby saves first, as its quit does) runs until the game quits, or at most a few seconds.
+            if (window.CloseRequested && closeDeadline is null)
             {
-                shutdown.Request("the window was closed");
+                if (!platform.Lifecycle.AskToClose())
+                {
+                    shutdown.Request("the window was closed");
+                    break;
+                }
+
+                Log.Info("The window was closed: the game ends once it has saved.");
+                closeDeadline = clock.Elapsed.TotalSeconds + CloseGraceSeconds;
+            }
+            else if (closeDeadline is { } deadline && clock.Elapsed.TotalSeconds > deadline)
+            {
+                shutdown.Request("the window was closed, and the game did not end in time");
                 break;
             }
 

@@ -24,4 +24,25 @@ public sealed class AppLifecycle
 
     /// <summary>The game asks to end; the host ends the process after the current frame.</summary>
     public void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Raised when the player closes the application (on a desktop, its window). A handler that returns true takes the
+    /// close on itself: it does what quitting does there and calls <see cref="Quit"/> when that is done.
+    /// </summary>
+    public event Func<bool>? CloseAsked;
+
+    /// <summary>Host side: the player closed the application; true when the game will quit by itself.</summary>
+    public bool AskToClose()
+    {
+        bool taken = false;
+        if (CloseAsked is { } handlers)
+        {
+            foreach (Func<bool> handler in handlers.GetInvocationList().Cast<Func<bool>>())
+            {
+                taken |= handler();
+            }
+        }
+
+        return taken;
+    }
 }

@@ -233,14 +233,7 @@ public partial class CChara_Boss004
     }
 
     /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
-    private static void RadialBurst(Vector3 at)
-    {
-        if (CCamera.GetCamera() is { m_Camera: { } view, m_RadialBulur: { } blur })
-        {
-            Vector3 screen = view.WorldToScreenPoint(at);
-            blur.SetBlur(new Vector2(screen.X, screen.Y), BurstStrength, BurstStart, BurstLoop, BurstEnd);
-        }
-    }
+    private static void RadialBurst(Vector3 at) => RadialBlurAt(at, BurstStrength, BurstStart, BurstLoop, BurstEnd);
 
     /// <summary>The charge sound and the gathering light at a node, held there for a time.</summary>
     private void ConvergeAt(string node, float time)

@@ -23,7 +23,11 @@ public abstract partial class EnemyChara
     /// The first steps of each AI frame: a target, the walk home when the home area is left, and a turn toward a target
     /// behind. False when the frame is decided already, with what <see cref="UpdateAIAction"/> answers in answer.
     /// </summary>
-    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, out bool answer)
+    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, out bool answer) =>
+        BeginAIAction(target, homeArea, false, out answer);
+
+    /// <summary>As <see cref="BeginAIAction(CChara?, bool, out bool)"/>; a spatial home area measures its circle in depth too.</summary>
+    protected bool BeginAIAction([NotNullWhen(true)] CChara? target, bool homeArea, bool spatialHome, out bool answer)
     {
         answer = false;
         if (target == null)
@@ -31,7 +35,7 @@ public abstract partial class EnemyChara
             return false;
         }
 
-        if (homeArea && IsOutsideHomeArea(target))
+        if (homeArea && IsOutsideHomeArea(target, spatialHome))
         {
             m_AI.SetActionType(eACTIONTYPE.RETURN);
         }
@@ -47,7 +51,7 @@ public abstract partial class EnemyChara
     }
 
     /// <summary>Whether the character or its target has left the home circle of a placed enemy that has woken.</summary>
-    protected bool IsOutsideHomeArea(CChara target)
+    protected bool IsOutsideHomeArea(CChara target, bool spatial = false)
     {
         if (!m_bActiveRange || !m_bAIActiveRange)
         {
@@ -55,8 +59,9 @@ public abstract partial class EnemyChara
         }
 
         Vector3 centre = m_DefaultArrangementPos + m_ActiveRangeOffset;
-        return PlaneDistance(target.Transform.Position, centre) > m_ActiveRangeRadius
-            || PlaneDistance(Transform.Position, centre) > m_ActiveRangeRadius;
+        Func<Vector3, Vector3, float> distance = spatial ? Vector3.Distance : PlaneDistance;
+        return distance(target.Transform.Position, centre) > m_ActiveRangeRadius
+            || distance(Transform.Position, centre) > m_ActiveRangeRadius;
     }
 
     private static float PlaneDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Y - b.Y).Magnitude;

@@ -77,6 +77,16 @@ public abstract partial class EnemyChara
         }
     }
 
+    /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
+    protected static void RadialBlurAt(Vector3 at, float strength, float startTime, float loopTime, float endTime)
+    {
+        if (CCamera.GetCamera() is { m_Camera: { } view, m_RadialBulur: { } blur })
+        {
+            Vector3 screen = view.WorldToScreenPoint(at);
+            blur.SetBlur(new Vector2(screen.X, screen.Y), strength, startTime, loopTime, endTime);
+        }
+    }
+
     /// <summary>The slash of a finisher's cut at a node, turned by the facing only.</summary>
     protected void SlashAt(string nodeName) => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(nodeName), YawRotation());
 }

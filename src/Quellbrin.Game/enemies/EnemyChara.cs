@@ -33,8 +33,25 @@ public abstract partial class EnemyChara : CChara
     }
 
     /// <summary>Adds a row that tests the held word, as every enemy row does.</summary>
-    protected void AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act) =>
-        AddAttackOperator(button, lever, posture, act, false).buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+    protected CAttackOperator AddHeldOperator(ePAD button, ePAD lever, ACT_FLAG posture, eACT act)
+    {
+        CAttackOperator op = AddAttackOperator(button, lever, posture, act, false);
+        op.buttontype = CAttackOperator.eBUTTONTYEP.NORMAL;
+        return op;
+    }
+
+    /// <summary>The row's own element and status effect, which its shots carry.</summary>
+    protected CEquipData.eELEMENT DefElement => (CEquipData.eELEMENT)m_BaseParam.m_DefAtkElement;
+
+    protected CEquipData.eADDEFF DefAddEff => (CEquipData.eADDEFF)m_BaseParam.m_DefAtkAddEff;
+
+    /// <summary>The row that drops a standing character through the floating floor under it when the AI presses down on the right stick.</summary>
+    protected void AddGetDownOperator()
+    {
+        CAttackOperator op = AddAttackOperator(ePAD.NONE, ePAD.R_DOWN, ACT_FLAG.STAND, eACT.GETDOWN, false);
+        op.floatfloorcheck = true;
+        op.leverdir = false;
+    }
 
     /// <summary>Presses pad bits for this frame, as the AI does.</summary>
     protected void PressPad(ePAD bits) => m_Pad.normal |= bits;
@@ -82,6 +99,29 @@ public abstract partial class EnemyChara : CChara
         }
 
         return true;
+    }
+
+    /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
+    protected void CrouchToJump(string clip, eACT landing)
+    {
+        setACTFLG(ACT_FLAG.STAND | ACT_FLAG.JUMP);
+        PlayAnim(clip);
+        SetXSpd(0f, 0f);
+        SetYSpd(0f, 0f);
+        m_ActTakeOnRev = landing;
+        AddActStep();
+    }
+
+    /// <summary>The take-off of a jump: airborne in a clip, feet lifted clear of the floor, with a climb and a forward speed.</summary>
+    protected void TakeOff(ACT_FLAG posture, string clip, float rise, float gravity, float forward)
+    {
+        setACTFLG(posture);
+        SetFloat();
+        PlayAnim(clip);
+        SetTakeOnOffset(FOOT_OFFSET, false);
+        SetYSpd(rise, gravity);
+        SetXSpd(forward, 0f);
+        AddActStep();
     }
 
     protected override bool ActEvent1() => ActZJumpMove(m_JumpInLandingSe);

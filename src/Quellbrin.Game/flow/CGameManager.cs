@@ -127,6 +127,7 @@ public sealed partial class CGameManager : Singleton<CGameManager>
 
     protected override void Update()
     {
+        InterfaceFonts.Follow(ConfigData.m_Language);
         UpdateDebugMenu();
         switch (m_MainStep)
         {

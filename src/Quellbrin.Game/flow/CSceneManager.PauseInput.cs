@@ -31,12 +31,15 @@ public sealed partial class CSceneManager
             CPauseMenu.Open();
         }
 
-        if (IsPlayRunning() && !CInputManager.IsPadNormal(ePAD.R) && CInputManager.IsPadTrigger(ePAD.SELECT)
+        if (IsPlayRunning() && !IsPlayerDown() && !CInputManager.IsPadNormal(ePAD.R) && CInputManager.IsPadTrigger(ePAD.SELECT)
             && CGIndPlayerGauge.TryGetInstance() is { Enabled: true })
         {
             CGIndMinMapAll.Open();
         }
     }
+
+    /// <summary>The Warden is dying, or the continue offer or the loss runs: the full map stays shut over it.</summary>
+    private static bool IsPlayerDown() => IsMissionFaild() || Chara.CChara.GetControlChara() is { } player && player.IsDead();
 
     /// <summary>Play goes on: not paused, no dialog up, time running and the mission not cleared.</summary>
     private bool IsPlayRunning() => !CGameManager.TstPause() && !CGIndCommonDialog.IsRuning() && GameTime.Scale != 0f && !m_bMissionClear;

@@ -16,6 +16,9 @@ public sealed partial class CSceneManager
     /// <summary>The continue dialog: the gems the player holds, and the price of getting back up.</summary>
     private static readonly StringFormat1 ContinueTitleText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_TITLE_DIALOG_0), ContinueBodyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_DIALOG_0);
 
+    /// <summary>The body when only some ways back are open: it names only those, and what paying would take when it cannot.</summary>
+    private static readonly StringFormat1 ContinueAdOnlyText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_AD_ONLY), ContinueNoWayText = new(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_NO_WAY);
+
     public enum eRESPAWNSTEP
     {
         NONE = -1,
@@ -173,11 +176,19 @@ public sealed partial class CSceneManager
         CGameData data = CGameManager.GameData;
         CStringParam strings = CGameManager.StringParam;
         string title = ContinueTitleText.Format(data.Gem);
-        string body = ContinueBodyText.Format(ContinueBodyNumber);
+        int cost = RevivalUseGem(data.GemRevivalCount);
+        bool canPay = data.Gem >= cost, canWatch = !data.IsADRevival;
+        string body = (canPay, canWatch) switch
+        {
+            (true, true) => ContinueBodyText.Format(ContinueBodyNumber),
+            (true, false) => strings.GetString(CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_GEMS_ONLY),
+            (false, true) => ContinueAdOnlyText.Format(cost),
+            _ => ContinueNoWayText.Format(cost),
+        };
         UIPanelDialog.OpenADRevival(
             title, body, OnClickContinueOK, strings.GetString(CStringParam.eSTRING.TUTORIAL_TITLE_RESPAWN_1), OnClickContinueAD,
             strings.GetString(CStringParam.eSTRING.UILOCALIZE_AD), OnClickContinueNO, strings.GetString(CStringParam.eSTRING.UILOCALIZE_RETURN_LOBBY),
-            data.IsADRevival, RevivalUseGem(data.GemRevivalCount));
+            data.IsADRevival, cost);
     }
 
     /// <summary>One frame of the time limit; a time-out also closes the continue offer, whose pay button would still take gems.</summary>

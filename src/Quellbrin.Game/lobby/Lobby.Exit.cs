@@ -1,5 +1,6 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Platform;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Lobby;
@@ -17,6 +18,38 @@ public partial class Lobby
 
     /// <summary>Saves once the dialog has closed, and quits when the file is written.</summary>
     public void OnClickExitOK() => UIPanelDialog.Instance?.Close(() => CSaveLoad.SaveReq(CSaveLoad.eSAVEDATATYPE.DATA0, ResSave));
+
+    private AppLifecycle? m_Lifecycle;
+
+    protected override void OnEnabled()
+    {
+        m_Lifecycle = GamePlatform.Current.Lifecycle;
+        m_Lifecycle.CloseAsked += OnCloseAsked;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (m_Lifecycle is not null)
+        {
+            m_Lifecycle.CloseAsked -= OnCloseAsked;
+            m_Lifecycle = null;
+        }
+    }
+
+    /// <summary>
+    /// The window closed in the lobby quits as the quit question's OK does: the record is saved, and the game ends
+    /// when the file is written. Before the soldier's record is loaded there is nothing to save.
+    /// </summary>
+    private bool OnCloseAsked()
+    {
+        if (!CGameManager.GameData.IsLoaded)
+        {
+            return false;
+        }
+
+        CSaveLoad.SaveReq(CSaveLoad.eSAVEDATATYPE.DATA0, ResSave);
+        return true;
+    }
 
     private static void ResSave(string _)
     {

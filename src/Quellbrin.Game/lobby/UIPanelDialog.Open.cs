@@ -160,6 +160,7 @@ public partial class UIPanelDialog
 
     private void EndOpen()
     {
+        ArrangeButtons();
         baseObject?.SetActive(true);
         InputState.Current.OpenPanel(this);
         HighlightGoingAhead();

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Foundation;
@@ -8,14 +9,17 @@ using Quellbrin.Game.Menus;
 namespace Quellbrin.Game.Lobby;
 
 /// <summary>
-/// Showing and leaving the shop: the lobby's base menu is hidden while it is open. The shop stays an overlay over the
-/// lobby's own buttons and the field's gauges, which are overlays too. While it is the topmost panel, the back key
-/// leaves it and does nothing else.
+/// Showing and leaving the shop: the lobby's base menu is hidden while it is open. The interface camera draws the
+/// shop over the lobby's own canvas, and the make flash of a bought box in front of both. While it is the topmost
+/// panel, the back key leaves it and does nothing else.
 /// </summary>
 public sealed partial class UIPanelShop
 {
     /// <summary>The lobby's base menu, as the lobby copies it.</summary>
     public const string BaseMenuCloneName = "basemenu(Clone)";
+
+    /// <summary>The interface camera, which draws the shop's canvas and the make flash in front of it.</summary>
+    public const string UiCameraTag = "UICamera";
 
     public UIPanelGacha? PanelGachaPerMaterial;
     public UIPanelGacha? PanelGachaPerEquip;
@@ -91,6 +95,11 @@ public sealed partial class UIPanelShop
     {
         SetText();
         CSoundManager.SetBGMTmpVolumeAll(0f);
+        if (World.Current.FindWithTag(UiCameraTag)?.GetComponent<Camera>() is { } camera && GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.WorldCamera = camera;
+        }
+
         ShowBaseMenus(false);
         BaseObject?.SetActive(true);
         InputState.Current.OpenPanel(this);

@@ -22,7 +22,7 @@ public sealed partial class CSkillTreeMenu
     [
         (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 51),
         (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 65),
-        (CCharaData.eEQUIPWEAPONTYPE.ARROW, 500),
+        (CCharaData.eEQUIPWEAPONTYPE.ARROW, 69),
         (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 1000),
     ];
 

@@ -58,7 +58,7 @@ public sealed class FloodedLaneTests : FlowTest
         Assert.Null(session.World.FindComponent<CGIndAttention>());
         Assert.True(CGIndExtra.IsAchevement());
         CGIndExtra.Result();
-        Assert.Equal("Recover Crew's Recorder. Goal: 1.", CGIndCommonDialog.Instance!.DialogText!.Value);
+        Assert.Equal("Recover Crew's Recorder. Goal: 1. Done: 1 recovered.", CGIndCommonDialog.Instance!.DialogText!.Value);
         Warnings.Clear();
     }
 

@@ -359,6 +359,34 @@ public sealed class MissionSetupTests : FlowTest
         Warnings.Clear();
     }
 
+    [Theory]
+    [InlineData(20, false, CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_DIALOG_0, 10, 3)]
+    [InlineData(20, true, CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_GEMS_ONLY, 5, 2)]
+    [InlineData(0, false, CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_AD_ONLY, 5, 2)]
+    [InlineData(0, true, CStringParam.eSTRING.RESPAWN_CONTINUE_BODY_NO_WAY, 5, 1)]
+    public void The_continue_offer_names_only_the_ways_back_that_are_open_and_centres_its_buttons(int gems, bool adUsed, CStringParam.eSTRING body, int number, int buttons)
+    {
+        CGameManager.GameData.m_Gem = gems;
+        CGameManager.GameData.IsADRevival = adUsed;
+        Scene.m_bField = true;
+        Scene.m_Step = CSceneManager.eSTEP.MAIN;
+        Assert.False(CSceneManager.AddRespawnNum(-1));
+        RunUntil(_session, () => UIPanelDialog.IsOpen(), 10);
+
+        Game.Lobby.UIPanelDialog dialog = Game.Lobby.UIPanelDialog.Instance!;
+        string text = CStringParam.Text(body);
+        Assert.Equal(text.Contains("{0}", StringComparison.Ordinal) ? new StringFormat1(body).Format(number) : text, dialog.Message!.Value);
+        float[] shown = new[] { dialog.Button_Left, dialog.Button_Center, dialog.Button_Right, dialog.Button_Gem }
+            .Where(b => b!.GameObject.ActiveSelf)
+            .Select(b => b!.GameObject.GetComponent<Engine.Ui.RectTransform>()!.AnchoredPosition.X).Order().ToArray();
+        Assert.Equal(buttons, shown.Length);
+        Assert.Equal(0f, shown.Sum(), 0.01f);
+        Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 150f, 250f));
+        UIPanelDialog.Close();
+        Scene.m_Step = CSceneManager.eSTEP.NONE;
+        Warnings.Clear();
+    }
+
     /// <summary>An advertisement that stays on screen until the test ends it, as it chooses.</summary>
     private sealed class HeldAd : IAdvertising, IAdShow
     {

@@ -91,6 +91,29 @@ public sealed class PauseInputTests : FlowTest
         Assert.False(CPauseMenu.Instance is { Enabled: true });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_full_map_stays_shut_while_the_warden_dies_and_while_the_continue_is_offered(bool offer)
+    {
+        using GameSession session = StartLowWater();
+        if (offer)
+        {
+            Assert.False(CSceneManager.AddRespawnNum(-1));
+            RunUntil(session, () => TOVRAMINE.UI.UIPanelDialog.IsOpen(), 10);
+        }
+        else
+        {
+            CChara.GetControlChara()!.m_Life = 0;
+        }
+
+        PressSelect(session);
+        session.Frames(10);
+        Assert.False(CGIndMinMapAll.Instance!.IsShown);
+        Assert.False(CGameManager.TstPause());
+        Warnings.Clear();
+    }
+
     /// <summary>One press of the map button, as Tab gives it.</summary>
     private static void PressSelect(GameSession session)
     {

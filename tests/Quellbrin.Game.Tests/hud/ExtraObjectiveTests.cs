@@ -81,6 +81,24 @@ public sealed class ExtraObjectiveTests : HudTest
         Assert.True(CGIndCommonDialog.IsRuning());
     }
 
+    [Theory]
+    [InlineData(1, "Recover {0}. Goal: 1. Done: 1 recovered.")]
+    [InlineData(0, "Recover {0}. Goal: 1. Not done: 0 of 1 recovered.")]
+    public void The_delivery_says_whether_the_objective_was_done(int found, string expected)
+    {
+        int item = CGameManager.ItemParam.m_Param[1].m_Id;
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ITEM, item.ToString(System.Globalization.CultureInfo.InvariantCulture), "1");
+        CGameManager.ItemData.AddItem(item, 0, found);
+        for (int i = 0; i < found; i++)
+        {
+            Assert.True(CGIndExtra.AddItem(item, 0));
+        }
+
+        CGIndExtra.Result();
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, CGameManager.ItemParam.GetName(item)),
+            CGIndCommonDialog.Instance!.DialogText!.Value);
+    }
+
     [Fact]
     public void Another_objective_cannot_replace_the_wave_mission_s()
     {

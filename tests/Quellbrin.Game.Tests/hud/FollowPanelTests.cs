@@ -40,6 +40,31 @@ public sealed class FollowPanelTests : HudTest
         Assert.Equal(1f, prompt.Find("base/plate")!.GameObject.GetComponent<Engine.Ui.Image>()!.Color.A);
     }
 
+    [Theory]
+    [InlineData("ButtonInfo")]
+    [InlineData("BulletGauge")]
+    public void A_trailing_panel_that_would_slide_under_the_extra_objective_stands_below_it(string name)
+    {
+        var follower = Engine.Ui.RectTransform.Of(World.FindObject(name)!);
+        var panel = Engine.Ui.RectTransform.Of(World.FindObject("ExtraObjective")!);
+        Span<Engine.Maths.Vector3> corners = stackalloc Engine.Maths.Vector3[4];
+
+        // Hidden, the panel pushes nothing.
+        follower.Transform.Position = panel.Transform.Position;
+        FollowerClearance.KeepBelowObjective(follower);
+        Assert.Equal(panel.Transform.Position, follower.Transform.Position);
+
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ITEM, "1", "1");
+        Frames(2);
+        follower.Transform.Position = panel.Transform.Position;
+        FollowerClearance.KeepBelowObjective(follower);
+        panel.GetWorldCorners(corners);
+        float bottom = corners[0].Y;
+        follower.GetWorldCorners(corners);
+        Assert.True(corners[1].Y < bottom, $"the top of {name} at {corners[1].Y} lies over the panel's foot at {bottom}");
+        Assert.Equal(panel.Transform.Position.X, follower.Transform.Position.X, 0.01f);
+    }
+
     [Fact]
     public void The_salvage_notice_holds_two_seconds_and_the_analysis_four()
     {

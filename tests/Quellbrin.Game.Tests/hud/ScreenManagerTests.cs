@@ -49,6 +49,31 @@ public sealed class ScreenManagerTests : HudTest
     }
 
     [Fact]
+    public void Numbers_of_quick_hits_on_one_spot_stand_apart_and_a_spot_left_alone_starts_afresh()
+    {
+        var hit = new Vector3(2f, 1f, -3f);
+        var spots = new List<Vector3>();
+        for (int i = 0; i < 4; i++)
+        {
+            spots.Add(CGIndScreenManager.CreateNum(hit + new Vector3(0.1f * i, 0f, 0f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position);
+            Frames(4);
+        }
+
+        // No two lie within a number's height and width of each other.
+        foreach (Vector3 a in spots)
+        {
+            Assert.All(spots.Where(b => b != a), b => Assert.True(MathF.Abs(a.Y - b.Y) >= 0.5f || MathF.Abs(a.X - b.X) >= 2f, $"{a} lies on {b}"));
+        }
+
+        Assert.Equal(hit, spots[0]);
+        Vector3 elsewhere = CGIndScreenManager.CreateNum(new Vector3(-6f, 1f, -3f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position;
+        Assert.Equal(new Vector3(-6f, 1f, -3f), elsewhere);
+
+        Frames(60);
+        Assert.Equal(hit, CGIndScreenManager.CreateNum(hit, -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position);
+    }
+
+    [Fact]
     public void With_six_numbers_open_the_oldest_goes_before_a_seventh_and_each_ends_with_its_flight()
     {
         for (int i = 0; i < 7; i++)

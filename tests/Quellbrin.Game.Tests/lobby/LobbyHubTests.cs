@@ -167,6 +167,27 @@ public sealed class LobbyHubTests : LobbyTest
     }
 
     [Fact]
+    public void Closing_the_window_in_the_lobby_saves_the_record_and_then_quits_as_the_quit_question_does()
+    {
+        using GameSession session = BootToTitle();
+        AppLifecycle app = GamePlatform.Current.Lifecycle;
+        Assert.False(app.AskToClose());
+
+        SaveManOnDevice(session, enemyIndex: 0);
+        ArriveAtLobby(session);
+        CGameManager.GameData.AddMoney(777);
+        int money = CGameManager.GameData.GetMoeny();
+
+        Assert.True(app.AskToClose());
+        RunUntil(session, () => app.QuitRequested, 600);
+        string sealedText = System.Text.Encoding.UTF8.GetString(GamePlatform.Current.Files.Read(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!)!);
+        var saved = new CGameData();
+        Assert.True(saved.LoadGameData(Security.Decrypt<byte[]>(sealedText, Foundation.FoundationTest.PassPhrase)!));
+        Assert.Equal(money, saved.GetMoeny());
+        LetRequestsFinish(session);
+    }
+
+    [Fact]
     public void Leaving_for_mission_select_ends_the_lobby_and_coming_back_builds_it_again()
     {
         using GameSession session = BootToTitle();

@@ -10,32 +10,19 @@ using Quellbrin.Game.Tests.Hud;
 namespace Quellbrin.Game.Tests.Lobby;
 
 /// <summary>The authored shop: its boxes are labelled from the price rows, and a bought box shows what it gave.</summary>
-public sealed class ShopSceneTests : HudTest
+public sealed class ShopSceneTests : ShopTest
 {
     private readonly UIPanelShop _shop;
-    private readonly ITableSource? _tables = CGameManager.TableSource;
 
     public ShopSceneTests()
     {
-        new GameObject("CSaveLoad").AddComponent<CSaveLoad>();
-        CGameManager.TableSource = new ContentTables();
-        HudContent.Content.Attach(World);
-        World.Scenes.LoadAdditive("publisherdialog");
-        World.Scenes.LoadAdditive("VurelShop");
-        Frames(3);
-        _shop = UIPanelShop.Find()!;
+        _shop = Shop;
         _shop.Open();
         Frames(1);
     }
 
     /// <summary>The fixture has no effect content: the make flash of a bought box is the effect tests' concern.</summary>
     protected override bool IsExpectedError(string line) => Chara.CharaTest.IsMissingEffect(line);
-
-    public override void Dispose()
-    {
-        CGameManager.TableSource = _tables;
-        base.Dispose();
-    }
 
     private Text Label(string path) => World.FindObject("VurelShop")!.Transform.Find(path)!.GameObject.GetComponent<Text>()!;
 

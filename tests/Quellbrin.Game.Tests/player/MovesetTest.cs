@@ -133,7 +133,11 @@ public abstract class MovesetTest : CharaTest
 
     /// <summary>The body's banks as the character manager holds them, each weapon type's figure at its place.</summary>
     protected void UseBanks() =>
-        Manager.m_human000 = [RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword"), RealFigure("human000_dualwield")];
+        Manager.m_human000 =
+        [
+            RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword"), RealFigure("human000_dualwield"),
+            RealFigure("human000_bow"),
+        ];
 
     /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
     protected void ArmDualSwords()
@@ -160,15 +164,24 @@ public abstract class MovesetTest : CharaTest
         Frames(1);
     }
 
-    /// <summary>Puts a bow of the content in the left hand in place of the gun, and takes it up.</summary>
-    protected void ArmBow()
+    /// <summary>Puts a bow of the content in the left hand in place of the gun, of the given kind and magazine, and takes it up; the sword may go.</summary>
+    protected void ArmBow(CEquipParamData.eWEAPONTYPE kind = CEquipParamData.eWEAPONTYPE.ARROW, int magazine = 10, bool emptyRight = false)
     {
-        const int id = 12000;
+        int id = 12000 + (kind - CEquipParamData.eWEAPONTYPE.ARROW);
+        string code = "bow" + id;
+        UseBanks();
         CGameManager.EquipParam.m_Param =
-            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = "bow12000", m_Type = (int)CEquipParamData.eEQUIPTYEP.ARROW, m_WeaponType = (int)CEquipParamData.eWEAPONTYPE.ARROW, m_BulletNum = 10, m_CollTime = 90 }];
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.ARROW, m_WeaponType = (int)kind, m_BulletNum = magazine, m_CollTime = 90 }];
         Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
         CGameManager.CharaData.m_WeaponL![0] = new CEquipData { m_BaseEquipId = id };
-        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_bow12000", "bow12000");
+        if (emptyRight)
+        {
+            Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
+            Warden.m_MotGfx[(int)CChara.eMOTGFXTYPE.WEAPON_R] = null;
+            CGameManager.CharaData.m_WeaponR![0] = new CEquipData();
+        }
+
+        Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_" + code, code);
         Warden.ChangeWeaponSlot(0);
         Frames(1);
     }

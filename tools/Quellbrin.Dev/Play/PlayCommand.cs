@@ -16,7 +16,7 @@ public static class PlayCommand
         var name = new Argument<string>("name") { Description = "The playthrough: " + string.Join(", ", PlaythroughCatalog.All().Select(p => p.Name)) + "." };
         var number = new Argument<int?>("number") { Description = "The story mission, after 'mission'.", Arity = ArgumentArity.ZeroOrOne };
         var seed = new Option<int>("--seed") { Description = "The seed of the game's randomness.", DefaultValueFactory = _ => 1, HelpName = "N" };
-        var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one.", HelpName = "DIR" };
+        var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one, on which a playthrough that needs a played folder first plays the one that makes it.", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Show the game in its window as it plays." };
         var shots = new Option<string>("--shots") { Description = "Save a PNG at each picture step into this folder; needs --window.", HelpName = "DIR" };
         var until = new Option<string>("--until") { Description = "Stop after the first step whose description holds this text, such as \"mission 1 begins\".", HelpName = "TEXT" };
@@ -32,6 +32,34 @@ public static class PlayCommand
             parsed.InvocationConfiguration.Output,
             parsed.InvocationConfiguration.Error));
         return command;
+    }
+
+    /// <summary>
+    /// With no folder given to a playthrough that needs a played one: plays the one that makes it on a fresh folder,
+    /// then this one on that folder, which is removed when both pass and kept when either fails.
+    /// </summary>
+    private static int RunOnMadeFolder(string name, Playthrough playthrough, string needed, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error)
+    {
+        string folder = Directory.CreateTempSubdirectory("quellbrin-play-").FullName;
+        output.WriteLine($"{playthrough.Name} starts from a played data folder and none was given: playing {needed} first to make one.");
+        int made = Run(needed, options with { DataFolder = folder }, null, null, output, error);
+        if (made != ExitCodes.Ok)
+        {
+            error.WriteLine($"FAILED: {playthrough.Name} could not begin, since {needed}, which makes the data folder it starts from, failed. The folder is kept at {folder}.");
+            return made;
+        }
+
+        int result = Run(name, options with { DataFolder = folder }, shotsFolder, until, output, error);
+        if (result == ExitCodes.Ok)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        else
+        {
+            error.WriteLine($"The data folder that {needed} made is kept at {folder}.");
+        }
+
+        return result;
     }
 
     /// <summary>Plays and reports; the exit code is 0 when the playthrough passed.</summary>
@@ -59,6 +87,11 @@ public static class PlayCommand
         {
             error.WriteLine("--shots needs --window: pictures are read back from the window's screen.");
             return ExitCodes.Usage;
+        }
+
+        if (options.DataFolder is null && playthrough.Needs is { } needed)
+        {
+            return RunOnMadeFolder(name, playthrough, needed, options, shotsFolder, until, output, error);
         }
 
         var clock = Stopwatch.StartNew();

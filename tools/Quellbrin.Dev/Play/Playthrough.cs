@@ -27,6 +27,12 @@ public abstract class Playthrough
 
     public string Summary { get; }
 
+    /// <summary>
+    /// The playthrough that makes the data folder this one starts from, played first when no folder is given; null
+    /// when an empty folder will do.
+    /// </summary>
+    public virtual string? Needs => null;
+
     /// <summary>The wall-clock instant at which the playthrough begins, as its web service tells the game.</summary>
     public virtual DateTimeOffset Clock => RunOptions.DefaultClock;
 

@@ -12,6 +12,10 @@ public sealed partial class CGIndExtra
     /// <summary>The extra objective's dialog: the item to recover, and the count to reach.</summary>
     private static readonly StringFormat1 RecoverText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_0), GoalText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_BODY_1);
 
+    /// <summary>What came of it: the count recovered, and against the goal when it fell short.</summary>
+    private static readonly StringFormat1 DoneText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_DONE);
+    private static readonly StringFormat2 MissedText = new(CStringParam.eSTRING.RESULT_EXTRA_ITEM_MISSED);
+
     private const float FramesPerMinute = 3600f;
     private const int FramesPerSecond = 60;
 
@@ -95,7 +99,8 @@ public sealed partial class CGIndExtra
         string first = RecoverText.Format(name);
         string second = GoalText.Format(extra.m_ParamI1);
         string joint = CGameManager.ConfigData.m_Language == CConfigData.eLANGUAGE.JP ? "" : " ";
-        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.RESULT_EXTRA_ITEM_TITLE), first + joint + second);
+        string outcome = extra.m_ParamI2 >= extra.m_ParamI1 ? DoneText.Format(extra.m_ParamI2) : MissedText.Format(extra.m_ParamI2, extra.m_ParamI1);
+        CGIndCommonDialog.Open(CGIndCommonDialog.eFLAG.NONE, CStringParam.Text(CStringParam.eSTRING.RESULT_EXTRA_ITEM_TITLE), first + joint + second + joint + outcome);
         for (int i = 0; i < extra.m_ParamI1; i++)
         {
             int element = i < ElementRecordNum ? extra.m_GetItemElementArray[i] : 0;

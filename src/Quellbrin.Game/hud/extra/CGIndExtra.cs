@@ -71,6 +71,9 @@ public sealed partial class CGIndExtra : HudPanel<CGIndExtra>
 
     public Text? GetText(eTEXT id) => m_TextArray[(int)id];
 
+    /// <summary>The panel shows at the top of the screen.</summary>
+    public bool IsShown => Enabled && m_BaseObject is { ActiveInHierarchy: true };
+
     public Image? GetNumImage(int no) => no < ImageNames.Length ? m_ImageArray[no] : null;
 
     public Image? GetBgImage(int no) => GetNumImage(no + DigitNum);

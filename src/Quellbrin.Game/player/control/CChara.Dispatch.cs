@@ -25,6 +25,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => ActAttack1_GUNSWORD(),
         T.LONGSWORD => ActAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
+        T.ARROW => Starred(ActAttack1_ARROW()),
         _ => false,
     };
 
@@ -32,6 +33,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActAttack2_GUNSWORD(),
         T.LONGSWORD => ActAttack2_LONGSWORD(),
+        T.ARROW => Starred(ActAttack2_ARROW()),
         _ => false,
     };
 
@@ -39,18 +41,31 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActAttack3_GUNSWORD(),
         T.LONGSWORD => ActAttack3_LONGSWORD(),
+        T.ARROW => Starred(ActAttack3_ARROW()),
         _ => false,
     };
 
-    protected virtual bool ActAttack4() => IsGunSword ? ActAttack4_GUNSWORD() : IsDualSword && Starred(ActAttack4_DUALSWORD());
+    protected virtual bool ActAttack4() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD => ActAttack4_GUNSWORD(),
+        T.DUALSWORD => Starred(ActAttack4_DUALSWORD()),
+        T.ARROW => Starred(ActAttack4_ARROW()),
+        _ => false,
+    };
 
-    protected virtual bool ActAttack5() => IsGunSword && ActAttack5_GUNSWORD();
+    protected virtual bool ActAttack5() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD => ActAttack5_GUNSWORD(),
+        T.ARROW => Starred(ActAttack5_ARROW()),
+        _ => false,
+    };
 
     protected virtual bool ActUpAttack1() => WeaponTypeInHand switch
     {
         T.GUNANDSWORD or T.DUALSWORD => ActUpAttack1_GUNSWORD(),
         T.LONGSWORD => ActUpAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
+        T.ARROW => Starred(ActUpAttack1_ARROW()),
         _ => false,
     };
 
@@ -59,6 +74,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => ActDownAttack1_GUNSWORD(),
         T.LONGSWORD => ActDownAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
+        T.ARROW => Starred(ActDownAttack1_ARROW()),
         _ => false,
     };
 
@@ -67,6 +83,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack1_GUNSWORD()),
         T.LONGSWORD => Starred(ActFAttack1_LONGSWORD()),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
+        T.ARROW => Starred(ActFAttack1_ARROW()),
         _ => false,
     };
 
@@ -74,6 +91,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack2_GUNSWORD()),
         T.LONGSWORD => Starred(ActFAttack2_LONGSWORD()),
+        T.ARROW => Starred(ActFAttack2_ARROW()),
         _ => false,
     };
 
@@ -81,10 +99,16 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack3_GUNSWORD()),
         T.LONGSWORD => ActFAttack3_LONGSWORD(),
+        T.ARROW => Starred(ActFAttack3_ARROW()),
         _ => false,
     };
 
-    protected virtual bool ActFAttack4() => IsSwordType && Starred(ActFAttack4_GUNSWORD());
+    protected virtual bool ActFAttack4() => WeaponTypeInHand switch
+    {
+        T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack4_GUNSWORD()),
+        T.ARROW => Starred(ActFAttack4_ARROW()),
+        _ => false,
+    };
 
     protected virtual bool ActFAttack5() => IsSwordType && Starred(ActFAttack5_GUNSWORD());
 
@@ -95,6 +119,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFUpAttack1_GUNSWORD()),
         T.LONGSWORD => ActFUpAttack1_LONGSWORD(),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
+        T.ARROW => Starred(ActFUpAttack1_ARROW()),
         _ => false,
     };
 
@@ -103,6 +128,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => ActFDownAttack1_GUNSWORD(),
         T.LONGSWORD => ActFDownAttack1_LONGSWORD(),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
+        T.ARROW => ActFDownAttack1_ARROW(),
         _ => false,
     };
 
@@ -111,6 +137,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALWIELD => ActShot1_GUNSWORD(),
         T.DUALSWORD => ActShot1_DUALSWORD(),
         T.LONGSWORD => ActShot1_LONGSWORD(),
+        T.ARROW => ActShot1_ARROW(),
         _ => false,
     };
 
@@ -119,6 +146,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALWIELD => Starred(ActFShot1_GUNSWORD()),
         T.DUALSWORD => Starred(ActFShot1_DUALSWORD()),
         T.LONGSWORD => ActFShot1_LONGSWORD(),
+        T.ARROW => Starred(ActFShot1_ARROW()),
         _ => false,
     };
 

@@ -101,6 +101,9 @@ public class CChara_Human001 : CChara
             case CCharaData.eEQUIPWEAPONTYPE.DUALWIELD:
                 SetupCommboCommand_DUALWIELD();
                 break;
+            case CCharaData.eEQUIPWEAPONTYPE.ARROW:
+                SetupCommboCommand_ARROW();
+                break;
         }
     }
 

@@ -16,6 +16,9 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// </summary>
 public sealed class DeathPlaythrough : StoryPlaythrough
 {
+    /// <summary>A soldier who has cleared both missions.</summary>
+    public override string? Needs => "new-game";
+
     /// <summary>The longest that a still Warden may live in a fight: ten minutes of game time.</summary>
     private const int DeathBudget = 60 * 600;
 

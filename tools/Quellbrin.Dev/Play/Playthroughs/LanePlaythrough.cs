@@ -13,6 +13,9 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// </summary>
 public sealed class LanePlaythrough : StoryPlaythrough
 {
+    /// <summary>A soldier who has cleared both missions.</summary>
+    public override string? Needs => "new-game";
+
     private const string Breakwater = "field_001_004";
     private const string CraneYard = "field_001_005";
     private const string Lane = "field_001_007";

@@ -21,8 +21,11 @@ public sealed class NewPlayerPlaythrough : GamePlaythrough
 /// <summary>A return with a saved soldier: the title leads to the lobby's quay, its records panel and mission select.</summary>
 public sealed class LobbyPlaythrough : Playthrough
 {
+    /// <summary>A saved soldier.</summary>
+    public override string? Needs => "newplayer";
+
     public LobbyPlaythrough()
-        : base("lobby", "With a saved soldier (see 'newplayer'): title, the lobby's quay, its records, then mission select.")
+        : base("lobby", "With a saved soldier ('newplayer' makes one first when no folder is given): title, the lobby's quay, its records, then mission select.")
     {
         WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
         Click("title/canvas/title_main_press/base/pressstart/Button");
@@ -80,8 +83,11 @@ public sealed class LobbyPlaythrough : Playthrough
 /// <summary>With a saved soldier: the share event's gems buy a crate of materials and a case of gear in the shop.</summary>
 public sealed class ShopPlaythrough : Playthrough
 {
+    /// <summary>A saved soldier.</summary>
+    public override string? Needs => "newplayer";
+
     public ShopPlaythrough()
-        : base("shop", "With a saved soldier (see 'newplayer'): the share event's gems, then a crate and a case from the shop.")
+        : base("shop", "With a saved soldier ('newplayer' makes one first when no folder is given): the share event's gems, then a crate and a case from the shop.")
     {
         WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
         Click("title/canvas/title_main_press/base/pressstart/Button");

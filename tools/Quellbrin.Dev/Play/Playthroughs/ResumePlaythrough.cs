@@ -15,6 +15,9 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// </summary>
 public sealed class ResumePlaythrough : StoryPlaythrough
 {
+    /// <summary>The folder that the first two missions leave.</summary>
+    public override string? Needs => "new-game";
+
     /// <summary>The run begins a day after the one of 'new-game'.</summary>
     public override DateTimeOffset Clock => RunOptions.DefaultClock.AddDays(1);
 

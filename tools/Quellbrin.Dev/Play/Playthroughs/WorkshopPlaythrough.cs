@@ -10,13 +10,16 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// <summary>With a saved soldier: the lobby's Equip button opens the workshop; each task opens and Escape leaves it, then the workshop.</summary>
 public sealed class WorkshopPlaythrough : Playthrough
 {
+    /// <summary>A saved soldier.</summary>
+    public override string? Needs => "newplayer";
+
     private const string Menu = "weaponconstructionmenu/menu/";
 
     private static readonly (string Task, string Panel)[] Tasks =
         [("build", "weapon_list_item"), ("strengthen", "weapon_list_item"), ("dismantle", "weapon_list_item"), ("sell", "weapon_list_buy"), ("equip", "weapon_equip")];
 
     public WorkshopPlaythrough()
-        : base("workshop", "With a saved soldier (see 'newplayer'): the lobby's Equip opens the workshop, each task opens and closes, back to the lobby.")
+        : base("workshop", "With a saved soldier ('newplayer' makes one first when no folder is given): the lobby's Equip opens the workshop, each task opens and closes, back to the lobby.")
     {
         WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
         Click("title/canvas/title_main_press/base/pressstart/Button");
