@@ -49,6 +49,14 @@ public abstract partial class EnemyChara
         return true;
     }
 
+    /// <summary>The plain death, with the camera's radial burst centred on the explosion.</summary>
+    protected bool DeadWithBurst(string nodeName, string[] parts, float strength, float startTime, float loopTime, float endTime)
+    {
+        DeadPlain(nodeName, parts);
+        RadialBlurAt(GetNodePos(nodeName) + new Vector3(0f, ExplosionRise, 0f), strength, startTime, loopTime, endTime);
+        return true;
+    }
+
     /// <summary>The shots aimed at the character end, and the destroy pass takes it.</summary>
     protected void LeaveField()
     {

@@ -101,6 +101,25 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>The idle: standing still in a clip, which restarts the action at its end.</summary>
+    protected bool StandIdle(string clip)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND);
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
     /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
     protected void CrouchToJump(string clip, eACT landing)
     {
