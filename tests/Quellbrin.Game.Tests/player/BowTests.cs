@@ -153,6 +153,16 @@ public sealed class BowTests : MovesetTest
     }
 
     [Fact]
+    public void A_jump_cuts_the_held_draw_short_at_any_time()
+    {
+        Press(ePAD.Y, 30);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Press(ePAD.Y | ePAD.A);
+        Assert.True(Warden.m_ActNo is eACT.JUMP or eACT.FJUMP, $"the jump did not cut the draw: {Warden.m_ActNo}");
+        Assert.Equal(0, Arrows());
+    }
+
+    [Fact]
     public void A_drawn_bow_on_an_empty_magazine_reloads_three_times_as_fast()
     {
         Warden.m_LWeaponBulletNum[0] = 0;

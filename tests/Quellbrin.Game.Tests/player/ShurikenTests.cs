@@ -159,6 +159,18 @@ public sealed class ShurikenTests : MovesetTest
     }
 
     [Fact]
+    public void A_jump_cuts_the_held_wind_up_short_and_nothing_is_thrown()
+    {
+        Warden.m_RWeaponBulletNum[0] = 0;
+        Press(ePAD.Y, 30);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Press(ePAD.Y | ePAD.A);
+        Assert.True(Warden.m_ActNo is eACT.JUMP or eACT.FJUMP, $"the jump did not cut the wind-up: {Warden.m_ActNo}");
+        Release(60);
+        Assert.False(Warden.m_bShurikenOff);
+    }
+
+    [Fact]
     public void With_the_star_away_a_charged_shot_neither_throws_nor_spends()
     {
         Warden.m_bShurikenOff = true;
