@@ -95,6 +95,17 @@ public abstract partial class EnemyChara
         }
     }
 
+    /// <summary>The charge sound and the gathering light at a node, held there for a time.</summary>
+    protected void ConvergeAt(string node, float time)
+    {
+        SE_CONVERGE();
+        if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation) is { } effect)
+        {
+            effect.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
+            effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+        }
+    }
+
     /// <summary>The slash of a finisher's cut at a node, turned by the facing only.</summary>
     protected void SlashAt(string nodeName) => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(nodeName), YawRotation());
 }
