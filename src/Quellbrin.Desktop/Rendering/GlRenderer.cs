@@ -281,6 +281,7 @@ public sealed unsafe class GlRenderer : IDisposable
         List<DrawItem> items = list.Items;
         List<DrawBatch> batches = list.Batches;
         int viewport = 0;
+        PixelBox scissor = default;
         for (int b = 0; b < batches.Count; b++)
         {
             DrawBatch batch = batches[b];
@@ -294,6 +295,12 @@ public sealed unsafe class GlRenderer : IDisposable
             if (!Bind(first.Material, first.IsTransparent))
             {
                 continue;
+            }
+
+            if (first.Scissor != scissor)
+            {
+                scissor = first.Scissor;
+                ConfineTo(scissor);
             }
 
             if (first.Mesh.Topology == MeshTopology.Lines)
@@ -322,7 +329,25 @@ public sealed unsafe class GlRenderer : IDisposable
             EnterViewport(list, 0, x, y, w, h);
         }
 
+        if (!scissor.IsEmpty)
+        {
+            ConfineTo(default);
+        }
+
         Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Confines the draws from here on to a box of pixels, or lets them reach the whole viewport again (empty).</summary>
+    private static void ConfineTo(PixelBox box)
+    {
+        if (box.IsEmpty)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
     }
 
     /// <summary>Draws from here on inside one of the list's viewports (0: its own pixels); returns the projection to draw with.</summary>
@@ -402,7 +427,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (list.ClearFlags == CameraClearFlags.Color)
+        if (list.ClearsColour)
         {
             EngineColor c = list.ClearColor;
             Rlgl.ClearColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
@@ -428,8 +453,18 @@ public sealed unsafe class GlRenderer : IDisposable
             return false;
         }
 
-        // Changing the blend mode flushes the library's own batch, which unbinds the program: blend first.
+        // Changing the blend mode flushes the library's own batch, which unbinds the program: blend first. An opaque
+        // draw of a shader blended by alpha replaces what is behind it, which saves reading it back.
         SetBlend(state.Blend);
+        if (!transparent && ShaderNames.ReplacesWhenOpaque(material.Shader))
+        {
+            Rlgl.DisableColorBlend();
+        }
+        else
+        {
+            Rlgl.EnableColorBlend();
+        }
+
         program.Use();
         // Depth is written only with the test on; a transparent draw tests it only once something wrote it.
         bool writes = state.DepthTest && !transparent;

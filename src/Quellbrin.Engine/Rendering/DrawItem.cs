@@ -32,6 +32,12 @@ public struct DrawItem
     /// <summary>0 to draw in the list's own viewport and projection; n for entry n - 1 of the list's viewports.</summary>
     public int Viewport;
 
+    /// <summary>
+    /// The pixels the draw is confined to, where opaque draws in front hide the rest of it; empty for the whole
+    /// viewport. Set when the list is finished.
+    /// </summary>
+    public PixelBox Scissor;
+
     public readonly int RenderQueue => Material.RenderQueue;
 
     public readonly bool IsTransparent => RenderQueues.IsTransparent(Material.RenderQueue);

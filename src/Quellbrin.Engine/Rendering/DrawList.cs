@@ -4,7 +4,8 @@ namespace Quellbrin.Engine.Rendering;
 
 /// <summary>
 /// What one camera draws this frame, in order: its draws sorted by render queue, sorting order and distance
-/// (opaque front to back, transparent back to front), the runs of them that share state, and its enabled filters.
+/// (opaque front to back, transparent back to front), less what opaque quads in front of them hide, the runs of them
+/// that share state, and its enabled filters.
 /// The overlay list has no camera and is drawn last, in screen pixels.
 /// </summary>
 public sealed class DrawList
@@ -36,6 +37,15 @@ public sealed class DrawList
     public CameraClearFlags ClearFlags { get; private set; } = CameraClearFlags.Nothing;
 
     public Color ClearColor { get; private set; }
+
+    /// <summary>
+    /// Whether opaque quads replace every pixel of the list's viewport, so that a colour clear is not seen: only its
+    /// depth is cleared.
+    /// </summary>
+    public bool ColourCovered { get; private set; }
+
+    /// <summary>Whether the list's clear writes colour: a colour clear that its draws do not wholly cover.</summary>
+    public bool ClearsColour => ClearFlags == CameraClearFlags.Color && !ColourCovered;
 
     public RenderTexture? Target { get; private set; }
 
@@ -82,6 +92,11 @@ public sealed class DrawList
     internal void Finish(bool overlay)
     {
         Sort(overlay);
+        if (!overlay)
+        {
+            ColourCovered = HiddenDraws.Trim(_items, View, Projection, PixelRect);
+        }
+
         Span<DrawItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
 
         _batches.Clear();
@@ -107,11 +122,13 @@ public sealed class DrawList
         Camera = null;
         Target = null;
         ClearFlags = CameraClearFlags.Nothing;
+        ColourCovered = false;
     }
 
     private static bool CanMerge(in DrawItem a, in DrawItem b) =>
         a.Mesh.Topology == b.Mesh.Topology
         && a.Viewport == b.Viewport
+        && a.Scissor == b.Scissor
         && a.Mesh.VertexCount <= MaxMergedVertices
         && b.Mesh.VertexCount <= MaxMergedVertices
         && Material.SharesState(a.Material, b.Material);
@@ -130,7 +147,15 @@ public sealed class DrawList
         }
 
         Span<SortKey> keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys);
-        keys.Sort(overlay ? OverlayOrder : CameraOrder);
+        Comparison<SortKey> order = overlay ? OverlayOrder : CameraOrder;
+
+        // Draws often come in order already, as a field's sprites and an interface's do: then nothing moves.
+        if (InOrder(keys, order))
+        {
+            return;
+        }
+
+        keys.Sort(order);
         _sorted.Clear();
         for (int i = 0; i < keys.Length; i++)
         {
@@ -139,6 +164,19 @@ public sealed class DrawList
 
         _items.Clear();
         _items.AddRange(_sorted);
+    }
+
+    private static bool InOrder(Span<SortKey> keys, Comparison<SortKey> order)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (order(keys[i - 1], keys[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Queue, sorting order, distance (opaque nearest first, transparent farthest first), submission.</summary>

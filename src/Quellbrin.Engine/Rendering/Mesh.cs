@@ -41,6 +41,13 @@ public sealed class Mesh
 
     public MeshTopology Topology { get; set; }
 
+    /// <summary>
+    /// Set by the mesh's builder when every texel that its triangles sample, with the neighbours that filtering
+    /// reaches, is opaque in its material's main texture, and its vertex colours too: drawn by alpha, it then replaces
+    /// whatever is behind it.
+    /// </summary>
+    public bool Solid { get; set; }
+
     /// <summary>Moves on every change; the host keeps the version it uploaded.</summary>
     public int Version { get; private set; }
 

@@ -50,4 +50,25 @@ public static class ShaderNames
 
     /// <summary>Particles added to what is behind.</summary>
     public const string ParticleAdditive = "particle-additive";
+
+    /// <summary>
+    /// Whether draws with the shader test depth and, in an opaque queue, write it. The interface's shaders and
+    /// <see cref="NoDepth"/> draw over everything; an unknown shader is not drawn at all.
+    /// </summary>
+    public static bool TestsDepth(string shader) => shader switch
+    {
+        Default or Additive or Double or Subtractive or DoubleMultiplyLevel or DoubleBlur or Silhouette or DoubleSoft
+            or DoubleToneCurve or Particle or ParticleAdditive => true,
+        _ => false,
+    };
+
+    /// <summary>
+    /// Whether a draw with the shader in an opaque queue replaces what is behind it: the shaders blended by alpha are
+    /// drawn there without blending, so that their colour and alpha are written as they are.
+    /// </summary>
+    public static bool ReplacesWhenOpaque(string shader) => shader switch
+    {
+        Default or Double or DoubleBlur or Silhouette or DoubleSoft or DoubleToneCurve or Particle => true,
+        _ => false,
+    };
 }

@@ -43,6 +43,12 @@ public sealed class Sprite
     /// </summary>
     public IReadOnlyList<Rect>? ShownParts { get; private set; }
 
+    /// <summary>
+    /// Whether every texel of the rectangle, and of the ring around it that bilinear filtering reaches, is opaque; found
+    /// with <see cref="ShownParts"/>, and false until then.
+    /// </summary>
+    public bool IsSolid { get; private set; }
+
     /// <summary>The rectangle in texture coordinates, v upward.</summary>
     public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 
@@ -58,5 +64,12 @@ public sealed class Sprite
         new(name, texture, new Rect(x, texture.Height - yTop - height, width, height), pivot, pixelsPerUnit, border);
 
     /// <summary>Finds the shown parts in the texture's pixels as they are made; once, for they never change.</summary>
-    internal void FindShownParts(byte[] pixels) => ShownParts ??= SpriteCoverage.Of(this, pixels);
+    internal void FindShownParts(byte[] pixels)
+    {
+        if (ShownParts is null)
+        {
+            ShownParts = SpriteCoverage.Of(this, pixels);
+            IsSolid = SpriteCoverage.IsSolid(this, pixels);
+        }
+    }
 }

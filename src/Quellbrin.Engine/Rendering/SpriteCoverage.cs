@@ -12,7 +12,7 @@ namespace Quellbrin.Engine.Rendering;
 public static class SpriteCoverage
 {
     /// <summary>The side of a cell in texels: small enough to follow a skyline, large enough to keep the quads few.</summary>
-    public const int CellTexels = 32;
+    public const int CellTexels = 16;
 
     /// <summary>
     /// The shown parts of the sprite's rectangle in its texture's <paramref name="pixels"/>, in its pixels from its
@@ -45,6 +45,36 @@ public static class SpriteCoverage
         }
 
         return count == shown.Length ? [new Rect(0f, 0f, r.Width, r.Height)] : Parts(shown, columns, rows, r, x0, y0);
+    }
+
+    /// <summary>
+    /// Whether every texel of the sprite's rectangle and of the ring around it is opaque in the texture's
+    /// <paramref name="pixels"/>; a ring that leaves the texture, where filtering may wrap, is not counted as opaque.
+    /// </summary>
+    public static bool IsSolid(Sprite sprite, byte[] pixels)
+    {
+        Texture texture = sprite.Texture;
+        Rect r = sprite.Rect;
+        int x0 = (int)MathF.Floor(r.X) - 1, y0 = (int)MathF.Floor(r.Y) - 1;
+        int x1 = (int)MathF.Ceiling(r.XMax) + 1, y1 = (int)MathF.Ceiling(r.YMax) + 1;
+        if (x0 < 0 || y0 < 0 || x1 > texture.Width || y1 > texture.Height || x1 <= x0 + 2 || y1 <= y0 + 2)
+        {
+            return false;
+        }
+
+        for (int y = y0; y < y1; y++)
+        {
+            int rowStart = (texture.Height - 1 - y) * texture.Width * 4;
+            for (int x = x0; x < x1; x++)
+            {
+                if (pixels[rowStart + x * 4 + 3] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether a texel in the span (bottom-left texel coordinates, ends excluded, clipped to the texture) has alpha.</summary>

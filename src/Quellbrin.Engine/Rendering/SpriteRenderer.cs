@@ -106,6 +106,8 @@ public sealed class SpriteRenderer : Component
             BuildParts(_mesh, sprite, parts!, new Rect(left, bottom, right - left, top - bottom));
         }
 
+        // Only a whole quad of a sprite whose shown parts are known can be solid: a trimmed one is not.
+        _mesh.Solid = whole && parts is not null && sprite.IsSolid && Color.A >= 1f;
         _mesh.MarkChanged();
         _builtSprite = sprite;
         _builtColor = Color;

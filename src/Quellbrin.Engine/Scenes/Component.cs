@@ -101,6 +101,14 @@ public abstract partial class Component : EngineObject
     {
     }
 
+    /// <summary>
+    /// The immediate-mode interface pass, once a frame after the after-frame calls: what it draws with
+    /// <see cref="Ui.ImmediateGui"/> lies over the frame, and its buttons answer this frame's pointer.
+    /// </summary>
+    protected internal virtual void OnGui()
+    {
+    }
+
     /// <summary>Runs after the frame's draw lists are made, also without a window and while minimised.</summary>
     protected internal virtual void OnPostRender()
     {

@@ -17,6 +17,7 @@ public sealed partial class World : IDisposable
     private readonly PhaseList _fixed = new();
     private readonly PhaseList _update = new();
     private readonly PhaseList _late = new();
+    private readonly PhaseList _gui = new();
     private readonly PhaseList _postRender = new();
     private readonly List<Component> _toStart = [];
     private readonly List<Component> _woken = [];
@@ -128,6 +129,7 @@ public sealed partial class World : IDisposable
         }
 
         Call(_late, static c => c.LateUpdate(), "LateUpdate");
+        Call(_gui, static c => c.OnGui(), "OnGui");
         RunStarts();
         for (int i = 0; i < _systems.Count; i++)
         {
@@ -244,6 +246,7 @@ public sealed partial class World : IDisposable
         _fixed.Sweep();
         _update.Sweep();
         _late.Sweep();
+        _gui.Sweep();
         _postRender.Sweep();
         if (!_startsDue)
         {
@@ -321,6 +324,11 @@ public sealed partial class World : IDisposable
                 _late.Add(c);
             }
 
+            if ((o & Overrides.Gui) != 0)
+            {
+                _gui.Add(c);
+            }
+
             if ((o & Overrides.PostRender) != 0)
             {
                 _postRender.Add(c);
@@ -376,6 +384,7 @@ public sealed partial class World : IDisposable
         Update = 2,
         Late = 4,
         PostRender = 8,
+        Gui = 16,
     }
 
     private static readonly Dictionary<Type, Overrides> OverrideCache = [];
@@ -403,6 +412,11 @@ public sealed partial class World : IDisposable
             if (Declares(t, nameof(Component.LateUpdate)))
             {
                 o |= Overrides.Late;
+            }
+
+            if (Declares(t, nameof(Component.OnGui)))
+            {
+                o |= Overrides.Gui;
             }
 
             if (Declares(t, nameof(Component.OnPostRender)))

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Debug;
@@ -18,13 +19,18 @@ public partial class CDebugMenu
     /// <summary>The printer's material: interface text on the font's atlas, made at the first print.</summary>
     private static Material? s_TextMaterial;
 
+    static CDebugMenu() => InstallGuiText();
+
+    /// <summary>The immediate-mode interface's labels print with this printer.</summary>
+    public static void InstallGuiText() => ImmediateGui.TextPrinter ??= PrintFontRGBA;
+
     /// <summary>
     /// Prints a text with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>), screen pixels from the top
     /// left, tinted with <paramref name="color"/>. Characters the font lacks are skipped; nothing is drawn before the font is loaded.
     /// </summary>
     public static void PrintFontRGBA(float x, float y, string text, Color color)
     {
-        if (CFontManager.GetTexture(FontId) is not { } texture)
+        if (CFontManager.TryGetInstance() is null || CFontManager.GetTexture(FontId) is not { } texture)
         {
             return;
         }

@@ -1,5 +1,7 @@
+using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -138,6 +140,37 @@ public sealed partial class CGameManagerDebugMenu : CDebugMenu
 
         DrawStrip();
     }
+
+    /// <summary>
+    /// The lock screen, in the interface pass: while the menu is locked, a language is chosen and OK lets the developer
+    /// in, in that language, at the title. The system's pointer always shows on the desktop, so nothing shows or hides it.
+    /// </summary>
+    public void CheckPassword()
+    {
+        if (m_bPassUnLock)
+        {
+            return;
+        }
+
+        int w = Screen.Width, h = Screen.Height;
+        PrintFontRGBA((w / 2) - (chooseLanguage.Length * 12 / 2), (h / 2) - 32, chooseLanguage, Color.White);
+        langaugeNo = ImmediateGui.SelectionGrid(new Rect((w / 2) - 200, (h / 2) + 16, 400, 70), langaugeNo, LockLanguages, 2);
+        if (!ImmediateGui.Button(new Rect((w / 2) - 50, (h / 2) + 120, 100, 28), "OK"))
+        {
+            return;
+        }
+
+        m_bPassUnLock = true;
+        CGameManager.ConfigData.m_Language = (CConfigData.eLANGUAGE)(langaugeNo + 1);
+        Log.Info(CGameManager.ConfigData.m_Language.ToString());
+        CGameManager.GetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
+        if (CGameManager.GetInstance() is { } manager)
+        {
+            manager.m_bEnableDebugPause = false;
+        }
+    }
+
+    private static readonly string[] LockLanguages = ["日本語", "English", "French", "German", "Spanish"];
 
     private void DrawStrip()
     {

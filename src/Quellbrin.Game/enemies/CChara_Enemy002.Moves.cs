@@ -19,23 +19,7 @@ public partial class CChara_Enemy002
     private const float HopKickFrame = 2f, HopSecondFrame = 19f;
     private const float HopSpeed = -0.3f, HopDrag = 0.015f, HopSecondSpeed = -0.075f, HopSecondDrag = 0.00425f;
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND);
-                PlayAnim(CLIP_STAND);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() => StandIdle(CLIP_STAND);
 
     /// <summary>The run: each cycle of the gait scrabbles and kicks up dust once.</summary>
     protected override bool ActRun() => IsFastKind

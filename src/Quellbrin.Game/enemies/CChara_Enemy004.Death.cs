@@ -10,8 +10,6 @@ public partial class CChara_Enemy004
     /// <summary>The burst of a death: strength and its three times.</summary>
     private const float BurstStrength = 2f, BurstStart = 6f, BurstLoop = 15f, BurstEnd = 30f;
 
-    private static readonly Vector3 ExplosionRaise = new(0f, 0.5f, 0f);
-
     /// <summary>The finisher's beats: the tongue cut at 30, the head at 79, and from 120 it bursts.</summary>
     private const float TongueCutFrame = 30f, HeadCutFrame = 79f, BurstFrame = 120f;
 
@@ -20,12 +18,7 @@ public partial class CChara_Enemy004
 
     private static readonly string[] TonguePart = [NODE_TONGUE], HeadPart = [NODE_HEAD], ArmParts = [NODE_R_ARMU, NODE_R_ARML];
 
-    protected override bool ActDead()
-    {
-        DeadPlain(NODE_BODY, DeathParts);
-        RadialBlurAt(GetNodePos(NODE_BODY) + ExplosionRaise, BurstStrength, BurstStart, BurstLoop, BurstEnd);
-        return true;
-    }
+    protected override bool ActDead() => DeadWithBurst(NODE_BODY, DeathParts, BurstStrength, BurstStart, BurstLoop, BurstEnd);
 
     protected override bool ActDestroyDamage()
     {

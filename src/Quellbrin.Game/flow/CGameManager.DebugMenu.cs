@@ -64,11 +64,25 @@ public sealed partial class CGameManager
         m_DebugPause = 1;
     }
 
-    protected override void LateUpdate()
+    /// <summary>A developer's pick list over the tables, made with the manager and left closed.</summary>
+    [Runtime]
+    public readonly CDebugGUIList m_DebugGUIList = new();
+
+    /// <summary>The debug pause is allowed; the debug menu's lock screen takes it away when it lets the developer in.</summary>
+    [Runtime]
+    public bool m_bEnableDebugPause = true;
+
+    protected override void OnGui()
     {
-        if (IsDebugMenuOpen())
+        if (m_DebugMenu is not { } menu)
         {
-            m_DebugMenu!.Draw();
+            return;
+        }
+
+        menu.CheckPassword();
+        if (menu.IsOpen())
+        {
+            menu.Draw();
         }
     }
 }

@@ -217,7 +217,12 @@ public sealed partial class CSkillTreeNodeManager : Component
         node.UpdateNode(row);
         if (node.m_NameText is { } name)
         {
+            // A name of several words may take two lines of its plate. One word, or a script written without spaces,
+            // stays on one line and shrinks, unless even its smallest size passes the plate.
             name.Value = row.GetName();
+            name.Wrap = false;
+            name.Wrap = name.Value.Contains(' ', StringComparison.Ordinal)
+                || name.PreferredWidth * name.MinSize / Math.Max(1, name.FontSize) > name.RectTransform.Rect.Width;
         }
 
         if (node.m_IconImage is { } icon)

@@ -19,9 +19,10 @@ public sealed class GlRendererPixelTests
     private const int Width = 160;
     private const int Height = 90;
 
-    private static void AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f, int layer = 0)
+    private static Mesh AddQuad(string name, float x0, float y0, float x1, float y1, Material material, float z = 0f, int layer = 0)
     {
         Mesh mesh = Mesh.Quads(1);
+        mesh.Name = name;
         mesh.SetVertex(0, new Vector3(x0, y0), new Vector2(0f, 0f), Color.White);
         mesh.SetVertex(1, new Vector3(x1, y0), new Vector2(1f, 0f), Color.White);
         mesh.SetVertex(2, new Vector3(x0, y1), new Vector2(0f, 1f), Color.White);
@@ -32,6 +33,7 @@ public sealed class GlRendererPixelTests
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        return mesh;
     }
 
     /// <summary>Draws a green line across the screen, ten pixels up, every frame.</summary>
@@ -213,6 +215,39 @@ public sealed class GlRendererPixelTests
             }
 
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
+    [DisplayFact]
+    public void Draws_confined_by_the_quads_in_front_of_them_show_the_same_pixels_up_to_the_covers_edges() =>
+        InWindow((world, system, renderer) =>
+        {
+            // One unit a pixel, the origin at the screen's centre (80, 45).
+            var cam = new GameObject("cam");
+            cam.Transform.Position = new Vector3(0f, 0f, -10f);
+            Camera camera = cam.AddComponent<Camera>();
+            camera.Orthographic = true;
+            camera.OrthographicSize = Height / 2f;
+            camera.ClearColor = Color.Blue;
+            AddQuad("opaque red band over the lower half", -90f, -50f, 90f, 0f, new Material { Color = Color.Red, RenderQueue = RenderQueues.Geometry }, z: 5f);
+            AddQuad("half green behind it", -20f, -20f, 20f, 20f, new Material { Color = new Color(0f, 1f, 0f, 0.5f) }, z: 20f);
+            AddQuad("yellow behind the white", 30f, 0f, 60f, 40f, new Material { Color = new Color(1f, 1f, 0f) }, z: 15f);
+            AddQuad("solid white", 30f, 10f, 60f, 40f, new Material(), z: 10f).Solid = true;
+            AddQuad("opaque red at half alpha", -70f, 10f, -50f, 30f, new Material { Color = new Color(1f, 0f, 0f, 0.5f), RenderQueue = RenderQueues.Geometry }, z: 5f);
+            world.Frame();
+            renderer.Render(system);
+            var screen = new Texture("screen", Width, Height);
+            renderer.ReadScene(screen);
+
+            Assert.Equal(
+                ["opaque red band over the lower half (0, 0)", "opaque red at half alpha (0, 0)", "half green behind it (45, 20)", "yellow behind the white (45, 10)", "solid white (0, 0)"],
+                system.CameraLists[0].Items.Select(i => $"{i.Mesh.Name} ({i.Scissor.Y}, {i.Scissor.Height})").ToArray());
+            AssertPixel(screen, 80, 44, Color.Red, "the band's top row");
+            AssertPixel(screen, 80, 45, new Color(0f, 0.5f, 0.5f), "the green quad's first row over the band, half over the blue clear");
+            AssertPixel(screen, 80, 64, new Color(0f, 0.5f, 0.5f), "the green quad's top row");
+            AssertPixel(screen, 125, 54, new Color(1f, 1f, 0f), "the yellow quad's last row below the white one");
+            AssertPixel(screen, 125, 55, Color.White, "the white quad's bottom row over the yellow");
+            AssertPixel(screen, 20, 65, Color.Red, "an opaque draw replaces what is behind it, whatever its alpha");
+            AssertPixel(screen, 80, 80, Color.Blue, "the clear above everything");
         });
 
     [DisplayFact]

@@ -42,13 +42,14 @@ public sealed class DrawListTests : WorldTest
         var glass = new Material { RenderQueue = RenderQueues.Transparent, Name = "glass" };
         var late = new Material { RenderQueue = 3400, Name = "late" };
         Frames(1);
+        // Side by side, so that no opaque quad hides another draw.
         World.AddSystem(new Submitter(() =>
         {
-            Graphics.DrawMesh(quad, At(0f, 30f), late, 0);
-            Graphics.DrawMesh(quad, At(0f, 5f), glass, 0);
+            Graphics.DrawMesh(quad, At(-4f, 30f), late, 0);
+            Graphics.DrawMesh(quad, At(-2f, 5f), glass, 0);
             Graphics.DrawMesh(quad, At(0f, 20f), glass, 0);
-            Graphics.DrawMesh(quad, At(0f, 20f), opaque, 0);
-            Graphics.DrawMesh(quad, At(0f, 5f), opaque, 0);
+            Graphics.DrawMesh(quad, At(2f, 20f), opaque, 0);
+            Graphics.DrawMesh(quad, At(4f, 5f), opaque, 0);
         }));
         Frames(1);
 

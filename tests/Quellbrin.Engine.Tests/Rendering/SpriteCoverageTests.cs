@@ -46,6 +46,31 @@ public sealed class SpriteCoverageTests : WorldTest
     }
 
     [Theory]
+    [InlineData(-1, -1, true)]   // every texel opaque
+    [InlineData(70, 40, false)]  // one texel inside the rectangle not quite opaque
+    [InlineData(19, 45, false)]  // one texel of the ring that filtering reaches at the left edge
+    [InlineData(120, 80, false)] // the ring's top-right corner
+    [InlineData(18, 45, true)]   // beyond the ring
+    public void A_sprite_is_solid_when_every_texel_that_filtering_reaches_is_opaque(int tx, int ty, bool solid)
+    {
+        var pixels = new byte[PageWidth * PageHeight * 4];
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+        }
+
+        if (tx >= 0)
+        {
+            pixels[(((PageHeight - 1 - ty) * PageWidth) + tx) * 4 + 3] = 254;
+        }
+
+        var page = new Texture("atlas#0", PageWidth, PageHeight, () => pixels);
+        var sprite = new Sprite("atlas/part", page, new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        Assert.NotNull(sprite.Texture.Pixels);
+        Assert.Equal(solid, sprite.IsSolid);
+    }
+
+    [Theory]
     [InlineData(70, 40)]    // inside, away from the cells' edges
     [InlineData(20, 10)]    // the rectangle's bottom-left texel
     [InlineData(119, 79)]   // its top-right texel

@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Debug;
+using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Menus;
@@ -287,5 +289,67 @@ public sealed class DebugPageTests : FoundationTest
         Pad(ePAD.NONE, ePAD.Y);
         _menu.Update();
         Assert.Equal((1, 7), (_menu.m_Page, _menu.m_MenuNum));
+    }
+
+    [Fact]
+    public void A_filter_line_flips_the_main_cameras_filter_and_a_filter_the_camera_lacks_does_nothing()
+    {
+        var eye = new GameObject("eye") { Tag = "MainCamera" };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        eye.AddComponent<CCamera>();
+        Engine.Rendering.VignetteFilter vignette = eye.AddComponent<Engine.Rendering.VignetteFilter>();
+
+        Lever(eMENUPAGE.POSTFILTER, (int)ePOSTFILTERMENUNO.VIGNETTING, ePAD.NONE, ePAD.RIGHT);
+        Assert.False(vignette.Enabled);
+        Lever(eMENUPAGE.POSTFILTER, (int)ePOSTFILTERMENUNO.BLOOM, ePAD.NONE, ePAD.RIGHT);
+        Assert.Null(eye.GetComponent<Engine.Rendering.BloomFilter>());
+    }
+
+    /// <summary>A ranking service that notes each score sent and is never busy.</summary>
+    private sealed class Scores : CRankingManagerBase
+    {
+        public readonly List<(int Mission, int Difficult, int Score)> Sent = [];
+
+        public override bool RegisterMissionScore(int missionIdx, int difficult, int score)
+        {
+            Sent.Add((missionIdx, difficult, score));
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Start_on_the_ranking_page_sends_a_score_for_every_mission_and_difficulty_one_a_frame_then_stops()
+    {
+        var scores = new Scores();
+        new GameObject("ranking").AddComponent<CRankingManager>().m_RankingManager = scores;
+        int missions = CGameManager.MissionParam.GetNum();
+
+        Lever(eMENUPAGE.RANKING, 0, ePAD.NONE, ePAD.START);
+        Pad(ePAD.NONE);
+        for (int i = 0; i < (3 * missions) + 5; i++)
+        {
+            _menu.Update();
+        }
+
+        Assert.Equal(3 * missions, scores.Sent.Count);
+        Assert.Equal(-1, _menu.m_DumyAutoMissionIdx);
+        (int mission, int difficult, int score) = scores.Sent[4];
+        Assert.Equal((1, 1), (mission, difficult));
+        Assert.InRange(score - ((CGameManager.MissionParam.GetId(1) * 100000) + 10000), 0, 999);
+    }
+
+    [Fact]
+    public void The_rich_save_grants_money_level_skills_and_strong_weapons_in_one_call()
+    {
+        NSwitchDebug();
+
+        Assert.Equal(2147383647, Live.m_Money);
+        Assert.Equal(99, Live.m_CharaData.m_Lv);
+        Assert.Equal(5, Live.m_ExceedLv);
+        Assert.True(Live.GetFlag(CGameManager.eFLAG.TUTORIAL_ENDCONTENT_1));
+        Assert.True(CGameManager.SkillData.GetLearnFlag(0));
+        CCharaData record = Live.m_CharaData;
+        Assert.Equal(9999, record.m_WeaponR![record.m_CurrentWeaponSlot].m_Atk);
+        Assert.NotNull(record.m_Exceed);
     }
 }

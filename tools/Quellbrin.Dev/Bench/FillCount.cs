@@ -57,7 +57,7 @@ public sealed class FillCount
         {
             (string list, DrawItem item, double screens) = _biggest[i];
             log.WriteLine(FormattableString.Invariant(
-                $"fill:   {screens:0.00}  list {list} queue {item.RenderQueue} {item.Material.Shader} {item.Material.Name} {item.Material.MainTexture?.Name} {Texels(item)} / {item.Mesh.Name} ({item.Mesh.IndexCount / 3} tris)"));
+                $"fill:   {screens:0.00}  list {list} queue {item.RenderQueue} {item.Material.Shader} {item.Material.Name} {item.Material.MainTexture?.Name} {Texels(item)} / {item.Mesh.Name} ({item.Mesh.IndexCount / 3} tris){Scissor(item)}"));
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class FillCount
             (Matrix4x4 projection, Rect pixels) = item.Viewport == 0
                 ? (list.Projection, r)
                 : (list.Viewports[item.Viewport - 1].Projection, list.Viewports[item.Viewport - 1].Pixels);
-            double area = Area(item.Mesh, projection * list.View * item.Matrix, pixels) / screen;
+            double area = Area(item.Mesh, projection * list.View * item.Matrix, pixels, item.Scissor) / screen;
             if (item.IsTransparent)
             {
                 transparent += area;
@@ -85,8 +85,11 @@ public sealed class FillCount
         }
 
         string camera = list.Camera is { } c ? $"{c.GameObject.Name} {list.ClearFlags}{(list.Target is null ? "" : " to texture")}" : "";
-        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0, list.ClearFlags == CameraClearFlags.Color);
+        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0, list.ClearsColour);
     }
+
+    private static string Scissor(DrawItem item) =>
+        item.Scissor.IsEmpty ? "" : FormattableString.Invariant($" confined to {item.Scissor.Width}x{item.Scissor.Height} at {item.Scissor.X},{item.Scissor.Y}");
 
     private static string Texels(DrawItem item)
     {
@@ -118,9 +121,17 @@ public sealed class FillCount
         return FormattableString.Invariant($"{tex.Width}x{tex.Height} rect {x1 - x0 + 1}x{y1 - y0 + 1} clear {clear * 100 / Math.Max(1, all)}% solid {solid * 100 / Math.Max(1, all)}% col {item.Material.Color.A:0.00}");
     }
 
-    /// <summary>The pixels that a mesh's triangles cover inside a viewport, overlaps counted as often as drawn.</summary>
-    private static double Area(Mesh mesh, Matrix4x4 mvp, Rect pixels)
+    /// <summary>
+    /// The pixels that a mesh's triangles cover inside a viewport, and inside the draw's scissor when it has one,
+    /// overlaps counted as often as drawn.
+    /// </summary>
+    private static double Area(Mesh mesh, Matrix4x4 mvp, Rect pixels, PixelBox scissor)
     {
+        // The scissor's edges in the viewport's normalised device units, -1 to 1.
+        (float left, float right, float bottom, float top) = scissor.IsEmpty
+            ? (-1f, 1f, -1f, 1f)
+            : ((scissor.X - pixels.X) / pixels.Width * 2f - 1f, (scissor.XMax - pixels.X) / pixels.Width * 2f - 1f,
+                (scissor.Y - pixels.Y) / pixels.Height * 2f - 1f, (scissor.YMax - pixels.Y) / pixels.Height * 2f - 1f);
         if (mesh.Topology != MeshTopology.Triangles)
         {
             return 0;
@@ -140,10 +151,10 @@ public sealed class FillCount
                 a[k] = mvp.Multiply(new Vector4(q.X, q.Y, q.Z, 1f));
             }
 
-            n = Clip(a, b, n, 0, 1f);
-            n = Clip(b, a, n, 0, -1f);
-            n = Clip(a, b, n, 1, 1f);
-            n = Clip(b, a, n, 1, -1f);
+            n = Clip(a, b, n, 0, 1f, right);
+            n = Clip(b, a, n, 0, -1f, left);
+            n = Clip(a, b, n, 1, 1f, top);
+            n = Clip(b, a, n, 1, -1f, bottom);
             n = ClipNear(a, b, n);
             sum += PolygonArea(b, n) * 0.25 * pixels.Width * pixels.Height;
         }
@@ -151,14 +162,17 @@ public sealed class FillCount
         return sum;
     }
 
-    /// <summary>Keeps the part of a clip-space polygon where sign x coordinate axis is at most w.</summary>
-    private static int Clip(Span<Vector4> from, Span<Vector4> to, int n, int axis, float sign)
+    /// <summary>
+    /// Keeps the part of a clip-space polygon on the inner side of an edge at normalised device coordinate
+    /// <paramref name="edge"/> on an axis: below it for sign 1, above it for sign -1.
+    /// </summary>
+    private static int Clip(Span<Vector4> from, Span<Vector4> to, int n, int axis, float sign, float edge)
     {
         int m = 0;
         for (int i = 0; i < n; i++)
         {
             Vector4 s = from[i], e = from[(i + 1) % n];
-            float ds = s.W - sign * (axis == 0 ? s.X : s.Y), de = e.W - sign * (axis == 0 ? e.X : e.Y);
+            float ds = sign * ((edge * s.W) - (axis == 0 ? s.X : s.Y)), de = sign * ((edge * e.W) - (axis == 0 ? e.X : e.Y));
             m = Emit(to, m, s, e, ds, de);
         }
 

@@ -11,9 +11,8 @@ public sealed partial class MenuShots
 {
     private const string SystemBase = "systemmenu/canvas/base/";
 
-    /// <summary>The languages of the options' list, in its order; English is the second.</summary>
+    /// <summary>The languages of the options' list, in its order.</summary>
     private static readonly string[] LanguageNames = ["ja", "en", "fr", "de", "es", "zh-Hans", "zh-Hant", "ko", "pt"];
-    private const int English = 1;
 
     public void SystemMenu()
     {
@@ -24,8 +23,9 @@ public sealed partial class MenuShots
         Settle(session);
         Shoot(session, "options");
 
-        // The option page in each language that the list offers, chosen as a player chooses one, then English again.
+        // The option page in each language that the list offers, chosen as a player chooses one, then the run's own again.
         CSystemMenu menu = SystemOf(session)!;
+        int own = menu.DropdownLanguage!.Value;
         for (int language = 0; language < LanguageNames.Length; language++)
         {
             menu.DropdownLanguage!.Value = language;
@@ -33,7 +33,7 @@ public sealed partial class MenuShots
             Shoot(session, "options-" + LanguageNames[language]);
         }
 
-        menu.DropdownLanguage!.Value = English;
+        menu.DropdownLanguage!.Value = own;
         Settle(session);
 
         Click(session, SystemBase + "option/settings/language_dropdown");

@@ -17,7 +17,7 @@ namespace Quellbrin.Dev.Panels;
 /// The title's slot menus and the base menu, which play never opens, entered on a booted game the way their tests enter
 /// them: the title as it comes back from the options, the base menu by its status. Pictures are taken as each shows.
 /// </summary>
-public sealed partial class MenuShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+public sealed partial class MenuShots(GameContent content, PanelSteps steps)
 {
     private const string Press = "title/canvas/title_main_press/base/";
     private const string Slots = "title/canvas/title_load/base/";
@@ -26,9 +26,7 @@ public sealed partial class MenuShots(GameContent content, GlRenderer renderer, 
     private const int BootFrames = 30;
     private const int WaitFrames = 300;
 
-    private readonly PanelSteps _steps = new(renderer, outFolder, log);
-
-    public int Written => _steps.Written;
+    private readonly PanelSteps _steps = steps;
 
     private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "a screen did not show");
 

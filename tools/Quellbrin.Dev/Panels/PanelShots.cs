@@ -11,7 +11,7 @@ using Quellbrin.Game.Lobby;
 namespace Quellbrin.Dev.Panels;
 
 /// <summary>One world for the HUD's panels and one for the result screen, with the pictures taken as each panel plays.</summary>
-public sealed class PanelShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+public sealed class PanelShots(GameContent content, PanelSteps steps)
 {
     /// <summary>The longest values: two-digit level, four-digit life, three-digit exceed, eight-digit scores.</summary>
     private const int LongestLevel = 99;
@@ -28,8 +28,6 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
 
     /// <summary>Frames after which loaded scenes have started.</summary>
     private const int LoadFramesCount = 3;
-
-    public int Written { get; private set; }
 
     /// <summary>The player gauge, the evaluation, the full map and the tutorial panel over the HUD scene.</summary>
     public void Hud()
@@ -76,7 +74,7 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         Shoot(world, "mini-map");
         if (!CGIndMinMapAll.Open())
         {
-            log.WriteLine("The full map did not open.");
+            steps.Log.WriteLine("The full map did not open.");
         }
 
         Run(world, 40);
@@ -172,11 +170,5 @@ public sealed class PanelShots(GameContent content, GlRenderer renderer, string 
         }
     }
 
-    private void Shoot(World world, string name)
-    {
-        string path = Path.Combine(outFolder, name + ".png");
-        PictureFile.Write(HiddenWindow.Picture(renderer, world, name), path, opaque: true);
-        Written++;
-        log.WriteLine("written " + path);
-    }
+    private void Shoot(World world, string name) => steps.Shoot(world, name);
 }

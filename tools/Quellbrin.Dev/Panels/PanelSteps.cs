@@ -2,6 +2,7 @@ using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
@@ -9,10 +10,20 @@ namespace Quellbrin.Dev.Panels;
 
 /// <summary>
 /// What the screen shooters do to a running game: wait for a screen, let it settle, click its objects as a mouse
-/// does, and write the picture of the frame, counting the pictures written.
+/// does, and at each picture measure every text on screen against its box and write the picture of the frame. Without
+/// a renderer only the texts are measured.
 /// </summary>
-internal sealed class PanelSteps(GlRenderer renderer, string outFolder, TextWriter log)
+public sealed class PanelSteps(GlRenderer? renderer, string outFolder, TextWriter log)
 {
+    /// <summary>A picture of a sheet is this many times smaller than the screen each way.</summary>
+    public const int SheetScale = 4;
+
+    /// <summary>Each text that did not fit its box, after the name of the picture it was seen in.</summary>
+    public List<string> Overflows { get; } = [];
+
+    /// <summary>The pictures taken, small, with their names, for the sheet of a run.</summary>
+    public List<(string Name, Texture Picture)> Small { get; } = [];
+
     /// <summary>Frames for the opening motions of a panel to finish before a picture.</summary>
     private const int SettleFrames = 30;
 
@@ -39,10 +50,26 @@ internal sealed class PanelSteps(GlRenderer renderer, string outFolder, TextWrit
     /// <summary>Lets the opening motions finish before a picture.</summary>
     public static void Settle(GameSession session) => session.Frames(SettleFrames);
 
-    public void Shoot(GameSession session, string name)
+    public void Shoot(GameSession session, string name) => Shoot(session.World, name);
+
+    public void Shoot(World world, string name)
     {
+        foreach (string overflow in TextFit.Overflows(world))
+        {
+            Overflows.Add(name + ": " + overflow);
+            log.WriteLine("overflow in " + name + ": " + overflow);
+        }
+
+        if (renderer is null)
+        {
+            Written++;
+            return;
+        }
+
         string path = Path.Combine(outFolder, name + ".png");
-        PictureFile.Write(HiddenWindow.Picture(renderer, session.World, name), path, opaque: true);
+        Texture picture = HiddenWindow.Picture(renderer, world, name);
+        PictureFile.Write(picture, path, opaque: true);
+        Small.Add((name, ContactSheet.Shrink(picture, SheetScale)));
         Written++;
         log.WriteLine("written " + path);
     }

@@ -15,15 +15,13 @@ namespace Quellbrin.Dev.Panels;
 /// The skill tree, entered by its status on a booted game whose Warden is the given level: as it opens, idle with its
 /// tutorials closed, with a node's pop-up open, zoomed out, and with the growth-style panel open.
 /// </summary>
-public sealed class SkillTreeShots(GameContent content, GlRenderer renderer, string outFolder, TextWriter log)
+public sealed class SkillTreeShots(GameContent content, PanelSteps steps)
 {
     private const string DialogClose = "ind_common/CommonDialog/base/button_c";
     private const int BootFrames = 30;
     private const int WaitFrames = 600;
 
-    private readonly PanelSteps _steps = new(renderer, outFolder, log);
-
-    public int Written => _steps.Written;
+    private readonly PanelSteps _steps = steps;
 
     private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "the skill tree did not reach its step");
 

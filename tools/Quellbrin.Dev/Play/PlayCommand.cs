@@ -95,7 +95,7 @@ public static class PlayCommand
         }
 
         var clock = Stopwatch.StartNew();
-        if (GameRun.TryStart(options with { Clock = options.Clock ?? playthrough.Clock }, output, error, out int startFault) is not { } run)
+        if (GameRun.TryStart(options with { Clock = options.Clock ?? playthrough.Clock, Developer = options.Developer || playthrough.Developer }, output, error, out int startFault) is not { } run)
         {
             return startFault;
         }

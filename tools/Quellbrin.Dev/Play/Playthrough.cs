@@ -36,6 +36,9 @@ public abstract class Playthrough
     /// <summary>The wall-clock instant at which the playthrough begins, as its web service tells the game.</summary>
     public virtual DateTimeOffset Clock => RunOptions.DefaultClock;
 
+    /// <summary>Whether it needs the developer keys, as the game's own --developer lets them through.</summary>
+    public virtual bool Developer => false;
+
     public IReadOnlyList<PlayStep> Steps => _steps;
 
     /// <summary>The run being played, for conditions that need more than the game's own state.</summary>

@@ -96,6 +96,7 @@ public static class FiltersSheet
             world.Frame();
         }
 
+        CEffectManager.Instance!.EndViewer();
         GameObject camera = CCamera.GetCamera()!.GameObject;
         AllOff(camera);
         switchOn(camera);

@@ -50,6 +50,7 @@ public static class ShotsCommand
         world.Scenes.LoadAdditive("effectmanager");
         world.Scenes.LoadAdditive("shotmanager");
         world.Frame();
+        CEffectManager.Instance!.EndViewer();
         GameObject?[] slots = effects ? CEffectManager.Instance!.m_EffectPrefab : CShotManager.Instance!.m_ShotBasePrefab;
         var drawn = new List<int>();
         for (int i = Math.Max(0, first); i < slots.Length && drawn.Count < count; i++)
