@@ -46,32 +46,27 @@ public sealed partial class MenuShots
         CGameManager.GameData.m_Gem = 99_999;
         UIPanelShop shop = UIPanelShop.Find()!;
         shop.Open();
-        Settle(session);
-        Shoot(session, "shop-crates");
-        Click(session, ShopBase + "page_material/odds");
-        Settle(session);
-        Shoot(session, "shop-crate-odds");
-        Click(session, "VurelShop/odds_material/base/panel/back");
-        Click(session, ShopBase + "page_material/boxes/box2/buy");
-        Settle(session);
-        Shoot(session, "shop-crate-bought");
-        Click(session, "VurelShop/result/base/panel/ok");
-        Settle(session);
-
+        ShopPage(session, "page_material", "odds_material", "box2", "crate");
         Click(session, ShopBase + "tabs/tab_equip");
-        Settle(session);
-        Shoot(session, "shop-cases");
-        Click(session, ShopBase + "page_equip/odds");
-        Settle(session);
-        Shoot(session, "shop-case-odds");
-        Click(session, "VurelShop/odds_equip/base/panel/back");
-        Click(session, ShopBase + "page_equip/boxes/box0/buy");
-        Settle(session);
-        Shoot(session, "shop-case-bought");
-        Click(session, "VurelShop/result/base/panel/ok");
-        Settle(session);
+        ShopPage(session, "page_equip", "odds_equip", "box0", "case");
         shop.OnClickBack();
         Settle(session);
         Shoot(session, "lobby");
+    }
+
+    /// <summary>A page of boxes, its odds panel, and one of its boxes bought, a picture of each.</summary>
+    private void ShopPage(GameSession session, string page, string odds, string box, string kind)
+    {
+        Settle(session);
+        Shoot(session, "shop-" + kind + "s");
+        Click(session, ShopBase + page + "/odds");
+        Settle(session);
+        Shoot(session, "shop-" + kind + "-odds");
+        Click(session, "VurelShop/" + odds + "/base/panel/back");
+        Click(session, ShopBase + page + "/boxes/" + box + "/buy");
+        Settle(session);
+        Shoot(session, "shop-" + kind + "-bought");
+        Click(session, "VurelShop/result/base/panel/ok");
+        Settle(session);
     }
 }
