@@ -43,6 +43,12 @@ public sealed partial class CGameManager
             m_GameStatus = m_NextGameStatus;
             m_NextGameStatus = eGAMESTATUS.NONE;
             SetPause(false);
+
+            // A screen that the debug menu jumped to is played, not paused under a menu that still reads the pad.
+            if (IsDebugMenuOpen())
+            {
+                m_DebugMenu!.End();
+            }
             if (left is eGAMESTATUS.WEAPONCONSTRUCTIONMENU or eGAMESTATUS.CHARAMAKEMENU)
             {
                 return;

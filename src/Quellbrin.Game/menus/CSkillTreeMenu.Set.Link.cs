@@ -23,7 +23,7 @@ public sealed partial class CSkillTreeMenu
         (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 51),
         (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 65),
         (CCharaData.eEQUIPWEAPONTYPE.ARROW, 69),
-        (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 1000),
+        (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 85),
     ];
 
     /// <summary>Slash, the root of the gun-and-sword's attacks.</summary>

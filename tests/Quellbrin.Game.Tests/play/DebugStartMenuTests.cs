@@ -65,10 +65,11 @@ public sealed class DebugStartMenuTests : PlayTest
         Press(run, KeyboardKey.Down);
         Press(run, KeyboardKey.X);
         Assert.False(menu.m_GameStartMenu.m_bActive);
-        Press(run, KeyboardKey.F1);
 
         RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_FieldName == "field_001_004", 1200);
         Assert.Equal(2, Scene.m_MissionId);
+        Assert.False(menu.IsOpen());
+        Assert.False(CGameManager.TstPause());
         Assert.Empty(run.Errors);
     }
 
@@ -83,8 +84,8 @@ public sealed class DebugStartMenuTests : PlayTest
 
         Press(run, KeyboardKey.X);
         Assert.False(menu.m_GameStartMenu.m_bActive);
-        Press(run, KeyboardKey.F1);
         RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_FieldName == field, 1200);
+        Assert.False(menu.IsOpen());
         Assert.Empty(run.Errors);
     }
 

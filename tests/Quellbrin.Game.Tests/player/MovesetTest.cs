@@ -136,7 +136,7 @@ public abstract class MovesetTest : CharaTest
         Manager.m_human000 =
         [
             RealFigure("human000"), RealFigure("human000_dualsword"), RealFigure("human000_longsword"), RealFigure("human000_dualwield"),
-            RealFigure("human000_bow"),
+            RealFigure("human000_bow"), RealFigure("human000_shuriken"),
         ];
 
     /// <summary>Puts a sword of the content in the left hand beside the right one, and the body on the dual sword's bank.</summary>
@@ -182,6 +182,24 @@ public abstract class MovesetTest : CharaTest
         }
 
         Hand(Warden, CChara.eWEAPONHANDTYPE.LEFT, "weapon_" + code, code);
+        Warden.ChangeWeaponSlot(0);
+        Frames(1);
+    }
+
+    /// <summary>Puts a shuriken of the content in the right hand, of the given kind and charges, with nothing in the left, and takes it up.</summary>
+    protected void ArmShuriken(CEquipParamData.eWEAPONTYPE kind, int charges)
+    {
+        int id = 13000 + (kind - CEquipParamData.eWEAPONTYPE.SHURIKEN1);
+        string code = "shuriken" + id;
+        UseBanks();
+        CGameManager.EquipParam.m_Param =
+            [.. CGameManager.EquipParam.m_Param, new CEquipParamData { m_Id = id, m_Code = code, m_Type = (int)CEquipParamData.eEQUIPTYEP.SHURIKEN, m_WeaponType = (int)kind, m_BulletNum = charges, m_CollTime = 150 }];
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_L)?.GameObject.Destroy();
+        Warden.m_MotGfx[(int)CChara.eMOTGFXTYPE.WEAPON_L] = null;
+        CGameManager.CharaData.m_WeaponL![0] = new CEquipData();
+        Warden.GetMotGfx(CChara.eMOTGFXTYPE.WEAPON_R)?.GameObject.Destroy();
+        CGameManager.CharaData.m_WeaponR![0] = new CEquipData { m_BaseEquipId = id };
+        Hand(Warden, CChara.eWEAPONHANDTYPE.RIGHT, "weapon_" + code, code);
         Warden.ChangeWeaponSlot(0);
         Frames(1);
     }
@@ -339,7 +357,8 @@ public abstract class MovesetTest : CharaTest
         var template = new GameObject(code);
         ((CMotGfx2)template.AttachForLoad(typeof(CMotGfx2))).m_Data = RealFigure(figure);
         template.AttachForLoad(code.StartsWith("gun", StringComparison.Ordinal) ? typeof(CWeaponGun)
-            : code.StartsWith("bow", StringComparison.Ordinal) ? typeof(CWeaponArrow) : typeof(CWeaponSword));
+            : code.StartsWith("bow", StringComparison.Ordinal) ? typeof(CWeaponArrow)
+            : code.StartsWith("shuriken", StringComparison.Ordinal) ? typeof(CWeaponShuriken) : typeof(CWeaponSword));
         GameObject go = World.Instantiate(template, c.Transform, keepWorldPose: false);
         template.DestroyImmediate();
         go.Name = code;

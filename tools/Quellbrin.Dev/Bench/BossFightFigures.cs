@@ -25,7 +25,11 @@ public sealed class BossFightFigures : IBenchSource
     /// <summary>A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.</summary>
     private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot);
 
-    private static readonly Arena[] Arenas = [new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f))];
+    private static readonly Arena[] Arenas =
+    [
+        new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f)),
+        new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
+    ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
 

@@ -26,6 +26,7 @@ public partial class CChara
         T.LONGSWORD => ActAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
         T.ARROW => Starred(ActAttack1_ARROW()),
+        T.SHURIKEN => ActAttack1_SHURIKEN(),
         _ => false,
     };
 
@@ -34,6 +35,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => ActAttack2_GUNSWORD(),
         T.LONGSWORD => ActAttack2_LONGSWORD(),
         T.ARROW => Starred(ActAttack2_ARROW()),
+        T.SHURIKEN => ActAttack2_SHURIKEN(),
         _ => false,
     };
 
@@ -42,6 +44,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => ActAttack3_GUNSWORD(),
         T.LONGSWORD => ActAttack3_LONGSWORD(),
         T.ARROW => Starred(ActAttack3_ARROW()),
+        T.SHURIKEN => ActAttack3_SHURIKEN(),
         _ => false,
     };
 
@@ -50,6 +53,7 @@ public partial class CChara
         T.GUNANDSWORD => ActAttack4_GUNSWORD(),
         T.DUALSWORD => Starred(ActAttack4_DUALSWORD()),
         T.ARROW => Starred(ActAttack4_ARROW()),
+        T.SHURIKEN => ActAttack4_SHURIKEN(),
         _ => false,
     };
 
@@ -66,6 +70,7 @@ public partial class CChara
         T.LONGSWORD => ActUpAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
         T.ARROW => Starred(ActUpAttack1_ARROW()),
+        T.SHURIKEN => Starred(ActUpAttack1_SHURIKEN()),
         _ => false,
     };
 
@@ -75,6 +80,7 @@ public partial class CChara
         T.LONGSWORD => ActDownAttack1_LONGSWORD(),
         T.DUALWIELD => ActAttack1_DUALWIELD(),
         T.ARROW => Starred(ActDownAttack1_ARROW()),
+        T.SHURIKEN => ActDownAttack1_SHURIKEN(),
         _ => false,
     };
 
@@ -84,6 +90,7 @@ public partial class CChara
         T.LONGSWORD => Starred(ActFAttack1_LONGSWORD()),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         T.ARROW => Starred(ActFAttack1_ARROW()),
+        T.SHURIKEN => Starred(ActFAttack1_SHURIKEN()),
         _ => false,
     };
 
@@ -92,6 +99,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack2_GUNSWORD()),
         T.LONGSWORD => Starred(ActFAttack2_LONGSWORD()),
         T.ARROW => Starred(ActFAttack2_ARROW()),
+        T.SHURIKEN => Starred(ActFAttack2_SHURIKEN()),
         _ => false,
     };
 
@@ -100,6 +108,7 @@ public partial class CChara
         T.GUNANDSWORD or T.DUALSWORD => Starred(ActFAttack3_GUNSWORD()),
         T.LONGSWORD => ActFAttack3_LONGSWORD(),
         T.ARROW => Starred(ActFAttack3_ARROW()),
+        T.SHURIKEN => Starred(ActFAttack3_SHURIKEN()),
         _ => false,
     };
 
@@ -120,6 +129,7 @@ public partial class CChara
         T.LONGSWORD => ActFUpAttack1_LONGSWORD(),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         T.ARROW => Starred(ActFUpAttack1_ARROW()),
+        T.SHURIKEN => Starred(ActFUpAttack1_SHURIKEN()),
         _ => false,
     };
 
@@ -129,6 +139,7 @@ public partial class CChara
         T.LONGSWORD => ActFDownAttack1_LONGSWORD(),
         T.DUALWIELD => Starred(ActFAttack1_DUALWIELD()),
         T.ARROW => ActFDownAttack1_ARROW(),
+        T.SHURIKEN => Starred(ActFDownAttack1_SHURIKEN()),
         _ => false,
     };
 
@@ -138,6 +149,7 @@ public partial class CChara
         T.DUALSWORD => ActShot1_DUALSWORD(),
         T.LONGSWORD => ActShot1_LONGSWORD(),
         T.ARROW => ActShot1_ARROW(),
+        T.SHURIKEN => Starred(ActShot1_SHURIKEN()),
         _ => false,
     };
 
@@ -147,6 +159,7 @@ public partial class CChara
         T.DUALSWORD => Starred(ActFShot1_DUALSWORD()),
         T.LONGSWORD => ActFShot1_LONGSWORD(),
         T.ARROW => Starred(ActFShot1_ARROW()),
+        T.SHURIKEN => Starred(ActFShot1_SHURIKEN()),
         _ => false,
     };
 
@@ -172,6 +185,7 @@ public partial class CChara
     {
         T.GUNANDSWORD or T.DUALSWORD => ActDashAttack_GUNSWORD(),
         T.LONGSWORD => ActDashAttack_LONGSWORD(),
+        T.SHURIKEN => ActDashAttack_SHURIKEN(),
         _ => false,
     };
 

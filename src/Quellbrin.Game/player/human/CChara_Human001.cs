@@ -61,6 +61,9 @@ public class CChara_Human001 : CChara
             case CCharaData.eEQUIPWEAPONTYPE.DUALWIELD:
                 SetupCommand_DUALWIELD();
                 break;
+            case CCharaData.eEQUIPWEAPONTYPE.SHURIKEN:
+                SetupCommand_SHURIKEN();
+                break;
         }
     }
 
@@ -103,6 +106,9 @@ public class CChara_Human001 : CChara
                 break;
             case CCharaData.eEQUIPWEAPONTYPE.ARROW:
                 SetupCommboCommand_ARROW();
+                break;
+            case CCharaData.eEQUIPWEAPONTYPE.SHURIKEN:
+                SetupCommboCommand_SHURIKEN();
                 break;
         }
     }

@@ -84,7 +84,7 @@ public static class StoryRoutes
             new("the auction floor is up", _ => StoryPlaythrough.OnField("field_001_011"), Side: 1, ShotAfter: "mission3_floor"),
             new("the brawler stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission3_brawler"),
             new("the brawler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission3_brawler_half"),
-            new("the finisher has taken the brawler's head", _ => BossBeheaded(), Side: 1, ShotAfter: "mission3_finisher"),
+            new("the finisher has taken the brawler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission3_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
     ];
@@ -106,12 +106,12 @@ public static class StoryRoutes
         return null;
     }
 
-    /// <summary>A boss is in its finisher's reaction, with the head that the finisher cuts off already gone.</summary>
-    private static bool BossBeheaded()
+    /// <summary>A boss is in its finisher's reaction, with the head that the finisher takes (a node of its figure) already gone.</summary>
+    private static bool BossBeheaded(string head)
     {
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName("head") == false)
+            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName(head) == false)
             {
                 return true;
             }

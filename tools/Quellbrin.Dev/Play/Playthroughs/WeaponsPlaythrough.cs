@@ -20,6 +20,7 @@ public sealed class WeaponsPlaythrough : StoryPlaythrough
         (CCharaData.eEQUIPWEAPONTYPE.LONGSWORD, 0, 14000, [Button.Fire1, Button.Fire1, Button.Fire1, Button.Fire2]),
         (CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, 10600, 10601, [Button.Fire1, Button.Fire2, Button.Fire1, Button.Fire2]),
         (CCharaData.eEQUIPWEAPONTYPE.ARROW, 12000, 0, [Button.Fire1, Button.Fire1, Button.Fire1, Button.Fire2, Button.Fire2]),
+        (CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, 0, 13000, [Button.Fire1, Button.Fire1, Button.Fire1, Button.Fire1, Button.Fire2, Button.Fire2]),
     ];
 
     /// <summary>Frames between the presses of a type's chain, tried once on the first field, and the picture after each.</summary>
