@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
@@ -12,7 +13,7 @@ namespace Quellbrin.Engine.Ui;
 /// </summary>
 internal sealed class UiSubmitter
 {
-    private readonly List<Mesh> _meshes = [];
+    private readonly List<Slot> _slots = [];
     private readonly Dictionary<Texture, Material> _materials = [];
     private readonly Material _untextured = new(ShaderNames.Ui) { Name = "ui" };
 
@@ -65,38 +66,34 @@ internal sealed class UiSubmitter
         };
     }
 
-    private Mesh Fill(int slot, List<UiVertex> vertices, int start, int count)
+    private Mesh Fill(int index, List<UiVertex> vertices, int start, int count)
     {
-        while (_meshes.Count <= slot)
+        while (_slots.Count <= index)
         {
-            _meshes.Add(Make(256));
+            _slots.Add(new Slot(256));
         }
 
-        Mesh mesh = _meshes[slot];
-        if (mesh.VertexCount < count)
+        Slot slot = _slots[index];
+        if (slot.Mesh.VertexCount < count)
         {
-            mesh = TakeLargeEnough(slot, count);
+            slot = TakeLargeEnough(index, count);
         }
 
-        // Most of the interface stands still from frame to frame: a batch equal to what its mesh holds leaves the
-        // mesh's version and bounds alone, so neither is recomputed nor uploaded again.
+        // Most of the interface stands still from frame to frame: a batch equal, bit for bit, to what its mesh holds
+        // leaves the mesh's version and bounds alone, so neither is recomputed nor uploaded again. The slot keeps the
+        // vertices as they came, so that the two compare as bytes.
+        Mesh mesh = slot.Mesh;
+        ReadOnlySpan<UiVertex> batch = CollectionsMarshal.AsSpan(vertices).Slice(start, count);
+        int i = mesh.IndexCount == count ? SamePrefix(batch, slot.Held.AsSpan(0, count)) : 0;
+        if (i == count)
+        {
+            return mesh;
+        }
+
         Vector3[] p = mesh.Positions;
         Vector2[] uv = mesh.Uv;
         Color[] c = mesh.Colors;
-        ReadOnlySpan<UiVertex> batch = CollectionsMarshal.AsSpan(vertices).Slice(start, count);
-        bool changed = mesh.IndexCount != count;
-        int i = 0;
-        if (!changed)
-        {
-            // The vertices up to the first that differs are the mesh's already.
-            while (i < batch.Length && p[i].Equals(batch[i].Position) && uv[i].Equals(batch[i].Uv) && c[i].Equals(batch[i].Color))
-            {
-                i++;
-            }
-
-            changed = i < batch.Length;
-        }
-
+        batch[i..].CopyTo(slot.Held.AsSpan(i));
         for (; i < batch.Length; i++)
         {
             ref readonly UiVertex v = ref batch[i];
@@ -105,13 +102,13 @@ internal sealed class UiSubmitter
             c[i] = v.Color;
         }
 
-        if (changed)
-        {
-            mesh.IndexCount = count;
-        }
-
+        mesh.IndexCount = count;
         return mesh;
     }
+
+    /// <summary>How many vertices from the first the two spans share, compared as bytes.</summary>
+    private static int SamePrefix(ReadOnlySpan<UiVertex> a, ReadOnlySpan<UiVertex> b) =>
+        MemoryMarshal.AsBytes(a).CommonPrefixLength(MemoryMarshal.AsBytes(b)) / Unsafe.SizeOf<UiVertex>();
 
     /// <summary>
     /// Puts a mesh of at least <paramref name="count"/> vertices in a slot whose own is too small. The batches of a frame
@@ -119,42 +116,50 @@ internal sealed class UiSubmitter
     /// that this frame has not filled yet, and swapped in; only when none is a larger one made, and the small one is
     /// kept at the end for a smaller batch.
     /// </summary>
-    private Mesh TakeLargeEnough(int slot, int count)
+    private Slot TakeLargeEnough(int index, int count)
     {
-        Mesh small = _meshes[slot];
-        for (int i = slot + 1; i < _meshes.Count; i++)
+        Slot small = _slots[index];
+        for (int i = index + 1; i < _slots.Count; i++)
         {
-            if (_meshes[i].VertexCount >= count)
+            if (_slots[i].Mesh.VertexCount >= count)
             {
-                Mesh found = _meshes[i];
-                _meshes[i] = small;
-                _meshes[slot] = found;
+                Slot found = _slots[i];
+                _slots[i] = small;
+                _slots[index] = found;
                 return found;
             }
         }
 
-        int size = small.VertexCount;
+        int size = small.Mesh.VertexCount;
         while (size < count)
         {
             size *= 2;
         }
 
-        Mesh mesh = Make(size);
-        _meshes[slot] = mesh;
-        _meshes.Add(small);
-        return mesh;
+        var slot = new Slot(size);
+        _slots[index] = slot;
+        _slots.Add(small);
+        return slot;
     }
 
-    private static Mesh Make(int size)
+    /// <summary>A batch's mesh, and the vertices it holds as they came to it.</summary>
+    private sealed class Slot
     {
-        var mesh = new Mesh(size, size) { Name = "ui" };
-        int[] indices = mesh.Indices;
-        for (int i = 0; i < size; i++)
+        public Slot(int size)
         {
-            indices[i] = i;
+            Mesh = new Mesh(size, size) { Name = "ui" };
+            int[] indices = Mesh.Indices;
+            for (int i = 0; i < size; i++)
+            {
+                indices[i] = i;
+            }
+
+            Held = new UiVertex[size];
         }
 
-        return mesh;
+        public Mesh Mesh { get; }
+
+        public UiVertex[] Held { get; }
     }
 
     private Material MaterialFor(in UiBatch batch)

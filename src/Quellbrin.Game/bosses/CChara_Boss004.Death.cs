@@ -13,11 +13,6 @@ public partial class CChara_Boss004
     /// <summary>The finisher's beats: the stagger, the head cut off, the light gathering, both fists down, the fall.</summary>
     private const float StaggerFrame = 35f, BeheadFrame = 133f, GatherFrame = 153f, GatherTime = 50f, FistsDownFrame = 201f, FallFrame = 260f;
 
-    /// <summary>The last shake: a long vertical jolt.</summary>
-    private static readonly Vector3 EndShake = new(0f, 0.525f, 0f), EndShakeStep = new(0f, 45f, 0f), EndShakeDecay = new(0f, 0.95f, 0f);
-
-    private const float EndShakeTime = 90f;
-
     protected override bool ActDead()
     {
         CEffectManager.Create(CEffectManager.eEFTID.EXPLOSION_B, GetNodePos(NODE_BODY) + DeathBlastRise, Quaternion.Identity);
@@ -61,11 +56,7 @@ public partial class CChara_Boss004
                 AddActStep();
                 break;
             case 6 when IsAnimEnd():
-                CEffectManager.Create(CEffectManager.eEFTID.EXPLOSION_B, GetNodePos(NODE_HIP) + FinishBlastRise, Quaternion.Identity);
-                CGIndPlayerGauge.SetShake();
-                CCameraHelper.SetShake(EndShake, Vector3.Zero, EndShakeStep, EndShakeDecay, EndShakeTime);
-                PlayDuckedSE(CSoundManager.eID.EXPLOSION2);
-                DirectDropItem(Vector3.Zero);
+                GreatBurst(GetNodePos(NODE_HIP) + FinishBlastRise);
                 orFLG(FLAG.DESTROY);
                 AddActStep();
                 break;

@@ -234,15 +234,4 @@ public partial class CChara_Boss004
 
     /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
     private static void RadialBurst(Vector3 at) => RadialBlurAt(at, BurstStrength, BurstStart, BurstLoop, BurstEnd);
-
-    /// <summary>The charge sound and the gathering light at a node, held there for a time.</summary>
-    private void ConvergeAt(string node, float time)
-    {
-        SE_CONVERGE();
-        if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation) is { } effect)
-        {
-            effect.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-            effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
-        }
-    }
 }

@@ -80,29 +80,7 @@ public partial class CChara_Enemy001
     }
 
     /// <summary>The threat pose: it rears up with its blade raised and snarls, and does no harm.</summary>
-    protected override bool ActStartup1() => ThreatPose(CLIP_STARTUP1, Startup1VoiceFrame);
+    protected override bool ActStartup1() => ThreatPose(CLIP_STARTUP1, Startup1VoiceFrame, CSoundManager.eID.ENEMYVOICE2);
 
-    protected override bool ActStartup2() => ThreatPose(CLIP_STARTUP2, Startup2VoiceFrame);
-
-    private bool ThreatPose(string anim, float voiceFrame)
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
-                PlayAnim(anim);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(voiceFrame):
-                PlaySE(CSoundManager.eID.ENEMYVOICE2, false);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup2() => ThreatPose(CLIP_STARTUP2, Startup2VoiceFrame, CSoundManager.eID.ENEMYVOICE2);
 }

@@ -22,27 +22,7 @@ public partial class CChara_Enemy004
 
     private const NOT_FLAG HiddenFlags = NOT_FLAG.BODY | NOT_FLAG.DAMAGE | NOT_FLAG.GAUGE | NOT_FLAG.SHADOW;
 
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(ThreatCryFrame):
-                PlaySE(CSoundManager.eID.ENEMYVOICE1, false);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => ThreatPose(CLIP_STARTUP1, ThreatCryFrame, CSoundManager.eID.ENEMYVOICE1);
 
     /// <summary>A jump in from a crouch; the ordinary landing ends it.</summary>
     protected override bool ActStartup2()

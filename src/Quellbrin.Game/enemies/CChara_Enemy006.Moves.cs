@@ -165,27 +165,7 @@ public partial class CChara_Enemy006
     }
 
     /// <summary>The howl: it throws its head up and roars, and does no harm.</summary>
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlVoiceFrame):
-                PlaySE(CSoundManager.eID.ENEMYVOICE2, false);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => ThreatPose(CLIP_STARTUP1, HowlVoiceFrame, CSoundManager.eID.ENEMYVOICE2);
 
     /// <summary>The dodge leap, forward over the Warden when its back is to a wall or by chance, else back away.</summary>
     protected override bool ActEscape()

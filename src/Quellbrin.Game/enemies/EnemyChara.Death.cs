@@ -97,4 +97,35 @@ public abstract partial class EnemyChara
 
     /// <summary>The slash of a finisher's cut at a node, turned by the facing only.</summary>
     protected void SlashAt(string nodeName) => CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, GetNodePos(nodeName), YawRotation());
+
+    /// <summary>The charge sound and the gathering light at a node, following it for a time.</summary>
+    protected void ConvergeAt(string node, float time) =>
+        GatherAt(node, time)?.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, node, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
+
+    /// <summary>The charge sound and the gathering light where a node is now, for a time.</summary>
+    protected CEffectInstance? GatherAt(string node, float time)
+    {
+        SE_CONVERGE();
+        CEffectInstance? effect = CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(node), Transform.Rotation);
+        effect?.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
+        return effect;
+    }
+
+    /// <summary>The long vertical jolt of a great death.</summary>
+    private static readonly Vector3 BurstShake = new(0f, 0.525f, 0f), BurstShakeStep = new(0f, 45f, 0f), BurstShakeDecay = new(0f, 0.95f, 0f);
+
+    private const float BurstShakeTime = 90f;
+
+    /// <summary>
+    /// The end of a finisher that takes a great enemy: the big blast at a point, the gauge and the camera jolted, the
+    /// ducked explosion, and its item straight to the player.
+    /// </summary>
+    protected void GreatBurst(Vector3 at)
+    {
+        CEffectManager.Create(CEffectManager.eEFTID.EXPLOSION_B, at, Quaternion.Identity);
+        CGIndPlayerGauge.SetShake();
+        CCameraHelper.SetShake(BurstShake, Vector3.Zero, BurstShakeStep, BurstShakeDecay, BurstShakeTime);
+        PlayDuckedSE(CSoundManager.eID.EXPLOSION2);
+        DirectDropItem(Vector3.Zero);
+    }
 }

@@ -120,6 +120,29 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
+    protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(cryFrame):
+                PlaySE(cry, false);
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
     /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
     protected void CrouchToJump(string clip, eACT landing)
     {

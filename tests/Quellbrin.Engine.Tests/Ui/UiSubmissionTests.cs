@@ -66,6 +66,33 @@ public sealed class UiSubmissionTests : UiTest
     }
 
     [Fact]
+    public void A_batch_that_stands_still_keeps_its_mesh_and_one_changed_vertex_anywhere_reaches_it()
+    {
+        Canvas canvas = MakeCanvas("hud");
+        Image first = MakeRect("first", canvas.Transform, 0f, 0f, 100f, 50f).GameObject.AddComponent<Image>();
+        Image second = MakeRect("second", canvas.Transform, 200f, 0f, 100f, 50f).GameObject.AddComponent<Image>();
+        World.Frame();
+        Mesh mesh = Assert.Single(_render.Overlay.Items).Mesh;
+        int version = mesh.Version;
+
+        World.Frame();
+        Assert.Equal(version, mesh.Version);
+
+        // A tint too small to see still differs from what the mesh holds: the mesh takes it, and the rest stays.
+        second.Color = new Color(1f, 1f, 1f, 0.9999999f);
+        World.Frame();
+        Assert.Same(mesh, _render.Overlay.Items[0].Mesh);
+        Assert.NotEqual(version, mesh.Version);
+        Assert.Equal(0.9999999f, mesh.Colors[mesh.IndexCount - 1].A);
+        Assert.Equal(1f, mesh.Colors[0].A);
+
+        float left = mesh.Positions[0].X;
+        first.Transform.Position += new Vector3(1f, 0f, 0f);
+        World.Frame();
+        Assert.Equal(left + 1f, mesh.Positions[0].X);
+    }
+
+    [Fact]
     public void A_tap_on_a_world_canvas_goes_through_the_main_camera()
     {
         var eye = new GameObject("eye") { Tag = Camera.MainCameraTag };

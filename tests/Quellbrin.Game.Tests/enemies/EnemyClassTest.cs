@@ -27,10 +27,11 @@ public abstract class EnemyClassTest : MovesetTest
 
     private readonly bool _savedAI = ms_bAI;
 
-    protected EnemyClassTest(string codePrefix)
+    /// <summary>The Warden with the rows and figures of every code that starts with one of the prefixes.</summary>
+    protected EnemyClassTest(params string[] codePrefixes)
     {
         CCharaParamData[] rows = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName),
-            r => r.m_Code.StartsWith(codePrefix, StringComparison.Ordinal));
+            r => Array.Exists(codePrefixes, p => r.m_Code.StartsWith(p, StringComparison.Ordinal)));
         GameContent content = BakedContent.Value;
         foreach (CCharaParamData row in rows)
         {
@@ -181,6 +182,9 @@ public abstract class EnemyClassTest : MovesetTest
     {
         ms_bAI = _savedAI;
         Array.Clear(ms_AIAttackChara);
+
+        // Pieces still flying when the test ends would be counted by the next one.
+        CCharaBreak.ms_List.Clear();
         base.Dispose();
     }
 }

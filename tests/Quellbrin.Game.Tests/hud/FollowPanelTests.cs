@@ -66,6 +66,27 @@ public sealed class FollowPanelTests : HudTest
     }
 
     [Fact]
+    public void The_ammo_tag_stands_beside_the_field_prompt_while_it_shows()
+    {
+        var tag = Engine.Ui.RectTransform.Of(World.FindObject("BulletGauge")!);
+        var prompt = Engine.Ui.RectTransform.Of(World.FindObject("ButtonInfo")!);
+        Span<Engine.Maths.Vector3> corners = stackalloc Engine.Maths.Vector3[4];
+        tag.Transform.Position = prompt.Transform.Position;
+        FollowerClearance.KeepBesidePrompt(tag);
+        Assert.Equal(prompt.Transform.Position, tag.Transform.Position);
+
+        CGIndButtonInfo.Open(CGIndButtonInfo.eTYPE.OPEN);
+        Frames(2);
+        tag.Transform.Position = prompt.Transform.Position;
+        FollowerClearance.KeepBesidePrompt(tag);
+        prompt.GetWorldCorners(corners);
+        float promptLeft = corners[0].X;
+        tag.GetWorldCorners(corners);
+        Assert.True(corners[2].X < promptLeft, $"the tag reaches {corners[2].X}, into the prompt at {promptLeft}");
+        Assert.Equal(prompt.Transform.Position.Y, tag.Transform.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void The_salvage_notice_holds_two_seconds_and_the_analysis_four()
     {
         CGIndPlayerHUD.OpenItem();

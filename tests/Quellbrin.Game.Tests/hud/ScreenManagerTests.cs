@@ -48,29 +48,42 @@ public sealed class ScreenManagerTests : HudTest
         Assert.Equal(new Vector2(width, height), RectTransform.Of(element).SizeDelta);
     }
 
-    [Fact]
-    public void Numbers_of_quick_hits_on_one_spot_stand_apart_and_a_spot_left_alone_starts_afresh()
+    /// <summary>Quick hits on one spot ("18" over "18"): each number stands above where those in flight have risen to.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Numbers_of_quick_hits_on_one_spot_stack_upward_and_the_spot_is_free_again_once_they_land(bool camera)
     {
-        var hit = new Vector3(2f, 1f, -3f);
-        var spots = new List<Vector3>();
+        if (camera)
+        {
+            // Through the game camera each number stands a random step nearer, so one point shows its numbers apart.
+            var eye = new GameObject("eye") { Tag = "MainCamera" };
+            eye.Transform.Position = new Vector3(0f, 1f, -36f);
+            eye.AddComponent<Engine.Rendering.Camera>().FieldOfView = 11.4f;
+            eye.AddComponent<Game.Combat.CCamera>();
+        }
+
+        var hit = new Vector3(3f, 1f, 0f);
+        var numbers = new List<RectTransform>();
         for (int i = 0; i < 4; i++)
         {
-            spots.Add(CGIndScreenManager.CreateNum(hit + new Vector3(0.1f * i, 0f, 0f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position);
-            Frames(4);
+            numbers.Add(RectTransform.Of(CGIndScreenManager.CreateNum(hit + new Vector3(0f, 0f, i % 2 == 0 ? -5f : -1f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!));
+            Frames(3);
         }
 
-        // No two lie within a number's height and width of each other.
-        foreach (Vector3 a in spots)
+        // Shown heights: the text settles a third larger than its box, and the flight raises it.
+        float Shown(RectTransform r) => r.Transform.LocalPosition.Y + r.Transform.Find("pivot")!.LocalPosition.Y;
+        for (int i = 1; i < numbers.Count; i++)
         {
-            Assert.All(spots.Where(b => b != a), b => Assert.True(MathF.Abs(a.Y - b.Y) >= 0.5f || MathF.Abs(a.X - b.X) >= 2f, $"{a} lies on {b}"));
+            Assert.True(Shown(numbers[i]) - Shown(numbers[i - 1]) >= 45f * 1.3f - 1f, $"number {i} at {Shown(numbers[i])} covers number {i - 1} at {Shown(numbers[i - 1])}");
         }
 
-        Assert.Equal(hit, spots[0]);
-        Vector3 elsewhere = CGIndScreenManager.CreateNum(new Vector3(-6f, 1f, -3f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position;
-        Assert.Equal(new Vector3(-6f, 1f, -3f), elsewhere);
-
+        float first = numbers[0].Transform.LocalPosition.Y;
+        Frames(120);
+        RectTransform later = RectTransform.Of(CGIndScreenManager.CreateNum(hit + new Vector3(0f, 0f, -5f), -18, CGIndScreenManager.eATKINFOSTRING.NONE)!);
+        Frames(1);
+        Assert.Equal(first, later.Transform.LocalPosition.Y, 1);
         Frames(60);
-        Assert.Equal(hit, CGIndScreenManager.CreateNum(hit, -18, CGIndScreenManager.eATKINFOSTRING.NONE)!.Transform.Position);
     }
 
     [Fact]

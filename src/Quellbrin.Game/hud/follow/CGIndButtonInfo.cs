@@ -36,6 +36,9 @@ public sealed class CGIndButtonInfo : HudPanel<CGIndButtonInfo>
 
     public Text? PromptText => m_Text;
 
+    /// <summary>The prompt stands over the player.</summary>
+    public bool IsShown => Enabled && m_BaseObject is { ActiveInHierarchy: true };
+
     public static void Open(eTYPE type)
     {
         if (!CGIndHelper.IsUiOn() || TryGetInstance() is not { } prompt || type == eTYPE.NONE)

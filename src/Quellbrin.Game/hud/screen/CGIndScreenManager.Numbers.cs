@@ -46,7 +46,7 @@ public sealed partial class CGIndScreenManager
     public static GameObject? CreateNum(Vector3 position, int num, eATKINFOSTRING atkInfo)
     {
         DeleteNumber(CGIndNumber.eTYPE.NUM);
-        if (CreateFloating(SpaceNumber(position)) is not { } element)
+        if (CreateFloating(position) is not { } element)
         {
             return null;
         }

@@ -145,7 +145,7 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
         }
 
         CCameraHelper.CalcWorldToCanvas(rect, position, m_UICamera);
-        StackWord(rect);
+        StackFloating(rect);
     }
 
     /// <summary>Puts a new element under the current field's screen canvas, or leaves it at the top of the scene.</summary>

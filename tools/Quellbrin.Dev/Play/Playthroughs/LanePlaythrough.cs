@@ -75,7 +75,7 @@ public sealed class LanePlaythrough : StoryPlaythrough
         Click(ResultOk, maxFrames: 1200);
         WaitUntil("the result hands the recorder over", () => CGIndCommonDialog.Instance is { Step: CGIndCommonDialog.eSTEP.MAIN }, maxFrames: 600);
         Shot("lane_result_objective");
-        Check("the objective names the recorder and its goal", () => CGIndCommonDialog.Instance!.DialogText!.Value == "Recover Crew's Recorder. Goal: 1.");
+        Check("the objective names the recorder and its goal", () => CGIndCommonDialog.Instance!.DialogText!.Value == "Recover Crew's Recorder. Goal: 1. Done: 1 recovered.");
     }
 
     /// <summary>The map key opens the full map over the paused game, and the same key closes it again.</summary>

@@ -98,6 +98,17 @@ public static class StoryRoutes
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(9, Line: 3, "field_004_001",
+        [
+            new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
+            new("the gantries are up", _ => StoryPlaythrough.OnField("field_004_002"), Side: 1, ShotAfter: "mission9_gantries"),
+            new("the walls close on the coil gorger", _ => Locked(), Side: 1, ShotAfter: "mission9_gorger"),
+            new("the hatch is up", _ => StoryPlaythrough.OnField("field_004_003"), Side: 1, ShotAfter: "mission9_hatch"),
+            new("the lance knight stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission9_knight"),
+            new("the lance knight is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission9_knight_half"),
+            new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
 
     /// <summary>The field's walls are closed on a fight.</summary>

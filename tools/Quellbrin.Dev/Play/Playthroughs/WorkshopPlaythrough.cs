@@ -19,7 +19,7 @@ public sealed class WorkshopPlaythrough : Playthrough
         [("build", "weapon_list_item"), ("strengthen", "weapon_list_item"), ("dismantle", "weapon_list_item"), ("sell", "weapon_list_buy"), ("equip", "weapon_equip")];
 
     public WorkshopPlaythrough()
-        : base("workshop", "With a saved soldier ('newplayer' makes one first when no folder is given): the lobby's Equip opens the workshop, each task opens and closes, back to the lobby.")
+        : base("workshop", "With a saved soldier ('newplayer' makes one first when no folder is given): the lobby's Equip opens the workshop, each task opens and closes, back to the lobby; then the skill tree and back.")
     {
         WaitUntil("the title is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, maxFrames: 600);
         Click("title/canvas/title_main_press/base/pressstart/Button");
@@ -45,6 +45,19 @@ public sealed class WorkshopPlaythrough : Playthrough
         WaitUntil("the lobby is back from the workshop", () => World.Current.FindObject(CWpnConstMenu.SceneName) is null && LobbyUp(), maxFrames: 1800);
         Frames(30);
         Shot("lobby_after_workshop");
+
+        Click("Lobby/ui/RaycastSystemCanvas/menu/skill");
+        WaitUntil("the skill tree is up", () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.SKILLTREEMENU } && !CFade.IsFade()
+            && !Game.Hud.CGIndNowLoading.IsLoading() && World.Current.FindComponent<CSkillTreeMenu>() is not null, maxFrames: 1800);
+        Frames(60);
+        Shot("skilltree_first_visit");
+        ReadUntil("the skill tree waits for a tap", () => World.Current.FindComponent<CSkillTreeMenu>() is { Step: CSkillTreeMenu.eSTEP.MAIN } && !Game.Hud.CGIndCommonDialog.IsRuning(), maxFrames: 1800);
+        Frames(30);
+        Shot("skilltree");
+        Press(KeyboardKey.Escape);
+        ReadUntil("the lobby is back from the skill tree", LobbyUp, maxFrames: 1800);
+        Frames(30);
+        Shot("lobby_after_skilltree");
     }
 
     private static bool TakesTouches(string panel) =>

@@ -1,0 +1,174 @@
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>Its stance and heavy crawl, the stagger, the roar, the fade-in, and sinking into the floor and rising.</summary>
+public partial class CChara_Enemy009
+{
+    /// <summary>Units a frame of the crawl, and the start and end of it.</summary>
+    private const float CrawlSpeed = 0.08f, CrawlStartSpeed = 0.01f, CrawlStartGain = 0.00133f, CrawlEndSpeed = 0.06f, CrawlEndBrake = -0.004f;
+
+    /// <summary>The stagger's collapse onto the floor.</summary>
+    private const float CollapseFrame = 67f;
+
+    /// <summary>The roar's frame.</summary>
+    private const float HowlFrame = 35f;
+
+    /// <summary>The fade-in: half bright, from clear to half opaque.</summary>
+    private const float FadeFrames = 35f;
+    private static readonly Color FadeFrom = new(0.5f, 0.5f, 0.5f, 0f), FadeTo = new(0.5f, 0.5f, 0.5f, 0.5f);
+
+    protected override bool ActKamae()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                if (m_bEnemy009_GroundMode)
+                {
+                    PlayAnim(CLIP_GROUND_STAND);
+                    SetXSpd(0f, 0f);
+                }
+                else if (tstACTFLG(ACT_FLAG.FORWARD) != 0)
+                {
+                    PlayAnim(CLIP_RUN_END);
+                    SetXSpd(CrawlEndSpeed, CrawlEndBrake);
+                }
+                else
+                {
+                    PlayAnim(CLIP_STAND);
+                    SetXSpd(0f, 0f);
+                }
+
+                SetYSpd(0f, 0f);
+                setACTFLG(ACT_FLAG.STAND);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+
+    protected override bool ActRun()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND_FORWARD);
+                if (IsPlayRunStart())
+                {
+                    PlayAnim(CLIP_RUN_START);
+                    SetXSpd(CrawlStartSpeed, CrawlStartGain);
+                }
+                else
+                {
+                    orPRGFLG(PRG_FLAG.FITFLOOR);
+                    PlayAnim(CLIP_RUN);
+                    SetXSpd(CrawlSpeed, 0f);
+                }
+
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                setACTFLG(ACT_FLAG.STAND_FORWARD);
+                PlayAnim(CLIP_RUN);
+                SetXSpd(CrawlSpeed, 0f);
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>The stagger, also the half-life break: it reels and collapses onto the floor with a thud, then rises.</summary>
+    protected override bool ActDamage()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                ForceTakeOn(true);
+                setACTFLG(ACT_FLAG.STAND_DAMAGE);
+                PlayAnim(CLIP_DAMAGE);
+                ResetSpdAll();
+                PlaySE(CSoundManager.eID.ENEMYVOICE3, false);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(CollapseFrame):
+                CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, GetGroundPos(GetNodePos(NODE_BODY)), Transform.Rotation);
+                PlaySE(CSoundManager.eID.BOSSTAKEON, false);
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                NextAction(eACT.WAKEUP);
+                return false;
+        }
+
+        return true;
+    }
+
+    protected override bool ActStartup1()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                PlayAnim(CLIP_STARTUP1);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(HowlFrame):
+                Howl();
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
+    /// <summary>Fading in where it stands, half bright, over 35 frames.</summary>
+    protected override bool ActEvent1()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
+                PlayAnim(CLIP_STAND);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, FadeFrom, FadeTo, FadeFrames, 0f, true);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(FadeFrames):
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
+    /// <summary>Sinking into the floor, or rising out of it when sunk.</summary>
+    protected override bool ActAttack3()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                PlayAnim(m_bEnemy009_GroundMode ? CLIP_GROUND_OUT : CLIP_GROUND_IN);
+                CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, Transform.Position, Transform.Rotation);
+                GroundBreakAt(Transform.Position);
+                SetXSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                m_bEnemy009_GroundMode = !m_bEnemy009_GroundMode;
+                return EndToKamae();
+        }
+
+        return true;
+    }
+}
