@@ -221,4 +221,7 @@ public sealed class BowTests : MovesetTest
         Release(2);
         AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.ARROW, "the stance after the finisher");
     }
+
+    [Fact]
+    public void The_exceed_and_its_sweep_play_on_the_bows_bank() => PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE.ARROW);
 }

@@ -228,4 +228,7 @@ public sealed class ShurikenTests : MovesetTest
         Release(2);
         AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, "the stance after the finisher");
     }
+
+    [Fact]
+    public void The_exceed_and_its_sweep_play_on_the_shurikens_bank() => PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN);
 }

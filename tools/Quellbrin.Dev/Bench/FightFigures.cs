@@ -111,6 +111,11 @@ public sealed class FightFigures : IBenchSource
         }
 
         Fight bow = WarmAndRun(field, Fighters);
+        if (bow.BytesPerFrame > 0)
+        {
+            SampleAllocations(field, "bow fight", () => RunFight(field, Fighters, SampledFrames));
+        }
+
         if (!field.ChangeWeaponTo(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, ChangeLimit))
         {
             throw new InvalidOperationException("The player never took up the second set, a gun in each hand.");
