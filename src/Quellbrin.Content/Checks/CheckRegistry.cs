@@ -21,6 +21,7 @@ public sealed class CheckRegistry
         registry.Add(new SourcesCheck());
         registry.Add(new FiguresCheck());
         registry.Add(new PanelsCheck());
+        registry.Add(new SceneTextsCheck());
         return registry;
     }
 

@@ -9,6 +9,10 @@ public sealed partial class CGameManagerDebugMenu
 {
     public sealed class CCharaMenu() : CPickMenu<string>("キャラメニュー", 320f)
     {
+        public IReadOnlyList<string> m_CharaList => Labels;
+
+        public IReadOnlyList<string> m_CharaCodeList => Keys;
+
         protected override void AddRows(List<string> labels, List<string> keys)
         {
             for (int i = 0; i < CharaParam.GetNum(); i++)
@@ -30,6 +34,10 @@ public sealed partial class CGameManagerDebugMenu
 
     public sealed class CFieldMenu() : CPickMenu<string>("フィールドメニュー", 500f)
     {
+        public IReadOnlyList<string> m_FieldList => Labels;
+
+        public IReadOnlyList<string> m_FieldCodeList => Keys;
+
         protected override void AddRows(List<string> labels, List<string> keys)
         {
             foreach (CFieldParamData row in FieldParam.m_Param)
@@ -50,6 +58,10 @@ public sealed partial class CGameManagerDebugMenu
 
     public sealed class CMissionMenu() : CPickMenu<int>("ミッションメニュー", 320f)
     {
+        public IReadOnlyList<string> m_MissionList => Labels;
+
+        public IReadOnlyList<int> m_MissionIdList => Keys;
+
         protected override void AddRows(List<string> labels, List<int> keys)
         {
             foreach (CMissionParamData row in MissionParam.m_Param)
@@ -71,6 +83,10 @@ public sealed partial class CGameManagerDebugMenu
     /// <summary>The cut-scene list; the chosen one plays once the menu has closed.</summary>
     public sealed class CDemoMenu() : CPickMenu<int>("デモメニュー", 320f)
     {
+        public IReadOnlyList<string> m_DemoList => Labels;
+
+        public IReadOnlyList<int> m_DemoIdList => Keys;
+
         protected override void AddRows(List<string> labels, List<int> keys)
         {
             foreach (CDemoParamData row in DemoParam.m_Param)

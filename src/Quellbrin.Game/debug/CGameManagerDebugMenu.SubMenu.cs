@@ -35,6 +35,8 @@ public sealed partial class CGameManagerDebugMenu
 
         public IReadOnlyList<TKey> Keys => _keys;
 
+        public IReadOnlyList<string> Labels => _labels;
+
         /// <summary>Lists the rows afresh and opens on the line of the last use.</summary>
         public void OpenMenu(CDebugMenu parent)
         {

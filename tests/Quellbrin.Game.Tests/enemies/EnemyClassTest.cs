@@ -182,6 +182,9 @@ public abstract class EnemyClassTest : MovesetTest
     {
         ms_bAI = _savedAI;
         Array.Clear(ms_AIAttackChara);
+
+        // Pieces still flying when the test ends would be counted by the next one.
+        CCharaBreak.ms_List.Clear();
         base.Dispose();
     }
 }

@@ -1,3 +1,5 @@
+using Quellbrin.Content;
+using Quellbrin.Content.Strings;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Foundation;
@@ -16,10 +18,12 @@ public class StringIdTests
     public void The_English_strings_have_one_row_for_every_id_and_no_other()
     {
         var path = Path.Combine(FindRepoRoot(), "content", "strings", "en.csv");
-        var lines = File.ReadAllLines(path);
-        Assert.Equal("id,text", lines[0]);
+        Assert.StartsWith("id,text\n", File.ReadAllText(path), StringComparison.Ordinal);
 
-        var ids = lines.Skip(1).Where(l => l.Length > 0).Select(l => l.Split(',', 2)[0]).ToList();
+        // A quoted text may run over several lines, as the credits do: the rows are read as the game reads them.
+        var problems = new ProblemList();
+        var ids = StringTable.Read(File.ReadAllText(path), path, problems).Select(row => row.Id).ToList();
+        Assert.Equal(0, problems.Count);
         Assert.Equal(ids.Count, ids.Distinct().Count());
         Assert.DoesNotContain(ids, id => !Enum.IsDefined(typeof(CStringParam.eSTRING), id));
         Assert.Equal(Enum.GetNames<CStringParam.eSTRING>().Order(), ids.Order());

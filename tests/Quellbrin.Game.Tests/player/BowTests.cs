@@ -15,7 +15,7 @@ public sealed class BowTests : MovesetTest
     private static readonly eACT[] BowMoves =
     [
         eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.ATTACK5, eACT.UPATTACK1, eACT.DOWNATTACK1, eACT.FATTACK1,
-        eACT.FATTACK2, eACT.FATTACK3, eACT.FATTACK4, eACT.FUPATTACK1, eACT.FDOWNATTACK1, eACT.SHOT1, eACT.FSHOT1,
+        eACT.FATTACK2, eACT.FATTACK3, eACT.FATTACK4, eACT.FUPATTACK1, eACT.FDOWNATTACK1, eACT.SHOT1, eACT.FSHOT1, eACT.THROW1, eACT.THROW2,
     ];
 
     public BowTests()
@@ -153,6 +153,16 @@ public sealed class BowTests : MovesetTest
     }
 
     [Fact]
+    public void A_jump_cuts_the_held_draw_short_at_any_time()
+    {
+        Press(ePAD.Y, 30);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Press(ePAD.Y | ePAD.A);
+        Assert.True(Warden.m_ActNo is eACT.JUMP or eACT.FJUMP, $"the jump did not cut the draw: {Warden.m_ActNo}");
+        Assert.Equal(0, Arrows());
+    }
+
+    [Fact]
     public void A_drawn_bow_on_an_empty_magazine_reloads_three_times_as_fast()
     {
         Warden.m_LWeaponBulletNum[0] = 0;
@@ -180,4 +190,38 @@ public sealed class BowTests : MovesetTest
         Assert.True(FramesUntil(() => Warden.GetMotGfx(eMOTGFXTYPE.BODY)!.GetPlayAnimName(0) == "shot4_3", 40), "the bow never loosed upward");
         Assert.Equal(5, Warden.m_LWeaponBulletNum[0]);
     }
+
+    [Fact]
+    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back_on_the_bows_bank()
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(1f, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(eACT.THROW1, Warden.m_ActNo);
+        Assert.Equal(eACT.TDOWN1, target.m_ActNo);
+        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.ARROW, "throw");
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.THROW1, 200), "the throw never ended");
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    [Fact]
+    public void A_finisher_plays_out_and_gives_control_back_on_the_bows_bank()
+    {
+        CChara target = Target(new Vector3(1.8f, 0f, 0f));
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Release(2);
+        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.ARROW, "the stance after the finisher");
+    }
+
+    [Fact]
+    public void The_exceed_and_its_sweep_play_on_the_bows_bank() => PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE.ARROW);
 }

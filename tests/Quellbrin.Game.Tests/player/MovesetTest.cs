@@ -318,6 +318,32 @@ public abstract class MovesetTest : CharaTest
         AssertHitsAndEnds(move, CChara.eACT.DASHATTACK, target, eReach.Follow, () => AssertBankClip(type, move), life);
     }
 
+    /// <summary>
+    /// B with a full gauge and the sweep part transforms, and B again sweeps an enemy in reach; each plays on the type's
+    /// bank and gives control back.
+    /// </summary>
+    protected void PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE type)
+    {
+        Warden.m_Param!.m_Exceed = new CEquipData { m_BaseEquipId = SweepPartId };
+        Warden.ChangeWeaponSlot(0);
+        Warden.m_Sp = CChara.SP_MAX;
+        CChara target = Target(new Vector3(3f, 0f, 0f));
+        int life = target.m_Life;
+        for (int i = 0; i < 2; i++)
+        {
+            Press(ePAD.B);
+            Assert.Equal(CChara.eACT.EXCEED, Warden.m_ActNo);
+            AssertBankClip(type, "exceed");
+            Release();
+            Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.EXCEED, 300), "the exceed never ended");
+            Release(2);
+            Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+        }
+
+        Assert.NotEqual(0, (int)Warden.tstPRGFLG(CChara.PRG_FLAG.EXCEED));
+        Assert.True(target.m_Life < life, "the sweep never reached the enemy");
+    }
+
     /// <summary>The body plays from the type's bank, and the clip it plays is one of that bank's.</summary>
     protected void AssertBankClip(CCharaData.eEQUIPWEAPONTYPE type, string move)
     {

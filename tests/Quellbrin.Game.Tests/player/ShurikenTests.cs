@@ -16,7 +16,7 @@ public sealed class ShurikenTests : MovesetTest
     private static readonly eACT[] ShurikenMoves =
     [
         eACT.ATTACK1, eACT.ATTACK2, eACT.ATTACK3, eACT.ATTACK4, eACT.UPATTACK1, eACT.DOWNATTACK1, eACT.FATTACK1, eACT.FATTACK2,
-        eACT.FATTACK3, eACT.FUPATTACK1, eACT.FDOWNATTACK1, eACT.SHOT1, eACT.FSHOT1, eACT.DASHATTACK,
+        eACT.FATTACK3, eACT.FUPATTACK1, eACT.FDOWNATTACK1, eACT.SHOT1, eACT.FSHOT1, eACT.DASHATTACK, eACT.THROW1, eACT.THROW2,
     ];
 
     private const int Charges = 3;
@@ -159,6 +159,18 @@ public sealed class ShurikenTests : MovesetTest
     }
 
     [Fact]
+    public void A_jump_cuts_the_held_wind_up_short_and_nothing_is_thrown()
+    {
+        Warden.m_RWeaponBulletNum[0] = 0;
+        Press(ePAD.Y, 30);
+        Assert.Equal(eACT.SHOT1, Warden.m_ActNo);
+        Press(ePAD.Y | ePAD.A);
+        Assert.True(Warden.m_ActNo is eACT.JUMP or eACT.FJUMP, $"the jump did not cut the wind-up: {Warden.m_ActNo}");
+        Release(60);
+        Assert.False(Warden.m_bShurikenOff);
+    }
+
+    [Fact]
     public void With_the_star_away_a_charged_shot_neither_throws_nor_spends()
     {
         Warden.m_bShurikenOff = true;
@@ -185,4 +197,38 @@ public sealed class ShurikenTests : MovesetTest
         Assert.Equal(0.15f, Warden.m_XSpd, 4);
         Assert.Equal(0.15f - 0.02f, Warden.m_YSpd, 4);
     }
+
+    [Fact]
+    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back_on_the_shurikens_bank()
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(1f, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(eACT.THROW1, Warden.m_ActNo);
+        Assert.Equal(eACT.TDOWN1, target.m_ActNo);
+        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, "throw");
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.THROW1, 200), "the throw never ended");
+        Release(2);
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    [Fact]
+    public void A_finisher_plays_out_and_gives_control_back_on_the_shurikens_bank()
+    {
+        CChara target = Target(new Vector3(1.8f, 0f, 0f));
+        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
+        Release(2);
+        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN, "the stance after the finisher");
+    }
+
+    [Fact]
+    public void The_exceed_and_its_sweep_play_on_the_shurikens_bank() => PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE.SHURIKEN);
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Dev.Bench;
 
@@ -46,11 +48,22 @@ public sealed class FightFigures : IBenchSource
 
     private readonly Lazy<Measured> _measured = new(MeasureAll);
 
+    private readonly Lazy<(Fight Bow, Fight DualWield)> _armed = new(MeasureArmed);
+
+    /// <summary>The armed fight's two sets: a bow alone in the left hand, then a gun in each hand.</summary>
+    private const int BowId = 12000, LeftGunId = 10600, RightGunId = 10601, NoWeapon = 0;
+
+    private const int ChangeLimit = 600;
+
     public IEnumerable<BenchFigure> Figures()
     {
         yield return new BenchFigure("fight_p99_ms", 2, Comparison.AtMost, () => _measured.Value.Fight.P99Ms);
         yield return new BenchFigure("fight_bytes_per_frame", 4096, Comparison.AtMost, () => _measured.Value.Fight.BytesPerFrame);
         yield return new BenchFigure("fight_full_collections", 0, Comparison.AtMost, () => _measured.Value.Fight.FullCollections);
+        yield return new BenchFigure("fight_bow_p99_ms", 2, Comparison.AtMost, () => _armed.Value.Bow.P99Ms);
+        yield return new BenchFigure("fight_bow_bytes_per_frame", 4096, Comparison.AtMost, () => _armed.Value.Bow.BytesPerFrame);
+        yield return new BenchFigure("fight_dualwield_p99_ms", 2, Comparison.AtMost, () => _armed.Value.DualWield.P99Ms);
+        yield return new BenchFigure("fight_dualwield_bytes_per_frame", 4096, Comparison.AtMost, () => _armed.Value.DualWield.BytesPerFrame);
         yield return new BenchFigure("fight_60_vs_10", 6, Comparison.AtMost, () => _measured.Value.Many.MeanMs / _measured.Value.Few.MeanMs);
         yield return new BenchFigure("idle_bytes_per_frame", 0, Comparison.AtMost, () => _measured.Value.IdleBytesPerFrame);
     }
@@ -85,6 +98,44 @@ public sealed class FightFigures : IBenchSource
 
         field.ReportErrors(Console.Error);
         return new Measured(idle, fight, few, many);
+    }
+
+    /// <summary>The same fight with the player's other styles: kicks and arrows, then a gun in each hand, swapped to by W.</summary>
+    private static (Fight Bow, Fight DualWield) MeasureArmed()
+    {
+        using MissionField field = MissionField.Enter(Seed, arm: ArmBowAndDualWield);
+        field.Frames(SettleFrames);
+        if (CChara.GetControlChara()?.m_Param?.m_EquipWeaponType != CCharaData.eEQUIPWEAPONTYPE.ARROW)
+        {
+            throw new InvalidOperationException("The player did not take up the bow.");
+        }
+
+        Fight bow = WarmAndRun(field, Fighters);
+        if (bow.BytesPerFrame > 0)
+        {
+            SampleAllocations(field, "bow fight", () => RunFight(field, Fighters, SampledFrames));
+        }
+
+        if (!field.ChangeWeaponTo(CCharaData.eEQUIPWEAPONTYPE.DUALWIELD, ChangeLimit))
+        {
+            throw new InvalidOperationException("The player never took up the second set, a gun in each hand.");
+        }
+
+        Fight dual = WarmAndRun(field, Fighters);
+        Console.Error.WriteLine($"armed fights: bow {Describe(Fighters, bow)}; dual wield {Describe(Fighters, dual)}");
+        field.ReportErrors(Console.Error);
+        return (bow, dual);
+    }
+
+    /// <summary>A bow in the first set and a gun in each hand in the second, as the workshop would equip them.</summary>
+    private static void ArmBowAndDualWield(CCharaData chara)
+    {
+        CGameManager.EquipParam.Get(BowId).SetupEquipData(chara.m_WeaponL![0]);
+        CGameManager.EquipParam.Get(NoWeapon).SetupEquipData(chara.m_WeaponR![0]);
+        CGameManager.EquipParam.Get(LeftGunId).SetupEquipData(chara.m_WeaponL[1]);
+        CGameManager.EquipParam.Get(RightGunId).SetupEquipData(chara.m_WeaponR[1]);
+        chara.m_CurrentWeaponSlot = 0;
+        chara.UpdateEquipWeaponType();
     }
 
     private static string Describe(int count, Fight f) =>

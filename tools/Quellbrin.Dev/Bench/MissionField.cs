@@ -67,15 +67,18 @@ public sealed class MissionField : IDisposable
 
     public IReadOnlyList<CChara> Soldiers => _added;
 
-    /// <summary>Boots the game, starts mission 1 from the title and waits until the player has control in its first field.</summary>
-    public static MissionField Enter(int seed, bool window = false) =>
-        Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot);
+    /// <summary>
+    /// Boots the game, starts mission 1 from the title and waits until the player has control in its first field; the
+    /// player's record may be armed first, as the workshop would before the mission.
+    /// </summary>
+    public static MissionField Enter(int seed, bool window = false, Action<CCharaData>? arm = null) =>
+        Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot, arm);
 
     /// <summary>
     /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
     /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
     /// </summary>
-    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot)
+    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -87,6 +90,7 @@ public sealed class MissionField : IDisposable
                 CGameManager.GameData.SetFlag(flag, true);
             }
 
+            arm?.Invoke(CGameManager.CharaData);
             if (!CSceneManager.SetupMission(missionIdx, true, false))
             {
                 throw new InvalidOperationException("The mission could not be set up.");
@@ -198,6 +202,29 @@ public sealed class MissionField : IDisposable
         Run.Devices.SetKey(KeyboardKey.Right, stepping && toward > TurnDistance);
         Run.Frame();
     }
+
+    /// <summary>Taps the weapon change until the player fights with the type given, or the frames run out; true once it does.</summary>
+    public bool ChangeWeaponTo(CCharaData.eEQUIPWEAPONTYPE type, int limit)
+    {
+        for (int i = 0; i < limit; i++)
+        {
+            if (CChara.GetControlChara() is { m_Param.m_EquipWeaponType: var held } && held == type)
+            {
+                Run.Devices.SetKey(KeyboardKey.W, false);
+                Run.Frame();
+                return true;
+            }
+
+            Run.Devices.SetKey(KeyboardKey.W, i % ChangeTapPeriod == 0);
+            Run.Frame();
+        }
+
+        Run.Devices.SetKey(KeyboardKey.W, false);
+        return false;
+    }
+
+    /// <summary>Frames between two taps of the weapon change.</summary>
+    private const int ChangeTapPeriod = 20;
 
     /// <summary>Fills a fighter's life again once it is below half, so that no one falls while the fight is measured.</summary>
     private static void KeepUp(CChara c)

@@ -24,7 +24,7 @@ public static class PanelsCommand
     {
         var output = new Option<string?>("--out") { Description = "The folder to write the pictures into; needed unless --fit is given." };
         var fit = new Option<bool>("--fit") { Description = "Draw nothing: play every screen without a window and fail when a text passes its box, naming each." };
-        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange, debug or skilltree." };
+        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, title, basemenu, workshop, options, facechange, shop, debug or skilltree." };
         var language = new Option<string?>("--language") { Description = "The language to draw in, by its string file's name (ja, ko, en, es, de, fr, zh-Hans, zh-Hant, pt), or 'all' for each in a folder of its own with a sheet of all its pictures; the desktop's own by default." };
         var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only, language, fit };
         command.SetAction(parsed => parsed.GetValue(fit)
@@ -81,6 +81,9 @@ public static class PanelsCommand
         log.WriteLine(overflows == 0 ? $"ok: every text of {screens} screens fits its box" : $"FAILED: {overflows} texts pass their boxes");
         return overflows == 0 ? 0 : 1;
     }
+
+    /// <summary>The save pass phrase of the panels' data folders.</summary>
+    public const string PassPhrase = "panels-phrase";
 
     /// <summary>What <c>--language</c> takes for every language in one run, a folder and a sheet each.</summary>
     public const string AllLanguages = "all";
@@ -157,7 +160,7 @@ public static class PanelsCommand
         {
             // A pass phrase and a web client of this folder's own: the base menu saves the record and asks the web clock.
             string settings = Path.Combine(data, GamePlatform.SettingsFileName);
-            File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"panels-phrase\", \"" + ServiceSettings.WebServiceName + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"panels-key\" }");
+            File.WriteAllText(settings, "{ \"" + CSaveLoad_PC.PassPhraseSetting + "\": \"" + PassPhrase + "\", \"" + ServiceSettings.WebServiceName + "\": \"quellbrin\", \"" + ServiceSettings.WebPassKey + "\": \"panels-key\" }");
             GamePlatform.Current = GamePlatform.Open(data, Settings.Load(settings), device);
             CGameManager.TableSource = new ContentTableSource(content.Index);
             Drive(content, steps, only);
@@ -169,7 +172,7 @@ public static class PanelsCommand
         }
     }
 
-    /// <summary>The screens, in order: the HUD's panels, the result, the title, the base menu, the workshop, the options, the face change, the debug menu and the skill tree.</summary>
+    /// <summary>The screens, in order: the HUD's panels, the result, the title, the base menu, the workshop, the options, the face change, the shop, the debug menu and the skill tree.</summary>
     private static void Drive(GameContent content, PanelSteps steps, string? only)
     {
         var shots = new PanelShots(content, steps);
@@ -184,6 +187,7 @@ public static class PanelsCommand
             ("workshop", menus.Workshop),
             ("options", menus.SystemMenu),
             ("facechange", menus.FaceChange),
+            ("shop", menus.Shop),
             ("debug", menus.DebugMenu),
 
             // A new Warden, and one of the level that the first missions bring.
