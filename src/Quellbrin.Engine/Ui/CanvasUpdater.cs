@@ -16,6 +16,7 @@ public sealed class CanvasUpdater : IFrameSystem
     private readonly UiSubmitter _submitter = new();
     private readonly List<ILayoutCalculator> _calculators = [];
     private readonly List<ILayoutController> _controllers = [];
+    private readonly List<(int Calculators, int Controllers)> _rootEnds = [];
 
     public CanvasUpdater(World world) => _world = world;
 
@@ -26,30 +27,32 @@ public sealed class CanvasUpdater : IFrameSystem
 
     public void Update()
     {
-        _tree.FindRoots(_world);
+        // One walk finds every root's layout components and the graphics to draw, for layout turns nothing on or off;
+        // the masks' clips are taken once layout has moved what it moves.
+        _tree.Gather(_world, _calculators, _controllers, _rootEnds);
         List<Canvas> roots = _tree.Roots;
+        int calculatorsFrom = 0, controllersFrom = 0;
         for (int i = 0; i < roots.Count; i++)
         {
             roots[i].PlaceOnScreen();
-            _calculators.Clear();
-            _controllers.Clear();
-            FindLayout(roots[i].Transform);
+            (int calculatorsTo, int controllersTo) = _rootEnds[i];
             for (int axis = 0; axis < 2; axis++)
             {
-                for (int c = 0; c < _calculators.Count; c++)
+                for (int c = calculatorsFrom; c < calculatorsTo; c++)
                 {
                     _calculators[c].CalculateLayout(axis);
                 }
 
-                for (int c = 0; c < _controllers.Count; c++)
+                for (int c = controllersFrom; c < controllersTo; c++)
                 {
                     _controllers[c].SetLayout(axis);
                 }
             }
+
+            (calculatorsFrom, controllersFrom) = (calculatorsTo, controllersTo);
         }
 
-        // Walked after layout, which may have moved or resized anything, for the final poses and clips.
-        _tree.Walk(_world);
+        _tree.ClipAfterLayout();
         DrawList.Clear();
         List<UiNode> nodes = _tree.Nodes;
         for (int i = 0; i < nodes.Count; i++)
@@ -65,48 +68,6 @@ public sealed class CanvasUpdater : IFrameSystem
         if (_world.GetSystem<RenderSystem>() is { } render)
         {
             _submitter.Submit(DrawList, render);
-        }
-    }
-
-    /// <summary>
-    /// Lists the canvas's layout components in the order that they run, in one walk: calculators children first, so
-    /// that a group measures what its children measured; controllers parents first, a fitter before the others of its
-    /// element, so that an element is sized before its group places the children inside it. Laying out turns nothing
-    /// on or off, so the lists hold for both axes.
-    /// </summary>
-    private void FindLayout(Transform t)
-    {
-        GameObject o = t.GameObject;
-        if (!o.ActiveSelf || o.IsDestroying)
-        {
-            return;
-        }
-
-        ContentSizeFitter? fitter = o.GetComponent<ContentSizeFitter>();
-        if (fitter is not null && fitter.IsActiveAndEnabled)
-        {
-            _controllers.Add(fitter);
-        }
-
-        for (int i = 0; i < o.ComponentCount; i++)
-        {
-            if (o.GetComponentAt(i) is ILayoutController c and Component { IsActiveAndEnabled: true } && c is not ContentSizeFitter)
-            {
-                _controllers.Add(c);
-            }
-        }
-
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            FindLayout(t.GetChild(i));
-        }
-
-        for (int i = 0; i < o.ComponentCount; i++)
-        {
-            if (o.GetComponentAt(i) is ILayoutCalculator c and Component { IsActiveAndEnabled: true })
-            {
-                _calculators.Add(c);
-            }
         }
     }
 }

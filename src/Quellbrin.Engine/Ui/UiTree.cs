@@ -18,6 +18,14 @@ public sealed class UiTree
     private readonly List<UiNode> _nodes = [];
     private int _depth;
 
+    // A walk that gathers the layout too leaves the masks' clips until layout has placed them: each node's entry of
+    // the clips, each entry's mask and the entry it lies inside, and then the rectangles.
+    private readonly List<int> _clipOf = [];
+    private readonly List<(RectMask Mask, int Outer)> _clips = [];
+    private readonly List<Rect> _clipRects = [];
+    private List<ILayoutCalculator>? _calculators;
+    private List<ILayoutController>? _controllers;
+
     /// <summary>The graphics found by the last walk, back to front.</summary>
     public List<UiNode> Nodes => _nodes;
 
@@ -31,13 +39,70 @@ public sealed class UiTree
         _depth = 0;
         for (int i = 0; i < Roots.Count; i++)
         {
-            Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false);
+            Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false, outer: -1);
         }
 
         SortNodes(_nodes);
     }
 
     /// <summary>Finds the root canvases alone, in drawing order, without walking their trees.</summary>
+    /// <summary>
+    /// Walks the interface once for two uses: lists the graphics as <see cref="Walk"/> does, but for their clips, and
+    /// each root canvas's layout components in the order that they run, calculators children first and controllers
+    /// parents first (a fitter before the others of its element), the ends of each root's in
+    /// <paramref name="rootEnds"/>. Laying out turns nothing on or off, so the lists hold once it has run; it may
+    /// move masks, so <see cref="ClipAfterLayout"/> then finds the clips.
+    /// </summary>
+    public void Gather(World world, List<ILayoutCalculator> calculators, List<ILayoutController> controllers, List<(int Calculators, int Controllers)> rootEnds)
+    {
+        FindRoots(world);
+        _nodes.Clear();
+        _clipOf.Clear();
+        _clips.Clear();
+        calculators.Clear();
+        controllers.Clear();
+        rootEnds.Clear();
+        _calculators = calculators;
+        _controllers = controllers;
+        _depth = 0;
+        try
+        {
+            for (int i = 0; i < Roots.Count; i++)
+            {
+                Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false, outer: -1);
+                rootEnds.Add((calculators.Count, controllers.Count));
+            }
+        }
+        finally
+        {
+            _calculators = null;
+            _controllers = null;
+        }
+    }
+
+    /// <summary>Gives the nodes of <see cref="Gather"/> their clips, from the masks where layout left them, and sorts them.</summary>
+    public void ClipAfterLayout()
+    {
+        _clipRects.Clear();
+        for (int k = 0; k < _clips.Count; k++)
+        {
+            (RectMask mask, int outer) = _clips[k];
+            Rect r = WorldBounds(mask.RectTransform);
+            _clipRects.Add(outer < 0 ? r : Intersect(_clipRects[outer], r));
+        }
+
+        for (int i = 0; i < _nodes.Count; i++)
+        {
+            int clip = _clipOf[i];
+            if (clip >= 0)
+            {
+                _nodes[i] = _nodes[i] with { Clip = _clipRects[clip], Clipped = true };
+            }
+        }
+
+        SortNodes(_nodes);
+    }
+
     public void FindRoots(World world)
     {
         _canvases.Clear();
@@ -55,12 +120,23 @@ public sealed class UiTree
         SortStable(Roots);
     }
 
-    private void Visit(Transform t, Canvas canvas, int sorting, Rect clip, bool clipped)
+    /// <summary>
+    /// Lists the graphics under an object with their canvas, sorting order and clip; on a walk that gathers layout
+    /// (<see cref="Gather"/>), its layout components too, and each mask as an entry of the clips inside
+    /// <paramref name="outer"/> instead of its rectangle.
+    /// </summary>
+    private void Visit(Transform t, Canvas canvas, int sorting, Rect clip, bool clipped, int outer)
     {
         GameObject o = t.GameObject;
         if (!o.ActiveSelf || o.IsDestroying)
         {
             return;
+        }
+
+        bool gathering = _controllers is not null;
+        if (gathering)
+        {
+            AddControllers(o);
         }
 
         // The first live canvas and mask of the object, found in one pass over its components.
@@ -95,8 +171,17 @@ public sealed class UiTree
 
         if (mask is not null && mask.Enabled)
         {
-            Rect r = WorldBounds(mask.RectTransform);
-            clip = clipped ? Intersect(clip, r) : r;
+            if (gathering)
+            {
+                _clips.Add((mask, outer));
+                outer = _clips.Count - 1;
+            }
+            else
+            {
+                Rect r = WorldBounds(mask.RectTransform);
+                clip = clipped ? Intersect(clip, r) : r;
+            }
+
             clipped = true;
         }
 
@@ -105,12 +190,45 @@ public sealed class UiTree
             if (o.GetComponentAt(i) is Graphic { Enabled: true, IsAlive: true } g)
             {
                 _nodes.Add(new UiNode(g, canvas, sorting, _depth++, clip, clipped));
+                if (gathering)
+                {
+                    _clipOf.Add(outer);
+                }
             }
         }
 
         for (int i = 0; i < t.ChildCount; i++)
         {
-            Visit(t.GetChild(i), canvas, sorting, clip, clipped);
+            Visit(t.GetChild(i), canvas, sorting, clip, clipped, outer);
+        }
+
+        if (gathering)
+        {
+            for (int i = 0; i < o.ComponentCount; i++)
+            {
+                if (o.GetComponentAt(i) is ILayoutCalculator c and Component { IsActiveAndEnabled: true })
+                {
+                    _calculators!.Add(c);
+                }
+            }
+        }
+    }
+
+    /// <summary>The layout controllers of an object, a fitter first.</summary>
+    private void AddControllers(GameObject o)
+    {
+        ContentSizeFitter? fitter = o.GetComponent<ContentSizeFitter>();
+        if (fitter is not null && fitter.IsActiveAndEnabled)
+        {
+            _controllers!.Add(fitter);
+        }
+
+        for (int i = 0; i < o.ComponentCount; i++)
+        {
+            if (o.GetComponentAt(i) is ILayoutController c and Component { IsActiveAndEnabled: true } && c is not ContentSizeFitter)
+            {
+                _controllers!.Add(c);
+            }
         }
     }
 

@@ -89,6 +89,31 @@ public sealed class LayoutTests : UiTest
         return rect;
     }
 
+    [Fact]
+    public void A_mask_that_layout_moves_clips_its_graphics_where_layout_put_it_in_the_same_frame()
+    {
+        Canvas canvas = MakeCanvas();
+        RectTransform panel = MakeRect("panel", canvas.Transform, 0f, 0f, 200f, 300f);
+        panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        MakeRect("first", panel.Transform, 0f, 0f, 200f, 100f);
+        RectTransform window = MakeRect("window", panel.Transform, 0f, 0f, 200f, 50f);
+        window.GameObject.AddComponent<RectMask>();
+        MakeRect("picture", window.Transform, 0f, 0f, 400f, 400f).GameObject.AddComponent<Image>();
+
+        World.Frame();
+
+        // The window stands under the first row, 100 to 150 down from the panel's top at 510: y 360 to 410.
+        Rect shown = UiTree.WorldBounds(window);
+        Assert.Equal(360f, shown.YMin, 3);
+        Assert.Equal(410f, shown.YMax, 3);
+        Assert.NotEmpty(Canvases.DrawList.Vertices);
+        foreach (UiVertex v in Canvases.DrawList.Vertices)
+        {
+            Assert.InRange(v.Position.Y, shown.YMin - 1e-3f, shown.YMax + 1e-3f);
+            Assert.InRange(v.Position.X, shown.XMin - 1e-3f, shown.XMax + 1e-3f);
+        }
+    }
+
     private static float TopOf(RectTransform child, RectTransform parent) =>
         parent.Transform.InverseTransformPoint(child.Transform.TransformPoint(new Vector3(0f, child.Rect.YMax, 0f))).Y;
 

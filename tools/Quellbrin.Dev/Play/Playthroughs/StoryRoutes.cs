@@ -87,6 +87,17 @@ public static class StoryRoutes
             new("the finisher has taken the brawler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission3_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(4, Line: 0, "field_001_012",
+        [
+            new("the walls close on the sluice walk", _ => Locked(), Side: 1, ShotAfter: "mission4_walk"),
+            new("the gate housing is up", _ => StoryPlaythrough.OnField("field_001_013"), Side: 1, ShotAfter: "mission4_housing"),
+            new("the walls close in the gate housing", _ => Locked(), Side: 1, ShotAfter: "mission4_housing_fight"),
+            new("the nest floor is up", _ => StoryPlaythrough.OnField("field_001_014"), Side: 1, ShotAfter: "mission4_nest"),
+            new("the three-headed stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission4_three_headed"),
+            new("the three-headed is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission4_three_headed_half"),
+            new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
