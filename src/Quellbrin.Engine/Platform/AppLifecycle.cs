@@ -26,23 +26,26 @@ public sealed class AppLifecycle
     public void Quit() => QuitRequested = true;
 
     /// <summary>
-    /// Raised when the player closes the application (on a desktop, its window). A handler that returns true takes the
-    /// close on itself: it does what quitting does there and calls <see cref="Quit"/> when that is done.
+    /// Raised when the player closes the application (on a desktop, its window). The first handler that returns true
+    /// takes the close on itself, and no other is asked: it does what quitting does there and calls <see cref="Quit"/>
+    /// when that is done.
     /// </summary>
     public event Func<bool>? CloseAsked;
 
-    /// <summary>Host side: the player closed the application; true when the game will quit by itself.</summary>
+    /// <summary>Host side: the player closed the application; true when a handler took it and the game will quit by itself.</summary>
     public bool AskToClose()
     {
-        bool taken = false;
         if (CloseAsked is { } handlers)
         {
             foreach (Func<bool> handler in handlers.GetInvocationList().Cast<Func<bool>>())
             {
-                taken |= handler();
+                if (handler())
+                {
+                    return true;
+                }
             }
         }
 
-        return taken;
+        return false;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -47,7 +48,14 @@ public sealed class UIPanelGacha : Component
 
     protected override void Created() => m_base ??= GameObject.Transform.Find("base")?.GameObject;
 
-    protected override void Start() => CGIndHelper.SetText(ButtonBack, CStringParam.Text(CStringParam.eSTRING.SMCMN_BTN_BACK));
+    /// <summary>The string table, taken when the panel starts.</summary>
+    public CStringParam m_stringTable = new();
+
+    protected override void Start()
+    {
+        m_stringTable = CGameManager.StringParam;
+        CGIndHelper.SetText(ButtonBack, m_stringTable.GetString(CStringParam.eSTRING.SMCMN_BTN_BACK));
+    }
 
     /// <summary>Shows the odds of the three material boxes, on the Metal tab unless a tab is already shown.</summary>
     public void Open(OrderedDictionary<int, CItemParamData> dicMetal, OrderedDictionary<int, CItemParamData> dicSkin, OrderedDictionary<int, CItemParamData> dicBody)

@@ -20,6 +20,26 @@ public sealed partial class UIPanelShop
     /// <summary>Icon names already reported missing, so each is logged once.</summary>
     private static readonly HashSet<string> s_MissingIcons = [];
 
+    /// <summary>Every sprite of the common icon sheet, taken when the shop starts and let go when it is destroyed.</summary>
+    public static Sprite[] common_00 = [];
+
+    /// <summary>Takes every sprite of the common icon sheet.</summary>
+    private static void LoadCommonIcons()
+    {
+        var all = new List<(string Name, Sprite Asset)>();
+        AssetStore.Shared.All(all);
+        var sheet = new List<Sprite>();
+        foreach ((string name, Sprite sprite) in all)
+        {
+            if (name.StartsWith(IconSheet + "/", StringComparison.Ordinal))
+            {
+                sheet.Add(sprite);
+            }
+        }
+
+        common_00 = [.. sheet];
+    }
+
     public static Sprite? GetStatusIconSprite(string code) => IconSprite(StatusIconPrefix + code);
 
     public static Sprite? GetRankIconSprite(int rank) => IconSprite(RankIconPrefix + rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -31,11 +51,16 @@ public sealed partial class UIPanelShop
         _ => IconSprite(CategoryIconPrefix + ((int)category).ToString(System.Globalization.CultureInfo.InvariantCulture)),
     };
 
+    /// <summary>The one sprite of the common sheet of that name.</summary>
     private static Sprite? IconSprite(string name)
     {
-        if (AssetStore.Shared.TryGet(IconSheet + "/" + name, out Sprite? sprite))
+        string full = IconSheet + "/" + name;
+        foreach (Sprite sprite in common_00)
         {
-            return sprite;
+            if (sprite.Name == full)
+            {
+                return sprite;
+            }
         }
 
         if (s_MissingIcons.Add(name))

@@ -51,12 +51,12 @@ public sealed partial class UIPanelShop
     /// <summary>The tab titles, the back and odds labels, and every page's boxes.</summary>
     public void SetText()
     {
-        SetTitle(MaterialTabTitle, Text(CStringParam.eSTRING.WPNCONST_STATUS_NAME_MATERIAL));
-        SetTitle(EquipTabTitle, Text(CStringParam.eSTRING.TUTORIAL_TITLE_EQUIP));
-        CGIndHelper.SetText(ButtonBack, Text(CStringParam.eSTRING.SMCMN_BTN_BACK));
+        SetTitle(MaterialTabTitle, m_stringTable.GetString(CStringParam.eSTRING.WPNCONST_STATUS_NAME_MATERIAL));
+        SetTitle(EquipTabTitle, m_stringTable.GetString(CStringParam.eSTRING.TUTORIAL_TITLE_EQUIP));
+        CGIndHelper.SetText(ButtonBack, m_stringTable.GetString(CStringParam.eSTRING.SMCMN_BTN_BACK));
         foreach (Text? label in GachaPerButton)
         {
-            CGIndHelper.SetText(label, Text(CStringParam.eSTRING.GACHA_PERCENT));
+            CGIndHelper.SetText(label, m_stringTable.GetString(CStringParam.eSTRING.GACHA_PERCENT));
         }
 
         foreach (UIPanelTab tab in ListPanelTab)
@@ -136,8 +136,6 @@ public sealed partial class UIPanelShop
             OnClickBack();
         }
     }
-
-    protected override void OnDestroyed() => InputState.Current.ClosePanel(this);
 
     public void OnClickOpenGachaPerMaterial() => PanelGachaPerMaterial?.Open(m_dicMetalItem, m_dicSkinlItem, m_dicBodyItem);
 

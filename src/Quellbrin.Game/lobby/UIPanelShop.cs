@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -56,9 +57,26 @@ public sealed partial class UIPanelShop : Component
 
     public bool IsActive => BaseObject is not null && BaseObject.ActiveSelf;
 
-    protected override void Created() => BuildPools();
+    /// <summary>The string table, taken when the panel is created.</summary>
+    public CStringParam m_stringTable = new();
 
-    protected override void Start() => TakeSheets();
+    protected override void Created()
+    {
+        m_stringTable = CGameManager.StringParam;
+        BuildPools();
+    }
+
+    protected override void Start()
+    {
+        LoadCommonIcons();
+        TakeSheets();
+    }
+
+    protected override void OnDestroyed()
+    {
+        InputState.Current.ClosePanel(this);
+        common_00 = [];
+    }
 
     /// <summary>Takes the box rows from the business-model table that the scene set.</summary>
     public void TakeSheets()

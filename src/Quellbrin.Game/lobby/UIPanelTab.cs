@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Lobby;
@@ -26,6 +27,9 @@ public sealed class UIPanelTab : Component
 
     public UIPanelShop? PanelShop;
 
+    /// <summary>The string table; taken by the first labelling.</summary>
+    public CStringParam? m_strTable;
+
     private static readonly List<UISlotPurchase> s_Slots = [];
 
     /// <summary>Labels box i with row i: its name, what it gives and its price.</summary>
@@ -36,6 +40,7 @@ public sealed class UIPanelTab : Component
             return;
         }
 
+        m_strTable ??= CGameManager.StringParam;
         s_Slots.Clear();
         Content.GetComponentsInChildren(s_Slots, includeInactive: true);
         bool material = TabType == eTab.Material;
@@ -43,7 +48,7 @@ public sealed class UIPanelTab : Component
         for (int i = 0; i < s_Slots.Count && i < rows.Count; i++)
         {
             BusinessModel.Param row = rows[i];
-            string title = CStringParam.Text((material ? CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 : CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1) + i);
+            string title = m_strTable.GetString((material ? CStringParam.eSTRING.UILOCALIZE_SHOP_MATERIAL_BOX1 : CStringParam.eSTRING.UILOCALIZE_SHOP_WPN_BOX1) + i);
             string value = material
                 ? MaterialCountText.Format(row.Value1, UIPanelShop.MaterialDraws)
                 : Count(row.Value1);

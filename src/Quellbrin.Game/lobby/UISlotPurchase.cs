@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Lobby;
 
@@ -12,7 +14,12 @@ public sealed class UISlotPurchase : Component
 
     private UIPanelShop? m_panelShop;
 
+    /// <summary>The string table, taken when the box starts.</summary>
+    public CStringParam? m_strTable;
+
     protected override void Created() => m_panelShop = UIPanelShop.Find();
+
+    protected override void Start() => m_strTable = CGameManager.StringParam;
 
     public void Set(string title, string value, string price)
     {

@@ -153,6 +153,21 @@ public sealed class BowTests : MovesetTest
     }
 
     [Fact]
+    public void The_stomp_becomes_cancellable_eight_frames_after_its_landing_however_long_the_fall()
+    {
+        Airborne(6f);
+        Warden.ActNoReq(eACT.ATTACK5);
+        Release();
+        Assert.Equal(eACT.ATTACK5, Warden.m_ActNo);
+        Assert.True(FramesUntil(() => Warden.tstPRGFLG(PRG_FLAG.FLOAT) == 0, 200), "the stomp never landed");
+        float landed = Warden.m_ActionTime;
+        Assert.True(landed > 20f, $"the stomp landed after only {landed} frames");
+        Assert.True(FramesUntil(() => Warden.tstATKFLG(ATK_FLAG.CANCEL) != 0, 30), "the stomp never became cancellable");
+        Assert.InRange(Warden.m_ActionTime - landed, 7f, 10f);
+        Assert.Equal(eACT.ATTACK5, Warden.m_ActNo);
+    }
+
+    [Fact]
     public void A_jump_cuts_the_held_draw_short_at_any_time()
     {
         Press(ePAD.Y, 30);
