@@ -96,15 +96,24 @@ public sealed class GameContent
             Log.Warn("No font is installed: texts will not show.");
         }
 
-        // The fonts of the languages with characters of their own; the game picks the one of the text language.
-        foreach (string language in InterfaceFonts.OwnFont)
+        // The fonts of the languages with characters of their own are read when the game first asks for one.
+        AssetStore assets = Assets;
+        InterfaceFonts.Load = name =>
         {
-            string name = InterfaceFonts.NameOf(language);
-            if (cache.Read("fonts", name) is { } own)
+            if (assets.TryGet(name, out Font? loaded))
             {
-                Assets.Add(name, FontFile.Read(new MemoryStream(own)));
+                return loaded;
             }
-        }
+
+            if (cache.Read("fonts", name) is not { } own)
+            {
+                return null;
+            }
+
+            Font font = FontFile.Read(new MemoryStream(own));
+            assets.Add(name, font);
+            return font;
+        };
     }
 
     /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>

@@ -14,8 +14,8 @@ namespace Quellbrin.Engine.Ui;
 /// </summary>
 public static class ImmediateGui
 {
-    /// <summary>Prints one line with its top-left corner at a point (top-left pixels), in a colour.</summary>
-    public delegate void PrintText(float x, float y, string text, Color color);
+    /// <summary>Prints one line with its top-left corner at a point (top-left pixels), in a colour, leaving out what passes <paramref name="width"/>.</summary>
+    public delegate void PrintText(float x, float y, string text, Color color, float width);
 
     public static PrintText? TextPrinter { get; set; }
 
@@ -90,13 +90,13 @@ public static class ImmediateGui
         Quad(r, tint, material, Rect.MinMax(u0, vBottom, u1, vTop));
     }
 
-    /// <summary>A line of text at the rectangle's top left; inside a scroll view it shows only while wholly in view.</summary>
+    /// <summary>A line of text at the rectangle's top left, cut at its right edge; inside a scroll view it shows only while wholly in view.</summary>
     public static void Label(Rect r, string text, Color color)
     {
         Rect line = new(r.X, r.Y, r.Width, Math.Min(r.Height, LineHeight));
         if (TextPrinter is { } print && Clip(ref line, out bool whole) && whole)
         {
-            print(line.X, line.Y, text, color);
+            print(line.X, line.Y, text, color, line.Width);
         }
     }
 

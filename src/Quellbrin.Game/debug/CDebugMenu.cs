@@ -28,7 +28,10 @@ public partial class CDebugMenu
     /// Prints a text with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>), screen pixels from the top
     /// left, tinted with <paramref name="color"/>. Characters the font lacks are skipped; nothing is drawn before the font is loaded.
     /// </summary>
-    public static void PrintFontRGBA(float x, float y, string text, Color color)
+    public static void PrintFontRGBA(float x, float y, string text, Color color) => PrintFontRGBA(x, y, text, color, float.PositiveInfinity);
+
+    /// <summary>The same, leaving out every glyph that would pass <paramref name="width"/> pixels from <paramref name="x"/>: a label cut at its box.</summary>
+    public static void PrintFontRGBA(float x, float y, string text, Color color, float width)
     {
         if (CFontManager.TryGetInstance() is null || CFontManager.GetTexture(FontId) is not { } texture)
         {
@@ -47,6 +50,11 @@ public partial class CDebugMenu
             if (glyph.m_Id == -1)
             {
                 continue;
+            }
+
+            if (pen + glyph.m_Offset.X + glyph.m_Size.X > width)
+            {
+                break;
             }
 
             Glyph(x + pen + glyph.m_Offset.X, y + glyph.m_Offset.Y, glyph, color);

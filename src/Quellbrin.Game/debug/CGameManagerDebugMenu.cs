@@ -185,7 +185,7 @@ public sealed partial class CGameManagerDebugMenu : CDebugMenu
                 8 => StripLabels[i] + OnOff(CGameManager.TryGetInstance() is { m_bUI: true }),
                 _ => StripLabels[i],
             };
-            PrintFontRGBA(x, y, text, Color.White);
+            ImmediateGui.Label(new Rect(x, y, 120f, 20f), text, Color.White);
         }
     }
 

@@ -38,18 +38,35 @@ public static class InterfaceFonts
 
     private static readonly List<Text> s_Texts = [];
 
+    /// <summary>Reads a font that is baked but not loaded yet, by name; null when none is baked. The content sets it.</summary>
+    public static Func<string, Font?>? Load;
+
+    /// <summary>A language font found not to be baked, so that it is looked for once.</summary>
+    private static string? s_Missing;
+
     /// <summary>
     /// Makes the font of <paramref name="language"/> the texts' default, and has every text of the world laid out again
     /// in it when it changes. A language whose font was not baked keeps the shared one.
     /// </summary>
     public static void Follow(CConfigData.eLANGUAGE language)
     {
-        if (!AssetStore.Shared.TryGet(NameOf(language), out Font? font) && !AssetStore.Shared.TryGet(Shared, out font))
+        string name = NameOf(language);
+        if (name == s_Missing)
         {
-            return;
+            name = Shared;
         }
 
-        if (font == Text.DefaultFont || font is null)
+        if (!AssetStore.Shared.TryGet(name, out Font? font) && (font = Load?.Invoke(name)) is null)
+        {
+            // Not baked on this machine: the shared font stands in, and the store is not asked again every frame.
+            s_Missing = name;
+            if (!AssetStore.Shared.TryGet(Shared, out font))
+            {
+                return;
+            }
+        }
+
+        if (font == Text.DefaultFont)
         {
             return;
         }

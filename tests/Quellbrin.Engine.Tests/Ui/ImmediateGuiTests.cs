@@ -21,7 +21,7 @@ public sealed class ImmediateGuiTests : UiTest
 
     public ImmediateGuiTests()
     {
-        ImmediateGui.TextPrinter = (x, y, text, _) => _printed.Add((x, y, text));
+        ImmediateGui.TextPrinter = (x, y, text, _, _) => _printed.Add((x, y, text));
     }
 
     public override void Dispose()

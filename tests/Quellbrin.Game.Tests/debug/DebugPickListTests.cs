@@ -28,7 +28,7 @@ public sealed class DebugPickListTests : FoundationTest
 
     public DebugPickListTests()
     {
-        ImmediateGui.TextPrinter = (_, _, text, _) => _printed.Add(text);
+        ImmediateGui.TextPrinter = (_, _, text, _, _) => _printed.Add(text);
     }
 
     public override void Dispose()
