@@ -67,7 +67,8 @@ public partial class Lobby
                 ? CGameManager.MissionParam.GetName(missionId, true)
                 : "Mission " + missionId.ToString(CultureInfo.InvariantCulture);
             lines.Append(state.Unlocked ? "<color=#FFB238>" : "<color=#9AA3AE>").Append(name)
-                .Append(state.Unlocked ? "  - cleared" : "  - not yet").Append("</color>\n");
+                .Append("  - ")
+                .Append(CStringParam.Text(state.Unlocked ? CStringParam.eSTRING.SAVEDATA_CLEAR : CStringParam.eSTRING.LOBBY_RECORD_NOT_YET)).Append("</color>\n");
             missionId++;
         }
 

@@ -1,6 +1,7 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
@@ -32,6 +33,7 @@ public sealed class LobbyWindowsTests : LobbyTest
                 shown = lobby.PanelAD!.GameObject;
                 break;
             default:
+                CGameManager.ConfigData.SetLanguage(CConfigData.eLANGUAGE.FRENCH);
                 lobby.OnClickGPGSAchievement();
                 shown = lobby.PanelGameServices!.GameObject;
                 Assert.True(lobby.PanelGameServices.IsShowing);
