@@ -42,7 +42,9 @@ public sealed partial class CGameManagerDebugMenu
             }
             else if (cursor is >= (int)eMENU.DRAW and < (int)eMENU.OK)
             {
-                PrintMenuRGBA(Label((eMENUNO)(cursor - (int)eMENU.DRAW), scene), 1f, 1f, 1f, 1f);
+                var line = (eMENUNO)(cursor - (int)eMENU.DRAW);
+                (float r, float g, float b) = LineColour(line);
+                PrintMenuRGBA(Label(line, scene), r, g, b, 1f);
             }
             else if (cursor == (int)eMENUNO.MISSION_START && scene != null)
             {
@@ -87,6 +89,14 @@ public sealed partial class CGameManagerDebugMenu
             eMENUNO.MISSION => "ミッション[M" + scene?.m_MissionId + ":" + MissionParam.GetName(scene?.m_MissionId ?? 0, true) + "]",
             _ => WeaponSetLabels[line - eMENUNO.GUNANDSWORD],
         };
+
+        /// <summary>A weapon set's line is red while the saved character carries that set; every other line is white.</summary>
+        public static (float R, float G, float B) LineColour(eMENUNO line) =>
+            line >= eMENUNO.GUNANDSWORD && CharaData.m_EquipWeaponType == SetWeaponType(line) ? (0.8f, 0.1f, 0.1f) : (1f, 1f, 1f);
+
+        /// <summary>The weapon sets' lines come in the order of the weapon types, from guns and sword on.</summary>
+        private static CCharaData.eEQUIPWEAPONTYPE SetWeaponType(eMENUNO line) =>
+            CCharaData.eEQUIPWEAPONTYPE.GUNANDSWORD + (line - eMENUNO.GUNANDSWORD);
 
         /// <summary>The head, body and accessories that go with each sex, and the character to start as.</summary>
         public static void SetBody(int sex, CSceneManager? scene)

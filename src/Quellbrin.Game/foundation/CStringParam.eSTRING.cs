@@ -1023,5 +1023,6 @@ public partial class CStringParam
         HUD_GAUGE_TARGET = 1015,
         HUD_FINISH_WHEN_WEAKENED = 1016,
         TITLE_CREDITS = 1017,
+        LOBBY_RECORD_NOT_YET = 1018,
     }
 }

@@ -2,15 +2,13 @@ using System.Globalization;
 using System.Text;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Lobby;
 
 /// <summary>The game-services sub-menu: the leaderboard and the achievements, signing in first when needed.</summary>
 public partial class Lobby
 {
-    public const string LeaderboardTitle = "LEADERBOARD";
-    public const string AchievementsTitle = "ACHIEVEMENTS";
-
     /// <summary>The plain panel that lists what the game services keep.</summary>
     public GameServicesPanel? PanelGameServices;
 
@@ -55,7 +53,7 @@ public partial class Lobby
             lines.Append(CultureInfo.InvariantCulture, $"{rank++,3}.  {entry.UserName}  {entry.Score:N0}\n");
         }
 
-        PanelGameServices?.Show(LeaderboardTitle, lines.Length > 0 ? lines.ToString() : "-");
+        PanelGameServices?.Show(CStringParam.Text(CStringParam.eSTRING.LOBBY_BTN_LEADERBOARD), lines.Length > 0 ? lines.ToString() : "-");
     }
 
     /// <summary>The achievement of each mission from 1 on, in order, under the mission's name: lit once cleared.</summary>
@@ -69,10 +67,11 @@ public partial class Lobby
                 ? CGameManager.MissionParam.GetName(missionId, true)
                 : "Mission " + missionId.ToString(CultureInfo.InvariantCulture);
             lines.Append(state.Unlocked ? "<color=#FFB238>" : "<color=#9AA3AE>").Append(name)
-                .Append(state.Unlocked ? "  - cleared" : "  - not yet").Append("</color>\n");
+                .Append("  - ")
+                .Append(CStringParam.Text(state.Unlocked ? CStringParam.eSTRING.SAVEDATA_CLEAR : CStringParam.eSTRING.LOBBY_RECORD_NOT_YET)).Append("</color>\n");
             missionId++;
         }
 
-        PanelGameServices?.Show(AchievementsTitle, lines.Length > 0 ? lines.ToString() : "-");
+        PanelGameServices?.Show(CStringParam.Text(CStringParam.eSTRING.LOBBY_BTN_ACHIEVEMENTS), lines.Length > 0 ? lines.ToString() : "-");
     }
 }

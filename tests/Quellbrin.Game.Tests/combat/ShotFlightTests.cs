@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Foundation;
@@ -74,5 +75,30 @@ public sealed class ShotFlightTests : WeaponTest
 
         Assert.False(shot.IsAlive, move + " still alive after " + frames + " frames");
         Assert.Equal(flies, farthest > 0.3f);
+    }
+
+    /// <summary>
+    /// An arrow whose last hit sticks it in a character rides on that character; a plain one gives up its trigger, which
+    /// could only ever meet the field to no effect, while a timed one keeps it for the blast that reacts to the field.
+    /// </summary>
+    [Theory]
+    [InlineData(MT.ARROW, false)]
+    [InlineData(MT.ARROW_LIMIT, true)]
+    public void An_arrow_stuck_in_a_character_rides_on_it_and_keeps_its_trigger_only_when_timed(MT move, bool keepsTrigger)
+    {
+        CChara target = Spawn(new Vector3(4f, 0f, 0f));
+        Frames(2);
+        CShotInstance arrow = Make(move, ST.ARROW);
+        Collider trigger = Assert.IsAssignableFrom<Collider>(arrow.GameObject.GetComponent<Collider>());
+        Assert.True(trigger.Enabled);
+
+        arrow.SetAttackResult(target, target.GetNodePosFromIdx(0), 0);
+        Assert.Equal(target.m_UniqueId, arrow.m_TargetCharaUniqueId);
+        Assert.Equal(keepsTrigger, trigger.Enabled);
+
+        target.Transform.Position += new Vector3(2f, 0f, 0f);
+        Frames(2);
+        Assert.True(arrow.IsAlive);
+        Assert.Equal(target.GetNodePosFromIdx(0).X, arrow.Transform.Position.X, 1f);
     }
 }

@@ -352,4 +352,26 @@ public sealed class DebugPageTests : FoundationTest
         Assert.Equal(9999, record.m_WeaponR![record.m_CurrentWeaponSlot].m_Atk);
         Assert.NotNull(record.m_Exceed);
     }
+
+    [Fact]
+    public void A_weapon_set_outside_a_mission_arms_the_character_and_its_line_turns_red_and_a_mission_only_set_does_nothing()
+    {
+        Lever(eMENUPAGE.ROOT, (int)eMENUNO.GAME, ePAD.NONE, ePAD.B);
+        CGameStartMenu start = _menu.m_GameStartMenu;
+        Assert.True(start.m_bActive);
+        start.m_StepCount = 0;
+        start.m_Cursor = (int)CGameStartMenu.eMENUNO.DUALSWORD;
+        Pad(ePAD.NONE, ePAD.B);
+        start.Update();
+
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, Live.m_CharaData.m_EquipWeaponType);
+        Assert.Equal((0.8f, 0.1f, 0.1f), CGameStartMenu.LineColour(CGameStartMenu.eMENUNO.DUALSWORD));
+        Assert.Equal((1f, 1f, 1f), CGameStartMenu.LineColour(CGameStartMenu.eMENUNO.GUNANDSWORD));
+        Assert.Equal((1f, 1f, 1f), CGameStartMenu.LineColour(CGameStartMenu.eMENUNO.START));
+
+        start.m_Cursor = (int)CGameStartMenu.eMENUNO.LONGSWORD;
+        start.Update();
+        Assert.Equal(CCharaData.eEQUIPWEAPONTYPE.DUALSWORD, Live.m_CharaData.m_EquipWeaponType);
+        Assert.Equal(10001, Right().m_BaseEquipId);
+    }
 }

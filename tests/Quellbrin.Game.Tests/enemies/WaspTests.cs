@@ -48,6 +48,34 @@ public sealed class WaspTests : EnemyClassTest
         Assert.InRange(frames, earliest, latest);
     }
 
+    /// <summary>
+    /// Its AI kicks from 3 to 3.5 and from 4 to 4.5 away (feet to feet), hovering from 2.1 to 2.9 over the floor: from
+    /// either edge of those bands, low or high, the dive comes down on a Warden who stands still, after the wind-up.
+    /// </summary>
+    [Theory]
+    [InlineData(2.14f, 2.1f)]
+    [InlineData(2.80f, 2.1f)]
+    [InlineData(3.98f, 2.1f)]
+    [InlineData(1.66f, 2.5f)]
+    [InlineData(3.74f, 2.5f)]
+    [InlineData(1.96f, 2.9f)]
+    [InlineData(3.44f, 2.9f)]
+    public void The_dive_kick_reaches_a_still_Warden_from_anywhere_in_its_kicking_bands(float ahead, float height)
+    {
+        StillEnemies();
+        CChara_Enemy003 wasp = Enemy<CChara_Enemy003>(CChara_Enemy003.CODE_ENEMY003A, ahead, height);
+        Frames(2);
+        wasp.ActNoReq(eACT.FATTACK1);
+        int life = Warden.m_Life, frames = 0;
+        bool hit = FramesUntil(() =>
+        {
+            frames++;
+            return Warden.m_Life < life;
+        }, 90);
+        Assert.True(hit, $"the kick from {ahead} ahead and {height} up never reached the Warden");
+        Assert.InRange(frames, 30, 75);
+    }
+
     /// <summary>Distances of the bands its AI attacks from: the short one, where the kick comes down on the target, or any.</summary>
     private const float ShortBand = 3.7f, AnyBand = 99f;
 

@@ -77,6 +77,21 @@ public sealed class LobbyBaseMenuTests : FlowTest
     }
 
     [Fact]
+    public void The_records_list_each_mission_as_cleared_or_not_yet_in_the_text_language()
+    {
+        CloseTutorials();
+        CGameManager.ConfigData.SetLanguage(CConfigData.eLANGUAGE.FRENCH);
+        LobbyHub.FindAndGet()!.OnClickGPGSAchievement();
+        string[] lines = LobbyHub.FindAndGet()!.PanelGameServices!.Body!.Value!.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        string cleared = "  - " + CStringParam.Text(CStringParam.eSTRING.SAVEDATA_CLEAR) + "</color>";
+        string notYet = "  - " + CStringParam.Text(CStringParam.eSTRING.LOBBY_RECORD_NOT_YET) + "</color>";
+        Assert.Equal("pas encore", CStringParam.Text(CStringParam.eSTRING.LOBBY_RECORD_NOT_YET));
+        Assert.Equal([1, 2, 7], lines.Select((line, i) => (line, i)).Where(l => l.line.EndsWith(cleared, StringComparison.Ordinal)).Select(l => l.i + 1));
+        Assert.All(lines.Where(line => !line.EndsWith(cleared, StringComparison.Ordinal)), line => Assert.EndsWith(notYet, line, StringComparison.Ordinal));
+        Finish();
+    }
+
+    [Fact]
     public void An_entry_unlocked_in_the_lobby_stays_unlocked_after_its_page_is_closed_and_mission_select_is_asked_for()
     {
         CloseTutorials();

@@ -100,7 +100,9 @@ public sealed class DebugStartMenuTests : PlayTest
         Press(run, KeyboardKey.Right, 2);
         Assert.Equal(20, Scene.m_WaveNo);
 
-        Scene.m_MissionId = 180;
+        const int NoRow = 9999;
+        Assert.True(CGameManager.MissionParam.GetIdxFromId(NoRow) < 0);
+        Scene.m_MissionId = NoRow;
         Press(run, KeyboardKey.X);
         Assert.True(menu.m_GameStartMenu.m_bActive);
         Assert.NotEqual(CGameManager.eGAMESTATUS.GAME, Game.m_NextGameStatus);

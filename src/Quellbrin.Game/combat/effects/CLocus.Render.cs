@@ -58,28 +58,41 @@ public sealed partial class CLocus
         int head = libdef.MOD(m_SamplingOfs - 1, RawSamples);
         Vector3 h0 = m_SamplingBuff[0, head], h1 = m_SamplingBuff[1, head];
         float v = m_UV0.Y, a = 1f, s = m_HeadScale;
-        WritePair(0, h1 + (h0 - h1) * s, h1, v, 0f, a * m_Color.A * MotionStrength(0, n));
+        if (n == 0)
+        {
+            WritePair(0, h1 + (h0 - h1) * s, h1, v, 0f, a * m_Color.A);
+            return;
+        }
+
+        // Each ring point's index and its older neighbour's are found once and carried to the next point.
+        bool bySpeed = m_FullSpeed > 0f && n >= 2;
+        int k = RingIndex(0), older = n > 1 ? RingIndex(1) : k;
+        float strength = bySpeed ? MotionStrength(k, older) : 1f;
+        WritePair(0, h1 + (h0 - h1) * s, h1, v, 0f, a * m_Color.A * strength);
         for (int j = 0; j < n; j++)
         {
             v += vStep;
-            int k = RingIndex(j);
             Vector3 q0 = m_Buff[0, k], q1 = m_Buff[1, k];
-            WritePair(j + 1, q1 + (q0 - q1) * s, q1, v, 0f, a * m_Color.A * MotionStrength(j, n));
+            WritePair(j + 1, q1 + (q0 - q1) * s, q1, v, 0f, a * m_Color.A * strength);
             a *= m_AlphaRate;
             s *= m_ScaleRate;
+            if (j + 1 < n)
+            {
+                int newer = k;
+                k = older;
+                older = j + 2 < n ? RingIndex(j + 2) : newer;
+                strength = bySpeed ? MotionStrength(k, older) : 1f;
+            }
         }
     }
 
-    /// <summary>How strongly ring point j of n shows for the speed of side 1 there: 1 at the full speed and above.</summary>
-    private float MotionStrength(int j, int n)
+    /// <summary>
+    /// How strongly a ring point shows for the speed of side 1 there, measured to its older neighbour (the newer one for
+    /// the oldest point): 1 at the full speed and above.
+    /// </summary>
+    private float MotionStrength(int ring, int neighbour)
     {
-        if (m_FullSpeed <= 0f || n < 2)
-        {
-            return 1f;
-        }
-
-        int older = j + 1 < n ? j + 1 : j - 1;
-        float speed = Vector3.Distance(m_Buff[1, RingIndex(j)], m_Buff[1, RingIndex(older)]) * m_DivNum;
+        float speed = Vector3.Distance(m_Buff[1, ring], m_Buff[1, neighbour]) * m_DivNum;
         float share = Mathf.Clamp(speed / m_FullSpeed, 0f, 1f);
         return share * share;
     }

@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
 using Quellbrin.Game.Chara;
 
 namespace Quellbrin.Game.Combat;
@@ -71,6 +72,14 @@ public sealed partial class CShotInstance
         m_HitBaseRot = Transform.EulerAngles;
         m_TargetHitBaseRot = tChara.GetNodeRotEftAngleFromIdx(nodeIdx);
         TrailOff();
+
+        // A plain arrow in a character has no hits left and keeps its move type until the character goes, so its
+        // trigger can never again meet the field to any effect: the physics need not test it every frame. A timed
+        // arrow keeps it, since its blast reacts to the field.
+        if (m_MoveType == eMOVTYPE.ARROW && GameObject.GetComponent<Collider>() is { } trigger)
+        {
+            trigger.Enabled = false;
+        }
     }
 
     private void BecomeGravityField()

@@ -81,8 +81,8 @@ public sealed class CItemPipwickInstance : Component
         GameObject.Destroy();
     }
 
-    /// <summary>The developer label, while the game manager's pipwick switch and its camera mode are both on.</summary>
-    protected override void LateUpdate()
+    /// <summary>The developer label, while the game manager's pipwick switch and its camera mode are both on, drawn in the interface pass over the frame.</summary>
+    protected override void OnGui()
     {
         if (CGameManager.TryGetInstance() is not { m_bPipwickDebug: true, m_bPipwickDebugCameraMode: true } || Camera.Main is not { } camera)
         {
