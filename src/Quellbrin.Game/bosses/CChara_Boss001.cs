@@ -187,25 +187,10 @@ public partial class CChara_Boss001 : EnemyChara
     private static void CameraThump(float time = ThumpTime) => CCameraHelper.SetShake(ThumpAmp, Vector3.Zero, ThumpStep, ThumpDecay, time);
 
     /// <summary>The charge sound and the gathering light at a mouth, held on the node for a time.</summary>
-    private void ChargeGlow(string mouth, float time)
-    {
-        SE_CONVERGE();
-        if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(mouth), Transform.Rotation) is { } effect)
-        {
-            effect.SetTime(time, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-            effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, mouth, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
-        }
-    }
+    private void ChargeGlow(string mouth, float time) => ConvergeAt(mouth, time);
 
     /// <summary>The camera's radial blur centred on the screen point of a world point.</summary>
-    private static void RadialBurst(Vector3 at, float loop, float end)
-    {
-        if (CCamera.GetCamera() is { m_Camera: { } view, m_RadialBulur: { } blur })
-        {
-            Vector3 screen = view.WorldToScreenPoint(at);
-            blur.SetBlur(new Vector2(screen.X, screen.Y), BlurStrength, BlurStart, loop, end);
-        }
-    }
+    private static void RadialBurst(Vector3 at, float loop, float end) => RadialBlurAt(at, BlurStrength, BlurStart, loop, end);
 
     /// <summary>Frames from take-off back down to the take-off height, under the rise and gravity given.</summary>
     private static float FlightFrames(float rise, float gravity) => 2f * MathF.Abs(rise) / MathF.Abs(gravity);
