@@ -63,28 +63,8 @@ public partial class CChara_Boss001
                 m_ActStep = SweepFire;
                 BeginFlames();
                 break;
-            case SweepFire:
-                if (SweepFlames(LaneSweep))
-                {
-                    m_ActStep = SweepJumpBack;
-                }
-
-                break;
-            case SweepJumpBack:
-                BeginJump(JumpFlags, CLIP_JUMP_SML, eACT.ATTACK3);
-                AddActStep();
-                break;
-            case SweepReturning when IsAnimEnd():
-                TakeOff(CLIP_FALL_SML, HopRise, HopGravity);
-                JumpToLane(Transform.Position.X, FrontLaneDepth, aimX: false);
-                AddActStep();
-                break;
-            case SweepBackDown when tstPRGFLG(PRG_FLAG.FLOAT) == 0:
-                LandSweep(setDepth: true);
-                AddActStep();
-                break;
-            case SweepBackLanding when IsAnimEnd():
-                return EndToKamae();
+            default:
+                return SweepAndJumpBack(LaneSweep, eACT.ATTACK3);
         }
 
         return true;
@@ -100,15 +80,27 @@ public partial class CChara_Boss001
                 m_ActStep = SweepFire;
                 BeginFlames();
                 break;
+            default:
+                return SweepAndJumpBack(StandingSweep, eACT.SHOT1);
+        }
+
+        return true;
+    }
+
+    /// <summary>The sweep's flames, then the jump back to the front lane; the jump is counted as the given action.</summary>
+    private bool SweepAndJumpBack(FlameCadence cadence, eACT act)
+    {
+        switch (m_ActStep)
+        {
             case SweepFire:
-                if (SweepFlames(StandingSweep))
+                if (SweepFlames(cadence))
                 {
                     m_ActStep = SweepJumpBack;
                 }
 
                 break;
             case SweepJumpBack:
-                BeginJump(JumpFlags, CLIP_JUMP_SML, eACT.SHOT1);
+                BeginJump(JumpFlags, CLIP_JUMP_SML, act);
                 AddActStep();
                 break;
             case SweepReturning when IsAnimEnd():

@@ -22,24 +22,7 @@ public partial class CChara_Boss001
     /// <summary>The item rate that each broken head adds in the endless waves.</summary>
     private const int HeadItemRate = 5;
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                PlayAnim(CLIP_STAND);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() => StandKamae(CLIP_STAND);
 
     /// <summary>It never walks.</summary>
     protected override bool ActRun() => true;

@@ -31,24 +31,7 @@ public partial class CChara_Boss004
 
     private static readonly Vector3 BurstDrop = new(0f, -1.5f, 0f);
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                PlayAnim(CLIP_STAND);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() => StandKamae(CLIP_STAND);
 
     /// <summary>The run on hands and feet: each fist thumps the floor as it lands.</summary>
     protected override bool ActRun()

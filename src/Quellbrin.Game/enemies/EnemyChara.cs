@@ -120,6 +120,26 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>The guard stance: the clip in place, stopped, and at its end the stance again.</summary>
+    protected bool StandKamae(string clip)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                setACTFLG(ACT_FLAG.STAND);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.KAMAE);
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
     protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
     {
