@@ -272,8 +272,12 @@ public static class ImmediateGui
         return cut.Width > 0f && cut.Height > 0f;
     }
 
-    private static Rect Intersect(Rect a, Rect b) =>
-        Rect.MinMax(Math.Max(a.X, b.X), Math.Max(a.Y, b.Y), Math.Max(Math.Max(a.X, b.X), Math.Min(a.XMax, b.XMax)), Math.Max(Math.Max(a.Y, b.Y), Math.Min(a.YMax, b.YMax)));
+    /// <summary>The part two rectangles share; empty (zero size) where they do not meet.</summary>
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float left = Math.Max(a.X, b.X), top = Math.Max(a.Y, b.Y);
+        return Rect.MinMax(left, top, Math.Max(left, Math.Min(a.XMax, b.XMax)), Math.Max(top, Math.Min(a.YMax, b.YMax)));
+    }
 
     private static Rect Inset(Rect r) => new(r.X + 1f, r.Y + 1f, Math.Max(0f, r.Width - 2f), Math.Max(0f, r.Height - 2f));
 

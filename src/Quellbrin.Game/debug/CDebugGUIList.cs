@@ -179,9 +179,10 @@ public sealed class CDebugGUIList
     private int? Pick()
     {
         int n = _labels.Count;
+        // The grid fills the content, which starts as far into the view as the view is from the screen's corner.
         var content = new Rect(m_Rect.X, m_Rect.Y, m_Rect.Width - SCROLLBARW, n * LISTSIZE);
         m_Scroll = ImmediateGui.BeginScrollView(m_Rect, m_Scroll, content);
-        m_Cursor = ImmediateGui.SelectionGrid(new Rect(m_Rect.X, m_Rect.Y, m_Rect.Width - SCROLLBARW, n * LISTSIZE), m_Cursor, _labels, 1);
+        m_Cursor = ImmediateGui.SelectionGrid(content, m_Cursor, _labels, 1);
         ImmediateGui.EndScrollView();
         return m_Cursor >= 0 && m_Cursor < n ? _rows[m_Cursor] : null;
     }

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Debug;
@@ -174,11 +175,8 @@ public partial class CDebugMenu
     }
 
     /// <summary>A translucent black rectangle, given from the top left of the screen.</summary>
-    public static void DrawPanel(float x, float y, float width, float height)
-    {
-        float top = Screen.Height - y;
-        Immediate.ScreenQuad(new Vector2(x, top - height), new Vector2(x + width, top), new Color(0f, 0f, 0f, 0.25f));
-    }
+    public static void DrawPanel(float x, float y, float width, float height) =>
+        ImmediateGui.Box(new Rect(x, y, width, height), new Color(0f, 0f, 0f, 0.25f));
 
     public void PrintMenu(string text) => PrintMenuRGBA(text, 0.5f, 0.5f, 0.5f, 0.5f);
 

@@ -120,7 +120,7 @@ public sealed partial class CGameManagerDebugMenu
         {
             int rank = ranking?.GetRegisteredMissionRanking(m_MissionIdx, m_Difficult) ?? 0;
             bool busy = ranking?.IsRegisteredBusy() ?? false;
-            PrintMenuRGBA(PageTitle("RANKING[") + "RegRank:" + rank, 1f, busy ? 0f : 1f, busy ? 0f : 1f, 1f);
+            PrintBusy(PageTitle("RANKING[") + "RegRank:" + rank, busy);
         }
         else
         {
@@ -130,11 +130,10 @@ public sealed partial class CGameManagerDebugMenu
     }
 
     /// <summary>Lines 2 and 3 are red while a rank list is being fetched.</summary>
-    private void PrintRankLine(string text, CRankingManager? ranking)
-    {
-        bool busy = ranking?.IsGetRankListBusy() ?? false;
-        PrintMenuRGBA(text, 1f, busy ? 0f : 1f, busy ? 0f : 1f, 1f);
-    }
+    private void PrintRankLine(string text, CRankingManager? ranking) => PrintBusy(text, ranking?.IsGetRankListBusy() ?? false);
+
+    /// <summary>A line in red while its request is under way, else in white.</summary>
+    private void PrintBusy(string text, bool busy) => PrintMenuRGBA(text, 1f, busy ? 0f : 1f, busy ? 0f : 1f, 1f);
 
     private void RankingStep(CRankingManager? ranking)
     {

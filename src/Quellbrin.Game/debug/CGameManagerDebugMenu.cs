@@ -163,9 +163,9 @@ public sealed partial class CGameManagerDebugMenu : CDebugMenu
         m_bPassUnLock = true;
         CGameManager.ConfigData.m_Language = (CConfigData.eLANGUAGE)(langaugeNo + 1);
         Log.Info(CGameManager.ConfigData.m_Language.ToString());
-        CGameManager.GetInstance()?.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
         if (CGameManager.GetInstance() is { } manager)
         {
+            manager.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
             manager.m_bEnableDebugPause = false;
         }
     }

@@ -65,14 +65,31 @@ public partial class CChara
                 m_ActTakeOnRev = eACT.NONE;
                 AddActStep();
                 break;
+            default:
+                LauncherHop(Upattack11Clip, true);
+                break;
+        }
+
+        return true;
+    }
+
+    /// <summary>A launcher after its cut: the hop at frame 10 (with the blade's shot when asked), the leap on the rise clip, the brake, the settle and the fall.</summary>
+    private void LauncherHop(string riseClip, bool fireSword)
+    {
+        switch (m_ActStep)
+        {
             case 1 when IsActionTime(10f):
-                FireSword();
+                if (fireSword)
+                {
+                    FireSword();
+                }
+
                 Effect(CEffectManager.eEFTID.SMOKE_FOOT);
                 SetXSpd(0.15f, ComboBrake);
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                PlayAnim(Upattack11Clip);
+                PlayAnim(riseClip);
                 m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
                 LeaveFloor();
                 SetXSpd(0.65f, -0.108f);
@@ -95,12 +112,10 @@ public partial class CChara
                 break;
             case 6 when IsAnimEnd():
                 m_YAcc = FallAcc;
-                PlayAnim("fall");
+                PlayAnim(FallClip);
                 AddActStep();
                 break;
         }
-
-        return true;
     }
 
     /// <summary>Off the floor into the air, the pivot lifted to the feet.</summary>

@@ -376,37 +376,8 @@ public partial class CChara
                 m_ActTakeOnRev = eACT.NONE;
                 AddActStep();
                 break;
-            case 1 when IsActionTime(10f):
-                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                SetXSpd(0.15f, ComboBrake);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                PlayAnim(SkUpAttack11Clip);
-                m_ActFlag = ACT_FLAG.FLOAT_ATTACK;
-                LeaveFloor();
-                SetXSpd(0.65f, -0.108f);
-                SetYSpd(0.65f, -0.108f);
-                PlayAttackVoice(m_AtkFlag, false);
-                AddActStep();
-                break;
-            case 3 when IsActionTime(18f):
-                SetXSpd(0.108f, -0.005f);
-                SetYSpd(0.108f, -0.005f);
-                AddActStep();
-                break;
-            case 4 when m_YSpd < SettleSpeed:
-                SetYSpd(SettleSpeed, FallAcc);
-                AddActStep();
-                break;
-            case 5 when IsActionTime(26f):
-                m_ActFlag = ACT_FLAG.FLOAT;
-                AddActStep();
-                break;
-            case 6 when IsAnimEnd():
-                m_YAcc = FallAcc;
-                PlayAnim(FallClip);
-                AddActStep();
+            default:
+                LauncherHop(SkUpAttack11Clip, false);
                 break;
         }
 
