@@ -36,12 +36,7 @@ public partial class CChara_Boss001
                 AddActStep();
                 break;
             case 3 when IsActionTime(GatherFrame):
-                SE_CONVERGE();
-                if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(NODE_HEADCENTER), Transform.Rotation) is { } glow)
-                {
-                    glow.SetTime(GatherTime, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-                }
-
+                GatherAt(NODE_HEADCENTER, GatherTime);
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
