@@ -14,8 +14,9 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
-/// A careless player walks into the enemy's reach and mashes the attack key, never shoots, and runs through a vent's
-/// breath rather than wait for it.
+/// A flyer out of a cut's reach is leapt at: the Warden comes under it, jumps twice and cuts in the air. A careless
+/// player walks into the enemy's reach and mashes the attack key, never shoots, and runs through a vent's breath
+/// rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -31,6 +32,14 @@ public sealed class FieldStep : PlayStep
 
     /// <summary>An enemy this far above or below is on another floor, and not fought until it comes down.</summary>
     private const float FloorGap = 2.5f;
+
+    /// <summary>
+    /// A flyer that keeps this far above the Warden's floor, over floor no further down than the deeper distance, is
+    /// fought from the air: the Warden comes within the leap distance of it, jumps twice and cuts on the way up.
+    /// </summary>
+    private const float FlyerReach = 7.5f;
+    private const float FlyerFloorDepth = 9f;
+    private const float FlyerLeap = 2.2f;
 
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
@@ -160,6 +169,17 @@ public sealed class FieldStep : PlayStep
             }
         }
 
+        bool leap = false;
+        if (enemy is null && !PassesEnemies && NearestFlyer(warden, at) is { } flyer)
+        {
+            float dx = flyer.Transform.Position.X - at.X;
+            int toward = dx >= 0f ? 1 : -1;
+            bool near = MathF.Abs(dx) <= FlyerLeap;
+            walk = MathF.Abs(dx) > GoalReach ? toward : 0;
+            leap = near && IsOnFoot(warden);
+            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
+        }
+
         if (enemy is null && PromptUp())
         {
             // The game asks for the attack key at a lever, a chest or a pickup: stand and press it.
@@ -179,7 +199,7 @@ public sealed class FieldStep : PlayStep
         {
             walk = 0;
         }
-        else if ((hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
+        else if ((leap || hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
         {
             _jumpLeft = (2 * JumpHold) + JumpGap;
         }
@@ -203,7 +223,8 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})"
+            : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0})" : "; no enemy is near";
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
     }
 
@@ -275,6 +296,38 @@ public sealed class FieldStep : PlayStep
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
             Vector3 p = c.Transform.Position;
             if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
+            {
+                continue;
+            }
+
+            float d = MathF.Abs(p.X - at.X);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The living flyer nearest along the field that hovers out of a cut's reach over the Warden's floor, but within a leap's.</summary>
+    private static CChara? NearestFlyer(CChara warden, Vector3 at)
+    {
+        CChara? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            {
+                continue;
+            }
+
+            // Measured from the floor under the Warden, who may be in the air himself.
+            Vector3 p = c.Transform.Position;
+            float above = p.Y - warden.m_FloorY;
+            if (above <= FloorGap || above > FlyerReach
+                || !Physics.Raycast(p, new Vector3(0f, -1f, 0f), out RaycastHit floor, FlyerFloorDepth, FloorLayers) || MathF.Abs(floor.Point.Y - warden.m_FloorY) > GapDepth)
             {
                 continue;
             }
