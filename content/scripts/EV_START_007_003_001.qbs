@@ -5,6 +5,7 @@ set_flag F0371 on
 set_flag F0372 on
 set_flag F0373 on
 set_flag F0374 off
+set_flag F0375 off
 indicator MISSIONTITLE 0 0
 wait 1.5s
 indicator PLAYERGAUGE_OPEN 0 0
