@@ -14,8 +14,16 @@ public sealed class BossFightFigures : IBenchSource
 {
     private const int Seed = 5;
 
-    /// <summary>Frames before the measured ones: the boss's entrance and the first exchanges, while the code warms.</summary>
+    /// <summary>
+    /// Frames of one warm-up round: the first takes in the boss's entrance and first exchanges; rounds go on until one
+    /// compiles no more than <see cref="SettledCompiles"/> methods, so the first arena of a run is not measured on code
+    /// that the runtime is still compiling while the later ones reuse it warm.
+    /// </summary>
     private const int WarmFrames = 900;
+
+    private const int SettledCompiles = 10;
+
+    private const int MostWarmRounds = 12;
 
     private const int FightFrames = 2400;
 
@@ -46,22 +54,35 @@ public sealed class BossFightFigures : IBenchSource
     private static double Measure(Arena arena)
     {
         using MissionField field = MissionField.Enter(Seed, window: false, arena.MissionIdx, arena.Field, boxesAside: false, arena.Spot);
-        for (int i = 0; i < WarmFrames; i++)
-        {
-            Fight(field, i);
-        }
+        long frame = 0;
+        int rounds = Timing.WarmUntilCompiled(
+            () =>
+            {
+                for (int i = 0; i < WarmFrames; i++)
+                {
+                    Fight(field, frame++);
+                }
+            },
+            SettledCompiles,
+            MostWarmRounds);
 
         var times = new double[FightFrames];
         var watch = new Stopwatch();
         bool bossSeen = false;
+        int collectionsBefore = GC.CollectionCount(0);
+        TimeSpan pauseBefore = GC.GetTotalPauseDuration();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < FightFrames; i++)
         {
             watch.Restart();
-            Fight(field, WarmFrames + i);
+            Fight(field, frame + i);
             times[i] = watch.Elapsed.TotalMilliseconds;
             bossSeen |= Boss() is not null;
         }
 
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        int collections = GC.CollectionCount(0) - collectionsBefore;
+        double pauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
         field.Rest();
         field.ReportErrors(Console.Error);
         if (!bossSeen)
@@ -71,7 +92,7 @@ public sealed class BossFightFigures : IBenchSource
 
         Array.Sort(times);
         double p99 = times[(int)(FightFrames * 0.99)];
-        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight: mean {times.Average():0.000} ms p99 {p99:0.000} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms, {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
         return p99;
     }
 
