@@ -144,15 +144,7 @@ public sealed class FightFigures : IBenchSource
     /// <summary>Warms up on fights of as many soldiers until one compiles nothing, then measures a fight.</summary>
     private static Fight WarmAndRun(MissionField field, int soldiers)
     {
-        int warm = 0;
-        long compiled;
-        do
-        {
-            compiled = JitInfo.GetCompiledMethodCount();
-            RunFight(field, soldiers, WarmFightFrames);
-            warm++;
-        }
-        while (JitInfo.GetCompiledMethodCount() - compiled > SettledCompiles && warm < MostWarmFights);
+        int warm = Timing.WarmUntilCompiled(() => RunFight(field, soldiers, WarmFightFrames), SettledCompiles, MostWarmFights);
 
         Console.Error.WriteLine(FormattableString.Invariant($"fights: {warm} warm-up fights of {soldiers} soldiers"));
 
