@@ -31,7 +31,6 @@ public partial class CChara
         AddPhysicsPos(-mov);
         MoveDirect(mov);
         UpdateMoveCallback(mov);
-        _pivotLanded = true;
         DelayEffectClearAll();
         m_FloatJumpNum = 0;
         clrPRGFLG(PRG_FLAG.FLOAT | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON);
@@ -99,7 +98,6 @@ public partial class CChara
         {
             orPRGFLG(PRG_FLAG.FLOAT);
             m_LastTakeOnPos = FootedTakeOffPos(Transform.Position);
-            _pivotLanded = false;
         }
     }
 

@@ -143,12 +143,11 @@ public partial class CChara
             Transform.EulerAngles = IsRoll(0f) || IsRoll(180f) ? new Vector3(e.X, e.Y + turn, e.Z) : new Vector3(e.X + turn, e.Y, e.Z);
         }
 
-        // The air clips hang the figure from the capsule's middle; a landing has already set the pivot down at the
-        // feet, so the first clip after it keeps the height that the landing gave.
-        if (_pivotLanded)
+        // On a floor the floor holds the height: the root lowered under the lifted pivot of a jump is no travel, and
+        // folding it would sink a character that has just landed on a floor its capsule passes through.
+        if (tstPRGFLG(PRG_FLAG.FLOAT) == 0)
         {
             t.Y = 0f;
-            _pivotLanded = false;
         }
 
         if (t != Vector3.Zero)
@@ -156,9 +155,6 @@ public partial class CChara
             AddPos(before * t, false, false);
         }
     }
-
-    /// <summary>Set by a landing until the next clip folds its root: that clip's drop from the air is not folded again.</summary>
-    private bool _pivotLanded;
 
     /// <summary>
     /// A character faces one side or the other: a turn cut off in its clip counts as whole once past its middle and as
