@@ -72,6 +72,7 @@ public sealed class BossFightFigures : IBenchSource
             MostWarmRounds);
 
         var times = new double[FightFrames];
+        var cpuTimes = new double[FightFrames];
         var watch = new Stopwatch();
         bool bossSeen = false;
         int collectionsBefore = GC.CollectionCount(0);
@@ -79,9 +80,11 @@ public sealed class BossFightFigures : IBenchSource
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < FightFrames; i++)
         {
+            double cpuBefore = ThreadClock.Milliseconds();
             watch.Restart();
             Fight(field, arena, frame + i);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            cpuTimes[i] = ThreadClock.Milliseconds() - cpuBefore;
             bossSeen |= Boss() is not null;
         }
 
@@ -96,8 +99,9 @@ public sealed class BossFightFigures : IBenchSource
         }
 
         Array.Sort(times);
+        Array.Sort(cpuTimes);
         double p99 = times[(int)(FightFrames * 0.99)];
-        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms, {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms (processor {cpuTimes[(int)(FightFrames * 0.99)]:0.000} ms), {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
         return p99;
     }
 
