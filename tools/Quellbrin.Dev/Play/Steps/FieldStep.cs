@@ -292,9 +292,10 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
+            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
+            // Warden's floor; one hovering low over the floor is within reach of the blade and the gun.
             Vector3 p = c.Transform.Position;
-            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
+            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorBelow(p, FloorGap))
             {
                 continue;
             }
@@ -387,6 +388,10 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether there is floor underfoot this far along from the Warden, within a step down.</summary>
     private static bool FloorAt(Vector3 at, float along) =>
         Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
+
+    /// <summary>Whether there is floor under this point within this depth.</summary>
+    private static bool FloorBelow(Vector3 p, float depth) =>
+        Physics.Raycast(new Vector3(p.X, p.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + depth, FloorLayers);
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
