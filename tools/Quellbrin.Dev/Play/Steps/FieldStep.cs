@@ -217,7 +217,7 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life" : "; no enemy is near";
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
     }
 
@@ -293,9 +293,11 @@ public sealed class FieldStep : PlayStep
             }
 
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
-            // Warden's floor; one hovering low over the floor is within reach of the blade and the gun.
+            // Warden's floor; one hovering low over the floor is within reach of the blade and the gun, and one whose
+            // back the Warden rides is fought from there.
             Vector3 p = c.Transform.Position;
-            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorBelow(p, FloorGap))
+            bool ridden = warden.m_FloorTransform is { } floor && CSceneManager.GetFloatCollParamFromList(floor)?.m_Chara == c;
+            if (!ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorBelow(p, FloorGap)))
             {
                 continue;
             }
