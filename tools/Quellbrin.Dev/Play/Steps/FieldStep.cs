@@ -159,6 +159,7 @@ public sealed class FieldStep : PlayStep
         int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
         bool cut = false;
         bool shoot = false;
+        bool leap = false;
         if (enemy is not null)
         {
             float dx = enemy.Transform.Position.X - at.X;
@@ -176,9 +177,15 @@ public sealed class FieldStep : PlayStep
                 cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
+
+            if (distance <= CutRange && enemy.m_MoveType != CChara.eMOVETYPE.NORMAL && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0)
+            {
+                // A flyer open to its finisher is finished from the air: jump, and press the attack key up there.
+                leap = IsOnFoot(warden);
+                cut = !IsOnFoot(warden) && frame % CutPeriod < CutHold;
+            }
         }
 
-        bool leap = false;
         if (enemy is null && !PassesEnemies && NearestFlyer(warden, at) is { } flyer)
         {
             float dx = flyer.Transform.Position.X - at.X;
@@ -186,7 +193,7 @@ public sealed class FieldStep : PlayStep
             bool near = MathF.Abs(dx) <= FlyerLeap;
             walk = MathF.Abs(dx) > GoalReach ? toward : 0;
             leap = near && IsOnFoot(warden);
-            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
+            cut = !IsOnFoot(warden) && frame % CutPeriod < CutHold;
         }
 
         if (!_careless && LandingEscape(context, at) is int away and not 0)
