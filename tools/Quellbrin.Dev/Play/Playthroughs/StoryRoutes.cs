@@ -98,6 +98,28 @@ public static class StoryRoutes
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(5, Line: 1, "field_002_002",
+        [
+            new("the gates drop at the mine mouth", _ => Locked(), Side: 1, ShotAfter: "mission5_mouth"),
+            new("the rail gallery is up", _ => StoryPlaythrough.OnField("field_002_003"), Side: 1, ShotAfter: "mission5_gallery"),
+            new("the gates drop on the gunner", _ => Locked(), Side: 1, ShotAfter: "mission5_gunner"),
+            new("the pump chamber is up", _ => StoryPlaythrough.OnField("field_002_004"), Side: 1, ShotAfter: "mission5_chamber"),
+            new("the lasher stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission5_lasher"),
+            new("the lasher is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission5_lasher_half"),
+            new("the finisher has the lasher", _ => BossFinished(), Side: 1, ShotAfter: "mission5_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(6, Line: 1, "field_002_005",
+        [
+            new("the gates drop in the lamp gallery", _ => Locked(), Side: 1, ShotAfter: "mission6_gallery"),
+            new("the cage drop is up", _ => StoryPlaythrough.OnField("field_002_006"), Side: 1, ShotAfter: "mission6_cages"),
+            new("the gates drop in the dark", _ => Locked(), Side: 1, ShotAfter: "mission6_cages_fight"),
+            new("the deep chamber is up", _ => StoryPlaythrough.OnField("field_002_001"), Side: 1, ShotAfter: "mission6_chamber"),
+            new("the summoner stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission6_summoner"),
+            new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission6_summoner_mask"),
+            new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission6_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
@@ -134,6 +156,20 @@ public static class StoryRoutes
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName(head) == false)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A boss is in its finisher's reaction.</summary>
+    private static bool BossFinished()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE)
             {
                 return true;
             }
