@@ -87,6 +87,11 @@ public sealed partial class CSceneManager
             data.m_fieldData.CurrentFieldName = row.m_StartField;
         }
 
+        if (row.m_Id == CGameManager.SPMISSIONID && WaveTierStartField(scene.m_WaveNo / WavesPerTier) is { } tierField)
+        {
+            scene.m_ReqStartFieldName = tierField;
+        }
+
         if (!bDemo)
         {
             manager.m_ReqDemoNo = -1;
@@ -99,6 +104,21 @@ public sealed partial class CSceneManager
         scene.PlayMissionCount++;
         return true;
     }
+
+    /// <summary>The wave-survival arena that a tier starts in, resumed or not; past the table the start stays as it was.</summary>
+    public static string? WaveTierStartField(int tier) => tier switch
+    {
+        0 => "field_008_100",
+        1 or 9 => "field_001_100",
+        2 or 12 => "field_004_100",
+        3 or 10 => "field_003_100",
+        4 or 11 => "field_005_100",
+        5 or 13 => "field_006_100",
+        6 or 14 => "field_007_100",
+        7 or 15 => "field_008_101",
+        8 => "field_002_100",
+        _ => null,
+    };
 
     /// <summary>A started mission is never shown as new again: its new mark gives way to its newly-cleared mark.</summary>
     private static void ClearNewMark(CGameData data, int missionId)

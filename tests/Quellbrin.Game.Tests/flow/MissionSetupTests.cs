@@ -41,6 +41,30 @@ public sealed class MissionSetupTests : FlowTest
         Warnings.Clear();
     }
 
+    [Theory]
+    [InlineData(0, "field_008_100")]
+    [InlineData(25, "field_001_100")]
+    [InlineData(79, "field_003_100")]
+    [InlineData(180, "field_001_100")]
+    [InlineData(320, null)]
+    public void The_wave_mission_starts_and_resumes_in_its_tiers_arena(int wave, string? arena)
+    {
+        CMissionParamData waves = CGameManager.MissionParam.GetIdx(0);
+        waves.m_Id = CGameManager.SPMISSIONID;
+        waves.m_StartField = "field_001_003";
+        CGameManager.MissionParam = new CMissionParam { m_Param = [.. CGameManager.MissionParam.m_Param, waves] };
+        int idx = CGameManager.MissionParam.GetNum() - 1;
+        Scene.m_WaveNo = wave;
+
+        Assert.True(CSceneManager.SetupMission(idx, false, false));
+        Assert.Equal(arena ?? "field_001_003", Scene.m_ReqStartFieldName);
+
+        Scene.IsContinueMode = true;
+        CGameManager.GameData.m_fieldData.CurrentFieldName = "field_001_002";
+        Assert.True(CSceneManager.SetupMission(idx, false, false));
+        Assert.Equal(arena ?? "field_001_002", Scene.m_ReqStartFieldName);
+    }
+
     [Fact]
     public void A_started_mission_loses_its_new_mark_for_good()
     {
