@@ -32,6 +32,13 @@ public sealed class FieldStep : PlayStep
     /// <summary>An enemy this far above or below is on another floor, and not fought until it comes down.</summary>
     private const float FloorGap = 2.5f;
 
+    /// <summary>
+    /// A boss that hovers up to this far over the Warden's floor is fought from the air: more than the lower height
+    /// above the feet, the Warden leaps at it from under it and cuts on the way up.
+    /// </summary>
+    private const float AirReach = 5f;
+    private const float AirLift = 1.5f;
+
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
     private const int CutHold = 3;
@@ -158,6 +165,11 @@ public sealed class FieldStep : PlayStep
                 cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
+
+            if (cut && enemy.Transform.Position.Y - at.Y > AirLift && _jumpLeft == 0 && IsOnFoot(warden))
+            {
+                _jumpLeft = (2 * JumpHold) + JumpGap;
+            }
         }
 
         if (enemy is null && PromptUp())
@@ -204,7 +216,23 @@ public sealed class FieldStep : PlayStep
 
         Vector3 at = warden.Transform.Position;
         string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
-        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with life {warden.GetLifePercent(1f):0.00}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
+    }
+
+    /// <summary>Where each boss on the field stands, what it does and how much life it has left, for a failure.</summary>
+    private static string Bosses()
+    {
+        string bosses = "";
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_bActive)
+            {
+                Vector3 p = c.Transform.Position;
+                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo}, life {c.GetLifePercent(1f):0.00}";
+            }
+        }
+
+        return bosses;
     }
 
     /// <summary>Which event script runs on the field and the command that it stands on, for a failure.</summary>
@@ -267,14 +295,17 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
             {
                 continue;
             }
 
-            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
+            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
+            // Warden's floor; a boss hovering over the Warden's floor is leapt at.
             Vector3 p = c.Transform.Position;
-            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
+            bool hovering = c.m_bBoss && p.Y - at.Y > AirLift && p.Y - at.Y <= AirReach && FloorBelow(p, p.Y - at.Y);
+            if (!hovering && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f)))
             {
                 continue;
             }
@@ -335,6 +366,10 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether there is floor underfoot this far along from the Warden, within a step down.</summary>
     private static bool FloorAt(Vector3 at, float along) =>
         Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
+
+    /// <summary>Whether there is floor under a spot within this drop and a step further down.</summary>
+    private static bool FloorBelow(Vector3 p, float drop) =>
+        Physics.Raycast(new Vector3(p.X, p.Y, 0f), new Vector3(0f, -1f, 0f), out _, drop + GapDepth, FloorLayers);
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
