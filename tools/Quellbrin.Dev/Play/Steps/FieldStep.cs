@@ -39,6 +39,13 @@ public sealed class FieldStep : PlayStep
     private const float AirReach = 5f;
     private const float AirLift = 1.5f;
 
+    /// <summary>A boss that offers its finisher counts as this much nearer than it stands.</summary>
+    private const float FinisherPull = 100f;
+
+    /// <summary>Within this along the field and this much higher, the Warden stands on the enemy rather than before it.</summary>
+    private const float StandOnReach = 0.6f;
+    private const float StandOnRise = 0.5f;
+
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
     private const int CutHold = 3;
@@ -166,9 +173,19 @@ public sealed class FieldStep : PlayStep
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
 
-            if (cut && enemy.Transform.Position.Y - at.Y > AirLift && _jumpLeft == 0 && IsOnFoot(warden))
+            // A flying boss is finished only from the air, so one that offers its finisher is leapt at too.
+            bool leap = enemy.Transform.Position.Y - at.Y > AirLift
+                || (enemy.m_bBoss && enemy.m_MoveType != CChara.eMOVETYPE.NORMAL && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0);
+            if (cut && leap && _jumpLeft == 0 && IsOnFoot(warden))
             {
                 _jumpLeft = (2 * JumpHold) + JumpGap;
+            }
+
+            if (warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise))
+            {
+                // Landed on the enemy's back, where the blade passes over it: step off first, then turn and cut.
+                walk = -toward;
+                cut = false;
             }
         }
 
@@ -215,7 +232,7 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with life {e.GetLifePercent(1f):0.00}" : "; no enemy is near";
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with life {warden.GetLifePercent(1f):0.00}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
     }
 
@@ -228,7 +245,7 @@ public sealed class FieldStep : PlayStep
             if (c.m_bBoss && c.m_bActive)
             {
                 Vector3 p = c.Transform.Position;
-                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo}, life {c.GetLifePercent(1f):0.00}";
+                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo} (AI {c.m_AI.m_Act}, {c.m_AI.m_ActionType}, wait {c.m_AI.m_Wait:0}, time-out {c.m_AI.m_TimeOut:0}), life {c.GetLifePercent(1f):0.00}";
             }
         }
 
@@ -310,7 +327,8 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            float d = MathF.Abs(p.X - at.X);
+            // A boss that offers its finisher is gone for first, as a player would.
+            float d = MathF.Abs(p.X - at.X) - (c.m_bBoss && c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
