@@ -174,14 +174,13 @@ public sealed class FieldStep : PlayStep
             }
 
             // A flying boss is finished only from the air, so one that offers its finisher is leapt at too.
-            bool leap = enemy.Transform.Position.Y - at.Y > AirLift
-                || (enemy.m_bBoss && enemy.m_MoveType != CChara.eMOVETYPE.NORMAL && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0);
-            if (cut && leap && _jumpLeft == 0 && IsOnFoot(warden))
+            bool finish = enemy.m_bBoss && enemy.m_MoveType != CChara.eMOVETYPE.NORMAL && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0;
+            if (cut && (finish || enemy.Transform.Position.Y - at.Y > AirLift) && _jumpLeft == 0 && IsOnFoot(warden))
             {
                 _jumpLeft = (2 * JumpHold) + JumpGap;
             }
 
-            if (warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise))
+            if (!finish && (warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise)))
             {
                 // Landed on the enemy's back, where the blade passes over it: step off first, then turn and cut.
                 walk = -toward;
