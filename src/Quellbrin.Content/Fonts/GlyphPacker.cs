@@ -1,6 +1,10 @@
 namespace Quellbrin.Content.Fonts;
 
-/// <summary>Places rectangles on shelves in an atlas whose sides are powers of two, tallest first.</summary>
+/// <summary>
+/// Places rectangles on shelves, tallest first, in an atlas whose width is a power of two and whose height is what the
+/// shelves take, to a multiple of four: a height rounded up to the next power of two would leave up to half the atlas
+/// empty, to be unpacked, uploaded and held for nothing.
+/// </summary>
 internal static class GlyphPacker
 {
     /// <summary>Finds a place for every size; returns the atlas size and the top-left corner of each, in input order.</summary>
@@ -39,7 +43,7 @@ internal static class GlyphPacker
             shelf = Math.Max(shelf, h);
         }
 
-        return (width, NextPowerOfTwo(y + shelf + padding), places);
+        return (width, (y + shelf + padding + 3) & ~3, places);
     }
 
     private static int NextPowerOfTwo(int v)

@@ -25,7 +25,7 @@ public sealed class InterfaceFontBaker : IBaker
 
     public string Name => "fonts";
 
-    public string Version => "3:" + Faces.Value + ":" + CDebugMenu.TextCharacters;
+    public string Version => "4:" + Faces.Value + ":" + CDebugMenu.TextCharacters;
 
     /// <summary>The languages with a font of their own, by string file, and the face of their region that comes first.</summary>
     public static readonly IReadOnlyList<(string Language, string Family)> Regional =

@@ -107,18 +107,30 @@ internal sealed unsafe class GlTextures : IDisposable
     private uint Upload(EngineTexture texture, Uploaded old)
     {
         int w = texture.Width, h = texture.Height, row = w * 4;
-        if (_flip.Length < row * h)
-        {
-            _flip = new byte[row * h];
-        }
-
         byte[] src = texture.Pixels;
-        for (int y = 0; y < h; y++)
+        byte[] flipped;
+        if (texture.RemakesPixels)
         {
-            Buffer.BlockCopy(src, (h - 1 - y) * row, _flip, y * row, row);
+            // Let go of once uploaded: the rows are turned over where they lie, and no copy of the picture is held.
+            FlipInPlace(src, row, h);
+            flipped = src;
+        }
+        else
+        {
+            if (_flip.Length < row * h)
+            {
+                _flip = new byte[row * h];
+            }
+
+            for (int y = 0; y < h; y++)
+            {
+                Buffer.BlockCopy(src, (h - 1 - y) * row, _flip, y * row, row);
+            }
+
+            flipped = _flip;
         }
 
-        fixed (byte* p = _flip)
+        fixed (byte* p = flipped)
         {
             if (old.Id != 0 && old.Width == w && old.Height == h)
             {
@@ -136,6 +148,22 @@ internal sealed unsafe class GlTextures : IDisposable
             ApplySampling(id, texture);
             return id;
         }
+    }
+
+    private static void FlipInPlace(byte[] pixels, int row, int height)
+    {
+        Span<byte> all = pixels;
+        byte[] spare = System.Buffers.ArrayPool<byte>.Shared.Rent(row);
+        Span<byte> held = spare.AsSpan(0, row);
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            Span<byte> a = all.Slice(top * row, row), b = all.Slice(bottom * row, row);
+            a.CopyTo(held);
+            b.CopyTo(a);
+            held.CopyTo(b);
+        }
+
+        System.Buffers.ArrayPool<byte>.Shared.Return(spare);
     }
 
     private static void ApplySampling(uint id, EngineTexture texture)

@@ -39,7 +39,7 @@ public class Texture : IUnloadableAsset
 
     /// <summary>
     /// A texture whose pixels <paramref name="load"/> makes at their first use (unpacked from baked content, say), so
-    /// that a picture that is never drawn never takes room.
+    /// that a picture that is never drawn never takes room. Each call must give a new array, which the texture owns.
     /// </summary>
     public Texture(string name, int width, int height, Func<byte[]> load)
     {
@@ -105,6 +105,12 @@ public class Texture : IUnloadableAsset
             _onDevice = true;
         }
     }
+
+    /// <summary>
+    /// Whether the pixels can be made again once let go of: a host that uploads them, and lets go of them after, may
+    /// rewrite them in place on the way, as no one else reads them before they are made anew.
+    /// </summary>
+    public bool RemakesPixels => _load is not null;
 
     /// <summary>Whether the pixels are in memory, or on a device that took them; false before they are first made and after an unload.</summary>
     public bool IsLoaded => _pixels is not null || _onDevice;

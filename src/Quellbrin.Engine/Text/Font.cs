@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
 
@@ -96,19 +97,32 @@ public sealed class Font
         return new Rect(g.AtlasX / w, 1f - (g.AtlasY + g.Height) / h, g.Width / w, g.Height / h);
     }
 
-    private Texture MakeTexture()
+    /// <summary>
+    /// The atlas as white with the coverage for alpha, made when first drawn; the device's copy then stands for it,
+    /// and it is made again only if asked for.
+    /// </summary>
+    private Texture MakeTexture() => new("font:" + Name, AtlasWidth, AtlasHeight, () =>
     {
         byte[] rgba = new byte[AtlasWidth * AtlasHeight * 4];
-        for (int i = 0, j = 0; i < Atlas.Length; i++, j += 4)
+        Span<uint> texels = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        byte[] coverage = Atlas;
+        if (BitConverter.IsLittleEndian)
         {
-            rgba[j] = 255;
-            rgba[j + 1] = 255;
-            rgba[j + 2] = 255;
-            rgba[j + 3] = Atlas[i];
+            for (int i = 0; i < coverage.Length; i++)
+            {
+                texels[i] = 0x00FFFFFFu | ((uint)coverage[i] << 24);
+            }
+        }
+        else
+        {
+            for (int i = 0; i < coverage.Length; i++)
+            {
+                texels[i] = 0xFFFFFF00u | coverage[i];
+            }
         }
 
-        return new Texture("font:" + Name, AtlasWidth, AtlasHeight, rgba);
-    }
+        return rgba;
+    });
 
     private static int Key(int a, int b) => (a << 16) | (b & 0xFFFF);
 

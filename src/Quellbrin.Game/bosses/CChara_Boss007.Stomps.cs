@@ -149,6 +149,9 @@ public partial class CChara_Boss007
             case 0:
                 BeginMove(CLIP_ATTACK2);
                 m = m_ScripteFTmp[CycleSlot] = m_ActionTime;
+
+                // Each cycle strikes with the foot's three spheres alone, not with those of the cycles before it.
+                ClearAttackCollision();
                 StompAttack(NODE_L_FOOT_COL, m + HuntStart, m + HuntEnd);
                 InitEventShadowProjector(0f);
                 if (GetControlChara() is { } player)

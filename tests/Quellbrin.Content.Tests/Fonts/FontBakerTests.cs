@@ -43,9 +43,11 @@ public sealed class FontBakerTests
     {
         Font font = FontBaker.Bake(new FontBakeRequest("ui", "The quick brown fox, 0123456789!") { Padding = 2 });
         ReadOnlySpan<Glyph> glyphs = font.Glyphs;
+        int lowest = 0;
         for (int i = 0; i < glyphs.Length; i++)
         {
             Glyph a = glyphs[i];
+            lowest = Math.Max(lowest, a.AtlasY + a.Height);
             Assert.True(a.AtlasX >= 2 && a.AtlasY >= 2 && a.AtlasX + a.Width <= font.AtlasWidth && a.AtlasY + a.Height <= font.AtlasHeight);
             for (int j = i + 1; j < glyphs.Length; j++)
             {
@@ -55,6 +57,10 @@ public sealed class FontBakerTests
                 Assert.True(apart || a.Width == 0 || b.Width == 0, a.Code + " overlaps " + b.Code);
             }
         }
+
+        // The atlas ends below its lowest glyph and that glyph's padding, at the next multiple of four rows.
+        Assert.Equal(0, font.AtlasHeight % 4);
+        Assert.InRange(font.AtlasHeight - (lowest + 2), 0, 3);
     }
 
     [NeedsFontFact]

@@ -142,12 +142,8 @@ public sealed class GlRendererPixelTests
         AddQuad("green on layer 7", -1f, 0f, 1f, 1f, new Material { Color = Color.Green }, layer: 7);
         AddQuad("showing the target", 5f, 2.5f, 9f, 5f, new Material { MainTexture = target });
 
-        var upright = new Texture("upright", 2, 2) { Filter = FilterMode.Point };
-        upright.SetPixel(0, 1, Color.Green);
-        upright.SetPixel(1, 1, Color.Green);
-        upright.SetPixel(0, 0, Color.Red);
-        upright.SetPixel(1, 0, Color.Red);
-        upright.MarkChanged();
+        // Made at its first draw and let go of once uploaded, as baked content is: its rows are turned over in place.
+        var upright = new Texture("upright", 2, 2, UprightPixels) { Filter = FilterMode.Point };
 
         AddQuad("textured", -8f, -2f, -4f, 2f, new Material { MainTexture = upright });
         AddQuad("half red", -2f, -2f, 2f, 2f, new Material { Color = new Color(1f, 0f, 0f, 0.5f) });
@@ -164,6 +160,9 @@ public sealed class GlRendererPixelTests
         AddQuad("multiply", 5f, -5f, 8f, -3f, new Material(ShaderNames.DoubleMultiplyLevel) { Color = new Color(0.25f, 0.25f, 0.25f, 0.5f) });
         return cam;
     }
+
+    /// <summary>Green over the top row, red under it, rows from the top; a new array each time, as a texture's maker must give.</summary>
+    private static byte[] UprightPixels() => [0, 255, 0, 255, 0, 255, 0, 255, 255, 0, 0, 255, 255, 0, 0, 255];
 
     [DisplayFact]
     public void The_renderer_keeps_x_right_blends_by_alpha_tests_depth_and_shows_a_texture_the_right_way_up_without_allocating() =>

@@ -113,6 +113,42 @@ public sealed class QueryTests : PhysicsTest
         Assert.False(PhysicsQueries.Raycast(probe + Vector3.Up * 5f, Vector3.Down, out _));
     }
 
+    /// <summary>
+    /// A deck on a walking carrier: a drop-through child whose parent moves and which is itself set onto a node every
+    /// frame, far enough to change columns. Rays and sweeps find it at the new place at once; switched off, it is gone.
+    /// </summary>
+    [Fact]
+    public void A_moving_platform_child_is_hit_where_it_was_just_put_and_not_at_all_once_switched_off()
+    {
+        var carrier = new Quellbrin.Engine.Scenes.GameObject("carrier");
+        var deckObject = new Quellbrin.Engine.Scenes.GameObject("coll", carrier.Transform) { Layer = DropFloor };
+        deckObject.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
+        BoxCollider deck = deckObject.AddComponent<BoxCollider>();
+        deck.Size = new Vector3(5f, 0.4f, 6f);
+        deck.Center = new Vector3(0f, -0.2f, 0f);
+        int floors = PhysicsQueries.Mask(Ground, DropFloor);
+        var hits = new List<RaycastHit>();
+
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            carrier.Transform.Position = new Vector3(frame * 9f, 0f, 0f);
+            deckObject.Transform.Position = new Vector3((frame * 9f) + 0.5f, 4f - (frame * 0.3f), 0f);
+            float top = 4f - (frame * 0.3f);
+            Vector3 above = new((frame * 9f) + 2f, 10f, 0f);
+
+            Assert.True(PhysicsQueries.Raycast(above, Vector3.Down, out RaycastHit ray, 99999f, floors));
+            Assert.Equal(top, ray.Point.Y, 3);
+            Assert.Same(deckObject.Transform, ray.Transform);
+            Assert.Equal(1, PhysicsQueries.SphereCastAll(above, 0.5f, Vector3.Down, 99999f, floors, hits));
+            Assert.Equal(top, hits[0].Point.Y, 3);
+            Assert.False(PhysicsQueries.Raycast(above - new Vector3(9f, 0f, 0f), Vector3.Down, out _, 99999f, floors), "the deck was still found where it stood a frame ago");
+        }
+
+        deckObject.SetActive(false);
+        Assert.False(PhysicsQueries.Raycast(new Vector3(38.5f, 10f, 0f), Vector3.Down, out _, 99999f, floors));
+        Assert.Equal(0, PhysicsQueries.SphereCastAll(new Vector3(38.5f, 10f, 0f), 0.5f, Vector3.Down, 99999f, floors, hits));
+    }
+
     [Fact]
     public void Overlaps_follow_rotation_and_sphere_shapes()
     {

@@ -90,6 +90,7 @@ public sealed class GiantTests : EnemyClassTest
 
         Assert.True(again, "the next stomp never came down on the Warden where he had gone");
         Assert.InRange(giant.Transform.Position.X, 4.99f, 7.01f);
+        Assert.Equal(3, giant.m_AttackCollision.Count);
     }
 
     /// <summary>A fixed stomp's warning shows once a mission, but a second still strikes in the same window.</summary>

@@ -50,15 +50,7 @@ public abstract class WeaponTest : CharaTest
     }
 
     /// <summary>Swaps the fixture's shot templates for the authored ones of the "shotmanager" scene.</summary>
-    protected void UseAuthoredShots()
-    {
-        BakedContent.Value.Attach(World);
-        World.Scenes.LoadAdditive("shotmanager");
-        World.Frame();
-        CShotManager authored = World.FindObject("ShotManager")!.GetComponent<CShotManager>()!;
-        Array.Copy(authored.m_ShotBasePrefab, Shots.m_ShotBasePrefab, Shots.m_ShotBasePrefab.Length);
-        authored.GameObject.DestroyImmediate();
-    }
+    protected void UseAuthoredShots() => AuthoredShots.Into(World, Shots);
 
     private static IEnumerable<CEquipParamData> WeaponRows()
     {

@@ -132,13 +132,17 @@ public sealed class LobbyBaseMenuTests : FlowTest
         Finish();
     }
 
-    /// <summary>Answers the base's tutorials as they come, until the menu takes clicks.</summary>
+    /// <summary>Answers the base's tutorials and closes the journal pages that the cleared missions open, until the menu takes clicks.</summary>
     private void CloseTutorials() =>
         RunUntil(_session, () =>
         {
             if (CGIndCommonDialog.Instance is { Step: CGIndCommonDialog.eSTEP.MAIN } dialog)
             {
                 dialog.OnClickButton_Ok();
+            }
+            else if (CGIndJournalMenu.TryGetInstance() is { m_bEnable: true, SubStep: CGIndJournalMenu.eSTEP.MAIN })
+            {
+                InputState.Current.PressBack();
             }
 
             return Menu!.IsInputOn;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 
@@ -14,16 +15,27 @@ public sealed class BossFightFigures : IBenchSource
 {
     private const int Seed = 5;
 
-    /// <summary>Frames before the measured ones: the boss's entrance and the first exchanges, while the code warms.</summary>
+    /// <summary>
+    /// Frames of one warm-up round: the first takes in the boss's entrance and first exchanges; rounds go on until one
+    /// compiles no more than <see cref="SettledCompiles"/> methods, so the first arena of a run is not measured on code
+    /// that the runtime is still compiling while the later ones reuse it warm.
+    /// </summary>
     private const int WarmFrames = 900;
+
+    private const int SettledCompiles = 10;
+
+    private const int MostWarmRounds = 12;
 
     private const int FightFrames = 2400;
 
     /// <summary>The boss is lifted back to this share of its life when it falls below the floor, so no finisher ends the fight.</summary>
     private const float BossFloor = 0.2f, BossLift = 0.6f;
 
-    /// <summary>A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.</summary>
-    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot);
+    /// <summary>
+    /// A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.
+    /// A scripted boss has no life to wear down: its fight lasts while its brood stands, so theirs is kept up instead.
+    /// </summary>
+    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot, bool Scripted = false);
 
     private static readonly Arena[] Arenas =
     [
@@ -33,6 +45,7 @@ public sealed class BossFightFigures : IBenchSource
         new("summoner", 5, "field_002_001", new Vector3(-109f, 31.43f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
         new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
@@ -48,22 +61,38 @@ public sealed class BossFightFigures : IBenchSource
     private static double Measure(Arena arena)
     {
         using MissionField field = MissionField.Enter(Seed, window: false, arena.MissionIdx, arena.Field, boxesAside: false, arena.Spot);
-        for (int i = 0; i < WarmFrames; i++)
-        {
-            Fight(field, i);
-        }
+        long frame = 0;
+        int rounds = Timing.WarmUntilCompiled(
+            () =>
+            {
+                for (int i = 0; i < WarmFrames; i++)
+                {
+                    Fight(field, arena, frame++);
+                }
+            },
+            SettledCompiles,
+            MostWarmRounds);
 
         var times = new double[FightFrames];
+        var cpuTimes = new double[FightFrames];
         var watch = new Stopwatch();
         bool bossSeen = false;
+        int collectionsBefore = GC.CollectionCount(0);
+        TimeSpan pauseBefore = GC.GetTotalPauseDuration();
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < FightFrames; i++)
         {
+            double cpuBefore = ThreadClock.Milliseconds();
             watch.Restart();
-            Fight(field, WarmFrames + i);
+            Fight(field, arena, frame + i);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            cpuTimes[i] = ThreadClock.Milliseconds() - cpuBefore;
             bossSeen |= Boss() is not null;
         }
 
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        int collections = GC.CollectionCount(0) - collectionsBefore;
+        double pauseMs = (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds;
         field.Rest();
         field.ReportErrors(Console.Error);
         if (!bossSeen)
@@ -72,16 +101,28 @@ public sealed class BossFightFigures : IBenchSource
         }
 
         Array.Sort(times);
+        Array.Sort(cpuTimes);
         double p99 = times[(int)(FightFrames * 0.99)];
-        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight: mean {times.Average():0.000} ms p99 {p99:0.000} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms (processor {cpuTimes[(int)(FightFrames * 0.99)]:0.000} ms), {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
         return p99;
     }
 
-    private static void Fight(MissionField field, long frame)
+    private static void Fight(MissionField field, Arena arena, long frame)
     {
         if (Boss() is { } boss && boss.GetLifePercent(1f) < BossFloor)
         {
             boss.m_Life = (int)(boss.GetTotalHp() * BossLift);
+        }
+
+        if (arena.Scripted)
+        {
+            foreach (CChara c in CChara.m_ObjectList)
+            {
+                if (c.m_bActive && !c.IsDead() && c is not CChara_Boss007 && c != CChara.GetControlChara() && c.GetLifePercent(1f) < BossFloor)
+                {
+                    c.m_Life = (int)(c.GetTotalHp() * BossLift);
+                }
+            }
         }
 
         field.FightFrame(frame);
@@ -91,7 +132,7 @@ public sealed class BossFightFigures : IBenchSource
     {
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_bBoss && c.m_bActive && !c.IsDead())
+            if ((c.m_bBoss || c is CChara_Boss007) && c.m_bActive && !c.IsDead())
             {
                 return c;
             }

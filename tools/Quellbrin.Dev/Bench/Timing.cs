@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Quellbrin.Dev.Bench;
 
@@ -49,5 +50,25 @@ public static class Timing
 
         perCall.Sort();
         return perCall[perCall.Count / 2];
+    }
+
+    /// <summary>
+    /// Runs warm-up rounds until one makes the runtime compile no more than <paramref name="settled"/> methods, or
+    /// <paramref name="most"/> rounds have run: the runtime compiles again, in the background, what has run often, and
+    /// a figure taken before that is done measures the compiler and the slower first code. Gives the rounds run.
+    /// </summary>
+    public static int WarmUntilCompiled(Action round, int settled, int most)
+    {
+        int rounds = 0;
+        long compiled;
+        do
+        {
+            compiled = JitInfo.GetCompiledMethodCount();
+            round();
+            rounds++;
+        }
+        while (JitInfo.GetCompiledMethodCount() - compiled > settled && rounds < most);
+
+        return rounds;
     }
 }

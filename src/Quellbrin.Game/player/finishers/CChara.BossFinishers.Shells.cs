@@ -245,6 +245,7 @@ public partial class CChara
                 break;
             case 5 when IsActionTime(DestroyMark + StandOffChargeAt):
                 SetXSpd(StandOffChargeSpd, StandOffChargeBrake);
+                m_FloatDirXSpd = 1f;
                 AddActStep();
                 break;
             case 6 when IsActionTime(DestroyMark + StandOffReleaseAt):

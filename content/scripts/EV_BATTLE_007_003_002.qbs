@@ -1,0 +1,16 @@
+# The channel bridge: the gates drop, a ram comes off the far wall and a strider follows it; the second ram waits for
+# the first to be hurt before it joins.
+set_enable_field_lock_collision 0 0 on on
+set_enable_field_lock_collision 1 1 on on
+indicator ENEMYCONTACT 0 0
+set_chara_active 40 on
+wait 1s
+set_chara_active 41 on
+wait 2s
+set_chara_active 42 on
+set_chara_control on
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+set_enable_field_lock_collision 0 0 off off
+set_enable_field_lock_collision 1 1 off off
+set_flag F0375 on
