@@ -181,14 +181,15 @@ public sealed class FieldStep : PlayStep
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
 
-            // A flying boss is finished only from the air, so one that offers its finisher is leapt at too.
-            bool finish = enemy.m_bBoss && enemy.m_MoveType != CChara.eMOVETYPE.NORMAL && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0;
-            if (cut && (finish || enemy.Transform.Position.Y - at.Y > AirLift) && _jumpLeft == 0 && IsOnFoot(warden))
+            // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
+            bool fromAir = IsFlyingBoss(enemy) && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 && !enemy.m_DestroyAttackAlways;
+            if (cut && (fromAir || enemy.Transform.Position.Y - at.Y > AirLift) && _jumpLeft == 0 && IsOnFoot(warden))
             {
                 _jumpLeft = (2 * JumpHold) + JumpGap;
             }
 
-            if (!finish && (warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise)))
+            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
             {
                 // Landed on the enemy's back, where the blade passes over it: step off first, then turn and cut.
                 walk = -toward;
@@ -340,14 +341,14 @@ public sealed class FieldStep : PlayStep
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
             // Warden's floor; a boss hovering over the Warden's floor is leapt at.
             Vector3 p = c.Transform.Position;
-            bool hovering = c.m_bBoss && p.Y - at.Y > AirLift && p.Y - at.Y <= AirReach && FloorBelow(p, p.Y - at.Y);
+            bool hovering = c.m_MoveType != CChara.eMOVETYPE.NORMAL && p.Y - at.Y > AirLift && p.Y - at.Y <= AirReach && FloorBelow(p, p.Y - at.Y);
             if (!hovering && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f)))
             {
                 continue;
             }
 
-            // A boss that offers its finisher is gone for first, as a player would.
-            float d = MathF.Abs(p.X - at.X) - (c.m_bBoss && c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 ? FinisherPull : 0f);
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
@@ -435,6 +436,9 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether there is floor underfoot this far along from the Warden, within a step down.</summary>
     private static bool FloorAt(Vector3 at, float along) =>
         Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
+
+    /// <summary>A boss that flies or glides rather than walks.</summary>
+    private static bool IsFlyingBoss(CChara c) => c.m_bBoss && c.m_MoveType != CChara.eMOVETYPE.NORMAL;
 
     /// <summary>Whether there is floor under a spot within this drop and a step further down.</summary>
     private static bool FloorBelow(Vector3 p, float drop) =>
