@@ -45,6 +45,7 @@ public sealed class BossFightFigures : IBenchSource
         new("summoner", 5, "field_002_001", new Vector3(-109f, 31.43f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
         new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("root_strider", 10, "field_008_005", new Vector3(-31f, 1f, 0f)),
         new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
     ];
 

@@ -136,6 +136,17 @@ public static class StoryRoutes
             new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(11, Line: 7, "field_008_001",
+        [
+            new("the walls close on the hound pack", _ => Locked(), Side: 1, ShotAfter: "mission11_descent"),
+            new("the veins are up", _ => StoryPlaythrough.OnField("field_008_002"), Side: 1, ShotAfter: "mission11_veins"),
+            new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission11_lashes"),
+            new("the gate is up", _ => StoryPlaythrough.OnField("field_008_005"), Side: 1, ShotAfter: "mission11_gate"),
+            new("the root strider stands in the hall", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission11_strider"),
+            new("the root strider is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission11_strider_half"),
+            new("the finisher has broken the root strider's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission11_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(12, Line: 4, "field_005_001",
         [
             new("the walls close on the shard floor", _ => Locked(), Side: 1, ShotAfter: "mission12_floor"),

@@ -339,10 +339,12 @@ public sealed class FieldStep : PlayStep
             }
 
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
-            // Warden's floor; a boss hovering over the Warden's floor is leapt at.
+            // Warden's floor; a flyer hovering over the Warden's floor is leapt at, and one whose back the Warden
+            // rides is fought from there.
             Vector3 p = c.Transform.Position;
             bool hovering = c.m_MoveType != CChara.eMOVETYPE.NORMAL && p.Y - at.Y > AirLift && p.Y - at.Y <= AirReach && FloorBelow(p, p.Y - at.Y);
-            if (!hovering && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f)))
+            bool ridden = warden.m_FloorTransform is { } floor && CSceneManager.GetFloatCollParamFromList(floor)?.m_Chara == c;
+            if (!hovering && !ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f)))
             {
                 continue;
             }
