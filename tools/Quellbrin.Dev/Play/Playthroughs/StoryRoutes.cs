@@ -110,6 +110,7 @@ public static class StoryRoutes
             new("the pump chamber is up", _ => StoryPlaythrough.OnField("field_002_004"), Side: 1, ShotAfter: "mission5_chamber"),
             new("the lasher stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission5_lasher"),
             new("the lasher is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission5_lasher_half"),
+            new("the lasher offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission5_lasher_last"),
             new("the finisher has the lasher", _ => BossFinished(), Side: 1, ShotAfter: "mission5_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
@@ -122,6 +123,7 @@ public static class StoryRoutes
             new("the deep chamber is up", _ => StoryPlaythrough.OnField("field_002_001"), Side: 1, ShotAfter: "mission6_chamber"),
             new("the summoner stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission6_summoner"),
             new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission6_summoner_mask"),
+            new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission6_summoner_last"),
             new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission6_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
@@ -210,6 +212,20 @@ public static class StoryRoutes
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A boss is down to the last of its life, where only the finisher ends it, or already in the finisher.</summary>
+    private static bool BossOffersFinisher()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && (c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 || c.m_ActNo == CChara.eACT.DESTROYDAMAGE))
             {
                 return true;
             }
