@@ -14,9 +14,10 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
-/// A careful player steps out from under the rings that mark where something will land. A careless player walks into
-/// the enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's
-/// breath rather than wait for it.
+/// A flyer out of a cut's reach is leapt at: the Warden comes under it, jumps twice and cuts in the air. A careful
+/// player steps out from under the rings that mark where something will land. A careless player walks into the
+/// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
+/// rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -34,13 +35,14 @@ public sealed class FieldStep : PlayStep
     private const float FloorGap = 2.5f;
 
     /// <summary>
-    /// A boss that hovers up to this far over the Warden's floor is fought from the air: more than the lower height
-    /// above the feet, the Warden leaps at it from under it and cuts on the way up.
+    /// A flyer that keeps this far above the Warden's floor, over floor no further down than the deeper distance, is
+    /// fought from the air: the Warden comes within the leap distance of it, jumps twice and cuts on the way up.
     /// </summary>
-    private const float AirReach = 5f;
-    private const float AirLift = 1.5f;
+    private const float FlyerReach = 7.5f;
+    private const float FlyerFloorDepth = 9f;
+    private const float FlyerLeap = 2.2f;
 
-    /// <summary>A boss that offers its finisher counts as this much nearer than it stands.</summary>
+    /// <summary>A flying boss that offers its finisher counts as this much nearer than it stands.</summary>
     private const float FinisherPull = 100f;
 
     /// <summary>Within this along the field and this much higher, the Warden stands on the enemy rather than before it.</summary>
@@ -79,10 +81,11 @@ public sealed class FieldStep : PlayStep
     private static readonly int FloorLayers = (1 << (int)CGameManager.eGOBJLAYER.FIELD) | (1 << (int)CGameManager.eGOBJLAYER.FIELDFLOAT);
 
     /// <summary>
-    /// Within this many units along the field of a shown landing ring the Warden is under what comes down, and walks
-    /// away from the rings; a wall nearer than the way out turns him the other way.
+    /// What comes down where rings are shown reaches this many units past the outermost ring along the field (a
+    /// giant's foot lands beside its rings, and is wide); the Warden walks out of that span, the shorter way unless a
+    /// wall stands in it.
     /// </summary>
-    private const float LandingReach = 6.5f;
+    private const float LandingMargin = 6f;
 
     /// <summary>At a prompt, the attack key is pressed once in this many frames until the prompt goes.</summary>
     private const int PromptPeriod = 20;
@@ -163,6 +166,7 @@ public sealed class FieldStep : PlayStep
         int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
         bool cut = false;
         bool shoot = false;
+        bool leap = false;
         if (enemy is not null)
         {
             float dx = enemy.Transform.Position.X - at.X;
@@ -182,25 +186,33 @@ public sealed class FieldStep : PlayStep
             }
 
             // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
-            bool fromAir = IsFlyingBoss(enemy) && enemy.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 && !enemy.m_DestroyAttackAlways;
-            if (cut && (fromAir || enemy.Transform.Position.Y - at.Y > AirLift) && _jumpLeft == 0 && IsOnFoot(warden))
-            {
-                _jumpLeft = (2 * JumpHold) + JumpGap;
-            }
+            leap = cut && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways && IsOnFoot(warden);
 
             bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
             if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
             {
-                // Landed on the enemy's back, where the blade passes over it: step off first, then turn and cut.
+                // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
                 walk = -toward;
                 cut = false;
             }
         }
 
+        // A flyer out of reach is gone for when nothing else is near, and a flying boss offering its finisher before anything.
+        CChara? flyer = PassesEnemies ? null : NearestFlyer(warden, at);
+        if (flyer is not null && (enemy is null || (IsFlyingBoss(flyer) && OffersFinisher(flyer) && !(IsFlyingBoss(enemy) && OffersFinisher(enemy)))))
+        {
+            float dx = flyer.Transform.Position.X - at.X;
+            int toward = dx >= 0f ? 1 : -1;
+            bool near = MathF.Abs(dx) <= FlyerLeap;
+            walk = MathF.Abs(dx) > GoalReach ? toward : 0;
+            leap = near && IsOnFoot(warden);
+            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
+        }
+
         if (!_careless && LandingEscape(context, at) is int away and not 0)
         {
             walk = away;
-            cut = shoot = false;
+            cut = shoot = leap = false;
         }
 
         if (enemy is null && PromptUp())
@@ -222,7 +234,7 @@ public sealed class FieldStep : PlayStep
         {
             walk = 0;
         }
-        else if ((hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
+        else if ((leap || hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
         {
             _jumpLeft = (2 * JumpHold) + JumpGap;
         }
@@ -246,8 +258,10 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with life {e.GetLifePercent(1f):0.00}" : "; no enemy is near";
-        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with life {warden.GetLifePercent(1f):0.00}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life"
+            : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0}) in {f.m_ActNo} with {f.m_Life} life"
+            : "; no enemy is near" + OutOfReach(warden);
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with {warden.m_Life} life, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
     }
 
     /// <summary>Where each boss on the field stands, what it does and how much life it has left, for a failure.</summary>
@@ -259,7 +273,7 @@ public sealed class FieldStep : PlayStep
             if (c.m_bBoss && c.m_bActive)
             {
                 Vector3 p = c.Transform.Position;
-                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo} (AI {c.m_AI.m_Act}, {c.m_AI.m_ActionType}, wait {c.m_AI.m_Wait:0}, time-out {c.m_AI.m_TimeOut:0}), life {c.GetLifePercent(1f):0.00}";
+                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo} (AI {c.m_AI.m_Act}, {c.m_AI.m_ActionType}), with {c.m_Life} life";
             }
         }
 
@@ -319,6 +333,22 @@ public sealed class FieldStep : PlayStep
         return true;
     }
 
+    /// <summary>The living enemies that the area counts but the fight cannot reach, with where they are, for a failure.</summary>
+    private static string OutOfReach(CChara warden)
+    {
+        var found = new List<string>();
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No != warden.m_No && c.m_bActive && !c.m_bBack && !c.IsDead() && c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) == 0)
+            {
+                Vector3 p = c.Transform.Position;
+                found.Add($"'{c.GameObject.Name}' at ({p.X:0.0}, {p.Y:0.0}) in {c.m_Step} {c.m_ActNo}");
+            }
+        }
+
+        return found.Count == 0 ? "" : "; out of reach: " + string.Join(", ", found);
+    }
+
     /// <summary>The living enemy nearest along the field, on the Warden's floor, that the fight can reach.</summary>
     private static CChara? NearestEnemy(CChara warden, Vector3 at)
     {
@@ -339,18 +369,51 @@ public sealed class FieldStep : PlayStep
             }
 
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
-            // Warden's floor; a flyer hovering over the Warden's floor is leapt at, and one whose back the Warden
-            // rides is fought from there.
+            // Warden's floor; one that hovers within reach over it is fought, and one whose back the Warden rides is
+            // fought from there.
             Vector3 p = c.Transform.Position;
-            bool hovering = c.m_MoveType != CChara.eMOVETYPE.NORMAL && p.Y - at.Y > AirLift && p.Y - at.Y <= AirReach && FloorBelow(p, p.Y - at.Y);
             bool ridden = warden.m_FloorTransform is { } floor && CSceneManager.GetFloatCollParamFromList(floor)?.m_Chara == c;
-            if (!hovering && !ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f)))
+            if (!ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorUnder(p)))
             {
                 continue;
             }
 
             // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
-            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 ? FinisherPull : 0f);
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The living flyer nearest along the field that hovers out of a cut's reach over the Warden's floor, but within a leap's.</summary>
+    private static CChara? NearestFlyer(CChara warden, Vector3 at)
+    {
+        CChara? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
+            {
+                continue;
+            }
+
+            // Measured from the floor under the Warden, who may be in the air himself.
+            Vector3 p = c.Transform.Position;
+            float above = p.Y - warden.m_FloorY;
+            if (above <= FloorGap || above > FlyerReach
+                || !Physics.Raycast(p, new Vector3(0f, -1f, 0f), out RaycastHit floor, FlyerFloorDepth, FloorLayers) || MathF.Abs(floor.Point.Y - warden.m_FloorY) > GapDepth)
+            {
+                continue;
+            }
+
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
@@ -362,33 +425,33 @@ public sealed class FieldStep : PlayStep
     }
 
     /// <summary>
-    /// The way out from under the shown landing rings near the Warden on his floor: away from their middle, or the
-    /// other way when a wall stands nearer than the way out is long; 0 when none is near.
+    /// The way out from under the shown landing rings on the Warden's floor: out of the span they cover and what
+    /// reaches past it, the shorter way, or the other when a wall stands in that one; 0 when he is clear of them.
     /// </summary>
     private int LandingEscape(PlayContext context, Vector3 at)
     {
         _rings.Clear();
         context.World.FindComponents(_rings);
-        float sum = 0f;
-        int near = 0;
+        float left = float.MaxValue, right = float.MinValue;
         foreach (CGIndLandingArea ring in _rings)
         {
             Vector3 p = ring.WorldPos;
-            if (ring.IsShown && MathF.Abs(p.X - at.X) < LandingReach && MathF.Abs(p.Y - at.Y) < FloorGap)
+            if (ring.IsShown && MathF.Abs(p.Y - at.Y) < FloorGap)
             {
-                sum += p.X;
-                near++;
+                left = MathF.Min(left, p.X);
+                right = MathF.Max(right, p.X);
             }
         }
 
-        if (near == 0)
+        left -= LandingMargin;
+        right += LandingMargin;
+        if (at.X <= left || at.X >= right)
         {
             return 0;
         }
 
-        float middle = sum / near;
-        int away = at.X >= middle ? 1 : -1;
-        float needed = LandingReach - MathF.Abs(at.X - middle);
+        int away = right - at.X <= at.X - left ? 1 : -1;
+        float needed = away > 0 ? right - at.X : at.X - left;
         bool walled = Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(away, 0f, 0f), out _, needed, 1 << (int)CGameManager.eGOBJLAYER.FIELD);
         return walled ? -away : away;
     }
@@ -439,12 +502,15 @@ public sealed class FieldStep : PlayStep
     private static bool FloorAt(Vector3 at, float along) =>
         Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
 
+    /// <summary>Whether a floor lies under a point, low enough to stand on or to hover within reach over.</summary>
+    private static bool FloorUnder(Vector3 at) =>
+        Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + FloorGap + GapDepth, FloorLayers);
+
     /// <summary>A boss that flies or glides rather than walks.</summary>
     private static bool IsFlyingBoss(CChara c) => c.m_bBoss && c.m_MoveType != CChara.eMOVETYPE.NORMAL;
 
-    /// <summary>Whether there is floor under a spot within this drop and a step further down.</summary>
-    private static bool FloorBelow(Vector3 p, float drop) =>
-        Physics.Raycast(new Vector3(p.X, p.Y, 0f), new Vector3(0f, -1f, 0f), out _, drop + GapDepth, FloorLayers);
+    /// <summary>Whether the character is down to where only a finisher ends it.</summary>
+    private static bool OffersFinisher(CChara c) => c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0;
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
