@@ -39,6 +39,7 @@ public sealed class BossFightFigures : IBenchSource
         new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
         new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));

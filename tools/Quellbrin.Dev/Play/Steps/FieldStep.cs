@@ -260,6 +260,8 @@ public sealed class FieldStep : PlayStep
         return true;
     }
 
+    private const CChara.NOT_FLAG OutOfTheFight = CChara.NOT_FLAG.AREANUM | CChara.NOT_FLAG.DAMAGE;
+
     /// <summary>The living enemy nearest along the field, on the Warden's floor, that the fight can reach.</summary>
     private static CChara? NearestEnemy(CChara warden, Vector3 at)
     {
@@ -267,7 +269,8 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight)
             {
                 continue;
             }
