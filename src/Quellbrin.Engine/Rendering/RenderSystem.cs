@@ -311,15 +311,19 @@ public sealed class RenderSystem : IFrameSystem
                 continue;
             }
 
-            Bounds world = item.Mesh.Bounds.Transformed(item.Matrix);
-            if (item.Camera is null && !Plane.TestBounds(planes, world))
+            // A canvas drawn by its own camera is neither culled nor measured: its mesh, rebuilt as the interface
+            // moves, never has its bounds found.
+            bool culled = item.Camera is null, measured = float.IsNaN(item.FixedDistance);
+            if (culled || measured)
             {
-                continue;
-            }
+                Bounds world = item.Mesh.Bounds.Transformed(item.Matrix);
+                if (culled && !Plane.TestBounds(planes, world))
+                {
+                    continue;
+                }
 
-            if (float.IsNaN(item.FixedDistance))
-            {
-                item.Distance = ortho ? view.MultiplyPoint3x4(world.Center).Z : Vector3.Distance(world.Center, eye);
+                item.Distance = !measured ? item.FixedDistance
+                    : ortho ? view.MultiplyPoint3x4(world.Center).Z : Vector3.Distance(world.Center, eye);
             }
             else
             {

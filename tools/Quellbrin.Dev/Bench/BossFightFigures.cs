@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 
@@ -30,8 +31,11 @@ public sealed class BossFightFigures : IBenchSource
     /// <summary>The boss is lifted back to this share of its life when it falls below the floor, so no finisher ends the fight.</summary>
     private const float BossFloor = 0.2f, BossLift = 0.6f;
 
-    /// <summary>A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.</summary>
-    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot);
+    /// <summary>
+    /// A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.
+    /// A scripted boss has no life to wear down: its fight lasts while its brood stands, so theirs is kept up instead.
+    /// </summary>
+    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot, bool Scripted = false);
 
     private static readonly Arena[] Arenas =
     [
@@ -39,6 +43,7 @@ public sealed class BossFightFigures : IBenchSource
         new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
         new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
         new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
     ];
 
@@ -61,13 +66,14 @@ public sealed class BossFightFigures : IBenchSource
             {
                 for (int i = 0; i < WarmFrames; i++)
                 {
-                    Fight(field, frame++);
+                    Fight(field, arena, frame++);
                 }
             },
             SettledCompiles,
             MostWarmRounds);
 
         var times = new double[FightFrames];
+        var cpuTimes = new double[FightFrames];
         var watch = new Stopwatch();
         bool bossSeen = false;
         int collectionsBefore = GC.CollectionCount(0);
@@ -75,9 +81,11 @@ public sealed class BossFightFigures : IBenchSource
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < FightFrames; i++)
         {
+            double cpuBefore = ThreadClock.Milliseconds();
             watch.Restart();
-            Fight(field, frame + i);
+            Fight(field, arena, frame + i);
             times[i] = watch.Elapsed.TotalMilliseconds;
+            cpuTimes[i] = ThreadClock.Milliseconds() - cpuBefore;
             bossSeen |= Boss() is not null;
         }
 
@@ -92,16 +100,28 @@ public sealed class BossFightFigures : IBenchSource
         }
 
         Array.Sort(times);
+        Array.Sort(cpuTimes);
         double p99 = times[(int)(FightFrames * 0.99)];
-        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms, {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
+        Console.Error.WriteLine(FormattableString.Invariant($"{arena.Name} fight, after {rounds} warm-up rounds: mean {times.Average():0.000} ms p99 {p99:0.000} ms (processor {cpuTimes[(int)(FightFrames * 0.99)]:0.000} ms), {bytes / (double)FightFrames:0} B/frame, {collections} collections pausing {pauseMs:0.0} ms"));
         return p99;
     }
 
-    private static void Fight(MissionField field, long frame)
+    private static void Fight(MissionField field, Arena arena, long frame)
     {
         if (Boss() is { } boss && boss.GetLifePercent(1f) < BossFloor)
         {
             boss.m_Life = (int)(boss.GetTotalHp() * BossLift);
+        }
+
+        if (arena.Scripted)
+        {
+            foreach (CChara c in CChara.m_ObjectList)
+            {
+                if (c.m_bActive && !c.IsDead() && c is not CChara_Boss007 && c != CChara.GetControlChara() && c.GetLifePercent(1f) < BossFloor)
+                {
+                    c.m_Life = (int)(c.GetTotalHp() * BossLift);
+                }
+            }
         }
 
         field.FightFrame(frame);
@@ -111,7 +131,7 @@ public sealed class BossFightFigures : IBenchSource
     {
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_bBoss && c.m_bActive && !c.IsDead())
+            if ((c.m_bBoss || c is CChara_Boss007) && c.m_bActive && !c.IsDead())
             {
                 return c;
             }

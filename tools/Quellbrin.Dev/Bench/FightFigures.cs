@@ -73,7 +73,8 @@ public sealed class FightFigures : IBenchSource
     /// <param name="OnScreen">The share of the standing soldiers that stood on screen, counted once a second.</param>
     /// <param name="CpuMeanMs">The main thread's processor time a frame, which other work on the machine sways less.</param>
     /// <param name="Compiled">Methods that the runtime compiled during the fight.</param>
-    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen, double CpuMeanMs, long Compiled);
+    /// <param name="CpuP99Ms">The 99th percentile of the main thread's processor time a frame: beside the figure on a busy machine, the frame's own work without the moments that other work held the processor.</param>
+    private sealed record Fight(double MeanMs, double P99Ms, double BytesPerFrame, int FullCollections, int Standing, double OnScreen, double CpuMeanMs, long Compiled, double CpuP99Ms);
 
     private sealed record Measured(double IdleBytesPerFrame, Fight Fight, Fight Few, Fight Many);
 
@@ -139,7 +140,7 @@ public sealed class FightFigures : IBenchSource
     }
 
     private static string Describe(int count, Fight f) =>
-        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen, {f.Compiled} methods compiled meanwhile");
+        FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms (processor {f.CpuP99Ms:0.000} ms) {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen, {f.Compiled} methods compiled meanwhile");
 
     /// <summary>Warms up on fights of as many soldiers until one compiles nothing, then measures a fight.</summary>
     private static Fight WarmAndRun(MissionField field, int soldiers)
@@ -181,6 +182,7 @@ public sealed class FightFigures : IBenchSource
     private static Fight RunFight(MissionField field, int soldiers, int frames)
     {
         var times = new double[frames];
+        var cpuTimes = new double[frames];
         var watch = new Stopwatch();
         int onScreen = 0, counted = 0;
         int fullBefore = GC.CollectionCount(2);
@@ -194,7 +196,8 @@ public sealed class FightFigures : IBenchSource
             watch.Restart();
             field.FightFrame(i);
             times[i] = watch.Elapsed.TotalMilliseconds;
-            cpu += ThreadClock.Milliseconds() - cpuBefore;
+            cpuTimes[i] = ThreadClock.Milliseconds() - cpuBefore;
+            cpu += cpuTimes[i];
             if (i % OnScreenEvery == 0)
             {
                 onScreen += field.SoldiersOnScreen();
@@ -217,6 +220,7 @@ public sealed class FightFigures : IBenchSource
         }
 
         Array.Sort(times);
-        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1), cpu / frames, compiled);
+        Array.Sort(cpuTimes);
+        return new Fight(mean / frames, times[(int)(frames * 0.99)], bytes / (double)frames, full, standing, onScreen / (double)Math.Max(counted, 1), cpu / frames, compiled, cpuTimes[(int)(frames * 0.99)]);
     }
 }

@@ -27,6 +27,9 @@ public sealed class CGIndLandingArea : Component
 
     public bool IsShown => m_BaseObject is { ActiveSelf: true };
 
+    /// <summary>The point of the world that the ring marks.</summary>
+    public Vector3 WorldPos => m_Pos;
+
     public void SetPos(Vector3 pos) => m_Pos = pos;
 
     public void SetTime(float time, float delay, bool bGroundFit)

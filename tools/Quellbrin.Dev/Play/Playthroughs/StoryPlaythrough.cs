@@ -19,6 +19,7 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
     protected const string DialogYes = "ind_common/CommonDialog/base/button_r";
     protected const string ResultOk = "result/mission_result/base/button_ok";
     protected const string LobbyMission = "Lobby/ui/RaycastSystemCanvas/menu/mission";
+    protected const string MapView = "missionselectmenu/canvas/mission_select/base/Scroll View";
     protected const string MapIcons = "missionselectmenu/canvas/mission_select/base/Scroll View/Viewport/Content/mission_select_map/map_icon_0";
     protected const string DetailStart = "missionselectmenu/canvas/mission_detail/base/button_ok";
     protected const string ModeDropdown = "missionselectmenu/canvas/mission_detail/base/mode_dropdown";
@@ -67,6 +68,9 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
             Shot("missionselect");
         }
 
+        // The map opens over the line last played: a line far from it is dragged into view first.
+        ReadUntil("the map can be dragged", () => ClickStep.Reachable(UiPaths.Find(Run.World, MapView), out _), ClickWait);
+        Add(new DragStep($"drag the map until line {route.Line} can be clicked", MapView, MapIcons + route.Line, ClickWait));
         ReadThenClick(MapIcons + route.Line);
         Add(new ClickStep($"click the row of mission {id}", world => UiPaths.FindText(world, MissionName(id)), ClickWait, "no active row reads the mission's name"));
         if (difficulty is { } level)

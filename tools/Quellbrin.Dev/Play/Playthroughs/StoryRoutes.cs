@@ -1,6 +1,7 @@
 using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 
@@ -109,6 +110,15 @@ public static class StoryRoutes
             new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(12, Line: 4, "field_005_001",
+        [
+            new("the walls close on the shard floor", _ => Locked(), Side: 1, ShotAfter: "mission12_floor"),
+            new("the canopy walk is up", _ => StoryPlaythrough.OnField("field_005_005"), Side: 1, ShotAfter: "mission12_canopy"),
+            new("the walls close on the flyers of the canopy", _ => Locked(), Side: 1, ShotAfter: "mission12_canopy_fight"),
+            new("the glass edge is up", _ => StoryPlaythrough.OnField("field_005_006"), Side: 1, ShotAfter: "mission12_edge"),
+            new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(13, Line: 5, "field_006_001",
         [
             new("the walls close in the drill camp", _ => Locked(), Side: 1, ShotAfter: "mission13_camp"),
@@ -142,6 +152,20 @@ public static class StoryRoutes
         }
 
         return null;
+    }
+
+    /// <summary>The glass giant is up and playing the action its scripts asked of it.</summary>
+    private static bool GiantAct(CChara.eACT act)
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c is CChara_Boss007 { m_bActive: true } giant && giant.m_ActNo == act)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A boss is in its finisher's reaction, with the head that the finisher takes (a node of its figure) already gone.</summary>

@@ -14,7 +14,8 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
-/// A careless player walks into the enemy's reach and mashes the attack key, never shoots, and runs through a vent's
+/// A careful player steps out from under the rings that mark where something will land. A careless player walks into
+/// the enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's
 /// breath rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
@@ -63,6 +64,12 @@ public sealed class FieldStep : PlayStep
     private const float GapDepth = 1.5f;
     private static readonly int FloorLayers = (1 << (int)CGameManager.eGOBJLAYER.FIELD) | (1 << (int)CGameManager.eGOBJLAYER.FIELDFLOAT);
 
+    /// <summary>
+    /// Within this many units along the field of a shown landing ring the Warden is under what comes down, and walks
+    /// away from the rings; a wall nearer than the way out turns him the other way.
+    /// </summary>
+    private const float LandingReach = 6.5f;
+
     /// <summary>At a prompt, the attack key is pressed once in this many frames until the prompt goes.</summary>
     private const int PromptPeriod = 20;
 
@@ -85,6 +92,7 @@ public sealed class FieldStep : PlayStep
     private int _blockedJumps;
     private readonly PopUpReader _notes = new();
     private readonly List<CFieldBatteryObject> _hazards = [];
+    private readonly List<CGIndLandingArea> _rings = [];
 
     /// <param name="what">What the step waits for, as a failure names it.</param>
     /// <param name="goalSide">+1 to head right when no enemy is near, -1 to head left.</param>
@@ -158,6 +166,12 @@ public sealed class FieldStep : PlayStep
                 cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
+        }
+
+        if (!_careless && LandingEscape(context, at) is int away and not 0)
+        {
+            walk = away;
+            cut = shoot = false;
         }
 
         if (enemy is null && PromptUp())
@@ -275,6 +289,12 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
+            // One that the area does not count (a giant reaching into the field from above) is not fought.
+            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0)
+            {
+                continue;
+            }
+
             // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
             Vector3 p = c.Transform.Position;
             if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
@@ -291,6 +311,38 @@ public sealed class FieldStep : PlayStep
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// The way out from under the shown landing rings near the Warden on his floor: away from their middle, or the
+    /// other way when a wall stands nearer than the way out is long; 0 when none is near.
+    /// </summary>
+    private int LandingEscape(PlayContext context, Vector3 at)
+    {
+        _rings.Clear();
+        context.World.FindComponents(_rings);
+        float sum = 0f;
+        int near = 0;
+        foreach (CGIndLandingArea ring in _rings)
+        {
+            Vector3 p = ring.WorldPos;
+            if (ring.IsShown && MathF.Abs(p.X - at.X) < LandingReach && MathF.Abs(p.Y - at.Y) < FloorGap)
+            {
+                sum += p.X;
+                near++;
+            }
+        }
+
+        if (near == 0)
+        {
+            return 0;
+        }
+
+        float middle = sum / near;
+        int away = at.X >= middle ? 1 : -1;
+        float needed = LandingReach - MathF.Abs(at.X - middle);
+        bool walled = Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(away, 0f, 0f), out _, needed, 1 << (int)CGameManager.eGOBJLAYER.FIELD);
+        return walled ? -away : away;
     }
 
     /// <summary>What a vent or lava spout in the walk's way asks of the Warden.</summary>
