@@ -22,7 +22,6 @@ wait 1s
 chara_act_no_req 80 ATTACK2
 wait 2s
 set_chara_active 84 on
-set_chara_active 85 on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off

@@ -4,6 +4,7 @@ set_flag F0376 on
 set_flag F0377 on
 set_flag F0378 off
 set_flag F0379 off
+set_flag F0380 on
 indicator MISSIONTITLE 0 0
 wait 1.5s
 indicator PLAYERGAUGE_OPEN 0 0

@@ -120,18 +120,19 @@ public sealed class GameContent
     public const string InterfaceFont = InterfaceFontBaker.FontName;
 
     /// <summary>
-    /// Builds every figure file on all cores from its rig and its atlas out of the cache. It touches no asset store, so
-    /// it may run on a worker while the game's thread draws.
+    /// Builds every figure file on all cores from its rig and its atlas out of the cache, each file that figures share
+    /// scanned once. It touches no asset store, so it may run on a worker while the game's thread draws.
     /// </summary>
     private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art)
     {
         List<string> names = Index.Names("figures").FindAll(n => FigureBaker.IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
+        var shared = new SharedReads();
         Parallel.For(0, names.Count, i =>
         {
             try
             {
-                baked[i] = FigureBaker.Bake(Index, names[i], art);
+                baked[i] = FigureBaker.Bake(Index, names[i], art, shared);
             }
             catch (ContentException e)
             {

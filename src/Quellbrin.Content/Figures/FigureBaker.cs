@@ -31,9 +31,10 @@ public static class FigureBaker
 
     /// <summary>
     /// The figure of that name under <c>content/figures/</c>. Its art comes from <paramref name="bakedArt"/> (atlases
-    /// by name, as the cache holds them) when given, else it is baked here.
+    /// by name, as the cache holds them) when given, else it is baked here. Figures baked together may share their
+    /// reads of the files that they have in common.
     /// </summary>
-    public static BakedFigure Bake(ContentIndex index, string name, IReadOnlyDictionary<string, AtlasSet>? bakedArt = null)
+    public static BakedFigure Bake(ContentIndex index, string name, IReadOnlyDictionary<string, AtlasSet>? bakedArt = null, SharedReads? shared = null)
     {
         string figurePath = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem("content/figures/" + name + ".yaml", 0, 0, "expected a figure named '" + name + "'"));
         if (!IsFigureFile(figurePath))
@@ -41,9 +42,9 @@ public static class FigureBaker
             throw new ContentException(new ContentProblem(index.Display(figurePath), 1, 0, "'" + name + "' is a rig: expected a figure, a file that names its rig and its art"));
         }
 
-        FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath));
+        FigureDocument figure = Read<FigureDocument>(figurePath, index.Display(figurePath), shared);
         string rigPath = index.Lookup(Kind, figure.Rig) ?? throw new ContentException(new ContentProblem(index.Display(figurePath), 0, 0, "expected a rig named '" + figure.Rig + "' in content/figures"));
-        RigDocument rig = ReadRig(index, figure, rigPath);
+        RigDocument rig = ReadRig(index, figure, rigPath, shared);
         ScaleNodes(figure, rig, figurePath, index.Display(figurePath));
         AtlasSet atlas = bakedArt is not null && bakedArt.TryGetValue(figure.Art, out AtlasSet? cached)
             ? cached
@@ -99,17 +100,17 @@ public static class FigureBaker
     }
 
     /// <summary>The figure's rig, found at its path, with its includes and the figure's moves laid over it.</summary>
-    public static RigDocument ReadRig(ContentIndex index, FigureDocument figure, string rigPath)
+    public static RigDocument ReadRig(ContentIndex index, FigureDocument figure, string rigPath, SharedReads? shared = null)
     {
         string rigDisplay = index.Display(rigPath);
-        RigDocument rig = Read<RigDocument>(rigPath, rigDisplay);
-        TakeIncludes(index, rig, rigDisplay);
+        RigDocument rig = Read<RigDocument>(rigPath, rigDisplay, shared);
+        TakeIncludes(index, rig, rigDisplay, shared);
         foreach (string name in figure.Moves)
         {
             string path = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem(rigDisplay, 0, 0, "expected a rig file of moves named '" + name + "' in content/figures"));
             string display = index.Display(path);
-            RigDocument moves = Read<RigDocument>(path, display);
-            TakeIncludes(index, moves, display);
+            RigDocument moves = Read<RigDocument>(path, display, shared);
+            TakeIncludes(index, moves, display, shared);
             Take(rig.Poses, moves.Poses, display, "pose");
             foreach (KeyValuePair<string, ClipDocument> clip in moves.Clips)
             {
@@ -121,13 +122,13 @@ public static class FigureBaker
     }
 
     /// <summary>Adds the poses and clips of the rig's included files; a name given twice is a fault.</summary>
-    public static void TakeIncludes(ContentIndex index, RigDocument rig, string file)
+    public static void TakeIncludes(ContentIndex index, RigDocument rig, string file, SharedReads? shared = null)
     {
         foreach (string name in rig.Include)
         {
             string path = index.Lookup(Kind, name) ?? throw new ContentException(new ContentProblem(file, 0, 0, "expected an included rig file named '" + name + "' in content/figures"));
             string display = index.Display(path);
-            RigDocument part = Read<RigDocument>(path, display);
+            RigDocument part = Read<RigDocument>(path, display, shared);
             Take(rig.Poses, part.Poses, display, "pose");
             Take(rig.Clips, part.Clips, display, "clip");
         }
@@ -144,9 +145,24 @@ public static class FigureBaker
         }
     }
 
-    /// <summary>Reads a YAML document of the figure formats, faults with file and line.</summary>
-    public static T Read<T>(string path, string display)
+    /// <summary>
+    /// Reads a YAML document of the figure formats, faults with file and line; through <paramref name="shared"/>, a file
+    /// is scanned once for all its readers, and a fault is told as a read of its own would tell it.
+    /// </summary>
+    public static T Read<T>(string path, string display, SharedReads? shared = null)
     {
+        if (shared is not null)
+        {
+            try
+            {
+                return Reader.Deserialize<T>(shared.Open(path));
+            }
+            catch (YamlException)
+            {
+                // Read again on its own below, which names the fault with the file's text.
+            }
+        }
+
         string text = "";
         try
         {

@@ -33,7 +33,7 @@ public abstract partial class RisenSerpent : EnemyChara
     public int m_Boss011_LaserCount;
 
     /// <summary>The AI's waits by difficulty: lower and upper bound.</summary>
-    public int[,] ai_tbl = { { 150, 210 }, { 90, 150 }, { 30, 60 } };
+    public readonly int[,] ai_tbl = { { 150, 210 }, { 90, 150 }, { 30, 60 } };
 
     /// <summary>Damage taken since the last break.</summary>
     protected abstract int StoredDamage { get; set; }

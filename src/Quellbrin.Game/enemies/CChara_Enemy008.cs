@@ -33,7 +33,7 @@ public partial class CChara_Enemy008 : EnemyChara
     public string NODE_DUNG = DungNode;
 
     /// <summary>The AI's waits while the ball is whole, slower than the base's: lower and upper bound by difficulty.</summary>
-    public int[,] ai_tbl = { { 80, 120 }, { 40, 80 }, { 10, 40 } };
+    public readonly int[,] ai_tbl = { { 80, 120 }, { 40, 80 }, { 10, 40 } };
 
     /// <summary>The nodes of its own figure that its spheres, beam, missile and breaks hang on.</summary>
     [FigureNode] public const string NODE_HIP = "hip";

@@ -31,6 +31,72 @@ public sealed class WardenTests : WorldTest
         Assert.Equal(figure.Data.m_TextureAtlasBnk.Length, figure.Textures.Length);
     }
 
+    /// <summary>
+    /// The two builds wear one rig and its moves: baked together, the files they share are scanned once, yet each gets
+    /// what it gets alone, and the man's smaller hands stay his.
+    /// </summary>
+    [Fact]
+    public void Figures_baked_together_read_their_shared_rig_once_and_keep_their_own_sizes()
+    {
+        var shared = new SharedReads();
+        BakedFigure man = FigureBaker.Bake(Content.Value, "human000", shared: shared);
+        BakedFigure woman = FigureBaker.Bake(Content.Value, "human001", shared: shared);
+
+        Assert.Equal(Dump(FigureBaker.Bake(Content.Value, "human000").Data), Dump(man.Data));
+        Assert.Equal(Dump(FigureBaker.Bake(Content.Value, "human001").Data), Dump(woman.Data));
+        int hand = Array.FindIndex(woman.Data.m_NodeArray, n => n.m_Name == "r_weapon");
+        Assert.Equal(1f, woman.Data.m_NodeArray[hand].m_Param.m_Scale.X, 4);
+    }
+
+    /// <summary>Every field of the data, values and arrays in order, into one text; textures and other assets by name.</summary>
+    private static string Dump(object data)
+    {
+        var text = new System.Text.StringBuilder();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        Write(data, 0);
+        return text.ToString();
+
+        void Write(object? value, int depth)
+        {
+            switch (value)
+            {
+                case null:
+                    text.Append("null;");
+                    return;
+                case string or ValueType when value.GetType().IsPrimitive || value is string || value.GetType().IsEnum:
+                    text.Append(System.Globalization.CultureInfo.InvariantCulture, $"{value};");
+                    return;
+                case Quellbrin.Engine.Rendering.Texture texture:
+                    text.Append(texture.Name).Append(';');
+                    return;
+                case System.Collections.IEnumerable items:
+                    text.Append('[');
+                    foreach (object? item in items)
+                    {
+                        Write(item, depth + 1);
+                    }
+
+                    text.Append(']');
+                    return;
+            }
+
+            if (!value.GetType().IsValueType && !seen.Add(value) || depth > 64)
+            {
+                text.Append("seen;");
+                return;
+            }
+
+            text.Append('{');
+            foreach (System.Reflection.FieldInfo field in value.GetType().GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
+            {
+                text.Append(field.Name).Append('=');
+                Write(field.GetValue(value), depth + 1);
+            }
+
+            text.Append('}');
+        }
+    }
+
     /// <summary>The man's hands and exceed part are enlarged in play, so his figure carries them smaller, in its layout and in every key.</summary>
     [Theory]
     [InlineData("human000", "r_weapon", 0.77f)]

@@ -183,6 +183,7 @@ public sealed class WalkerTests : EnemyClassTest
         Board(w);
         Press(ePAD.A, 2);
         Assert.True(FramesUntil(() => Warden.tstPRGFLG(PRG_FLAG.FLOAT) != 0, 10));
+        // The hull sinks into the close stomp under the jumping Warden, who is not taken down with it.
         Vector3 deck = w.GetNodePos(CChara_Boss006.NODE_COLL);
         float x = Warden.Transform.Position.X;
         Warden.m_Muteki = 1000f;
@@ -190,9 +191,10 @@ public sealed class WalkerTests : EnemyClassTest
         Frames(20);
         Assert.False(w.IsRideOn());
         Assert.Equal(x, Warden.Transform.Position.X, 0.01f);
-        Assert.NotEqual(deck.Y, w.GetNodePos(CChara_Boss006.NODE_COLL).Y, 0.05f);
+        Assert.True(FramesUntil(() => Warden.tstPRGFLG(PRG_FLAG.FLOAT) == 0, 120), "the Warden never came down");
+        Assert.True(w.IsRideOn(), $"the Warden came down off the deck onto {Warden.m_FloorTransform?.GameObject.Name}");
         Assert.True(FramesUntil(() => w.m_ActNo == eACT.KAMAE, 200));
-        Board(w);
+        Assert.Equal(deck.Y, Warden.Transform.Position.Y, 0.05f);
 
         w.m_Boss006_JumpCount = 0;
         w.m_AI.m_Act = CCharaAI.eACT.ACTION;

@@ -143,6 +143,13 @@ public partial class CChara
             Transform.EulerAngles = IsRoll(0f) || IsRoll(180f) ? new Vector3(e.X, e.Y + turn, e.Z) : new Vector3(e.X + turn, e.Y, e.Z);
         }
 
+        // On a floor the floor holds the height: the root lowered under the lifted pivot of a jump is no travel, and
+        // folding it would sink a character that has just landed on a floor its capsule passes through.
+        if (tstPRGFLG(PRG_FLAG.FLOAT) == 0)
+        {
+            t.Y = 0f;
+        }
+
         if (t != Vector3.Zero)
         {
             AddPos(before * t, false, false);

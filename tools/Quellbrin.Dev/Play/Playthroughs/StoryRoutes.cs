@@ -99,6 +99,17 @@ public static class StoryRoutes
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(7, Line: 2, "field_003_001",
+        [
+            new("the walls close on the strider pack", _ => Locked(), Side: 1, ShotAfter: "mission7_tapping"),
+            new("the channel bridge is up", _ => StoryPlaythrough.OnField("field_003_002"), Side: 1, ShotAfter: "mission7_bridge"),
+            new("the walls close on the rams", _ => Locked(), Side: 1, ShotAfter: "mission7_rams"),
+            new("the cooling pit is up", _ => StoryPlaythrough.OnField("field_003_003"), Side: 1, ShotAfter: "mission7_pit"),
+            new("the serpent flies over the pit", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission7_serpent"),
+            new("the second serpent rises from the slag", _ => Risen(SecondSerpent), Side: 1, ShotAfter: "mission7_second"),
+            new("the finisher has burst the serpent's head", _ => BossBeheaded("joint0"), Side: 1, ShotAfter: "mission7_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
@@ -108,6 +119,17 @@ public static class StoryRoutes
             new("the lance knight stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission9_knight"),
             new("the lance knight is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission9_knight_half"),
             new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(11, Line: 7, "field_008_001",
+        [
+            new("the walls close on the hound pack", _ => Locked(), Side: 1, ShotAfter: "mission11_descent"),
+            new("the veins are up", _ => StoryPlaythrough.OnField("field_008_002"), Side: 1, ShotAfter: "mission11_veins"),
+            new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission11_lashes"),
+            new("the gate is up", _ => StoryPlaythrough.OnField("field_008_005"), Side: 1, ShotAfter: "mission11_gate"),
+            new("the root strider stands in the hall", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission11_strider"),
+            new("the root strider is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission11_strider_half"),
+            new("the finisher has broken the root strider's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission11_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
         new(12, Line: 4, "field_005_001",
@@ -153,6 +175,12 @@ public static class StoryRoutes
 
         return null;
     }
+
+    /// <summary>The serpent fight's second, which rises when the first hands over.</summary>
+    private const int SecondSerpent = 101;
+
+    /// <summary>The character of this id is up and fighting.</summary>
+    private static bool Risen(int id) => CChara.m_ObjectList.Any(c => c.m_Id == id && c.m_bActive && !c.IsDead());
 
     /// <summary>The glass giant is up and playing the action its scripts asked of it.</summary>
     private static bool GiantAct(CChara.eACT act)

@@ -65,10 +65,11 @@ public sealed class FieldStep : PlayStep
     private static readonly int FloorLayers = (1 << (int)CGameManager.eGOBJLAYER.FIELD) | (1 << (int)CGameManager.eGOBJLAYER.FIELDFLOAT);
 
     /// <summary>
-    /// Within this many units along the field of a shown landing ring the Warden is under what comes down, and walks
-    /// away from the rings; a wall nearer than the way out turns him the other way.
+    /// What comes down where rings are shown reaches this many units past the outermost ring along the field (a
+    /// giant's foot lands beside its rings, and is wide); the Warden walks out of that span, the shorter way unless a
+    /// wall stands in it.
     /// </summary>
-    private const float LandingReach = 6.5f;
+    private const float LandingMargin = 6f;
 
     /// <summary>At a prompt, the attack key is pressed once in this many frames until the prompt goes.</summary>
     private const int PromptPeriod = 20;
@@ -217,7 +218,7 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0})" : "; no enemy is near";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life" : "; no enemy is near" + OutOfReach(warden);
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
     }
 
@@ -276,6 +277,22 @@ public sealed class FieldStep : PlayStep
 
     private const CChara.NOT_FLAG OutOfTheFight = CChara.NOT_FLAG.AREANUM | CChara.NOT_FLAG.DAMAGE;
 
+    /// <summary>The living enemies that the area counts but the fight cannot reach, with where they are, for a failure.</summary>
+    private static string OutOfReach(CChara warden)
+    {
+        var found = new List<string>();
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No != warden.m_No && c.m_bActive && !c.m_bBack && !c.IsDead() && c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) == 0)
+            {
+                Vector3 p = c.Transform.Position;
+                found.Add($"'{c.GameObject.Name}' at ({p.X:0.0}, {p.Y:0.0}) in {c.m_Step} {c.m_ActNo}");
+            }
+        }
+
+        return found.Count == 0 ? "" : "; out of reach: " + string.Join(", ", found);
+    }
+
     /// <summary>The living enemy nearest along the field, on the Warden's floor, that the fight can reach.</summary>
     private static CChara? NearestEnemy(CChara warden, Vector3 at)
     {
@@ -295,9 +312,12 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the Warden's floor.
+            // One on another floor, or over a drop (falling, or climbing out of a pit), is left until it comes to the
+            // Warden's floor; one that hovers within reach over it is fought, and one whose back the Warden rides is
+            // fought from there.
             Vector3 p = c.Transform.Position;
-            if (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorAt(p, 0f))
+            bool ridden = warden.m_FloorTransform is { } floor && CSceneManager.GetFloatCollParamFromList(floor)?.m_Chara == c;
+            if (!ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorUnder(p)))
             {
                 continue;
             }
@@ -314,33 +334,33 @@ public sealed class FieldStep : PlayStep
     }
 
     /// <summary>
-    /// The way out from under the shown landing rings near the Warden on his floor: away from their middle, or the
-    /// other way when a wall stands nearer than the way out is long; 0 when none is near.
+    /// The way out from under the shown landing rings on the Warden's floor: out of the span they cover and what
+    /// reaches past it, the shorter way, or the other when a wall stands in that one; 0 when he is clear of them.
     /// </summary>
     private int LandingEscape(PlayContext context, Vector3 at)
     {
         _rings.Clear();
         context.World.FindComponents(_rings);
-        float sum = 0f;
-        int near = 0;
+        float left = float.MaxValue, right = float.MinValue;
         foreach (CGIndLandingArea ring in _rings)
         {
             Vector3 p = ring.WorldPos;
-            if (ring.IsShown && MathF.Abs(p.X - at.X) < LandingReach && MathF.Abs(p.Y - at.Y) < FloorGap)
+            if (ring.IsShown && MathF.Abs(p.Y - at.Y) < FloorGap)
             {
-                sum += p.X;
-                near++;
+                left = MathF.Min(left, p.X);
+                right = MathF.Max(right, p.X);
             }
         }
 
-        if (near == 0)
+        left -= LandingMargin;
+        right += LandingMargin;
+        if (at.X <= left || at.X >= right)
         {
             return 0;
         }
 
-        float middle = sum / near;
-        int away = at.X >= middle ? 1 : -1;
-        float needed = LandingReach - MathF.Abs(at.X - middle);
+        int away = right - at.X <= at.X - left ? 1 : -1;
+        float needed = away > 0 ? right - at.X : at.X - left;
         bool walled = Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(away, 0f, 0f), out _, needed, 1 << (int)CGameManager.eGOBJLAYER.FIELD);
         return walled ? -away : away;
     }
@@ -390,6 +410,10 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether there is floor underfoot this far along from the Warden, within a step down.</summary>
     private static bool FloorAt(Vector3 at, float along) =>
         Physics.Raycast(new Vector3(at.X + along, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + GapDepth, FloorLayers);
+
+    /// <summary>Whether a floor lies under a point, low enough to stand on or to hover within reach over.</summary>
+    private static bool FloorUnder(Vector3 at) =>
+        Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + FloorGap + GapDepth, FloorLayers);
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
