@@ -50,6 +50,7 @@ public sealed class BossFightFigures : IBenchSource
         new("spitter", 9, "field_004_007", new Vector3(24.5f, 1f, 0f)),
         new("root_strider", 10, "field_008_005", new Vector3(-31f, 1f, 0f)),
         new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
+        new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));

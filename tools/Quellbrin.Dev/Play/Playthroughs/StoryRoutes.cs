@@ -181,7 +181,23 @@ public static class StoryRoutes
             new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(13, Line: 5, "field_006_001",
+        [
+            new("the walls close in the drill camp", _ => Locked(), Side: 1, ShotAfter: "mission13_camp"),
+            new("the ice shelf is up", _ => StoryPlaythrough.OnField("field_006_002"), Side: 1, ShotAfter: "mission13_shelf"),
+            new("the walls close on the ice shelf", _ => Locked(), Side: 1, ShotAfter: "mission13_shelf_fight"),
+            new("the summit is up", _ => StoryPlaythrough.OnField("field_006_003"), Side: 1, ShotAfter: "mission13_summit"),
+            new("the floe hauler stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission13_hauler"),
+            new("the floe hauler's back is cleared", _ => HaulerBackCleared(), Side: 1, ShotAfter: "mission13_back_cleared"),
+            new("the floe hauler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission13_hauler_half"),
+            new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
+    private static bool HaulerBackCleared() =>
+        CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
 
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();

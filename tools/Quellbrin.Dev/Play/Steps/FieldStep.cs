@@ -333,6 +333,8 @@ public sealed class FieldStep : PlayStep
         return true;
     }
 
+    private const CChara.NOT_FLAG OutOfTheFight = CChara.NOT_FLAG.AREANUM | CChara.NOT_FLAG.DAMAGE;
+
     /// <summary>The living enemies that the area counts but the fight cannot reach, with where they are, for a failure.</summary>
     private static string OutOfReach(CChara warden)
     {
@@ -356,8 +358,10 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by,
+            // and so is a boss that has gone unseen and takes no hits, until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight
+                || (c.m_bBoss && !c.IsDamageCheck()))
             {
                 continue;
             }
