@@ -121,6 +121,18 @@ public static class StoryRoutes
             new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(10, Line: 3, "field_004_005",
+        [
+            new("the walls close on the cable drake", _ => Locked(), Side: 1, ShotAfter: "mission10_hall"),
+            new("the coolant gantry is up", _ => StoryPlaythrough.OnField("field_004_006"), Side: 1, ShotAfter: "mission10_gantry"),
+            new("the walls close on the gantry", _ => Locked(), Side: 1, ShotAfter: "mission10_gantry_fight"),
+            new("the core is up", _ => StoryPlaythrough.OnField("field_004_007"), Side: 1, ShotAfter: "mission10_core"),
+            // The spitter is rooted at the core's far end, facing out over the floor: the Warden walks in from the right.
+            new("the spitter stands in the arena", _ => BossLife() is > 0.99f, Side: -1, ShotAfter: "mission10_spitter"),
+            new("the spitter is down to half its life", _ => BossLife() is < 0.5f, Side: -1, ShotAfter: "mission10_spitter_half"),
+            new("the finisher has the spitter", _ => BossFinished(), Side: -1, ShotAfter: "mission10_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: -1),
+        ]),
         new(11, Line: 7, "field_008_001",
         [
             new("the walls close on the hound pack", _ => Locked(), Side: 1, ShotAfter: "mission11_descent"),
@@ -141,7 +153,23 @@ public static class StoryRoutes
             new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(13, Line: 5, "field_006_001",
+        [
+            new("the walls close in the drill camp", _ => Locked(), Side: 1, ShotAfter: "mission13_camp"),
+            new("the ice shelf is up", _ => StoryPlaythrough.OnField("field_006_002"), Side: 1, ShotAfter: "mission13_shelf"),
+            new("the walls close on the ice shelf", _ => Locked(), Side: 1, ShotAfter: "mission13_shelf_fight"),
+            new("the summit is up", _ => StoryPlaythrough.OnField("field_006_003"), Side: 1, ShotAfter: "mission13_summit"),
+            new("the floe hauler stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission13_hauler"),
+            new("the floe hauler's back is cleared", _ => HaulerBackCleared(), Side: 1, ShotAfter: "mission13_back_cleared"),
+            new("the floe hauler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission13_hauler_half"),
+            new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
+    private static bool HaulerBackCleared() =>
+        CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
 
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
@@ -186,6 +214,20 @@ public static class StoryRoutes
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName(head) == false)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A boss is in its finisher's reaction.</summary>
+    private static bool BossFinished()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE)
             {
                 return true;
             }
