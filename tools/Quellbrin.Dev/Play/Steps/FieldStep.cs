@@ -14,9 +14,10 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
-/// A careful player steps out from under the rings that mark where something will land. A careless player walks into
-/// the enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's
-/// breath rather than wait for it.
+/// A flyer out of a cut's reach is leapt at: the Warden comes under it, jumps twice and cuts in the air. A careful
+/// player steps out from under the rings that mark where something will land. A careless player walks into the
+/// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
+/// rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -32,6 +33,21 @@ public sealed class FieldStep : PlayStep
 
     /// <summary>An enemy this far above or below is on another floor, and not fought until it comes down.</summary>
     private const float FloorGap = 2.5f;
+
+    /// <summary>
+    /// A flyer that keeps this far above the Warden's floor, over floor no further down than the deeper distance, is
+    /// fought from the air: the Warden comes within the leap distance of it, jumps twice and cuts on the way up.
+    /// </summary>
+    private const float FlyerReach = 7.5f;
+    private const float FlyerFloorDepth = 9f;
+    private const float FlyerLeap = 2.2f;
+
+    /// <summary>A flying boss that offers its finisher counts as this much nearer than it stands.</summary>
+    private const float FinisherPull = 100f;
+
+    /// <summary>Within this along the field and this much higher, the Warden stands on the enemy rather than before it.</summary>
+    private const float StandOnReach = 0.6f;
+    private const float StandOnRise = 0.5f;
 
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
@@ -150,6 +166,7 @@ public sealed class FieldStep : PlayStep
         int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
         bool cut = false;
         bool shoot = false;
+        bool leap = false;
         if (enemy is not null)
         {
             float dx = enemy.Transform.Position.X - at.X;
@@ -167,12 +184,35 @@ public sealed class FieldStep : PlayStep
                 cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
+
+            // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
+            leap = cut && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways && IsOnFoot(warden);
+
+            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
+            {
+                // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
+                walk = -toward;
+                cut = false;
+            }
+        }
+
+        // A flyer out of reach is gone for when nothing else is near, and a flying boss offering its finisher before anything.
+        CChara? flyer = PassesEnemies ? null : NearestFlyer(warden, at);
+        if (flyer is not null && (enemy is null || (IsFlyingBoss(flyer) && OffersFinisher(flyer) && !(IsFlyingBoss(enemy) && OffersFinisher(enemy)))))
+        {
+            float dx = flyer.Transform.Position.X - at.X;
+            int toward = dx >= 0f ? 1 : -1;
+            bool near = MathF.Abs(dx) <= FlyerLeap;
+            walk = MathF.Abs(dx) > GoalReach ? toward : 0;
+            leap = near && IsOnFoot(warden);
+            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
         }
 
         if (!_careless && LandingEscape(context, at) is int away and not 0)
         {
             walk = away;
-            cut = shoot = false;
+            cut = shoot = leap = false;
         }
 
         if (enemy is null && PromptUp())
@@ -194,7 +234,7 @@ public sealed class FieldStep : PlayStep
         {
             walk = 0;
         }
-        else if ((hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
+        else if ((leap || hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
         {
             _jumpLeft = (2 * JumpHold) + JumpGap;
         }
@@ -218,8 +258,26 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life" : "; no enemy is near" + OutOfReach(warden);
-        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life"
+            : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0}) in {f.m_ActNo} with {f.m_Life} life"
+            : "; no enemy is near" + OutOfReach(warden);
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with {warden.m_Life} life, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
+    }
+
+    /// <summary>Where each boss on the field stands, what it does and how much life it has left, for a failure.</summary>
+    private static string Bosses()
+    {
+        string bosses = "";
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_bActive)
+            {
+                Vector3 p = c.Transform.Position;
+                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo} (AI {c.m_AI.m_Act}, {c.m_AI.m_ActionType}), with {c.m_Life} life";
+            }
+        }
+
+        return bosses;
     }
 
     /// <summary>Which event script runs on the field and the command that it stands on, for a failure.</summary>
@@ -275,6 +333,8 @@ public sealed class FieldStep : PlayStep
         return true;
     }
 
+    private const CChara.NOT_FLAG OutOfTheFight = CChara.NOT_FLAG.AREANUM | CChara.NOT_FLAG.DAMAGE;
+
     /// <summary>The living enemies that the area counts but the fight cannot reach, with where they are, for a failure.</summary>
     private static string OutOfReach(CChara warden)
     {
@@ -298,7 +358,10 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by,
+            // and so is a boss that has gone unseen and takes no hits, until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight
+                || (c.m_bBoss && !c.IsDamageCheck()))
             {
                 continue;
             }
@@ -319,7 +382,42 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            float d = MathF.Abs(p.X - at.X);
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The living flyer nearest along the field that hovers out of a cut's reach over the Warden's floor, but within a leap's.</summary>
+    private static CChara? NearestFlyer(CChara warden, Vector3 at)
+    {
+        CChara? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
+            {
+                continue;
+            }
+
+            // Measured from the floor under the Warden, who may be in the air himself.
+            Vector3 p = c.Transform.Position;
+            float above = p.Y - warden.m_FloorY;
+            if (above <= FloorGap || above > FlyerReach
+                || !Physics.Raycast(p, new Vector3(0f, -1f, 0f), out RaycastHit floor, FlyerFloorDepth, FloorLayers) || MathF.Abs(floor.Point.Y - warden.m_FloorY) > GapDepth)
+            {
+                continue;
+            }
+
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
@@ -411,6 +509,12 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether a floor lies under a point, low enough to stand on or to hover within reach over.</summary>
     private static bool FloorUnder(Vector3 at) =>
         Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + FloorGap + GapDepth, FloorLayers);
+
+    /// <summary>A boss that flies or glides rather than walks.</summary>
+    private static bool IsFlyingBoss(CChara c) => c.m_bBoss && c.m_MoveType != CChara.eMOVETYPE.NORMAL;
+
+    /// <summary>Whether the character is down to where only a finisher ends it.</summary>
+    private static bool OffersFinisher(CChara c) => c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0;
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
