@@ -99,6 +99,17 @@ public static class StoryRoutes
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(8, Line: 2, "field_003_005",
+        [
+            new("the walls close in the ladle yard", _ => Locked(), Side: 1, ShotAfter: "mission8_yard"),
+            new("the crane gallery is up", _ => StoryPlaythrough.OnField("field_003_006"), Side: 1, ShotAfter: "mission8_gallery"),
+            new("the walls close in the crane gallery", _ => Locked(), Side: 1, ShotAfter: "mission8_gallery_fight"),
+            new("the walker's yard is up", _ => StoryPlaythrough.OnField("field_003_007"), Side: 1, ShotAfter: "mission8_walker_yard"),
+            new("the walker stands in the yard", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission8_walker"),
+            new("the walker is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission8_walker_half"),
+            new("the finisher meets the walker's charge", _ => BossFinished(), Side: 1, ShotAfter: "mission8_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
@@ -169,6 +180,20 @@ public static class StoryRoutes
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName(head) == false)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A boss is in its finisher's reaction.</summary>
+    private static bool BossFinished()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE)
             {
                 return true;
             }
