@@ -8,6 +8,8 @@ indicator EMERGENCY 0 0
 play_bgm BGM_0 BOSS_1 1 on on 1s
 wait 1s
 set_chara_active 100 on
+# The camera backs off to keep the serpents in the frame with the Warden.
+set_cam_state 5
 wait 2s
 caption 999 "There it is. It flies low when it charges: get under it or get up on a deck. It won't stay up there for ever."
 wait 3.5s
@@ -16,6 +18,7 @@ set_chara_control on
 chara_all_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "All three down, and the pit's going cold. The works are ours again. Come home, Warden."
 wait 3s

@@ -37,10 +37,10 @@ public partial class CChara_Boss002
         _ => false,
     };
 
-    /// <summary>Its part of the fight is over: it goes.</summary>
+    /// <summary>Its part of the fight is over: it goes, as a character, so that the fight's counts no longer hold it.</summary>
     public bool UpdateAIAction_TYPE5()
     {
-        GameObject.SetActive(false);
+        SetActive(false);
         return false;
     }
 

@@ -60,25 +60,12 @@ public sealed class CChara_Boss011 : RisenSerpent
         switch (m_ActStep)
         {
             case 2 when IsSinceStart(ChargeFrame):
-                SE_CONVERGE(GetNodePos(NODE_MOUTH));
-                if (CEffectManager.Create(CEffectManager.eEFTID.CONVERGE, GetNodePos(NODE_MOUTH), Transform.Rotation) is { } effect)
-                {
-                    effect.SetTime(ConvergeLife, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
-                    effect.SetMotGfxNodeLink(m_UniqueId, eMOTGFXTYPE.BODY, NODE_MOUTH, Vector3.Zero, Quaternion.Identity, CEffectInstance.eLINKFLAG.NONE);
-                }
+                ChargeAt(NODE_MOUTH, ConvergeLife);
 
                 AddActStep();
                 break;
             case 3 when IsSinceStart(FireFrame):
-                STOP_CONVERGE(0f);
-                if (CShotManager.CreateChargeRay(this, eWEAPONHANDTYPE.NONE, (CEquipData.eELEMENT)m_BaseParam.m_DefAtkElement, (CEquipData.eADDEFF)m_BaseParam.m_DefAtkAddEff,
-                    GetNodeGroundPos(NODE_MOUTH), 0f, true, RayRadiusScale, RayLengthScale, true) is { } ray)
-                {
-                    ray.m_LinkFlag = CShotInstance.eLINKFLAG.POS | CShotInstance.eLINKFLAG.ROT;
-                    ray.m_LinkMotGfxType = eMOTGFXTYPE.BODY;
-                    ray.m_LinkNodeName = NODE_MOUTH;
-                    ray.UpdateLink();
-                }
+                ChargeRayFrom(NODE_MOUTH, RayRadiusScale, RayLengthScale);
 
                 AddActStep();
                 break;

@@ -37,8 +37,6 @@ public partial class CChara_Boss013
     /// <summary>Frames that a two-step move may take before the AI gives up on its follow-up.</summary>
     private const float TwoStepTimeOut = 600f;
 
-    private const PRG_FLAG ChoiceBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
-
     protected override int GetAIWaitTime(int level, int idx) => m_AIType == eAITYPE.TYPE1 ? StageWaits[level, idx] : BattleWaits[level, idx];
 
     protected override bool UpdateAIAction()

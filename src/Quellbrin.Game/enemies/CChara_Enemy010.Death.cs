@@ -7,8 +7,6 @@ namespace Quellbrin.Game.Enemies;
 /// <summary>The finisher's victim: the Warden rides its back and cuts along it from the chest to the tail, and it bursts.</summary>
 public partial class CChara_Enemy010
 {
-    [FigureClip] private const string CLIP_DESTROYDAMAGE = DestroyDamageAnim;
-
     /// <summary>The first cut, then four running back along the body, each half a unit further, and the burst gathering.</summary>
     private const float FirstCutFrame = 58f;
     private static readonly (float Frame, float Offset)[] RunningCuts = [(120f, -0.5f), (122f, -1f), (124f, -1.5f)];
@@ -23,13 +21,8 @@ public partial class CChara_Enemy010
         switch (m_ActStep)
         {
             case 0:
-                CEffectManager.ClearCharaUniqueIdInstance(m_UniqueId);
-                CShotManager.ClearCharaUniqueIdInstance(m_UniqueId);
-                setACTFLG(VictimPosture);
-                orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
-                PlayAnimNotBaseMtxUpdate(CLIP_DESTROYDAMAGE);
+                BeginDestroyDamage(VictimPosture);
                 m_AIType = eAITYPE.TYPE3;
-                ResetSpdAll();
                 AddActStep();
                 break;
             case 1 when IsActionTime(FirstCutFrame):

@@ -17,7 +17,7 @@ public abstract partial class EnemyChara
     /// <summary>Drawn in [1, 11): below this is four times in ten.</summary>
     protected const int ChoiceDraw = 11, FortyPercent = 5;
 
-    private const PRG_FLAG ChoiceBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
+    protected const PRG_FLAG ChoiceBusy = PRG_FLAG.ACTIVE | PRG_FLAG.GUARD | PRG_FLAG.TAKEONREV | PRG_FLAG.COLLIDERTAKEON;
 
     /// <summary>
     /// The first steps of each AI frame: a target, the walk home when the home area is left, and a turn toward a target

@@ -65,11 +65,14 @@ public abstract partial class EnemyChara
     }
 
     /// <summary>The first step of the finisher's victim: effects and shots gone, held in place, out of every sphere test.</summary>
-    protected void BeginDestroyDamage()
+    protected void BeginDestroyDamage() => BeginDestroyDamage(ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN);
+
+    /// <summary>The first step of the finisher's victim, in a posture of its own (in the air, for a flyer).</summary>
+    protected void BeginDestroyDamage(ACT_FLAG posture)
     {
         CEffectManager.ClearCharaUniqueIdInstance(m_UniqueId);
         CShotManager.ClearCharaUniqueIdInstance(m_UniqueId);
-        setACTFLG(ACT_FLAG.STAND | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN);
+        setACTFLG(posture);
         orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
         PlayAnimNotBaseMtxUpdate(DestroyDamageAnim);
         ResetSpdAll();

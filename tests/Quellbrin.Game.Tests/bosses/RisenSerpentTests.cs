@@ -101,4 +101,35 @@ public sealed class RisenSerpentTests : EnemyClassTest
         Assert.True(FramesUntil(() => CCharaHelper.GetActive(CChara_Boss002.ThirdId) && third.m_ActNo == eACT.STARTUP1, 40), "the third was never called up");
         Assert.True(FramesUntil(() => second.m_ActNo == eACT.STARTUP1, 320), $"the stun never ended; it is in {second.m_ActNo}");
     }
+
+    /// <summary>
+    /// Worn down to the last point of the shared life, the second is finished on the ground: the finisher brings the
+    /// first serpent back to take it, puts the second and third away, and ends with the first gone and the Warden standing.
+    /// </summary>
+    [Fact]
+    public void Finished_on_the_ground_the_second_hands_the_blow_to_the_first_and_the_fight_ends()
+    {
+        StillEnemies();
+        CChara_Boss002 first = Enemy<CChara_Boss002>("boss002a", 30f, 10f);
+        first.m_Id = CChara_Boss002.SerpentId;
+        CCharaHelper.SetActive(CChara_Boss002.SerpentId, false);
+        CChara_Boss011 second = Risen<CChara_Boss011>("boss011a", CChara_Boss002.SecondId, 2f);
+        CChara_Boss012 third = Risen<CChara_Boss012>("boss012a", CChara_Boss002.ThirdId, -20f);
+        foreach (CChara c in (ReadOnlySpan<CChara>)[first, second, third])
+        {
+            c.m_Life = 2;
+        }
+
+        second.AddLife(-1, false, false, second.Transform.Position, Quellbrin.Game.Hud.CGIndScreenManager.eATKINFOSTRING.NONE);
+        Frames(1);
+        Assert.True(second.tstFLG(FLAG.DESTROYATKCHANCE) != 0, "the last point of the life gave no chance to finish");
+        Press(ePAD.X);
+        Assert.Equal(eACT.DESTROYATTACK16, Warden.m_ActNo);
+        Release();
+        Frames(1);
+        Assert.True(first.m_bActive && first.m_ActNo == eACT.DESTROYDAMAGE, $"the first serpent is in {first.m_ActNo}, active {first.m_bActive}");
+        Assert.False(second.m_bActive || third.m_bActive, "the second and third stayed in the fight");
+        Assert.True(FramesUntil(() => Gone(first), 480), $"the first serpent never went; its reaction is at {first.m_ActionTime}");
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, 400), $"the finisher left the Warden in {Warden.m_ActNo}");
+    }
 }

@@ -170,6 +170,7 @@ public sealed class SerpentTests : EnemyClassTest
         serpent.m_AI.SetActionType(eACTIONTYPE.NONE);
         Assert.True(FramesUntil(() => serpent.m_AIType == eAITYPE.TYPE5, 3000), $"it never reached locator 15; it reached {serpent.m_Boss002_NowLocator}");
         Assert.True(FramesUntil(() => !serpent.GameObject.ActiveSelf, 300), "it never left the fight");
+        Assert.False(serpent.m_bActive, "it left the scene but still counts as an active character");
     }
 
     /// <summary>

@@ -22,6 +22,8 @@ public sealed class FieldFloorTests : FlowTest
     [InlineData("field_001_006")]
     [InlineData("field_001_007")]
     [InlineData("field_001_008")]
+    [InlineData("field_005_001")]
+    [InlineData("field_005_006")]
     public void The_floor_runs_on_as_far_as_the_camera_sees_at_either_end_of_the_field(string name)
     {
         using GameSession session = BootToTitle();

@@ -41,11 +41,14 @@ public sealed class BossFightFigures : IBenchSource
     [
         new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f)),
         new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
+        new("slag_serpent", 6, "field_003_003", new Vector3(-28f, 1f, 0f)),
         new("walker", 7, "field_003_007", new Vector3(-19f, 11.65f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
         new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("spitter", 9, "field_004_007", new Vector3(24.5f, 1f, 0f)),
         new("root_strider", 10, "field_008_005", new Vector3(-31f, 1f, 0f)),
         new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
+        new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
@@ -109,9 +112,13 @@ public sealed class BossFightFigures : IBenchSource
 
     private static void Fight(MissionField field, Arena arena, long frame)
     {
-        if (Boss() is { } boss && boss.GetLifePercent(1f) < BossFloor)
+        // Every boss of the fight is lifted, since the serpents' three lives fall together.
+        foreach (CChara c in CChara.m_ObjectList)
         {
-            boss.m_Life = (int)(boss.GetTotalHp() * BossLift);
+            if (c.m_bBoss && c.m_bActive && !c.IsDead() && c.GetLifePercent(1f) < BossFloor)
+            {
+                c.m_Life = (int)(c.GetTotalHp() * BossLift);
+            }
         }
 
         if (arena.Scripted)

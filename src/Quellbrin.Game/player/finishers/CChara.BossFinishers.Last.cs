@@ -51,6 +51,9 @@ public partial class CChara
                 PlayAnim("destroyattack21_1");
                 SetXSpd(LocatorLeap, 0f);
                 SetYSpd(LocatorLeap, 0f);
+
+                // In the air the forward speed counts only with the facing's share on.
+                m_FloatDirXSpd = 1f;
                 PlayAttackVoice(ATK_FLAG.POW_S, true);
                 MarkDestroyPhase();
                 AddActStep();

@@ -99,6 +99,17 @@ public static class StoryRoutes
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(7, Line: 2, "field_003_001",
+        [
+            new("the walls close on the strider pack", _ => Locked(), Side: 1, ShotAfter: "mission7_tapping"),
+            new("the channel bridge is up", _ => StoryPlaythrough.OnField("field_003_002"), Side: 1, ShotAfter: "mission7_bridge"),
+            new("the walls close on the rams", _ => Locked(), Side: 1, ShotAfter: "mission7_rams"),
+            new("the cooling pit is up", _ => StoryPlaythrough.OnField("field_003_003"), Side: 1, ShotAfter: "mission7_pit"),
+            new("the serpent flies over the pit", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission7_serpent"),
+            new("the second serpent rises from the slag", _ => Risen(SecondSerpent), Side: 1, ShotAfter: "mission7_second"),
+            new("the finisher has burst the serpent's head", _ => BossBeheaded("joint0"), Side: 1, ShotAfter: "mission7_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(8, Line: 2, "field_003_005",
         [
             new("the walls close in the ladle yard", _ => Locked(), Side: 1, ShotAfter: "mission8_yard"),
@@ -121,6 +132,18 @@ public static class StoryRoutes
             new("the finisher has taken the lance knight's helm", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission9_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(10, Line: 3, "field_004_005",
+        [
+            new("the walls close on the cable drake", _ => Locked(), Side: 1, ShotAfter: "mission10_hall"),
+            new("the coolant gantry is up", _ => StoryPlaythrough.OnField("field_004_006"), Side: 1, ShotAfter: "mission10_gantry"),
+            new("the walls close on the gantry", _ => Locked(), Side: 1, ShotAfter: "mission10_gantry_fight"),
+            new("the core is up", _ => StoryPlaythrough.OnField("field_004_007"), Side: 1, ShotAfter: "mission10_core"),
+            // The spitter is rooted at the core's far end, facing out over the floor: the Warden walks in from the right.
+            new("the spitter stands in the arena", _ => BossLife() is > 0.99f, Side: -1, ShotAfter: "mission10_spitter"),
+            new("the spitter is down to half its life", _ => BossLife() is < 0.5f, Side: -1, ShotAfter: "mission10_spitter_half"),
+            new("the finisher has the spitter", _ => BossFinished(), Side: -1, ShotAfter: "mission10_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: -1),
+        ]),
         new(11, Line: 7, "field_008_001",
         [
             new("the walls close on the hound pack", _ => Locked(), Side: 1, ShotAfter: "mission11_descent"),
@@ -141,7 +164,23 @@ public static class StoryRoutes
             new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(13, Line: 5, "field_006_001",
+        [
+            new("the walls close in the drill camp", _ => Locked(), Side: 1, ShotAfter: "mission13_camp"),
+            new("the ice shelf is up", _ => StoryPlaythrough.OnField("field_006_002"), Side: 1, ShotAfter: "mission13_shelf"),
+            new("the walls close on the ice shelf", _ => Locked(), Side: 1, ShotAfter: "mission13_shelf_fight"),
+            new("the summit is up", _ => StoryPlaythrough.OnField("field_006_003"), Side: 1, ShotAfter: "mission13_summit"),
+            new("the floe hauler stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission13_hauler"),
+            new("the floe hauler's back is cleared", _ => HaulerBackCleared(), Side: 1, ShotAfter: "mission13_back_cleared"),
+            new("the floe hauler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission13_hauler_half"),
+            new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
+    private static bool HaulerBackCleared() =>
+        CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
 
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
@@ -159,6 +198,12 @@ public static class StoryRoutes
 
         return null;
     }
+
+    /// <summary>The serpent fight's second, which rises when the first hands over.</summary>
+    private const int SecondSerpent = 101;
+
+    /// <summary>The character of this id is up and fighting.</summary>
+    private static bool Risen(int id) => CChara.m_ObjectList.Any(c => c.m_Id == id && c.m_bActive && !c.IsDead());
 
     /// <summary>The glass giant is up and playing the action its scripts asked of it.</summary>
     private static bool GiantAct(CChara.eACT act)

@@ -14,9 +14,10 @@ namespace Quellbrin.Dev.Play.Steps;
 /// it turns to face it and cuts in a rhythm, shooting now and then from further off; with none it walks towards the
 /// field's goal side, and jumps when the walk makes no headway. It closes the notes that stand the game still (first
 /// finds), and while the game holds the controls (lines, cut-scenes) it lets every key go. The step is done when its condition on the game's state holds.
-/// A careful player steps out from under the rings that mark where something will land. A careless player walks into
-/// the enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's
-/// breath rather than wait for it.
+/// A flyer out of a cut's reach is leapt at: the Warden comes under it, jumps twice and cuts in the air. A careful
+/// player steps out from under the rings that mark where something will land. A careless player walks into the
+/// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
+/// rather than wait for it.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -32,6 +33,14 @@ public sealed class FieldStep : PlayStep
 
     /// <summary>An enemy this far above or below is on another floor, and not fought until it comes down.</summary>
     private const float FloorGap = 2.5f;
+
+    /// <summary>
+    /// A flyer that keeps this far above the Warden's floor, over floor no further down than the deeper distance, is
+    /// fought from the air: the Warden comes within the leap distance of it, jumps twice and cuts on the way up.
+    /// </summary>
+    private const float FlyerReach = 7.5f;
+    private const float FlyerFloorDepth = 9f;
+    private const float FlyerLeap = 2.2f;
 
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
@@ -169,10 +178,21 @@ public sealed class FieldStep : PlayStep
             }
         }
 
+        bool leap = false;
+        if (enemy is null && !PassesEnemies && NearestFlyer(warden, at) is { } flyer)
+        {
+            float dx = flyer.Transform.Position.X - at.X;
+            int toward = dx >= 0f ? 1 : -1;
+            bool near = MathF.Abs(dx) <= FlyerLeap;
+            walk = MathF.Abs(dx) > GoalReach ? toward : 0;
+            leap = near && IsOnFoot(warden);
+            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
+        }
+
         if (!_careless && LandingEscape(context, at) is int away and not 0)
         {
             walk = away;
-            cut = shoot = false;
+            cut = shoot = leap = false;
         }
 
         if (enemy is null && PromptUp())
@@ -194,7 +214,7 @@ public sealed class FieldStep : PlayStep
         {
             walk = 0;
         }
-        else if ((hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
+        else if ((leap || hazard == Hazard.Leap || (walk != 0 && GapAhead(at, walk))) && _jumpLeft == 0 && IsOnFoot(warden))
         {
             _jumpLeft = (2 * JumpHold) + JumpGap;
         }
@@ -218,7 +238,9 @@ public sealed class FieldStep : PlayStep
         }
 
         Vector3 at = warden.Transform.Position;
-        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life" : "; no enemy is near" + OutOfReach(warden);
+        string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life"
+            : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0}) in {f.m_ActNo} with {f.m_Life} life"
+            : "; no enemy is near" + OutOfReach(warden);
         return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
     }
 
@@ -275,6 +297,8 @@ public sealed class FieldStep : PlayStep
         return true;
     }
 
+    private const CChara.NOT_FLAG OutOfTheFight = CChara.NOT_FLAG.AREANUM | CChara.NOT_FLAG.DAMAGE;
+
     /// <summary>The living enemies that the area counts but the fight cannot reach, with where they are, for a failure.</summary>
     private static string OutOfReach(CChara warden)
     {
@@ -298,7 +322,8 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight)
             {
                 continue;
             }
@@ -315,6 +340,38 @@ public sealed class FieldStep : PlayStep
             Vector3 p = c.Transform.Position;
             bool ridden = warden.m_FloorTransform is { } floor && CSceneManager.GetFloatCollParamFromList(floor)?.m_Chara == c;
             if (!ridden && (MathF.Abs(p.Y - at.Y) > FloorGap || !FloorUnder(p)))
+            {
+                continue;
+            }
+
+            float d = MathF.Abs(p.X - at.X);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The living flyer nearest along the field that hovers out of a cut's reach over the Warden's floor, but within a leap's.</summary>
+    private static CChara? NearestFlyer(CChara warden, Vector3 at)
+    {
+        CChara? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            {
+                continue;
+            }
+
+            // Measured from the floor under the Warden, who may be in the air himself.
+            Vector3 p = c.Transform.Position;
+            float above = p.Y - warden.m_FloorY;
+            if (above <= FloorGap || above > FlyerReach
+                || !Physics.Raycast(p, new Vector3(0f, -1f, 0f), out RaycastHit floor, FlyerFloorDepth, FloorLayers) || MathF.Abs(floor.Point.Y - warden.m_FloorY) > GapDepth)
             {
                 continue;
             }
