@@ -41,6 +41,8 @@ public sealed class BossFightFigures : IBenchSource
     [
         new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f)),
         new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
+        new("lasher", 4, "field_002_004", new Vector3(-19f, 1f, 0f)),
+        new("summoner", 5, "field_002_001", new Vector3(-109f, 31.43f, 0f)),
         new("slag_serpent", 6, "field_003_003", new Vector3(-28f, 1f, 0f)),
         new("walker", 7, "field_003_007", new Vector3(-19f, 11.65f, 0f)),
         new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),

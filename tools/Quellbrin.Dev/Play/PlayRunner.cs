@@ -10,7 +10,7 @@ public sealed record PlayResult(long Frames, string State, string? Failure)
 
 /// <summary>
 /// Plays a playthrough's steps in order on a run. It fails on an exception, on an error in the log, and on a step that
-/// is not done within its budget of frames, saying which step and which frame.
+/// is not done within its budget of frames, saying which step and which frame, and with pictures on, showing the screen it stuck on.
 /// </summary>
 public static class PlayRunner
 {
@@ -38,6 +38,7 @@ public static class PlayRunner
                     if (frame >= step.Budget)
                     {
                         string stuck = step.Stuck(context);
+                        shots?.Save("stuck");
                         return Failed(run, where, $"no progress within {step.Budget} frames{(stuck.Length > 0 ? ": " + stuck : "")}");
                     }
 

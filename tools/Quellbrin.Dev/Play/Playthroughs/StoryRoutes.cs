@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
@@ -97,6 +98,33 @@ public static class StoryRoutes
             new("the three-headed stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission4_three_headed"),
             new("the three-headed is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission4_three_headed_half"),
             new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission4_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(5, Line: 1, "field_002_002",
+        [
+            new("the gates drop at the mine mouth", _ => Locked(), Side: 1, ShotAfter: "mission5_mouth"),
+            new("a burrower strikes out of the rail bed", _ => Attacking<CChara_Enemy004>(), Side: 1, ShotAfter: "mission5_burrower"),
+            new("the rail gallery is up", _ => StoryPlaythrough.OnField("field_002_003"), Side: 1, ShotAfter: "mission5_gallery"),
+            new("the gates drop on the gunner", _ => Locked(), Side: 1, ShotAfter: "mission5_gunner"),
+            new("the bulwark fires from behind its shield", _ => Attacking<CChara_Enemy005>(), Side: 1, ShotAfter: "mission5_bulwark"),
+            new("the pump chamber is up", _ => StoryPlaythrough.OnField("field_002_004"), Side: 1, ShotAfter: "mission5_chamber"),
+            new("the lasher stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission5_lasher"),
+            new("the lasher is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission5_lasher_half"),
+            new("the lasher offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission5_lasher_last"),
+            new("the finisher has the lasher", _ => BossFinished(), Side: 1, ShotAfter: "mission5_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(6, Line: 1, "field_002_005",
+        [
+            new("the gates drop in the lamp gallery", _ => Locked(), Side: 1, ShotAfter: "mission6_gallery"),
+            new("a shade strikes in the dark", _ => Attacking<CChara_Enemy012>(), Side: 1, ShotAfter: "mission6_shade"),
+            new("the cage drop is up", _ => StoryPlaythrough.OnField("field_002_006"), Side: 1, ShotAfter: "mission6_cages"),
+            new("the gates drop in the dark", _ => Locked(), Side: 1, ShotAfter: "mission6_cages_fight"),
+            new("the deep chamber is up", _ => StoryPlaythrough.OnField("field_002_001"), Side: 1, ShotAfter: "mission6_chamber"),
+            new("the summoner stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission6_summoner"),
+            new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission6_summoner_mask"),
+            new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission6_summoner_last"),
+            new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission6_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
         new(7, Line: 2, "field_003_001",
@@ -225,6 +253,35 @@ public static class StoryRoutes
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (c.m_bBoss && c.m_ActNo == CChara.eACT.DESTROYDAMAGE && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.IsNodeVisibilityFromName(head) == false)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>An enemy of the class is in the middle of an attack, where it shows best.</summary>
+    private static bool Attacking<T>()
+        where T : CChara
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A boss is down to the last of its life, where only the finisher ends it, or already in the finisher.</summary>
+    private static bool BossOffersFinisher()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && (c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0 || c.m_ActNo == CChara.eACT.DESTROYDAMAGE))
             {
                 return true;
             }

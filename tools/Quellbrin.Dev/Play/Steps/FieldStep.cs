@@ -42,6 +42,13 @@ public sealed class FieldStep : PlayStep
     private const float FlyerFloorDepth = 9f;
     private const float FlyerLeap = 2.2f;
 
+    /// <summary>A flying boss that offers its finisher counts as this much nearer than it stands.</summary>
+    private const float FinisherPull = 100f;
+
+    /// <summary>Within this along the field and this much higher, the Warden stands on the enemy rather than before it.</summary>
+    private const float StandOnReach = 0.6f;
+    private const float StandOnRise = 0.5f;
+
     /// <summary>The attack key is pressed for this many frames out of each rhythm.</summary>
     private const int CutPeriod = 10;
     private const int CutHold = 3;
@@ -159,6 +166,7 @@ public sealed class FieldStep : PlayStep
         int walk = _goalX is { } spot ? (MathF.Abs(spot - at.X) < GoalReach ? 0 : Math.Sign(spot - at.X)) : _goal;
         bool cut = false;
         bool shoot = false;
+        bool leap = false;
         if (enemy is not null)
         {
             float dx = enemy.Transform.Position.X - at.X;
@@ -176,10 +184,22 @@ public sealed class FieldStep : PlayStep
                 cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
+
+            // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
+            leap = cut && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways && IsOnFoot(warden);
+
+            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
+            {
+                // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
+                walk = -toward;
+                cut = false;
+            }
         }
 
-        bool leap = false;
-        if (enemy is null && !PassesEnemies && NearestFlyer(warden, at) is { } flyer)
+        // A flyer out of reach is gone for when nothing else is near, and a flying boss offering its finisher before anything.
+        CChara? flyer = PassesEnemies ? null : NearestFlyer(warden, at);
+        if (flyer is not null && (enemy is null || (IsFlyingBoss(flyer) && OffersFinisher(flyer) && !(IsFlyingBoss(enemy) && OffersFinisher(enemy)))))
         {
             float dx = flyer.Transform.Position.X - at.X;
             int toward = dx >= 0f ? 1 : -1;
@@ -241,7 +261,23 @@ public sealed class FieldStep : PlayStep
         string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life"
             : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0}) in {f.m_ActNo} with {f.m_Life} life"
             : "; no enemy is near" + OutOfReach(warden);
-        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo}, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}; {_blockedJumps} jumps at blocked walls";
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with {warden.m_Life} life, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
+    }
+
+    /// <summary>Where each boss on the field stands, what it does and how much life it has left, for a failure.</summary>
+    private static string Bosses()
+    {
+        string bosses = "";
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_bBoss && c.m_bActive)
+            {
+                Vector3 p = c.Transform.Position;
+                bosses += $"; the boss '{c.GameObject.Name}' stands at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0}) in {c.m_ActNo} (AI {c.m_AI.m_Act}, {c.m_AI.m_ActionType}), with {c.m_Life} life";
+            }
+        }
+
+        return bosses;
     }
 
     /// <summary>Which event script runs on the field and the command that it stands on, for a failure.</summary>
@@ -322,8 +358,10 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by.
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight)
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by,
+            // and so is a boss that has gone unseen and takes no hits, until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight
+                || (c.m_bBoss && !c.IsDamageCheck()))
             {
                 continue;
             }
@@ -344,7 +382,8 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            float d = MathF.Abs(p.X - at.X);
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
@@ -362,7 +401,8 @@ public sealed class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN)
+            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
             {
                 continue;
             }
@@ -376,7 +416,8 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            float d = MathF.Abs(p.X - at.X);
+            // A flying boss that offers its finisher is gone for first, as a player would, before it drifts off.
+            float d = MathF.Abs(p.X - at.X) - (IsFlyingBoss(c) && OffersFinisher(c) ? FinisherPull : 0f);
             if (d < bestDistance)
             {
                 best = c;
@@ -468,6 +509,12 @@ public sealed class FieldStep : PlayStep
     /// <summary>Whether a floor lies under a point, low enough to stand on or to hover within reach over.</summary>
     private static bool FloorUnder(Vector3 at) =>
         Physics.Raycast(new Vector3(at.X, at.Y + GapRise, 0f), new Vector3(0f, -1f, 0f), out _, GapRise + FloorGap + GapDepth, FloorLayers);
+
+    /// <summary>A boss that flies or glides rather than walks.</summary>
+    private static bool IsFlyingBoss(CChara c) => c.m_bBoss && c.m_MoveType != CChara.eMOVETYPE.NORMAL;
+
+    /// <summary>Whether the character is down to where only a finisher ends it.</summary>
+    private static bool OffersFinisher(CChara c) => c.tstFLG(CChara.FLAG.DESTROYATKCHANCE) != 0;
 
     /// <summary>Standing or running on the ground, so that a jump can start.</summary>
     private static bool IsOnFoot(CChara chara) => chara.m_ActNo is CChara.eACT.KAMAE or CChara.eACT.WALK or CChara.eACT.RUN or CChara.eACT.DASH;
