@@ -54,6 +54,18 @@ public sealed class SceneLibrary : ISceneSource
     }
 
     /// <summary>
+    /// Reads and describes scenes ahead of their first load, so that a later build only makes their objects. It makes
+    /// no object and touches no world, so it may run on a worker while the game's thread draws.
+    /// </summary>
+    public void Foresee(IEnumerable<string> scenes)
+    {
+        foreach (string name in scenes)
+        {
+            Describe("scenes", name);
+        }
+    }
+
+    /// <summary>
     /// The built template of content/templates/, inactive under a hidden root, to copy with
     /// <see cref="World.Instantiate"/>; null with one log line when there is none. Its creations never run.
     /// </summary>

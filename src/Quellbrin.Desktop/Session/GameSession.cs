@@ -25,6 +25,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The publisher's splash, the first scene a player sees; its end loads <see cref="BootScene"/>.</summary>
     public const string LogoScene = "logo";
 
+    /// <summary>What a start loads after the splash up to the title, described while the splash shows.</summary>
+    private static readonly string[] TitleScenes = [BootScene, .. CGameManager.ManagerScenes, "title"];
+
     private GameSession(World world, GameContent content)
     {
         World = world;
@@ -46,6 +49,13 @@ public sealed class GameSession : IDisposable
         CGameManager.TableSource = new ContentTableSource(content.Index);
         ScriptAssets.Load(content.Index, content.Assets);
         content.Attach(world);
+        if (firstScene == LogoScene)
+        {
+            // The splash first, here, so that the worker does not hold its description back from the first frame.
+            content.Scenes.Foresee([LogoScene]);
+            _ = Task.Run(() => content.Scenes.Foresee(TitleScenes));
+        }
+
         world.Scenes.LoadAdditive(firstScene);
         return new GameSession(world, content);
     }

@@ -56,6 +56,26 @@ public sealed class SceneLoadingTests : WorldTest
         """;
 
     [Fact]
+    public void A_scene_foreseen_on_a_worker_builds_later_without_reading_its_file_again()
+    {
+        using var folder = new ContentFolder(("scenes/menu.yaml", MenuScene));
+        var library = new SceneLibrary(folder.Index, Fixtures.Catalog);
+        World.Scenes.Source = library;
+
+        var worker = new Thread(() => library.Foresee(["menu", "missing"]));
+        worker.Start();
+        worker.Join();
+        File.Delete(folder.Path("scenes/menu.yaml"));
+        SceneLoad load = World.Scenes.LoadAdditive("menu");
+        Frames(2);
+
+        Assert.False(load.Failed);
+        Transform panel = load.Scene.FindRoot("canvas")!.Transform.Find("panel")!;
+        Assert.Equal(3, panel.ChildCount);
+        Assert.Equal("Slot 2", panel.Find("slot2")!.GameObject.GetComponent<Button>()!.Label);
+    }
+
+    [Fact]
     public void A_scene_with_templates_repeats_references_and_a_handler_builds_as_written()
     {
         using var folder = new ContentFolder(("scenes/menu.yaml", MenuScene));
