@@ -210,6 +210,9 @@ public static class StoryRoutes
     private static bool HaulerBackCleared() =>
         CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
 
+    /// <summary>Along the field, this near the Warden is in the picture.</summary>
+    private const float InPicture = 6f;
+
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
 
@@ -261,13 +264,19 @@ public static class StoryRoutes
         return false;
     }
 
-    /// <summary>An enemy of the class is in the middle of an attack, where it shows best.</summary>
+    /// <summary>An enemy of the class is in the middle of an attack near the Warden, in the picture, where it shows best.</summary>
     private static bool Attacking<T>()
         where T : CChara
     {
+        if (CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0)
+            if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0
+                && MathF.Abs(c.Transform.Position.X - warden.Transform.Position.X) < InPicture)
             {
                 return true;
             }
