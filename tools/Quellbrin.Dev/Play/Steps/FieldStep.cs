@@ -206,7 +206,7 @@ public sealed class FieldStep : PlayStep
             bool near = MathF.Abs(dx) <= FlyerLeap;
             walk = MathF.Abs(dx) > GoalReach ? toward : 0;
             leap = near && IsOnFoot(warden);
-            cut = !IsOnFoot(warden) && frame % (_careless ? MashPeriod : CutPeriod) < CutHold;
+            cut = !IsOnFoot(warden) && frame % CutPeriod < CutHold;
         }
 
         if (!_careless && LandingEscape(context, at) is int away and not 0)
