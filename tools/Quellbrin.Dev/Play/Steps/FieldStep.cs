@@ -245,6 +245,13 @@ public sealed class FieldStep : PlayStep
         }
 
         bool jump = UpdateHeadway(frame, at, walk);
+        if (_jumpLeft > 0 && !warden.IsFloatState())
+        {
+            // A cut pressed with the jump key starts on the ground and keeps the Warden there: the leap at a flyer
+            // lying low for its finisher would never leave the floor. Cut once he is in the air.
+            cut = false;
+        }
+
         context.Devices.SetKey(KeyboardKey.Right, walk > 0);
         context.Devices.SetKey(KeyboardKey.Left, walk < 0);
         context.Devices.SetKey(Button.Jump, jump);
