@@ -188,7 +188,7 @@ public sealed class FieldStep : PlayStep
             // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
             leap = cut && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways && IsOnFoot(warden);
 
-            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            bool onIt = (warden.m_ActNo == CChara.eACT.TAKEON && distance <= CutRange) || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
             if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
             {
                 // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
