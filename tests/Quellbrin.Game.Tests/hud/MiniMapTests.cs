@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Hud;
@@ -48,6 +49,37 @@ public sealed class MiniMapTests : HudTest
         Assert.False(Shown("field_001_003") || Shown("field_001_002@field_001_003"));
         Assert.Equal(66, _map.CalcCompleteRate());
         Assert.True(_map.TipButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_story_field_is_an_area_of_one_world_map()
+    {
+        var areas = new Dictionary<int, int>();
+        for (int w = 0; w < CGIndMinMap.WorldNum; w++)
+        {
+            foreach (CGIndMinMap.sParam2FieldIdx entry in _map.Entries(w))
+            {
+                if (entry.m_Type == CGIndMinMap.sParam2FieldIdx.eTYPE.AREA)
+                {
+                    Assert.True(areas.TryAdd(entry.m_Idx0, w), entry.m_Object.Name + " is an area of two world maps");
+                }
+            }
+        }
+
+        CFieldParam fields = CGameManager.FieldParam;
+        Assert.True(fields.GetNum() > 40);
+        var missing = new List<string>();
+        for (int i = 0; i < fields.GetNum(); i++)
+        {
+            string code = fields.GetCode(i);
+            // The wave arenas (numbers from 100) are no part of a world map.
+            if (code.StartsWith("field_", StringComparison.Ordinal) && code.Length == 13 && code[10] != '1' && !areas.ContainsKey(i))
+            {
+                missing.Add(code);
+            }
+        }
+
+        Assert.Empty(missing);
     }
 
     [Fact]

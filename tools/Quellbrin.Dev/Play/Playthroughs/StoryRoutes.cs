@@ -138,6 +138,17 @@ public static class StoryRoutes
             new("the finisher has burst the serpent's head", _ => BossBeheaded("joint0"), Side: 1, ShotAfter: "mission7_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(8, Line: 2, "field_003_005",
+        [
+            new("the walls close in the ladle yard", _ => Locked(), Side: 1, ShotAfter: "mission8_yard"),
+            new("the crane gallery is up", _ => StoryPlaythrough.OnField("field_003_006"), Side: 1, ShotAfter: "mission8_gallery"),
+            new("the walls close in the crane gallery", _ => Locked(), Side: 1, ShotAfter: "mission8_gallery_fight"),
+            new("the walker's yard is up", _ => StoryPlaythrough.OnField("field_003_007"), Side: 1, ShotAfter: "mission8_walker_yard"),
+            new("the walker stands in the yard", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission8_walker"),
+            new("the walker is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission8_walker_half"),
+            new("the finisher meets the walker's charge", _ => BossFinished(), Side: 1, ShotAfter: "mission8_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
@@ -199,6 +210,9 @@ public static class StoryRoutes
     private static bool HaulerBackCleared() =>
         CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
 
+    /// <summary>Along the field, this near the Warden is in the picture.</summary>
+    private const float InPicture = 6f;
+
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
 
@@ -250,13 +264,19 @@ public static class StoryRoutes
         return false;
     }
 
-    /// <summary>An enemy of the class is in the middle of an attack, where it shows best.</summary>
+    /// <summary>An enemy of the class is in the middle of an attack near the Warden, in the picture, where it shows best.</summary>
     private static bool Attacking<T>()
         where T : CChara
     {
+        if (CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0)
+            if (c is T && c.m_bActive && !c.IsDead() && c.tstACTFLG(CChara.ACT_FLAG.ATTACK) != 0
+                && MathF.Abs(c.Transform.Position.X - warden.Transform.Position.X) < InPicture)
             {
                 return true;
             }
