@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
             // The splash first, here, so that the worker does not hold its description back from the first frame.
             content.Scenes.Foresee([LogoScene]);
             _ = Task.Run(() => content.Scenes.Foresee(TitleScenes));
+            CGameManager.ReadTablesAhead();
         }
 
         world.Scenes.LoadAdditive(firstScene);

@@ -162,24 +162,54 @@ public sealed partial class CGameManager : Singleton<CGameManager>
             return;
         }
 
-        LoadTables(source);
+        (ITableSource From, Task<ParamTables> Reading)? ahead = _tablesAhead;
+        _tablesAhead = null;
+        Use(ahead is { } a && a.From == source ? a.Reading.GetAwaiter().GetResult() : ReadTables(source));
+    }
+
+    /// <summary>The tables being read on a worker ahead of the boot, from the source they were read from.</summary>
+    private static (ITableSource From, Task<ParamTables> Reading)? _tablesAhead;
+
+    /// <summary>
+    /// Starts reading every table from <see cref="TableSource"/> on a worker, for the next boot to take in place of
+    /// reading them itself; the splash shows meanwhile. Nothing is stored until the boot.
+    /// </summary>
+    public static void ReadTablesAhead()
+    {
+        if (TableSource is { } source)
+        {
+            _tablesAhead = (source, Task.Run(() => ReadTables(source)));
+        }
+    }
+
+    /// <summary>Every parameter table, as read from one source.</summary>
+    private sealed record ParamTables(
+        CStringParam String, CCharaParam Chara, CSkillParam Skill, CFieldParam Field, CItemParam Item, CEquipParam Equip,
+        CMissionParam Mission, CCommuParam Commu, CDemoParam Demo, CTutorialParam Tutorial, CJournalParam Journal);
+
+    /// <summary>Reads every table; it stores nothing, so it may run on a worker.</summary>
+    private static ParamTables ReadTables(ITableSource source) => new(
+        CStringParam.Load(source), CCharaParam.Load(source), CSkillParam.Load(source), CFieldParam.Load(source),
+        CItemParam.Load(source), CEquipParam.Load(source), CMissionParam.Load(source), CCommuParam.Load(source),
+        CDemoParam.Load(source), CTutorialParam.Load(source), CJournalParam.Load(source));
+
+    private static void Use(ParamTables tables)
+    {
+        StringParam = tables.String;
+        CharaParam = tables.Chara;
+        SkillParam = tables.Skill;
+        FieldParam = tables.Field;
+        ItemParam = tables.Item;
+        EquipParam = tables.Equip;
+        MissionParam = tables.Mission;
+        CommuParam = tables.Commu;
+        DemoParam = tables.Demo;
+        TutorialParam = tables.Tutorial;
+        JournalParam = tables.Journal;
     }
 
     /// <summary>Reads every parameter table from source; tests and tools that run without the manager's boot call it too.</summary>
-    public static void LoadTables(ITableSource source)
-    {
-        StringParam = CStringParam.Load(source);
-        CharaParam = CCharaParam.Load(source);
-        SkillParam = CSkillParam.Load(source);
-        FieldParam = CFieldParam.Load(source);
-        ItemParam = CItemParam.Load(source);
-        EquipParam = CEquipParam.Load(source);
-        MissionParam = CMissionParam.Load(source);
-        CommuParam = CCommuParam.Load(source);
-        DemoParam = CDemoParam.Load(source);
-        TutorialParam = CTutorialParam.Load(source);
-        JournalParam = CJournalParam.Load(source);
-    }
+    public static void LoadTables(ITableSource source) => Use(ReadTables(source));
 
     private GameObject AddChild(string name) => new(name, Transform);
 

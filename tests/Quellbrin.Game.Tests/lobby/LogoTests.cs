@@ -2,6 +2,7 @@ using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.TOVRAMINE.UI;
 using Quellbrin.Game.Tests.Flow;
 
@@ -41,6 +42,33 @@ public sealed class LogoTests : FlowTest
         logo.AniEventEnd();
         session.Frames(5);
         Assert.Equal((0, 1), (Count(session, GameSession.LogoScene), Count(session, GameSession.BootScene)));
+    }
+
+    [Fact]
+    public void The_boot_reads_its_tables_from_a_source_set_after_the_splash_began_not_from_the_one_read_ahead()
+    {
+        using GameSession session = GameSession.Start(Content, seed: 1, GameSession.LogoScene);
+        var later = new CountingTables(CGameManager.TableSource!);
+        CGameManager.TableSource = later;
+
+        RunUntil(session, () => CGameManager.GetInstance() is { m_GameStatus: CGameManager.eGAMESTATUS.TITLE }, 240);
+
+        Assert.Equal(CGameManager.eGAMESTATUS.TITLE, CGameManager.GetInstance()!.m_GameStatus);
+        Assert.Contains(CMissionParam.TableName, later.Read);
+    }
+
+    private sealed class CountingTables(ITableSource content) : ITableSource
+    {
+        public List<string> Read { get; } = [];
+
+        public TRow[] ReadRows<TRow>(string table)
+            where TRow : new()
+        {
+            Read.Add(table);
+            return content.ReadRows<TRow>(table);
+        }
+
+        public IReadOnlyDictionary<string, string> ReadStrings(string language) => content.ReadStrings(language);
     }
 
     private static int Count(GameSession session, string scene)

@@ -138,6 +138,17 @@ public static class StoryRoutes
             new("the finisher has burst the serpent's head", _ => BossBeheaded("joint0"), Side: 1, ShotAfter: "mission7_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(8, Line: 2, "field_003_005",
+        [
+            new("the walls close in the ladle yard", _ => Locked(), Side: 1, ShotAfter: "mission8_yard"),
+            new("the crane gallery is up", _ => StoryPlaythrough.OnField("field_003_006"), Side: 1, ShotAfter: "mission8_gallery"),
+            new("the walls close in the crane gallery", _ => Locked(), Side: 1, ShotAfter: "mission8_gallery_fight"),
+            new("the walker's yard is up", _ => StoryPlaythrough.OnField("field_003_007"), Side: 1, ShotAfter: "mission8_walker_yard"),
+            new("the walker stands in the yard", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission8_walker"),
+            new("the walker is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission8_walker_half"),
+            new("the finisher meets the walker's charge", _ => BossFinished(), Side: 1, ShotAfter: "mission8_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(9, Line: 3, "field_004_001",
         [
             new("the walls close on the root lashes", _ => Locked(), Side: 1, ShotAfter: "mission9_skirt"),
