@@ -71,7 +71,10 @@ public sealed class GiantTests : EnemyClassTest
         Assert.NotEqual(0, (int)giant.tstNOTFLG(NOT_FLAG.GAUGE | NOT_FLAG.AREANUM));
     }
 
-    /// <summary>The hunting stomp moves the giant over the Warden and lands on him, then comes round again.</summary>
+    /// <summary>
+    /// The hunting stomp moves the giant over the Warden and lands on him, then comes round again: not before the
+    /// Warden it knocked down is back on his feet and has had some seconds to walk out from under the next one.
+    /// </summary>
     [Fact]
     public void The_hunting_stomp_lands_on_the_Warden_and_comes_round_again()
     {
@@ -81,14 +84,21 @@ public sealed class GiantTests : EnemyClassTest
         Assert.InRange(giant.Transform.Position.X, -1.01f, 1.01f);
         int life = Warden.m_Life;
         bool again = false;
-        for (int i = 0; i < 700 && !again; i++)
+        int standing = -1, frame = 0;
+        for (; frame < 700 && !again; frame++)
         {
             Warden.Transform.Position = new Vector3(6f, 0f, 0f);
             Frames(1);
             again = Warden.m_Life < life;
+            if (standing < 0 && Warden.m_ActNo == eACT.KAMAE)
+            {
+                standing = frame;
+            }
         }
 
         Assert.True(again, "the next stomp never came down on the Warden where he had gone");
+        Assert.InRange(standing, 1, frame);
+        Assert.True(frame - standing >= 240, $"the Warden stood only {frame - standing} frames before the next stomp");
         Assert.InRange(giant.Transform.Position.X, 4.99f, 7.01f);
         Assert.Equal(3, giant.m_AttackCollision.Count);
     }

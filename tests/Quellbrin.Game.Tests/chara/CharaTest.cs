@@ -1,6 +1,7 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
+using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Tests;
 using Quellbrin.Game.Chara;
@@ -194,6 +195,20 @@ public abstract class CharaTest : WorldTest
         return false;
     }
 
+    private string? _dataFolder;
+
+    /// <summary>A platform over a fresh data folder and a scene manager in a mission's main step.</summary>
+    protected CSceneManager MissionScene()
+    {
+        _dataFolder = Directory.CreateTempSubdirectory("qb-chara-").FullName;
+        string settings = Path.Combine(_dataFolder, GamePlatform.SettingsFileName);
+        File.WriteAllText(settings, "{}");
+        GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
+        CSceneManager scene = new GameObject("SceneManager").AddComponent<CSceneManager>();
+        scene.SetStep(CSceneManager.eSTEP.MAIN);
+        return scene;
+    }
+
     public override void Dispose()
     {
         CChara.m_ObjectList.Clear();
@@ -201,5 +216,9 @@ public abstract class CharaTest : WorldTest
         CGameManager.CharaParam = _savedParam;
         CGameManager.GameData = _savedData;
         base.Dispose();
+        if (_dataFolder != null)
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
     }
 }

@@ -1,10 +1,8 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Physics;
-using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Tests.Combat;
 
@@ -41,19 +39,7 @@ public sealed class ShotAndParryTests : CharaTest
         GameObject bullet = ShotTemplate.Ball("bullet");
         _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.BULLET] = bullet;
         _shots.m_ShotBasePrefab[(int)CShotManager.eTYPE.DECOY] = bullet;
-        _dataFolder = Directory.CreateTempSubdirectory("qb-chara-").FullName;
-        string settings = Path.Combine(_dataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{}");
-        GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
-        new GameObject("SceneManager").AddComponent<CSceneManager>().SetStep(CSceneManager.eSTEP.MAIN);
-    }
-
-    private readonly string _dataFolder;
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_dataFolder, recursive: true);
+        MissionScene();
     }
 
     private FixtureFencer Target(Vector3 at, int side)

@@ -1,9 +1,6 @@
 using Quellbrin.Engine.Maths;
-using Quellbrin.Engine.Platform;
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
-using Quellbrin.Game.Flow;
 using WT = Quellbrin.Game.Foundation.CEquipParamData.eWEAPONTYPE;
 
 namespace Quellbrin.Game.Tests.Combat;
@@ -11,22 +8,10 @@ namespace Quellbrin.Game.Tests.Combat;
 /// <summary>The player fires each gun kind that makes shots at an enemy standing ahead, in a mission's main step, with the authored shot templates.</summary>
 public sealed class GunHitTests : WeaponTest
 {
-    private readonly string _dataFolder;
-
     public GunHitTests()
     {
-        _dataFolder = Directory.CreateTempSubdirectory("qb-combat-").FullName;
-        string settings = Path.Combine(_dataFolder, GamePlatform.SettingsFileName);
-        File.WriteAllText(settings, "{}");
-        GamePlatform.Current = GamePlatform.Open(_dataFolder, Settings.Load(settings), new DeviceInfo(DeviceInfo.PhonePlatform, SystemLanguage.English, "test", "test"));
-        new GameObject("SceneManager").AddComponent<CSceneManager>().SetStep(CSceneManager.eSTEP.MAIN);
+        MissionScene();
         UseAuthoredShots();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Theory]

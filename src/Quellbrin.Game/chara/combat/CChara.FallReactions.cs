@@ -297,7 +297,10 @@ public partial class CChara
             return true;
         }
 
+        // Lying dead she is out of the fight, as after "dead": a chasing blow would fling her up again and start her
+        // wait to respawn over, and an enemy that kept at her would hold her on the ground with no continue offer.
         m_ScripteTmp[0] = 1;
+        orNOTFLG(NOT_FLAG.BODY | NOT_FLAG.DAMAGE);
         SetRespawnTime();
         return true;
     }

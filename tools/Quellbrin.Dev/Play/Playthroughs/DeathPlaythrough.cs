@@ -16,10 +16,14 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// </summary>
 public sealed class DeathPlaythrough : StoryPlaythrough
 {
-    /// <summary>A soldier who has cleared both missions.</summary>
+    /// <summary>A soldier who has cleared both missions and no more.</summary>
     public override string? Needs => "new-game";
 
-    /// <summary>The longest that a still Warden may live in a fight: ten minutes of game time.</summary>
+    /// <summary>
+    /// The longest that a still Warden may live in a fight: ten minutes of game time. A Warden of the first two missions
+    /// falls well within it; one grown through the whole campaign loses a life point or two to each husk's blow and
+    /// would stand for most of an hour.
+    /// </summary>
     private const int DeathBudget = 60 * 600;
 
     /// <summary>The locked fights of both missions.</summary>
@@ -35,6 +39,9 @@ public sealed class DeathPlaythrough : StoryPlaythrough
     {
         ReturningToLobby();
         Check("the soldier comes back with both missions cleared", () => CGameManager.MissionScoreBoard.IsMissionClear(1) && CGameManager.MissionScoreBoard.IsMissionClear(2));
+
+        // A soldier who has gone further has grown too strong for the first missions' enemies to kill within the budget.
+        Check("the soldier has cleared no later mission", () => !CGameManager.MissionScoreBoard.IsMissionClear(3));
 
         StoryRoutes.Route lowWater = StoryRoutes.Get(1);
         StartMission(1);

@@ -185,10 +185,15 @@ public sealed class FieldStep : PlayStep
                 shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
 
-            // A boss that glides and offers its finisher is finished only from the air, so it is leapt at.
-            leap = cut && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways && IsOnFoot(warden);
+            // A boss that glides and offers its finisher is finished only from the air, so it is leapt at: the cuts on
+            // the ground stop so that the combo ends and the jump can start, and go on in the air.
+            if (distance <= CutRange && IsFlyingBoss(enemy) && OffersFinisher(enemy) && !enemy.m_DestroyAttackAlways)
+            {
+                leap = IsOnFoot(warden);
+                cut = warden.IsFloatState() && frame % CutPeriod < CutHold;
+            }
 
-            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            bool onIt = (warden.m_ActNo == CChara.eACT.TAKEON && distance <= CutRange) || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
             if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
             {
                 // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
