@@ -193,7 +193,7 @@ public sealed class FieldStep : PlayStep
                 cut = warden.IsFloatState() && frame % CutPeriod < CutHold;
             }
 
-            bool onIt = (warden.m_ActNo == CChara.eACT.TAKEON && distance <= CutRange) || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
+            bool onIt = warden.m_ActNo == CChara.eACT.TAKEON || (distance < StandOnReach && at.Y > enemy.Transform.Position.Y + StandOnRise);
             if (!enemy.m_bBoss && onIt && FloorAt(at, -toward * GapNear))
             {
                 // Landed on a small enemy's back, where the blade passes over it: step off first, then turn and cut.
