@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -92,6 +93,32 @@ public sealed class DrakeTests : EnemyClassTest
         Assert.True(HitWhilePinned(Vector3.Zero, latest + 10, out int frames), $"the {move} never hit the Warden {gap} ahead; it is in {drake.m_ActNo} at {drake.m_ActionTime}");
         Assert.InRange(frames, earliest, latest);
         Assert.True(FramesUntil(() => drake.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended; it is in {drake.m_ActNo}");
+    }
+
+    /// <summary>
+    /// The shower throws ten grenades, one every 3 frames from 58 to 85, and the volley six homing shots, one every 6
+    /// frames from 55 to 85: the first of each at its stated frame.
+    /// </summary>
+    [Theory]
+    [InlineData(eACT.SHOT3, 58, 3, 10)]
+    [InlineData(eACT.SHOT4, 55, 6, 6)]
+    public void Its_grenades_and_homing_shots_leave_at_their_stated_frames(eACT act, int first, int every, int count)
+    {
+        StillEnemies();
+        CChara_Enemy010 drake = Drake(8f);
+        drake.ActNoReq(act);
+        Assert.True(FramesUntil(() => drake.m_ActNo == act, 5));
+        var seen = new HashSet<CShotInstance>(Shots.m_InstanceList);
+        var made = new List<float>();
+        while (drake.m_ActNo == act && made.Count <= count)
+        {
+            float before = drake.m_ActionTime;
+            Frames(1);
+            made.AddRange(Shots.m_InstanceList.Where(seen.Add).Select(_ => before));
+        }
+
+        Assert.Equal(count, made.Count);
+        Assert.Equal(Enumerable.Range(0, count).Select(k => (float)(first + k * every)), made);
     }
 
     /// <summary>
