@@ -92,21 +92,6 @@ public sealed class SpitterTests : EnemyClassTest
         Assert.InRange(hitAt, earliest, latest);
     }
 
-    /// <summary>The action its operator table gives the pad word.</summary>
-    private static eACT ActOfPad(CChara boss, ePAD pad)
-    {
-        eACT found = eACT.NONE;
-        foreach (CAttackOperator op in boss.m_AtkOperator)
-        {
-            if (op.button == (pad & (ePAD.X | ePAD.Y)) && op.lever == (pad & ~(ePAD.X | ePAD.Y)))
-            {
-                found = op.actno;
-            }
-        }
-
-        return found;
-    }
-
     /// <summary>The Warden's combo, X pressed in its rhythm, until one of its presses starts his finisher on the boss.</summary>
     private bool ComboUntilFinisher(CChara boss, int presses)
     {
