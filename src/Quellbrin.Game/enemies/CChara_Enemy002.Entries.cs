@@ -40,8 +40,13 @@ public partial class CChara_Enemy002
             setACTFLG(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
             SetFloat();
 
-            // Without a pull of its own the drop would hang in the air for good.
-            SetYSpd(0f, -Gravity);
+            // A drop from rest needs a pull of its own, or it would hang in the air for good; one flung out of a mouth
+            // keeps the flight and the pull it was given.
+            if (m_YAcc == 0f)
+            {
+                SetYSpd(0f, -Gravity);
+            }
+
             PlayAnim(CLIP_FALL);
             SetTakeOnOffsetY(FOOT_OFFSET, false);
             m_ActTakeOnRev = eACT.NONE;

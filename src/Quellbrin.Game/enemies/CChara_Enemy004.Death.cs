@@ -20,6 +20,14 @@ public partial class CChara_Enemy004
 
     protected override bool ActDead() => DeadWithBurst(NODE_BODY, DeathParts, BurstStrength, BurstStart, BurstLoop, BurstEnd);
 
+    /// <summary>The lobby's death: the same explosion and breaks, with the burst centred on the body itself.</summary>
+    protected bool DeadWithBodyBurst()
+    {
+        DeadPlain(NODE_BODY, DeathParts);
+        RadialBlurAt(GetNodePos(NODE_BODY), BurstStrength, BurstStart, BurstLoop, BurstEnd);
+        return true;
+    }
+
     protected override bool ActDestroyDamage()
     {
         switch (m_ActStep)

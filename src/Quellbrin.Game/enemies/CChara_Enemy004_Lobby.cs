@@ -15,6 +15,8 @@ public sealed class CChara_Enemy004_Lobby : CChara_Enemy004
 
     protected override bool ActDamage() => ActDamageLobby();
 
+    protected override bool ActDead() => DeadWithBodyBurst();
+
     public override int GetTotalHp() => DefenceTotalHp(base.GetTotalHp());
 
     public override bool PreProc() => PreProcLobby() && base.PreProc();

@@ -100,6 +100,14 @@ public sealed class RisenSerpentTests : EnemyClassTest
         Assert.False(FramesUntil(() => CCharaHelper.GetActive(CChara_Boss002.ThirdId), 280), "the third rose before the second was 300 frames down");
         Assert.True(FramesUntil(() => CCharaHelper.GetActive(CChara_Boss002.ThirdId) && third.m_ActNo == eACT.STARTUP1, 40), "the third was never called up");
         Assert.True(FramesUntil(() => second.m_ActNo == eACT.STARTUP1, 320), $"the stun never ended; it is in {second.m_ActNo}");
+
+        // A second break, with the third put away again, leaves it away.
+        CCharaHelper.SetActive(CChara_Boss002.ThirdId, false);
+        second.m_Boss011_StoreDamage = share;
+        second.AddLife(-1, false, false, second.Transform.Position, Quellbrin.Game.Hud.CGIndScreenManager.eATKINFOSTRING.NONE);
+        Assert.True(FramesUntil(() => second.m_ActNo == eACT.DAMAGE, 5), $"it never broke a second time; it is in {second.m_ActNo}");
+        Assert.Equal(2, second.m_Boss011_DamageCount);
+        Assert.False(FramesUntil(() => CCharaHelper.GetActive(CChara_Boss002.ThirdId), 360), "the second break called the third up again");
     }
 
     /// <summary>

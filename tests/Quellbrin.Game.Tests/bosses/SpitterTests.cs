@@ -24,6 +24,9 @@ public sealed class SpitterTests : EnemyClassTest
     /// <summary>The ids a field gives the spitter; its young follow.</summary>
     private const int SpitterId = 90;
 
+    /// <summary>The pull on a young flung out of its mouth, a unit a frame squared.</summary>
+    private const float SpitPull = -0.00686f;
+
     /// <summary>It stands here, facing +x, as its arena places it: the geysers' marks lie ahead of it.</summary>
     private const float StandX = 1f;
 
@@ -87,21 +90,6 @@ public sealed class SpitterTests : EnemyClassTest
         Assert.True(FramesUntil(() => boss.m_ActNo == act, 5));
         Assert.True(HitWhilePinned(boss, new Vector3(x, 0f, 0f), latest + 10, out int hitAt), $"the {move} never hit the Warden at x {x}; it is in {boss.m_ActNo} at {boss.m_ActionTime}");
         Assert.InRange(hitAt, earliest, latest);
-    }
-
-    /// <summary>The action its operator table gives the pad word.</summary>
-    private static eACT ActOfPad(CChara boss, ePAD pad)
-    {
-        eACT found = eACT.NONE;
-        foreach (CAttackOperator op in boss.m_AtkOperator)
-        {
-            if (op.button == (pad & (ePAD.X | ePAD.Y)) && op.lever == (pad & ~(ePAD.X | ePAD.Y)))
-            {
-                found = op.actno;
-            }
-        }
-
-        return found;
     }
 
     /// <summary>The Warden's combo, X pressed in its rhythm, until one of its presses starts his finisher on the boss.</summary>
@@ -180,7 +168,12 @@ public sealed class SpitterTests : EnemyClassTest
         Frames(2);
         // The scene manager wakes a spat character in its next update, so the beats of a spit come frames apart.
         boss.SpitEnemy();
+        float flungY = young[0].m_YSpd;
         Frames(1);
+
+        // Woken, it keeps the flight it was flung on: its own speed and its own slow pull, not a drop from rest.
+        Assert.Equal(SpitPull, young[0].m_YAcc, 5);
+        Assert.InRange(young[0].m_YSpd, flungY + 3f * SpitPull, flungY);
         boss.SpitEnemy();
         Frames(1);
         Assert.True(young[0].m_bActive && young[1].m_bActive, "the first two were not woken");
@@ -218,6 +211,27 @@ public sealed class SpitterTests : EnemyClassTest
         boss.AddLife(-(int)(boss.m_Life * 0.5f), false, false, boss.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
         Assert.True(FramesUntil(() => boss.m_AIType == eAITYPE.TYPE3, 5));
         Assert.True(FramesUntil(() => boss.m_ActNo == eACT.ATTACK5, 1500), $"it never spat in its third phase; it is in {boss.m_ActNo}");
+    }
+
+    /// <summary>
+    /// The phase edges, its life share taken in double precision: exactly 0.7 enters the second phase, but exactly 0.4
+    /// (as a float, a little over 0.4) does not yet enter the third; a point of life either side decides.
+    /// </summary>
+    [Theory]
+    [InlineData(eAITYPE.TYPE1, 700, 0, eAITYPE.TYPE2)]
+    [InlineData(eAITYPE.TYPE1, 700, 1, eAITYPE.TYPE1)]
+    [InlineData(eAITYPE.TYPE2, 400, 0, eAITYPE.TYPE2)]
+    [InlineData(eAITYPE.TYPE2, 400, -1, eAITYPE.TYPE3)]
+    public void Its_phases_switch_at_their_shares_of_its_life(eAITYPE from, int perMille, int more, eAITYPE to)
+    {
+        StillEnemies();
+        CChara_Boss010 boss = Spitter();
+        boss.m_AIType = from;
+        int total = boss.GetTotalHp();
+        Assert.Equal(0, total * perMille % 1000);
+        boss.AddLife(total * perMille / 1000 + more - boss.m_Life, false, false, boss.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
+        Frames(1);
+        Assert.Equal(to, boss.m_AIType);
     }
 
     /// <summary>

@@ -290,7 +290,9 @@ public sealed class WalkerTests : EnemyClassTest
         // Healing back over the line does not mend it, and a second fall does not break it twice.
         w.m_Life = total;
         w.AddLife(-(int)(total * 0.8f), false, false, Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.NONE);
-        Assert.Equal(0, (int)w.tstFLG(FLAG.ACTREQ));
+        Assert.False(FramesUntil(() => w.m_ActNo == eACT.FDAMAGE, 10), "the second fall broke its legs again");
+        Assert.True(w.m_Life < total * 0.3f, $"the second fall never took its life below the line; it has {w.m_Life} of {total}");
+        Assert.True(w.m_Boss006_DmgMode);
     }
 
     /// <summary>

@@ -93,14 +93,16 @@ public sealed class BulwarkTests : EnemyClassTest
         Assert.Equal(0, e.m_Enemy005_GuardNum + e.m_Enemy005_MainShotNum + e.m_Enemy005_ClearDamageNum);
     }
 
-    /// <summary>Behind the shield it never turns: a Warden behind it is not faced until the shield drops.</summary>
-    [Fact]
-    public void Behind_the_shield_it_never_turns()
+    /// <summary>A Warden behind it is faced at once in the open; behind the shield it never turns.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Behind_the_shield_it_never_turns(bool shielded)
     {
         CChara_Enemy005 e = Enemy<CChara_Enemy005>(CChara_Enemy005.CODE_ENEMY005A, -3f);
-        e.m_bEnemy005_GuardMode = true;
+        e.m_bEnemy005_GuardMode = shielded;
         e.m_Enemy005_GuardCounter = -100000f;
-        Assert.False(FramesUntil(() => e.IsFront(Warden), 200), "it turned behind its shield");
+        Assert.Equal(!shielded, FramesUntil(() => e.IsFront(Warden), 200));
     }
 
     [Fact]

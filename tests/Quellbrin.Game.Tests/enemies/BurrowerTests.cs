@@ -146,4 +146,26 @@ public sealed class BurrowerTests : EnemyClassTest
         StillEnemies();
         AssertLobbyDeath(LobbyEnemy<CChara_Enemy004_Lobby>("enemy004_lobby", 1.5f), onGround: true);
     }
+
+    /// <summary>
+    /// Dying, the field's burrower blurs the picture out from its explosion, half a unit over its body; the lobby's
+    /// blurs it out from the body itself.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Its_death_blurs_the_picture_out_from_the_explosion_in_the_field_and_from_the_body_in_the_lobby(bool lobby)
+    {
+        StillEnemies();
+        World.Scenes.LoadAdditive("camerarig");
+        Frames(3);
+        CCamera cam = CCamera.GetCamera()!;
+        CChara e = lobby ? LobbyEnemy<CChara_Enemy004_Lobby>("enemy004_lobby", 1.5f) : Enemy<CChara_Enemy004>(CChara_Enemy004.CODE_ENEMY004A, 1.5f);
+        e.ActNoReq(eACT.DEAD);
+        Assert.True(FramesUntil(() => cam.m_RadialBulur!.m_Step != CRadialBlur.eSTEP.NONE, 5), "its death blurred nothing");
+        float body = cam.m_Camera!.WorldToScreenPoint(e.GetNodePos(CChara_Enemy004.NODE_BODY)).Y;
+        float explosion = cam.m_Camera.WorldToScreenPoint(e.GetNodePos(CChara_Enemy004.NODE_BODY) + new Vector3(0f, 0.5f, 0f)).Y;
+        float centre = cam.m_RadialBulur!.m_CenterY;
+        Assert.Equal(lobby, MathF.Abs(centre - body) < MathF.Abs(centre - explosion));
+    }
 }

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
@@ -71,25 +72,53 @@ public sealed class DrakeTests : EnemyClassTest
     }
 
     /// <summary>
-    /// Each attack, requested as its AI's buttons request it (and the dive, which only a request starts), hits a Warden
-    /// standing where it is meant to reach, inside the frames its blow comes in.
+    /// Each attack, the one its operator table gives the buttons its AI presses (the dive has no buttons: only a request
+    /// starts it), hits a Warden standing where it is meant to reach, inside the frames its blow comes in.
     /// </summary>
     [Theory]
-    [InlineData("tail swipe", eACT.ATTACK2, 3f, 49, 62)]
-    [InlineData("missile volley", eACT.SHOT1, 6f, 26, 200)]
-    [InlineData("breath", eACT.SHOT2, 3f, 56, 290)]
-    [InlineData("grenade shower", eACT.SHOT3, 1f, 58, 160)]
-    [InlineData("homing shots", eACT.SHOT4, 6f, 55, 200)]
-    [InlineData("dive", eACT.ATTACK1, 7f, 100, 200)]
-    public void Each_attack_hits_the_Warden_where_it_reaches(string move, eACT act, float gap, int earliest, int latest)
+    [InlineData("tail swipe", ePAD.X | ePAD.DOWN, eACT.ATTACK2, 3f, 49, 62)]
+    [InlineData("missile volley", ePAD.Y, eACT.SHOT1, 6f, 26, 200)]
+    [InlineData("breath", ePAD.Y | ePAD.DOWN, eACT.SHOT2, 3f, 56, 290)]
+    [InlineData("grenade shower", ePAD.Y | ePAD.UP, eACT.SHOT3, 1f, 58, 160)]
+    [InlineData("homing shots", ePAD.Y | ePAD.FORWARD, eACT.SHOT4, 6f, 55, 200)]
+    [InlineData("dive", ePAD.NONE, eACT.ATTACK1, 7f, 100, 200)]
+    public void Each_attack_hits_the_Warden_where_it_reaches(string move, ePAD pad, eACT act, float gap, int earliest, int latest)
     {
         StillEnemies();
         CChara_Enemy010 drake = Drake(gap);
+        Assert.Equal(pad == ePAD.NONE ? eACT.NONE : act, ActOfPad(drake, pad));
+        Assert.DoesNotContain(drake.m_AtkOperator, op => op.actno == eACT.ATTACK1);
         drake.ActNoReq(act);
         Assert.True(FramesUntil(() => drake.m_ActNo == act, 5));
         Assert.True(HitWhilePinned(Vector3.Zero, latest + 10, out int frames), $"the {move} never hit the Warden {gap} ahead; it is in {drake.m_ActNo} at {drake.m_ActionTime}");
         Assert.InRange(frames, earliest, latest);
         Assert.True(FramesUntil(() => drake.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended; it is in {drake.m_ActNo}");
+    }
+
+    /// <summary>
+    /// The shower throws ten grenades, one every 3 frames from 58 to 85, and the volley six homing shots, one every 6
+    /// frames from 55 to 85: the first of each at its stated frame.
+    /// </summary>
+    [Theory]
+    [InlineData(eACT.SHOT3, 58, 3, 10)]
+    [InlineData(eACT.SHOT4, 55, 6, 6)]
+    public void Its_grenades_and_homing_shots_leave_at_their_stated_frames(eACT act, int first, int every, int count)
+    {
+        StillEnemies();
+        CChara_Enemy010 drake = Drake(8f);
+        drake.ActNoReq(act);
+        Assert.True(FramesUntil(() => drake.m_ActNo == act, 5));
+        var seen = new HashSet<CShotInstance>(Shots.m_InstanceList);
+        var made = new List<float>();
+        while (drake.m_ActNo == act && made.Count <= count)
+        {
+            float before = drake.m_ActionTime;
+            Frames(1);
+            made.AddRange(Shots.m_InstanceList.Where(seen.Add).Select(_ => before));
+        }
+
+        Assert.Equal(count, made.Count);
+        Assert.Equal(Enumerable.Range(0, count).Select(k => (float)(first + k * every)), made);
     }
 
     /// <summary>

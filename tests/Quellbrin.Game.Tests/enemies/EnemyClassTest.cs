@@ -129,6 +129,21 @@ public abstract class EnemyClassTest : MovesetTest
 
     protected static bool Gone(CChara c) => c.GameObject == null || !c.GameObject.IsAlive;
 
+    /// <summary>The action its operator table gives the pad word (buttons and lever); none when no row does.</summary>
+    protected static eACT ActOfPad(CChara c, ePAD pad)
+    {
+        eACT found = eACT.NONE;
+        foreach (CAttackOperator op in c.m_AtkOperator)
+        {
+            if (op.button == (pad & (ePAD.X | ePAD.Y)) && op.lever == (pad & ~(ePAD.X | ePAD.Y)))
+            {
+                found = op.actno;
+            }
+        }
+
+        return found;
+    }
+
     protected int Pickups()
     {
         var crystals = new List<CItemGassCrystalInstance>();
