@@ -204,6 +204,43 @@ public sealed class WalkerTests : EnemyClassTest
         Assert.True(FramesUntil(() => w.m_ActNo == eACT.SHOT3, 5), $"the rider got {w.m_ActNo}");
     }
 
+    /// <summary>
+    /// Her last respawn spent, the Warden on the deck is struck to 0 life by the walker's close stomp, after it stood or
+    /// walked, and with it still or fighting on under her as she falls: she dies there, and the continue offer comes.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_Warden_killed_on_the_deck_dies_and_the_continue_offer_follows(bool fightsOn, bool walking)
+    {
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        scene.m_RespawnNum = 0;
+        CChara_Boss006 w = Walker(6f);
+        Board(w);
+        if (walking)
+        {
+            w.MoveTo(new Vector3(-12f, 0f, 0f), false);
+            Frames(10);
+        }
+
+        Warden.m_Life = 1;
+        Warden.m_Muteki = 0f;
+        w.StopMoveTo();
+        w.ActNoReq(eACT.ATTACK3);
+        Assert.True(FramesUntil(() => Warden.m_Life == 0, 200), $"the stomp never hit the Warden in {Warden.m_ActNo}");
+        if (fightsOn)
+        {
+            // The walker fights on while she falls: its AI picks its moves under her.
+            w.m_AI.m_Act = CCharaAI.eACT.ACTION;
+            ms_bAI = true;
+        }
+        Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.DEAD || Warden.m_ScripteTmp[0] == 1, 300), $"still {Warden.m_ActNo} at 0 life, at {Warden.Transform.Position}");
+        Assert.True(FramesUntil(() => scene.m_RespawnStep != CSceneManager.eRESPAWNSTEP.NONE, 400), $"no continue offer, {Warden.m_ActNo} at {Warden.Transform.Position}, respawn time {Warden.m_RespawnTime}");
+        Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, scene.m_RespawnStep);
+    }
+
     /// <summary>The AI's forced choices: every sixth is the leap, wherever the Warden is; two turns on a walk in force the close stomp.</summary>
     [Theory]
     [InlineData(5, 0, 3f, eACT.DOWNATTACK1)]

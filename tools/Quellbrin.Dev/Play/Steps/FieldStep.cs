@@ -260,6 +260,12 @@ public sealed class FieldStep : PlayStep
         return false;
     }
 
+    /// <summary>A dead Warden's continue offer, when it is up: this route plays on and never answers it.</summary>
+    private static string Offer(PlayContext context) =>
+        CSceneManager.GetInstance() is { m_RespawnStep: not CSceneManager.eRESPAWNSTEP.NONE } scene
+            ? $" (the Warden is dead; the respawn step is {scene.m_RespawnStep}, the continue offer {(new ContinueOfferStep(0).Advance(context, 0) ? "is up and can be answered" : "is not up")})"
+            : "";
+
     public override string Stuck(PlayContext context)
     {
         LetGo(context);
@@ -273,7 +279,7 @@ public sealed class FieldStep : PlayStep
         string enemy = NearestEnemy(warden, at) is { } e ? $"; the nearest enemy '{e.GameObject.Name}' stands at ({e.Transform.Position.X:0.0}, {e.Transform.Position.Y:0.0}) in {e.m_ActNo} with {e.m_Life} life"
             : NearestFlyer(warden, at) is { } f ? $"; the nearest flyer '{f.GameObject.Name}' hovers at ({f.Transform.Position.X:0.0}, {f.Transform.Position.Y:0.0}) in {f.m_ActNo} with {f.m_Life} life"
             : "; no enemy is near" + OutOfReach(warden);
-        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with {warden.m_Life} life, control {(CChara.ms_bControl ? "given" : "held by the game")}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
+        return $"{EventAt()}; the Warden stands at ({at.X:0.0}, {at.Y:0.0}) in {warden.m_ActNo} with {warden.m_Life} life, control {(CChara.ms_bControl ? "given" : "held by the game")}{Offer(context)}{enemy}{Bosses()}; {_blockedJumps} jumps at blocked walls";
     }
 
     /// <summary>Where each boss on the field stands, what it does and how much life it has left, for a failure.</summary>
