@@ -64,8 +64,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -121,8 +120,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -149,8 +147,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -195,8 +192,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -237,8 +233,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -291,8 +286,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

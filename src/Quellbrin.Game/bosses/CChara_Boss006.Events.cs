@@ -65,8 +65,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -93,8 +92,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -113,8 +111,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 1 when IsActionTime(FadeInFrames):
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -73,8 +73,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -208,8 +207,7 @@ public partial class CChara_Boss006
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -62,8 +62,7 @@ public partial class CChara_Boss009
                 AddActStep();
                 break;
             case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;

@@ -146,8 +146,7 @@ public partial class CChara_Boss013
         }
         else if (guard == SummonedGuards && IsAnimEnd())
         {
-            NextAction(eACT.KAMAE);
-            return false;
+            return EndToKamae();
         }
 
         return true;

@@ -62,8 +62,7 @@ public partial class CChara_Boss013
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -94,8 +93,7 @@ public partial class CChara_Boss013
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
@@ -125,8 +123,7 @@ public partial class CChara_Boss013
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
+                return EndToKamae();
         }
 
         return true;
