@@ -212,6 +212,14 @@ public static class StoryRoutes
     /// </summary>
     public static readonly IReadOnlyList<Route> Free =
     [
+        new(170, Line: 6, "field_007_100",
+        [
+            new("the walls close on the deep landing", _ => Locked(), Side: 1, ShotAfter: "mission170_landing"),
+            new("the three-headed stands on the landing", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission170_three_headed"),
+            new("the three-headed is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission170_three_headed_half"),
+            new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission170_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(184, Line: 0, "field_001_015",
         [
             new("the walls close on the salt quay", _ => Locked(), Side: 1, ShotAfter: "mission184_quay"),
