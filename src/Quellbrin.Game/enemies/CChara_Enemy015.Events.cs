@@ -46,34 +46,15 @@ public partial class CChara_Enemy015
     protected override bool ActEvent2() => RepeatedPose(CLIP_EVENT2, eACT.EVENT2);
 
     /// <summary>The look back, then the pointing up the stair, held.</summary>
-    protected override bool ActEvent3()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                BeginPose(CLIP_EVENT3);
-                break;
-            case 1 when IsAnimEnd():
-                PlayAnim(CLIP_EVENT3_1);
-                AddActStep();
-                break;
-        }
-
-        return true;
-    }
+    protected override bool ActEvent3() => LookBackThenPoint();
 
     /// <summary>The look back and the pointing, and from frame 180 (or the pointing, if later) a fade of 30 frames, after which it is gone.</summary>
     protected override bool ActEvent4()
     {
         switch (m_ActStep)
         {
-            case 0:
-                BeginPose(CLIP_EVENT3);
-                break;
-            case 1 when IsAnimEnd():
-                PlayAnim(CLIP_EVENT3_1);
-                AddActStep();
-                break;
+            case < 2:
+                return LookBackThenPoint();
             case 2 when IsActionTime(LeaveFadeAt):
                 m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, LeaveFrom, LeaveTo, LeaveFadeFrames, 0f, true);
                 m_ScripteFTmp[LeaveFadeStart] = m_ActionTime;
@@ -81,6 +62,22 @@ public partial class CChara_Enemy015
                 break;
             case 3 when IsActionTime(m_ScripteFTmp[LeaveFadeStart] + LeaveFadeFrames):
                 orFLG(FLAG.DESTROY);
+                AddActStep();
+                break;
+        }
+
+        return true;
+    }
+
+    private bool LookBackThenPoint()
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                BeginPose(CLIP_EVENT3);
+                break;
+            case 1 when IsAnimEnd():
+                PlayAnim(CLIP_EVENT3_1);
                 AddActStep();
                 break;
         }

@@ -19,51 +19,11 @@ public partial class CChara_Enemy015
 
     private const int SmokeTimer = 0;
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                if (tstACTFLG(ACT_FLAG.FORWARD) != 0)
-                {
-                    PlayAnim(CLIP_RUN_END);
-                    SetXSpd(SkidSpeed, SkidBrake);
-                }
-                else
-                {
-                    PlayAnim(CLIP_STAND);
-                    SetXSpd(0f, 0f);
-                }
+    /// <summary>Out of a run it slides to a stop in its last strides; from anything else it stands.</summary>
+    protected override bool ActKamae() =>
+        m_ActStep == 0 && tstACTFLG(ACT_FLAG.FORWARD) != 0 ? StandKamae(CLIP_RUN_END, SkidSpeed, SkidBrake) : StandKamae(CLIP_STAND);
 
-                setACTFLG(ACT_FLAG.STAND);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
-        }
-
-        return true;
-    }
-
-    protected override bool ActWalk()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.WALK);
-                PlayAnim(CLIP_WALK);
-                SetXSpd(ShuffleSpeed, 0f);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.WALK);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActWalk() => RestartedWalk(CLIP_WALK, ShuffleSpeed);
 
     /// <summary>The lope: a start that gathers speed, then strides that never end by themselves, dust every 13 frames.</summary>
     protected override bool ActRun()
@@ -79,28 +39,10 @@ public partial class CChara_Enemy015
                 PlayFootSE();
                 break;
             case 1 when IsAnimEnd():
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                PlayAnim(CLIP_RUN);
-                SetXSpd(LopeSpeed, 0f);
-                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                PlayFootSE();
-                m_ScripteFTmp[SmokeTimer] = 0f;
-                AddActStep();
+                BeginRunStrides(CLIP_RUN, LopeSpeed, SmokeTimer);
                 break;
             case 2:
-                m_ScripteFTmp[SmokeTimer] += libdef.GetDeltaTimeCount();
-                if (m_ScripteFTmp[SmokeTimer] >= SmokeInterval)
-                {
-                    Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                    m_ScripteFTmp[SmokeTimer] = 0f;
-                }
-
-                if (IsAnimEnd())
-                {
-                    PlayAnim(CLIP_RUN);
-                    PlayFootSE();
-                }
-
+                KeepRunning(CLIP_RUN, SmokeTimer, SmokeInterval);
                 break;
         }
 

@@ -56,27 +56,18 @@ public sealed class RimeWalkerTests : EnemyClassTest
         Assert.Equal(clip, Clip(e));
     }
 
-    [Fact]
-    public void The_reach_for_the_light_sways_on_in_its_second_clip()
+    /// <summary>The reach for the light sways on in its second clip; the look back ends in the pointing, held until a script asks for something else.</summary>
+    [Theory]
+    [InlineData(eACT.EVENT1, "event1_2")]
+    [InlineData(eACT.EVENT3, "event3_1")]
+    public void A_held_pose_stays_in_its_last_clip(eACT act, string held)
     {
         CChara_Enemy015 e = Walker(6f);
-        e.ActNoReq(eACT.EVENT1);
-        Assert.True(FramesUntil(() => Clip(e) == "event1_2", 120), $"it plays {Clip(e)}");
-        Frames(200);
-        Assert.Equal(eACT.EVENT1, e.m_ActNo);
-        Assert.Equal("event1_2", Clip(e));
-    }
-
-    /// <summary>The look back ends in the pointing, held until a script asks for something else.</summary>
-    [Fact]
-    public void The_look_back_ends_pointing_up_the_stair_and_holds_there()
-    {
-        CChara_Enemy015 e = Walker(6f);
-        e.ActNoReq(eACT.EVENT3);
-        Assert.True(FramesUntil(() => Clip(e) == "event3_1", 120), $"it plays {Clip(e)}");
+        e.ActNoReq(act);
+        Assert.True(FramesUntil(() => Clip(e) == held, 120), $"it plays {Clip(e)}");
         Frames(240);
-        Assert.Equal(eACT.EVENT3, e.m_ActNo);
-        Assert.Equal("event3_1", Clip(e));
+        Assert.Equal(act, e.m_ActNo);
+        Assert.Equal(held, Clip(e));
     }
 
     /// <summary>The leaving pose fades from frame 180 of its action over 30 frames and then removes the figure.</summary>
