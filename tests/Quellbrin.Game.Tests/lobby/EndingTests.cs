@@ -45,7 +45,9 @@ public sealed class EndingTests : LobbyTest
             }
         });
         ArriveAtLobby(session, closeNotices: true);
-        Assert.False(CGameManager.MissionParam.IsAppend(FirstFreeMission));
+        // The free missions wait on the last story mission that is built: once that is the last one, they are shut here.
+        bool waitsOnLast = CGameManager.MissionParam.Get(FirstFreeMission).m_CondMission == LastStoryMission;
+        Assert.Equal(!waitsOnLast, CGameManager.MissionParam.IsAppend(FirstFreeMission));
 
         // The close is the same on whichever field the last fight ends: here the Root's gate, which is always built.
         Assert.True(CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(LastStoryMission), false, false));

@@ -206,6 +206,44 @@ public static class StoryRoutes
         ]),
     ];
 
+    /// <summary>
+    /// Every built free mission, which the story's end opens: each a fight of its own, played after the whole built
+    /// story on a new soldier.
+    /// </summary>
+    public static readonly IReadOnlyList<Route> Free =
+    [
+        new(101, Line: 0, "field_001_015",
+        [
+            new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
+        ]),
+        new(170, Line: 6, "field_007_100",
+        [
+            new("the walls close on the deep landing", _ => Locked(), Side: 1, ShotAfter: "mission170_landing"),
+            new("the three-headed stands on the landing", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission170_three_headed"),
+            new("the three-headed is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission170_three_headed_half"),
+            new("the finisher has burst the centre head", _ => BossBeheaded("headcenter"), Side: 1, ShotAfter: "mission170_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(184, Line: 0, "field_001_015",
+        [
+            new("the walls close on the salt quay", _ => Locked(), Side: 1, ShotAfter: "mission184_quay"),
+            new("the brawler stands on its nest", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission184_brawler"),
+            new("the brawler is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission184_brawler_half"),
+            new("the finisher has taken the brawler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission184_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        // The hauler lies at the saddle's far end, facing the way the Warden comes in from the right.
+        new(185, Line: 5, "field_006_004",
+        [
+            new("the walls close on the saddle", _ => Locked(), Side: -1, ShotAfter: "mission185_saddle"),
+            new("the floe hauler fights from the first blow", _ => BossLife() is > 0.99f, Side: -1, ShotAfter: "mission185_hauler"),
+            new("the floe hauler is down to half its life", _ => BossLife() is < 0.5f, Side: -1, ShotAfter: "mission185_hauler_half"),
+            new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: -1, ShotAfter: "mission185_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: -1),
+        ]),
+    ];
+
     /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
     private static bool HaulerBackCleared() =>
         CGameManager.GameData.GetVal(CGameManager.eVAL.BOSS013_ENEMYAPPNO) < 0 && BossLife() is not null;
@@ -313,9 +351,11 @@ public static class StoryRoutes
         return false;
     }
 
-    public static Route Get(int id) => Built.First(route => route.Id == id);
+    public static Route Get(int id) => Built.Concat(Free).First(route => route.Id == id);
 
-    public static bool IsBuilt(int id) => Built.Any(route => route.Id == id);
+    public static bool IsBuilt(int id) => Built.Concat(Free).Any(route => route.Id == id);
+
+    public static bool IsFree(int id) => Free.Any(route => route.Id == id);
 
     /// <summary>The Warden stands on the lift's deck, with the deck at its foot or up at the gantry.</summary>
     private static bool OnLift(World world, bool low)
