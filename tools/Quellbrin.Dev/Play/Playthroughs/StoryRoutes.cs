@@ -212,6 +212,11 @@ public static class StoryRoutes
     /// </summary>
     public static readonly IReadOnlyList<Route> Free =
     [
+        new(101, Line: 0, "field_001_015",
+        [
+            new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
+        ]),
         new(170, Line: 6, "field_007_100",
         [
             new("the walls close on the deep landing", _ => Locked(), Side: 1, ShotAfter: "mission170_landing"),
