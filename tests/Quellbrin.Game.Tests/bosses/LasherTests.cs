@@ -25,13 +25,7 @@ public sealed class LasherTests : EnemyClassTest
         CCharaParamData[] cells = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName), r => r.m_Code == "enemy013a");
         BakedContent.BakeFigures("enemy013a");
         CGameManager.CharaParam = new CCharaParam { m_Param = [.. CGameManager.CharaParam.m_Param, .. cells] };
-        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
-        {
-            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
-            {
-                CGameManager.GameData.SetFlag(flag, true);
-            }
-        }
+        SeenEveryLesson();
     }
 
     private CChara_Boss003 Lasher(float gap, float height, int life = 8000)

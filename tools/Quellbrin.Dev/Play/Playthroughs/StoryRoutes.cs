@@ -144,7 +144,7 @@ public static class StoryRoutes
             new("the crane gallery is up", _ => StoryPlaythrough.OnField("field_003_006"), Side: 1, ShotAfter: "mission8_gallery"),
             new("the walls close in the crane gallery", _ => Locked(), Side: 1, ShotAfter: "mission8_gallery_fight"),
             new("the walker's yard is up", _ => StoryPlaythrough.OnField("field_003_007"), Side: 1, ShotAfter: "mission8_walker_yard"),
-            new("the walker stands in the yard", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission8_walker"),
+            new("the walker is at the Warden behind the closed gates", _ => Locked() && (Attacking<CChara_Boss006>() || BossLife() is < 0.9f), Side: 1, ShotAfter: "mission8_walker"),
             new("the walker is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission8_walker_half"),
             new("the finisher meets the walker's charge", _ => BossFinished(), Side: 1, ShotAfter: "mission8_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
@@ -235,6 +235,11 @@ public static class StoryRoutes
     /// </summary>
     public static readonly IReadOnlyList<Route> Free =
     [
+        new(101, Line: 0, "field_001_015",
+        [
+            new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
+        ]),
         new(170, Line: 6, "field_007_100",
         [
             new("the walls close on the deep landing", _ => Locked(), Side: 1, ShotAfter: "mission170_landing"),

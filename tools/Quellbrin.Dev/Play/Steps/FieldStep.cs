@@ -289,7 +289,7 @@ public sealed class FieldStep : PlayStep
         CChara? warden = CChara.GetControlChara();
         if (warden is null)
         {
-            return $"{_what} has not come, and no character takes the keys";
+            return $"{_what} has not come, and no character takes the keys{Offer(context)}";
         }
 
         Vector3 at = warden.Transform.Position;
