@@ -50,28 +50,10 @@ public partial class CChara_Enemy004
                 PlayFootSE();
                 break;
             case 1 when IsAnimEnd():
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                PlayAnim(CLIP_RUN);
-                SetXSpd(ScuttleSpeed, 0f);
-                Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                PlayFootSE();
-                m_ScripteFTmp[DustTimerSlot] = 0f;
-                AddActStep();
+                BeginRunStrides(CLIP_RUN, ScuttleSpeed, DustTimerSlot);
                 break;
             case 2:
-                m_ScripteFTmp[DustTimerSlot] += libdef.GetDeltaTimeCount();
-                if (m_ScripteFTmp[DustTimerSlot] >= RunDustEvery)
-                {
-                    Effect(CEffectManager.eEFTID.SMOKE_FOOT);
-                    m_ScripteFTmp[DustTimerSlot] = 0f;
-                }
-
-                if (IsAnimEnd())
-                {
-                    PlayAnim(CLIP_RUN);
-                    PlayFootSE();
-                }
-
+                KeepRunning(CLIP_RUN, DustTimerSlot, RunDustEvery);
                 break;
         }
 

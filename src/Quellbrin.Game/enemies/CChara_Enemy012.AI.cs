@@ -1,5 +1,4 @@
 using Quellbrin.Engine.Maths;
-using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 
@@ -17,9 +16,6 @@ public partial class CChara_Enemy012
 
     /// <summary>The pack's turns: the nearest lunges, the second fires.</summary>
     private const int LungeRank = 0, BurstRank = 1, SlotsMax = 1;
-
-    /// <summary>The pacing walk: its time-out, the least and a random share more, and where it has arrived.</summary>
-    private const float PaceTimeOut = 60f, PaceTimeOutSpread = 120f, PaceArrive = 0.5f, PaceBack = 0.5f;
 
     protected override bool UpdateAIAction() => m_AIType switch
     {
@@ -82,41 +78,5 @@ public partial class CChara_Enemy012
     }
 
     /// <summary>The pacing walk to the far edge of the home area, without turning on the way.</summary>
-    private bool UpdateAIAction_TYPE5()
-    {
-        if (m_AI.m_ActionType == 0)
-        {
-            Vector3 c = m_DefaultArrangementPos + m_ActiveRangeOffset;
-            float r = m_ActiveRangeRadius;
-            m_AIEnemy012_AITargetPos = c.X < Transform.Position.X ? new Vector3(c.X - r, c.Y, c.Z) : new Vector3(c.X + r, c.Y, c.Z);
-            m_AI.m_TimeOut = PaceTimeOut + World.Current.Random.Range(0f, PaceTimeOutSpread);
-            m_AI.SetActionType(eACTIONTYPE.MOVE_S);
-        }
-
-        if (m_AI.m_ActionType != eACTIONTYPE.MOVE_S)
-        {
-            return true;
-        }
-
-        Vector3 to = m_AIEnemy012_AITargetPos - Transform.Position;
-        to.Y = 0f;
-        if (to.Magnitude < PaceArrive)
-        {
-            return false;
-        }
-
-        if (!IsFrontVector(m_AIEnemy012_AITargetPos))
-        {
-            PressPad(ePAD.BACK);
-            return true;
-        }
-
-        if (!m_AI.MovePos(this, m_AIEnemy012_AITargetPos, PaceBack, 0f, true, false))
-        {
-            return false;
-        }
-
-        PressPad(ePAD.DIRLOCK);
-        return true;
-    }
+    private bool UpdateAIAction_TYPE5() => UpdateAIPace(ref m_AIEnemy012_AITargetPos);
 }

@@ -32,23 +32,7 @@ public partial class CChara_Enemy012
 
     protected override bool ActKamae() => StandIdle(CLIP_E_STAND);
 
-    protected override bool ActWalk()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.WALK);
-                PlayAnim(CLIP_WALK);
-                SetXSpd(ShadeWalkSpeed, 0f);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.WALK);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActWalk() => RestartedWalk(CLIP_WALK, ShadeWalkSpeed);
 
     protected override bool ActRun()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Foundation;
 
@@ -106,5 +107,50 @@ public abstract partial class EnemyChara
         {
             m_AI.SetActionType(next);
         }
+    }
+
+    /// <summary>The pacing walk: its time-out, the least and a random share more, and where it has arrived.</summary>
+    private const float PaceTimeOut = 60f, PaceTimeOutSpread = 120f, PaceArrive = 0.5f, PaceBack = 0.5f;
+
+    /// <summary>
+    /// The pacing walk of a figure that only walks its home area: the goal is the far edge of the area from where it
+    /// stands, it walks there without turning on the way and the action ends on arrival or at its time-out.
+    /// </summary>
+    protected bool UpdateAIPace(ref Vector3 goal)
+    {
+        if (m_AI.m_ActionType == 0)
+        {
+            Vector3 c = m_DefaultArrangementPos + m_ActiveRangeOffset;
+            float r = m_ActiveRangeRadius;
+            goal = c.X < Transform.Position.X ? new Vector3(c.X - r, c.Y, c.Z) : new Vector3(c.X + r, c.Y, c.Z);
+            m_AI.m_TimeOut = PaceTimeOut + World.Current.Random.Range(0f, PaceTimeOutSpread);
+            m_AI.SetActionType(eACTIONTYPE.MOVE_S);
+        }
+
+        if (m_AI.m_ActionType != eACTIONTYPE.MOVE_S)
+        {
+            return true;
+        }
+
+        Vector3 to = goal - Transform.Position;
+        to.Y = 0f;
+        if (to.Magnitude < PaceArrive)
+        {
+            return false;
+        }
+
+        if (!IsFrontVector(goal))
+        {
+            PressPad(ePAD.BACK);
+            return true;
+        }
+
+        if (!m_AI.MovePos(this, goal, PaceBack, 0f, true, false))
+        {
+            return false;
+        }
+
+        PressPad(ePAD.DIRLOCK);
+        return true;
     }
 }

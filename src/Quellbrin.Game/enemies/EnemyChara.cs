@@ -101,6 +101,54 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>A walk that keeps its facing: the clip at a constant speed, the walk begun again at each end of it.</summary>
+    protected bool RestartedWalk(string clip, float speed)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.WALK);
+                PlayAnim(clip);
+                SetXSpd(speed, 0f);
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                NextAction(eACT.WALK);
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A run's strides once its start has played: the run clip at its speed, dust and a footfall, the dust timer at 0.</summary>
+    protected void BeginRunStrides(string clip, float speed, int dustSlot)
+    {
+        setACTFLG(ACT_FLAG.STAND_FORWARD);
+        PlayAnim(clip);
+        SetXSpd(speed, 0f);
+        Effect(CEffectManager.eEFTID.SMOKE_FOOT);
+        PlayFootSE();
+        m_ScripteFTmp[dustSlot] = 0f;
+        AddActStep();
+    }
+
+    /// <summary>Each frame of a run that never ends by itself: dust at each interval, a footfall whenever the clip begins again.</summary>
+    protected void KeepRunning(string clip, int dustSlot, float dustEvery)
+    {
+        m_ScripteFTmp[dustSlot] += libdef.GetDeltaTimeCount();
+        if (m_ScripteFTmp[dustSlot] >= dustEvery)
+        {
+            Effect(CEffectManager.eEFTID.SMOKE_FOOT);
+            m_ScripteFTmp[dustSlot] = 0f;
+        }
+
+        if (IsAnimEnd())
+        {
+            PlayAnim(clip);
+            PlayFootSE();
+        }
+    }
+
     /// <summary>The idle: standing still in a clip, which restarts the action at its end.</summary>
     protected bool StandIdle(string clip)
     {
@@ -120,14 +168,14 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
-    /// <summary>The guard stance: the clip in place, stopped, and at its end the stance again.</summary>
-    protected bool StandKamae(string clip)
+    /// <summary>The guard stance: the clip in place, stopped or sliding to a stop, and at its end the stance again.</summary>
+    protected bool StandKamae(string clip, float slide = 0f, float brake = 0f)
     {
         switch (m_ActStep)
         {
             case 0:
                 PlayAnim(clip);
-                SetXSpd(0f, 0f);
+                SetXSpd(slide, brake);
                 SetYSpd(0f, 0f);
                 setACTFLG(ACT_FLAG.STAND);
                 AddActStep();

@@ -45,14 +45,7 @@ public sealed class HaulerTests : EnemyClassTest
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.BOSS013_ENEMYAPPOFF, false);
         CGameManager.GameData.SetFlag(CGameManager.eFLAG.BOSS013_ENEMYAPPOFF2, false);
 
-        // A Warden who has seen every lesson, so that no page opens over the fight.
-        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
-        {
-            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
-            {
-                CGameManager.GameData.SetFlag(flag, true);
-            }
-        }
+        SeenEveryLesson();
     }
 
     /// <summary>The hauler in battle this far ahead of the Warden, facing him (its figure faces -x unturned), settled.</summary>

@@ -25,13 +25,7 @@ public sealed class LasherTests : EnemyClassTest
         CCharaParamData[] cells = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName), r => r.m_Code == "enemy013a");
         BakedContent.BakeFigures("enemy013a");
         CGameManager.CharaParam = new CCharaParam { m_Param = [.. CGameManager.CharaParam.m_Param, .. cells] };
-        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
-        {
-            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
-            {
-                CGameManager.GameData.SetFlag(flag, true);
-            }
-        }
+        SeenEveryLesson();
     }
 
     private CChara_Boss003 Lasher(float gap, float height, int life = 8000)
@@ -155,7 +149,10 @@ public sealed class LasherTests : EnemyClassTest
         _ = debris;
     }
 
-    /// <summary>The Warden's fifteen dashes from their trigger: each cut shrinks it, the cells go out, and the Warden lands and stands.</summary>
+    /// <summary>
+    /// The Warden's fifteen dashes from their trigger: each cut shrinks it, down to nothing but never past it (the
+    /// fifteen cuts take more than the 0.55 it is left at), the cells go out, and the Warden lands and stands.
+    /// </summary>
     [Fact]
     public void The_fifteen_dashes_finish_it_and_the_Warden_stands_again()
     {
@@ -165,7 +162,13 @@ public sealed class LasherTests : EnemyClassTest
         CChara_Boss003 b = Lasher(1.6f, 0f);
         Finish(b);
         Assert.True(FramesUntil(() => !cells[0].m_bActive, 5), "the cells stayed out");
-        Assert.True(FramesUntil(() => Gone(b), 600), $"the finished lasher never left; it is in {b.m_ActNo}");
+        float least = float.MaxValue;
+        Assert.True(FramesUntil(() =>
+        {
+            least = Gone(b) ? least : MathF.Min(least, b.Transform.LocalScale.X);
+            return Gone(b);
+        }, 600), $"the finished lasher never left; it is in {b.m_ActNo}");
+        Assert.InRange(least, 0f, 0.04f);
         Assert.True(FramesUntil(() => Warden.m_ActNo == eACT.KAMAE, 600), $"the finisher left the Warden in {Warden.m_ActNo}");
     }
 }

@@ -43,14 +43,7 @@ public sealed class RootStriderTests : EnemyClassTest
     public RootStriderTests()
         : base("boss009")
     {
-        // A Warden who has seen every lesson, so that no page opens over the fight.
-        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
-        {
-            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
-            {
-                CGameManager.GameData.SetFlag(flag, true);
-            }
-        }
+        SeenEveryLesson();
     }
 
     /// <summary>The strider this far along x from the Warden (negative: behind it), facing +x, settled.</summary>

@@ -235,6 +235,26 @@ public sealed class SpitterTests : EnemyClassTest
     }
 
     /// <summary>
+    /// With the fight's interface up it has both its gauges, and both hang from its figure's "gauge" node above the
+    /// great head, not from its feet; the gauge over it follows that node.
+    /// </summary>
+    [Fact]
+    public void Its_gauges_hang_from_its_gauge_node()
+    {
+        StillEnemies();
+        World.Scenes.LoadAdditive("ind_common");
+        Frames(3);
+        CChara_Boss010 boss = Spitter();
+        int node = boss.GetMotGfx(eMOTGFXTYPE.BODY)!.GetNodeIndexFromName(CChara_Boss010.NODE_GAUGE, 0);
+        Assert.True(node >= 0, "its figure has no gauge node");
+        Assert.NotNull(boss.m_EnemyGauge);
+        Assert.NotNull(boss.m_EnemyGaugeOffScreen);
+        Assert.Equal(node, boss.m_EnemyGauge.GaugeNodeIndex);
+        Assert.Equal(node, boss.m_EnemyGaugeOffScreen.GaugeNodeIndex);
+        Assert.True(boss.GetNodePos(CChara_Boss010.NODE_GAUGE).Y - boss.Transform.Position.Y > 3f, "its gauge node is not above its head");
+    }
+
+    /// <summary>
     /// Its life stops at 1 under the combo; the staged finisher, from the Warden's own press, stands him on its
     /// locator before the mouth, plays his leap and its death to their ends, switches its young off and gives control back.
     /// </summary>

@@ -36,14 +36,7 @@ public sealed class SummonerTests : EnemyClassTest
         b.m_Param!.m_Hp = 5000;
         b.m_Life = 5000;
 
-        // A Warden who has seen every lesson, the finisher's and the pickups' among them, so that no page opens over the fight.
-        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
-        {
-            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
-            {
-                CGameManager.GameData.SetFlag(flag, true);
-            }
-        }
+        SeenEveryLesson();
         return b;
     }
 

@@ -189,6 +189,28 @@ public sealed class DrakeTests : EnemyClassTest
     }
 
     /// <summary>
+    /// Cut into its airborne reaction with plenty of life left, it is out of it once the reaction has played, and, left
+    /// to itself, takes up the fight again: it never lands, so it may not wait for a landing.
+    /// </summary>
+    [Fact]
+    public void Knocked_about_in_the_air_it_comes_out_of_it_and_fights_on()
+    {
+        StillEnemies();
+        CChara_Enemy010 drake = Drake(1.5f, 1.2f);
+        drake.m_SuperArmMaxDmg = 0;
+        Assert.True(FramesUntil(() =>
+        {
+            Press(ePAD.X, 2);
+            Release(8);
+            return drake.m_ActNo == eACT.FDAMAGE;
+        }, 200), $"no cut knocked it into the air; it is in {drake.m_ActNo}");
+        Assert.True(drake.m_Life > drake.GetTotalHp() / 2, "the cuts took more than the reaction needs");
+        Assert.True(FramesUntil(() => drake.m_ActNo != eACT.FDAMAGE, 90), $"it stayed in its airborne reaction, {drake.Transform.Position.Y - drake.m_FloorY:0.0} over its floor");
+        ms_bAI = true;
+        Assert.True(FramesUntil(() => drake.m_ActNo is not (eACT.KAMAE or eACT.FDAMAGE), 600), $"it never flew or fought again; it is in {drake.m_ActNo}");
+    }
+
+    /// <summary>
     /// The combo stops its life at 1; the finisher plays its reaction to the end with the Warden held on its back, bursts,
     /// drops and gives the Warden back control.
     /// </summary>

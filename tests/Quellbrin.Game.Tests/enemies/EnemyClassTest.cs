@@ -119,6 +119,18 @@ public abstract class EnemyClassTest : MovesetTest
     /// <summary>Life enough for an enemy to live through the first cut.</summary>
     private const int StaggerLife = 1000;
 
+    /// <summary>A Warden who has seen every lesson, so that no page opens over a fight.</summary>
+    protected static void SeenEveryLesson()
+    {
+        foreach (CGameManager.eFLAG flag in Enum.GetValues<CGameManager.eFLAG>())
+        {
+            if (flag.ToString().StartsWith("TUTORIAL_", StringComparison.Ordinal))
+            {
+                CGameManager.GameData.SetFlag(flag, true);
+            }
+        }
+    }
+
     /// <summary>Every enemy stands and only reacts: the AI switch of the developers' menu.</summary>
     protected static void StillEnemies() => ms_bAI = false;
 

@@ -70,6 +70,27 @@ public sealed class RollerTests : EnemyClassTest
 
     private const int ImmovableWeight = 1000;
 
+    /// <summary>
+    /// A Warden behind it is turned to, ball and all or bare: its turn carries it round, so it never stands pressed
+    /// against a wall with its back to him, pressing to turn for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void It_turns_round_to_a_Warden_behind_it(bool broken)
+    {
+        CChara_Enemy008 roller = Roller(1.8f);
+        if (broken)
+        {
+            BreakBall(roller);
+            Assert.True(FramesUntil(() => roller.m_ActNo == eACT.KAMAE, 200), $"it never stood after the break; it is in {roller.m_ActNo}");
+        }
+
+        roller.Transform.SetPositionAndRotation(new Vector3(Warden.Transform.Position.X - 3f, 0f, 0f), Quaternion.Euler(0f, 180f, 0f));
+        Assert.False(roller.IsFront(Warden));
+        Assert.True(FramesUntil(() => roller.IsFront(Warden), 300), $"it never turned round; it is in {roller.m_ActNo}");
+    }
+
     /// <summary>The missile from its back homes on the Warden; with the ball whole the same action does nothing.</summary>
     [Fact]
     public void Bare_it_fires_a_homing_missile_but_not_behind_its_ball()

@@ -1,12 +1,15 @@
 using Quellbrin.Content;
+using Quellbrin.Content.Scripts;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
+using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
+using Quellbrin.Game.Tests.Combat;
 using Quellbrin.Game.Tests.Foundation;
 using Quellbrin.Services;
 
@@ -113,6 +116,22 @@ public abstract class FlowTest : IDisposable
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(0, true, false));
         RunUntilFieldPlays(session, "field_001_001", 200);
+        return session;
+    }
+
+    /// <summary>
+    /// Boots the real content with these figures baked, so that their clips end, and plays the mission (by id) until
+    /// the Warden has control on its first field.
+    /// </summary>
+    protected static GameSession StartMissionBaked(int missionId, params string[] figures)
+    {
+        // The scripts are read from the shared store.
+        ScriptAssets.Load(BakedContent.Value.Index, AssetStore.Shared);
+        BakedContent.BakeFigures(figures);
+        GameSession session = BootToTitle(content: BakedContent.Value);
+        FirstFindsSeen();
+        Assert.True(CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(missionId), true, false));
+        RunUntil(session, () => CSceneManager.Instance!.m_Step == CSceneManager.eSTEP.MAIN && CChara.ms_bControl, 900);
         return session;
     }
 

@@ -1,11 +1,8 @@
-using Quellbrin.Content.Scripts;
 using Quellbrin.Desktop.Session;
-using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
-using Quellbrin.Game.Tests.Combat;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -15,7 +12,7 @@ namespace Quellbrin.Game.Tests.Flow;
 /// </summary>
 public sealed class GlassEdgeTests : FlowTest
 {
-    private const int GlassEdgeRow = 11;
+    private const int GlassEdgeMission = 12;
     private const string Canopy = "field_005_005";
     private const float Shelf = 32f;
 
@@ -27,13 +24,7 @@ public sealed class GlassEdgeTests : FlowTest
 
     private static GameSession OnTheCanopy()
     {
-        // The scripts are read from the shared store.
-        ScriptAssets.Load(BakedContent.Value.Index, AssetStore.Shared);
-        BakedContent.BakeFigures(Figures);
-        GameSession session = BootToTitle(content: BakedContent.Value);
-        FirstFindsSeen();
-        Assert.True(CSceneManager.SetupMission(GlassEdgeRow, true, false));
-        RunUntil(session, () => CSceneManager.Instance!.m_Step == CSceneManager.eSTEP.MAIN && CChara.ms_bControl, 900);
+        GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
         CSceneManager.FieldChange(Canopy, Entry, false);
         RunUntilFieldPlays(session, Canopy, 600);
         RunUntil(session, () => CChara.ms_bControl && CChara.GetControlChara() is { } w && OnShelf(w), 300);

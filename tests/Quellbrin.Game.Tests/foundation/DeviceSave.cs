@@ -13,4 +13,13 @@ public static class DeviceSave
 
     /// <summary>Writes a record as the device's main save.</summary>
     public static void WriteMain(byte[] record) => GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!, Sealed(record));
+
+    /// <summary>The record that the device's main save holds now.</summary>
+    public static CGameData ReadMain()
+    {
+        string sealedText = Encoding.UTF8.GetString(GamePlatform.Current.Files.Read(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!)!);
+        var record = new CGameData();
+        Assert.True(record.LoadGameData(Security.Decrypt<byte[]>(sealedText, FoundationTest.PassPhrase)!));
+        return record;
+    }
 }

@@ -84,6 +84,9 @@ public sealed partial class CGIndEnemyGauge : Component
 
     public void SetGaugeNodeIndex(int index) => m_GaugeNodeIndex = index;
 
+    /// <summary>The node of its character's body figure that it hangs from; -1 for the feet.</summary>
+    public int GaugeNodeIndex => m_GaugeNodeIndex;
+
     /// <summary>The name, with the level when the enemy has one; bosses also show the finisher label.</summary>
     public void SetName()
     {

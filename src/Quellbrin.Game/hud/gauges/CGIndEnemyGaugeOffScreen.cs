@@ -71,6 +71,9 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
 
     public void SetGaugeNodeIndex(int index) => m_GaugeNodeIndex = index;
 
+    /// <summary>The node of its character's body figure that it hangs from; -1 for the feet.</summary>
+    public int GaugeNodeIndex => m_GaugeNodeIndex;
+
     protected override void Created()
     {
         m_RectTransform = GetComponent<RectTransform>();

@@ -281,7 +281,8 @@ public partial class CChara
 
         if (GetObjectFromUniqueId(m_LastAtkUniqueId) is { } victim)
         {
-            float s = victim.Transform.LocalScale.X - DashShrink;
+            // The cuts wear it down to nothing and no further: past zero the scale would turn it inside out.
+            float s = MathF.Max(victim.Transform.LocalScale.X - DashShrink, 0f);
             victim.Transform.LocalScale = new Vector3(s, s, s);
             Vector3 hip = victim.GetNodePos(HipNode);
             CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, hip, Transform.Rotation);

@@ -9,7 +9,7 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 public sealed class MissionPlaythrough : StoryPlaythrough
 {
     public MissionPlaythrough(int id)
-        : base($"mission {id}", "One story mission by keys and mouse: 'mission N'. On a folder with it open it starts there; from an empty one the missions before it come first.")
+        : base($"mission {id}", "One story or free mission by keys and mouse: 'mission N'. On a folder with it open it starts there; from an empty one the missions before it come first.")
     {
         WaitUntil("the title has settled", TitleSettled, maxFrames: 900);
         Add(new BranchStep(
@@ -36,6 +36,23 @@ public sealed class MissionPlaythrough : StoryPlaythrough
             }
 
             NewPlayerToMissionOne();
+            if (StoryRoutes.IsFree(id))
+            {
+                // A free mission opens at the story's end: the whole built story comes first.
+                foreach (StoryRoutes.Route story in StoryRoutes.Built)
+                {
+                    if (story.Id != StoryRoutes.Built[0].Id)
+                    {
+                        StartMission(story.Id);
+                    }
+
+                    PlayMission(story.Id);
+                }
+
+                StartMission(id);
+                return;
+            }
+
             for (int i = 0; StoryRoutes.Built[i].Id != id; i++)
             {
                 PlayMission(StoryRoutes.Built[i].Id);

@@ -14,7 +14,10 @@ public sealed class ContinueOfferStep(int maxFrames) : PlayStep("wait until the 
     /// <summary>The offer's button that gives up, on the left of the panel.</summary>
     public const string GiveUp = "PublisherDialog/UIPanelDialog/base/button_r";
 
-    public override bool Advance(PlayContext context, int frame) =>
+    public override bool Advance(PlayContext context, int frame) => IsUp(context);
+
+    /// <summary>Whether the offer is up and can be answered, as this step waits for it.</summary>
+    public static bool IsUp(PlayContext context) =>
         CSceneManager.GetInstance() is { m_RespawnStep: CSceneManager.eRESPAWNSTEP.CONTINUE_WAIT }
         && UIPanelDialog.Instance is { IsShowing: true, m_bCanClose: true, baseObject: { } panel }
         && CanvasGroup.AlphaOf(panel) >= 1f

@@ -17,7 +17,7 @@ namespace Quellbrin.Dev.Play.Steps;
 /// A flyer out of a cut's reach is leapt at: the Warden comes under it, jumps twice and cuts in the air. A careful
 /// player steps out from under the rings that mark where something will land. A careless player walks into the
 /// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
-/// rather than wait for it.
+/// rather than wait for it. Either takes the continue offer when the Warden falls, and fights on.
 /// </summary>
 public sealed class FieldStep : PlayStep
 {
@@ -149,7 +149,7 @@ public sealed class FieldStep : PlayStep
             return true;
         }
 
-        if (_notes.Advance(context))
+        if (_notes.Advance(context) || TakeOffer(context, frame))
         {
             return false;
         }
@@ -260,10 +260,27 @@ public sealed class FieldStep : PlayStep
         return false;
     }
 
-    /// <summary>A dead Warden's continue offer, when it is up: this route plays on and never answers it.</summary>
+    /// <summary>
+    /// A dead Warden's continue offer, once it can be answered, is taken as a player at the keys takes it: Enter presses
+    /// the answer that goes ahead (the gems when they suffice, else the advertisement), once in each prompt period, and
+    /// the fight goes on where he fell. True while the offer is up.
+    /// </summary>
+    private static bool TakeOffer(PlayContext context, int frame)
+    {
+        bool up = ContinueOfferStep.IsUp(context);
+        if (up)
+        {
+            LetGo(context);
+        }
+
+        context.Devices.SetKey(KeyboardKey.Enter, up && frame % PromptPeriod == 0);
+        return up;
+    }
+
+    /// <summary>A dead Warden's continue offer, when it is up, for a failure.</summary>
     private static string Offer(PlayContext context) =>
         CSceneManager.GetInstance() is { m_RespawnStep: not CSceneManager.eRESPAWNSTEP.NONE } scene
-            ? $" (the Warden is dead; the respawn step is {scene.m_RespawnStep}, the continue offer {(new ContinueOfferStep(0).Advance(context, 0) ? "is up and can be answered" : "is not up")})"
+            ? $" (the Warden is dead; the respawn step is {scene.m_RespawnStep}, the continue offer {(ContinueOfferStep.IsUp(context) ? "is up and can be answered" : "is not up")})"
             : "";
 
     public override string Stuck(PlayContext context)
@@ -272,7 +289,7 @@ public sealed class FieldStep : PlayStep
         CChara? warden = CChara.GetControlChara();
         if (warden is null)
         {
-            return $"{_what} has not come, and no character takes the keys";
+            return $"{_what} has not come, and no character takes the keys{Offer(context)}";
         }
 
         Vector3 at = warden.Transform.Position;
@@ -384,8 +401,9 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            // One that the area does not count (a giant reaching into the field from above) is not fought.
-            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0)
+            // One that the area does not count (a giant reaching into the field from above) is not fought, nor one
+            // that no blow can reach (a figure with no damage spheres).
+            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0 || c.m_DamageCollision.Count == 0)
             {
                 continue;
             }
