@@ -45,7 +45,9 @@ public sealed class EndingTests : LobbyTest
             }
         });
         ArriveAtLobby(session, closeNotices: true);
-        Assert.False(CGameManager.MissionParam.IsAppend(FirstFreeMission));
+        // The free missions wait on the last story mission that is built: once that is the last one, they are shut here.
+        bool waitsOnLast = CGameManager.MissionParam.Get(FirstFreeMission).m_CondMission == LastStoryMission;
+        Assert.Equal(!waitsOnLast, CGameManager.MissionParam.IsAppend(FirstFreeMission));
 
         // The close is the same on whichever field the last fight ends: here the Root's gate, which is always built.
         Assert.True(CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(LastStoryMission), false, false));
@@ -101,6 +103,12 @@ public sealed class EndingTests : LobbyTest
         Assert.Equal(LastStoryMission, scene.m_MissionId);
         float startX = CChara.GetObjectFromId(0)!.Transform.Position.X, walkedTo = startX;
 
+        // Nothing pauses the morning, once faded in: the pause menu would offer to retire from a mission already won.
+        session.Frames(240);
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.False(CGameManager.TstPause(), "the back key paused the morning");
+
         // The Warden walks out along the pier by himself, then the lobby field comes up.
         RunUntil(session, () =>
         {
@@ -117,6 +125,29 @@ public sealed class EndingTests : LobbyTest
         Assert.True(CGameManager.MissionScoreBoard.IsMissionClear(LastStoryMission));
         Assert.True(CGameManager.MissionParam.IsAppend(FirstFreeMission));
         Assert.True(startX < -10f && walkedTo > 5f, $"the Warden walked from {startX} to {walkedTo}");
+        Warnings.Clear();
+    }
+
+    [Fact]
+    public void The_closing_can_be_skipped_with_the_back_key_and_the_morning_follows_at_once()
+    {
+        using GameSession session = BootToTitle();
+        Game.m_ReqDemoNo = CStaffRoll.ClosingDemo;
+        CSceneManager.Instance!.m_ReqStartFieldName = CStaffRoll.ClosingField;
+        Game.SetGameStatus(CGameManager.eGAMESTATUS.DEMO);
+        RunUntil(session, () => session.World.FindObject(CDemo.RootName) != null, 120);
+        session.Frames(120);
+
+        InputState.Current.PressBack();
+        RunUntil(session, CGIndCommonDialog.IsRuning, 10);
+        session.Frames(30);
+        CGIndCommonDialog.SetCursor((int)CGIndCommonDialog.eRESULT.YES);
+        CGIndCommonDialog.Close();
+
+        // The skip runs the script through at once, THE END and all, and nothing of the closing is left.
+        int frames = RunUntil(session, () => Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.Instance!.m_FieldName == MorningField, 60 * 5);
+        Assert.True(frames < 60 * 3, "the skip took " + frames + " frames");
+        Assert.Null(session.World.FindObject(CDemo.RootName));
         Warnings.Clear();
     }
 }

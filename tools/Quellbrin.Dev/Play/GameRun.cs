@@ -44,6 +44,7 @@ public sealed class GameRun : IDisposable
     private readonly GameContent _content;
     private readonly InputTranslator _translator;
     private readonly List<string> _errors = [];
+    private readonly List<Action<World>> _watchers = [];
     private readonly Action<LogLevel, string> _sink;
     private readonly TextWriter _output;
     private readonly long _clockStartMilliseconds;
@@ -69,6 +70,9 @@ public sealed class GameRun : IDisposable
         _sink = Keep;
         Log.AddSink(_sink);
     }
+
+    /// <summary>Where the run writes what it has to say.</summary>
+    public TextWriter Output => _output;
 
     /// <summary>The keyboard, mouse and pad that the run presses; they reach the game at the next frame.</summary>
     public DeviceState Devices { get; } = new();
@@ -189,8 +193,16 @@ public sealed class GameRun : IDisposable
         Devices.NextPoll();
         Session.Frame();
         Interlocked.Increment(ref _frames);
+        foreach (Action<World> watcher in _watchers)
+        {
+            watcher(World);
+        }
+
         Screen?.Show(_drawing);
     }
+
+    /// <summary>Looks at the world after each frame from now on, to the end of the run.</summary>
+    public void Watch(Action<World> watcher) => _watchers.Add(watcher);
 
     /// <summary>Ends the session and boots a new one on the same data folder, as a player who starts the game again.</summary>
     public void Restart(int seed)

@@ -26,8 +26,8 @@ public sealed class CStaffRoll : Component
     public const string SceneName = "staffroll";
 
     /// <summary>The closing cut-scene and the field it plays over.</summary>
-    private const int ClosingDemo = 1037;
-    private const string ClosingField = "field_100_001";
+    public const int ClosingDemo = 1037;
+    public const string ClosingField = "field_100_001";
 
     /// <summary>The music fades in over this many frames.</summary>
     private const float MusicFade = 120f;

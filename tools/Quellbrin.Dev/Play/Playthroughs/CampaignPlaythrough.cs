@@ -1,15 +1,23 @@
+using Quellbrin.Dev.Play.Steps;
+using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
+
 namespace Quellbrin.Dev.Play.Playthroughs;
 
 /// <summary>
 /// The whole story as far as it is built: from an empty data folder, a new player's start into mission 1, then every
-/// built story mission in turn from mission select to its result and the lobby; and the next story mission is still
-/// locked.
+/// built story mission in turn from mission select to its result and the lobby; after the last story mission, the
+/// ending and back to the lobby; else the next story mission is still locked. At the end it says which enemy and boss
+/// classes of the game it met and which it did not.
 /// </summary>
 public sealed class CampaignPlaythrough : StoryPlaythrough
 {
+    private readonly ClassWatch _classes = new();
+
     public CampaignPlaythrough()
-        : base("campaign", "From an empty data folder through every built story mission, each to its result.")
+        : base("campaign", "From an empty data folder through every built story mission, each to its result, and after the last through the ending.")
     {
+        Add(new WatchStep("note the class of every character met", _classes.See));
         NewPlayerToMissionOne();
         foreach (StoryRoutes.Route route in StoryRoutes.Built)
         {
@@ -22,6 +30,11 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
         }
 
         int next = StoryRoutes.Built[^1].Id + 1;
-        Check($"mission {next}, not built yet, stays locked", () => !Offered(next));
+        Add(new BranchStep(
+            $"see whether a story mission {next} is still to come",
+            () => CGameManager.MissionParam.GetIdxFromId(next) >= 0 && CGameManager.MissionParam.Get(next).m_Type == (int)CMissionParamData.eTYPE.KEY,
+            _ => [new WaitStep($"mission {next}, not built yet, stays locked", () => !Offered(next), 0)],
+            _ => []));
+        Add(new SayStep("say which classes were met", _classes.Report));
     }
 }

@@ -2,6 +2,7 @@ using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Lobby;
+using Quellbrin.Game.MotGfx;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
@@ -87,11 +88,88 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
         Shot($"mission{id}_start");
     }
 
-    /// <summary>A begun mission along its route to the result, past the result to the lobby, and the mission cleared.</summary>
+    /// <summary>
+    /// A begun mission along its route to its end, and on to the lobby with the mission cleared: past the result, or,
+    /// after the last story mission, through the ending.
+    /// </summary>
     protected void PlayMission(int id)
     {
         StoryRoutes.Get(id).Play(this);
-        ToLobbyAfterResult(id);
+        Add(new BranchStep(
+            $"see whether mission {id} ends the story",
+            EndingBegins,
+            context => new AfterMission(id, ending: true, context.Run).Steps,
+            context => new AfterMission(id, ending: false, context.Run).Steps));
+    }
+
+    /// <summary>The way from a mission's end to the lobby.</summary>
+    private sealed class AfterMission : StoryPlaythrough
+    {
+        public AfterMission(int id, bool ending, GameRun run)
+            : base("after", "")
+        {
+            PlayOn(run);
+            if (ending)
+            {
+                ToLobbyAfterEnding(id);
+            }
+            else
+            {
+                ToLobbyAfterResult(id);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Through the ending to the lobby: the staff roll, which no key skips; the closing cut-scene, watched to its end;
+    /// the morning at Low Water, which plays by itself; and the lobby, with the story cleared and the free missions open.
+    /// </summary>
+    protected void ToLobbyAfterEnding(int id)
+    {
+        WaitUntil("the staff roll is up", () => Status(CGameManager.eGAMESTATUS.ENDING) && Run.World.FindObject(CStaffRoll.SceneName) != null, maxFrames: 600);
+        Frames(480);
+        Shot("staffroll");
+        Press(Button.Pause);
+        Frames(600);
+        Shot("staffroll_thanks");
+        Check("the staff roll still runs, the pause key having skipped nothing", () => Status(CGameManager.eGAMESTATUS.ENDING));
+        WaitUntil("the closing cut-scene plays", () => Status(CGameManager.eGAMESTATUS.DEMO) && ClosingFigure() != null, maxFrames: 60 * 60);
+        Frames(300);
+        Shot("closing");
+        WaitUntil("THE END shows", () => ClosingFigure() is { Enabled: true }, maxFrames: 60 * 45);
+        Frames(100);
+        Shot("the_end");
+        WaitUntil("the morning at Low Water is up", () => OnFieldAt(CStaffRoll.ClosingField), maxFrames: 60 * 20);
+        Frames(300);
+        Shot("morning");
+        ReadUntil("the lobby is back with its buttons after the ending", LobbyUp, maxFrames: 60 * 60);
+        Frames(60);
+        Shot("lobby_after_ending");
+        Check($"mission {id} is cleared", () => CGameManager.MissionScoreBoard.IsMissionClear(id));
+        Check($"the free missions that wait on mission {id} are open", () => FreeMissionsOpen(id));
+    }
+
+    /// <summary>Whether the mission's close has asked for the ending.</summary>
+    internal static bool EndingBegins() =>
+        Status(CGameManager.eGAMESTATUS.ENDING) || CGameManager.GetInstance()?.m_NextGameStatus == CGameManager.eGAMESTATUS.ENDING;
+
+    private CMotGfx? ClosingFigure() => Run.World.FindObject(CDemo.RootName)?.GetComponent<CDemo>()?.m_MotGfx;
+
+    /// <summary>The game is on the field, whether its start script holds the controls or the player has them.</summary>
+    private static bool OnFieldAt(string field) =>
+        Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN or CSceneManager.eSTEP.EVENT } scene && scene.m_FieldName == field;
+
+    private static bool FreeMissionsOpen(int id)
+    {
+        foreach (CMissionParamData row in CGameManager.MissionParam.m_Param)
+        {
+            if (row.m_Type == (int)CMissionParamData.eTYPE.FREE && row.m_CondMission == id && !row.IsAppend())
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Past the result (and a review request over a first clear's result) to the lobby.</summary>

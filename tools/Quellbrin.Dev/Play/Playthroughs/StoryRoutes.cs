@@ -144,7 +144,7 @@ public static class StoryRoutes
             new("the crane gallery is up", _ => StoryPlaythrough.OnField("field_003_006"), Side: 1, ShotAfter: "mission8_gallery"),
             new("the walls close in the crane gallery", _ => Locked(), Side: 1, ShotAfter: "mission8_gallery_fight"),
             new("the walker's yard is up", _ => StoryPlaythrough.OnField("field_003_007"), Side: 1, ShotAfter: "mission8_walker_yard"),
-            new("the walker stands in the yard", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission8_walker"),
+            new("the walker is at the Warden behind the closed gates", _ => Locked() && (Attacking<CChara_Boss006>() || BossLife() is < 0.9f), Side: 1, ShotAfter: "mission8_walker"),
             new("the walker is down to half its life", _ => BossLife() is < 0.5f, Side: 1, ShotAfter: "mission8_walker_half"),
             new("the finisher meets the walker's charge", _ => BossFinished(), Side: 1, ShotAfter: "mission8_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
@@ -204,6 +204,21 @@ public static class StoryRoutes
             new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(14, Line: 6, "field_007_001",
+        [
+            new("the rime walker points up the stair", _ => WalkerPointing(FootWalker), Side: 1, ShotAfter: "mission14_walker"),
+            new("the walls close at the foot of the stair", _ => Locked(), Side: 1, ShotAfter: "mission14_foot"),
+            new("the girder flight is up", _ => StoryPlaythrough.OnField("field_007_003"), Side: 1, ShotAfter: "mission14_flight"),
+            new("the walls close on the girder flight", _ => Locked(), Side: 1, ShotAfter: "mission14_flight_fight"),
+            new("the walker at the ice has turned to the Warden", _ => WalkerPointing(IceWalker), Side: 1, ShotAfter: "mission14_walker_turns"),
+            new("the walker at the ice is gone", _ => !Risen(IceWalker), Side: 1, ShotAfter: "mission14_walker_gone"),
+            new("the crown is up", _ => StoryPlaythrough.OnField("field_007_002"), Side: 1, ShotAfter: "mission14_crown"),
+            new("the summoner stands in the crown", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission14_summoner"),
+            new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission14_summoner_mask"),
+            new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission14_summoner_last"),
+            new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission14_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
         new(15, Line: 7, "field_008_006",
         [
             new("the walls close on the deep roots", _ => Locked(), Side: 1, ShotAfter: "mission15_roots"),
@@ -218,12 +233,25 @@ public static class StoryRoutes
         ]),
     ];
 
+    /// <summary>The rime walkers of the tower stair: the one by the door, and the one at the ice of the girder flight.</summary>
+    private const int FootWalker = 300, IceWalker = 303;
+
+    /// <summary>The rime walker of this id is pointing up the stair.</summary>
+    private static bool WalkerPointing(int id) =>
+        CChara.m_ObjectList.Any(c => c is CChara_Enemy015 && c.m_Id == id && c.m_bActive
+            && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.GetPlayAnimName(0) == "event3_1");
+
     /// <summary>
     /// Every built free mission, which the story's end opens: each a fight of its own, played after the whole built
     /// story on a new soldier.
     /// </summary>
     public static readonly IReadOnlyList<Route> Free =
     [
+        new(101, Line: 0, "field_001_015",
+        [
+            new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
+        ]),
         new(170, Line: 6, "field_007_100",
         [
             new("the walls close on the deep landing", _ => Locked(), Side: 1, ShotAfter: "mission170_landing"),
