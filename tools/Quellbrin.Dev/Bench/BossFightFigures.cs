@@ -52,6 +52,7 @@ public sealed class BossFightFigures : IBenchSource
         new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
         new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
         new("crown_summoner", 13, "field_007_002", new Vector3(-21.4f, -0.36f, 0f)),
+        new("root_heart", 14, "field_008_008", new Vector3(-40f, 1f, 0f)),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
