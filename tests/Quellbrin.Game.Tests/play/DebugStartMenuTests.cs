@@ -1,7 +1,9 @@
 using Quellbrin.Dev.Play;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Debug;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Hud;
 using Raylib_cs;
@@ -170,6 +172,32 @@ public sealed class DebugStartMenuTests : PlayTest
         CChara enemy = Spawned()!;
         Assert.InRange(enemy.Transform.Position.X, Scene.m_LockAreaMin.X, Scene.m_LockAreaMax.X);
         Assert.Equal(Scene.m_EnemyLevelArray[CGameManager.CharaParam.GetIdxFromCode(enemy.GetCode())], enemy.m_Param?.m_Lv);
+        Assert.Empty(run.Errors);
+    }
+
+    /// <summary>The first wave begun at 46 has a roller among the reactor well's kinds; the one begun at 66 in the slag floor's.</summary>
+    [Theory]
+    [InlineData(45, "field_004_100", true)]
+    [InlineData(65, "field_003_100", false)]
+    public void A_roller_of_the_waves_stands_at_its_own_place_in_the_reactors_arenas_and_comes_in_beside_the_warden_elsewhere(int wave, string arena, bool fixedPlace)
+    {
+        StartWave(wave, out GameRun run);
+        RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_FieldName == arena, 1800);
+        RunUntil(run, () => CChara.m_ObjectList.Any(c => c is CChara_Enemy008 { m_bActive: true }), 1800);
+
+        CChara roller = CChara.m_ObjectList.First(c => c is CChara_Enemy008 { m_bActive: true });
+        Vector3 home = roller.m_DefaultArrangementPos, at = roller.Transform.Position;
+        float warden = CChara.GetControlChara()!.Transform.Position.X;
+        if (fixedPlace)
+        {
+            Assert.Equal((home.X, home.Z), (at.X, at.Z));
+        }
+        else
+        {
+            Assert.NotEqual(home.X, at.X);
+            Assert.InRange(at.X, Math.Max(warden - 15f, Scene.m_LockAreaMin.X), Math.Min(warden + 15f, Scene.m_LockAreaMax.X));
+        }
+
         Assert.Empty(run.Errors);
     }
 
