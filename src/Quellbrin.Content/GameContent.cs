@@ -55,9 +55,10 @@ public sealed class GameContent
     /// and sounds from the cache, the figures and the interface font. Faults in content are logged, file and line.
     /// Given a splash scene that draws no figure and plays no sound, the sounds and figures are made on a worker instead,
     /// and every other scene and template waits for them before it is built, so the splash shows at once and what
-    /// follows it sees every asset.
+    /// follows it sees every asset. The interface font comes first: <paramref name="fontLoaded"/> is given it (null when
+    /// none is installed) while the atlases still load, so that a window waiting on this can put it on its device.
     /// </summary>
-    public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null, string? splashScene = null)
+    public BakeReport Prepare(string cacheFolder, Action<BakeProgress>? progress = null, string? splashScene = null, Action<Font?>? fontLoaded = null)
     {
         var cache = new BakeCache(cacheFolder, Index);
         BakeReport report = cache.Run(Bakers.Discover(), progress);
@@ -66,8 +67,8 @@ public sealed class GameContent
             Log.Error(problem.ToString());
         }
 
+        fontLoaded?.Invoke(LoadFont(cache));
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
-        LoadFont(cache);
         if (splashScene is null)
         {
             SoundAssets.Load(cache, Index, Assets);
@@ -82,14 +83,16 @@ public sealed class GameContent
         return report;
     }
 
-    private void LoadFont(BakeCache cache)
+    /// <summary>Reads the interface font and makes it the default, and readies the fonts of other languages; null when none is installed.</summary>
+    private Font? LoadFont(BakeCache cache)
     {
+        Font? interfaceFont = null;
         if (cache.Read("fonts", InterfaceFont) is { } bytes)
         {
-            Font font = FontFile.Read(new MemoryStream(bytes));
-            Assets.Add(InterfaceFont, font);
-            Text.DefaultFont = font;
-            FigureFonts.Register(Assets, font);
+            interfaceFont = FontFile.Read(new MemoryStream(bytes));
+            Assets.Add(InterfaceFont, interfaceFont);
+            Text.DefaultFont = interfaceFont;
+            FigureFonts.Register(Assets, interfaceFont);
         }
         else
         {
@@ -114,6 +117,7 @@ public sealed class GameContent
             assets.Add(name, font);
             return font;
         };
+        return interfaceFont;
     }
 
     /// <summary>The font of the interface, baked for the characters that the English texts use.</summary>

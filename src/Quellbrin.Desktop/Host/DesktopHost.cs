@@ -4,6 +4,7 @@ using Quellbrin.Desktop.Audio;
 using Quellbrin.Content;
 using Quellbrin.Content.Cache;
 using Quellbrin.Desktop.Input;
+using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Audio;
@@ -11,6 +12,7 @@ using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Platform;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Text;
 using Quellbrin.Game.Flow;
 
 namespace Quellbrin.Desktop.Host;
@@ -57,18 +59,24 @@ public static class DesktopHost
         try
         {
             Log.Info($"Quellbrin starting on the data folder {dataFolder}{(options.Developer ? ", for developers" : "")}.");
+            string cache = ContentCacheFolder.Choose(AppContext.BaseDirectory, dataFolder);
+            StartupCompiling.Begin(cache);
             GamePlatform platform = data.OpenPlatform(DeviceInfo.FromEnvironment());
             var meter = new BakeMeter();
-            Task<GameContent> preparing = PrepareContent(dataFolder, meter);
+            var font = new FontAhead();
+            Task<GameContent> preparing = PrepareContent(cache, meter, font);
             using GameScreen screen = GameScreen.Open();
             using SoundOutput sound = SoundOutput.Open();
-            if (!screen.Window.ShowProgressWhile(preparing, meter.Fraction))
+            if (!screen.Window.ShowProgressWhile(preparing, meter.Fraction, () => font.Upload(screen.Renderer)))
             {
                 return ExitCodes.Ok;
             }
 
+            font.Upload(screen.Renderer);
+
             GameContent content = preparing.Result;
             using var session = GameSession.Start(content, seed: Environment.TickCount, GameSession.LogoScene);
+            session.World.AddSystem(new StartupCompiling.EndAtTitle(session.World));
             RunFrames(session.World, screen, sound, platform, new InputTranslator(options.Developer), shutdown);
             Log.Info("Quellbrin stopped.");
             return ExitCodes.Ok;
@@ -95,13 +103,12 @@ public static class DesktopHost
     /// lacks, and loads the assets, the sounds and figures on a further worker while the splash shows. A disk too full
     /// for the bake is named by the cache's folder, which may not be the data folder's.
     /// </summary>
-    private static Task<GameContent> PrepareContent(string dataFolder, BakeMeter meter) => Task.Run(() =>
+    private static Task<GameContent> PrepareContent(string cache, BakeMeter meter, FontAhead font) => Task.Run(() =>
     {
         GameContent content = GameContent.Open();
-        string cache = ContentCacheFolder.Choose(AppContext.BaseDirectory, dataFolder);
         try
         {
-            content.Prepare(cache, meter.Report, splashScene: GameSession.LogoScene);
+            content.Prepare(cache, meter.Report, splashScene: GameSession.LogoScene, fontLoaded: font.Loaded);
         }
         catch (Exception fault) when (DiskFaults.IsFull(fault))
         {
@@ -125,6 +132,29 @@ public static class DesktopHost
         }
 
         public float Fraction() => Volatile.Read(ref _done) / (float)Volatile.Read(ref _total);
+    }
+
+    /// <summary>
+    /// The interface font, handed over by the content's worker as soon as it is read and put on the device by the
+    /// window's thread while the rest of the content loads: made and uploaded in the splash's first frame instead, its
+    /// 24 MB of texels held the splash back by a tenth of a second and more.
+    /// </summary>
+    private sealed class FontAhead
+    {
+        private Font? _font;
+        private bool _uploaded;
+
+        public void Loaded(Font? font) => Volatile.Write(ref _font, font);
+
+        /// <summary>Uploads the font once it is read; on the window's thread.</summary>
+        public void Upload(GlRenderer renderer)
+        {
+            if (!_uploaded && Volatile.Read(ref _font) is { } font)
+            {
+                _uploaded = true;
+                renderer.UploadAhead(font.Texture);
+            }
+        }
     }
 
     /// <summary>The longest a closed window waits for the game to end by itself, in seconds.</summary>

@@ -71,6 +71,9 @@ public sealed unsafe class GlRenderer : IDisposable
             [0, 1, 2, 1, 2, 3]);
     }
 
+    /// <summary>Puts a texture on the device now, ahead of the first draw that samples it, which then finds it there.</summary>
+    public void UploadAhead(Quellbrin.Engine.Rendering.Texture texture) => _textures.Get(texture);
+
     /// <summary>Draws the lists of the last frame of a render system and fills its captures.</summary>
     public void Render(RenderSystem system) => Render(system, WindowIsTheScreen() && !Filtered(system.CameraLists));
 

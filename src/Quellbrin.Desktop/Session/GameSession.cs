@@ -25,8 +25,11 @@ public sealed class GameSession : IDisposable
     /// <summary>The publisher's splash, the first scene a player sees; its end loads <see cref="BootScene"/>.</summary>
     public const string LogoScene = "logo";
 
+    /// <summary>The title's scene, where a start ends.</summary>
+    public const string TitleScene = "title";
+
     /// <summary>What a start loads after the splash up to the title, described while the splash shows.</summary>
-    private static readonly string[] TitleScenes = [BootScene, .. CGameManager.ManagerScenes, "title"];
+    private static readonly string[] TitleScenes = [BootScene, .. CGameManager.ManagerScenes, TitleScene];
 
     private GameSession(World world, GameContent content)
     {

@@ -1,3 +1,4 @@
+using Quellbrin.Desktop.Tests;
 using Quellbrin.Desktop.Rendering;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Maths;
@@ -14,6 +15,7 @@ using Texture = Quellbrin.Engine.Rendering.Texture;
 
 namespace Quellbrin.Desktop.Tests.Rendering;
 
+[Collection(nameof(WorldCollection))]
 public sealed class GlRendererPixelTests
 {
     private const int Width = 160;

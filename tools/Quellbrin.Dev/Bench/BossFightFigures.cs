@@ -51,6 +51,7 @@ public sealed class BossFightFigures : IBenchSource
         new("root_strider", 10, "field_008_005", new Vector3(-31f, 1f, 0f)),
         new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
         new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
+        new("crown_summoner", 13, "field_007_002", new Vector3(-21.4f, -0.36f, 0f)),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));

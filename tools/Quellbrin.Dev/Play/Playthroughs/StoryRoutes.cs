@@ -204,7 +204,30 @@ public static class StoryRoutes
             new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(14, Line: 6, "field_007_001",
+        [
+            new("the rime walker points up the stair", _ => WalkerPointing(FootWalker), Side: 1, ShotAfter: "mission14_walker"),
+            new("the walls close at the foot of the stair", _ => Locked(), Side: 1, ShotAfter: "mission14_foot"),
+            new("the girder flight is up", _ => StoryPlaythrough.OnField("field_007_003"), Side: 1, ShotAfter: "mission14_flight"),
+            new("the walls close on the girder flight", _ => Locked(), Side: 1, ShotAfter: "mission14_flight_fight"),
+            new("the walker at the ice has turned to the Warden", _ => WalkerPointing(IceWalker), Side: 1, ShotAfter: "mission14_walker_turns"),
+            new("the walker at the ice is gone", _ => !Risen(IceWalker), Side: 1, ShotAfter: "mission14_walker_gone"),
+            new("the crown is up", _ => StoryPlaythrough.OnField("field_007_002"), Side: 1, ShotAfter: "mission14_crown"),
+            new("the summoner stands in the crown", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission14_summoner"),
+            new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission14_summoner_mask"),
+            new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission14_summoner_last"),
+            new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission14_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The rime walkers of the tower stair: the one by the door, and the one at the ice of the girder flight.</summary>
+    private const int FootWalker = 300, IceWalker = 303;
+
+    /// <summary>The rime walker of this id is pointing up the stair.</summary>
+    private static bool WalkerPointing(int id) =>
+        CChara.m_ObjectList.Any(c => c is CChara_Enemy015 && c.m_Id == id && c.m_bActive
+            && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.GetPlayAnimName(0) == "event3_1");
 
     /// <summary>
     /// Every built free mission, which the story's end opens: each a fight of its own, played after the whole built

@@ -401,8 +401,9 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            // One that the area does not count (a giant reaching into the field from above) is not fought.
-            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0)
+            // One that the area does not count (a giant reaching into the field from above) is not fought, nor one
+            // that no blow can reach (a figure with no damage spheres).
+            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0 || c.m_DamageCollision.Count == 0)
             {
                 continue;
             }
