@@ -78,7 +78,20 @@ public sealed class MissionField : IDisposable
     /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
     /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
     /// </summary>
-    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null)
+    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null) =>
+        Enter(seed, window, missionIdx, startField, boxesAside, spot, arm, wave: 0);
+
+    /// <summary>
+    /// Boots the game and starts the wave-survival mission at a wave, as mission select's checkpoint would, in the arena
+    /// of that wave's tier; its arenas are played inside their start scripts, which give the player control meanwhile.
+    /// </summary>
+    public static MissionField EnterWaves(int seed, int wave, Vector3 spot, bool window) =>
+        Enter(seed, window, WaveMission, startField: null, boxesAside: false, spot, arm: null, wave);
+
+    /// <summary>Stands for the wave-survival mission's row, which is known once the game has booted.</summary>
+    private const int WaveMission = -1;
+
+    private static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm, int wave)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -91,6 +104,12 @@ public sealed class MissionField : IDisposable
             }
 
             arm?.Invoke(CGameManager.CharaData);
+            CSceneManager.GetInstance()!.m_WaveNo = wave;
+            if (missionIdx == WaveMission)
+            {
+                missionIdx = CGameManager.MissionParam.GetIdxFromId(CGameManager.SPMISSIONID);
+            }
+
             if (!CSceneManager.SetupMission(missionIdx, true, false))
             {
                 throw new InvalidOperationException("The mission could not be set up.");
@@ -101,7 +120,8 @@ public sealed class MissionField : IDisposable
                 CSceneManager.GetInstance()!.m_ReqStartFieldName = startField;
             }
 
-            field.Until("the first field with the player in control", InControl, FieldLimit);
+            bool waves = CGameManager.MissionParam.GetIdx(missionIdx).m_Id == CGameManager.SPMISSIONID;
+            field.Until("the first field with the player in control", () => InControl() || (waves && InControlInScript()), FieldLimit);
 
             // The scene's start clears these: the squad stays in view beside the player even with enemies near, and
             // no tutorial stops the game.
@@ -340,6 +360,9 @@ public sealed class MissionField : IDisposable
     public void Dispose() => Run.Dispose();
 
     private static bool IsStanding(CChara c) => c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0;
+
+    private static bool InControlInScript() =>
+        CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.EVENT, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;
 
     private static bool InControl() =>
         CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;
