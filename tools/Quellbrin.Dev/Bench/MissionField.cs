@@ -85,8 +85,8 @@ public sealed class MissionField : IDisposable
     /// Boots the game and starts the wave-survival mission at a wave, as mission select's checkpoint would, in the arena
     /// of that wave's tier; its arenas are played inside their start scripts, which give the player control meanwhile.
     /// </summary>
-    public static MissionField EnterWaves(int seed, int wave, Vector3 spot) =>
-        Enter(seed, window: false, CGameManager.SPMISSIONID, startField: null, boxesAside: false, spot, arm: null, wave);
+    public static MissionField EnterWaves(int seed, int wave, Vector3 spot, bool window) =>
+        Enter(seed, window, CGameManager.SPMISSIONID, startField: null, boxesAside: false, spot, arm: null, wave);
 
     private static MissionField Enter(int seed, bool window, int missionId, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm, int wave)
     {
