@@ -1,4 +1,4 @@
-# The foot of the stair: husks, hounds, a bladder and a strider under the girders; the walls close until the last
+# The foot of the stair: a husk, hounds, a bladder and a strider under the girders; the walls close until the last
 # of them falls.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on
@@ -8,6 +8,8 @@ set_chara_active 41 on
 wait 1s
 set_chara_active 42 on
 set_chara_active 43 on
+wait 1s
+set_chara_active 44 on
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0

@@ -5,15 +5,16 @@ using Quellbrin.Game.Flow;
 namespace Quellbrin.Dev.Bench;
 
 /// <summary>
-/// Whether the endless waves grow dearer as they go: the frame of the wave-survival mission fought at its fifth wave
-/// and at its hundredth, each begun where mission select's checkpoint would begin it, with its arena's pool, the HUD
-/// and the player cutting and shooting, kept up so that the fight lasts as long as it is measured.
+/// Whether the endless waves grow dearer as they go: the whole frame in the real window (logic, drawing and showing)
+/// of the wave-survival mission fought at its fifth wave and at its hundredth, each begun where mission select's
+/// checkpoint would begin it, with its arena, its pool, the HUD and the player cutting and shooting, kept up so that
+/// the fight lasts as long as it is measured.
 /// </summary>
 public sealed class WaveFrameFigures : IBenchSource
 {
     private const int Seed = 5;
-    private const int WarmFrames = 900;
-    private const int FightFrames = 2400;
+    private const int WarmFrames = 600;
+    private const int FightFrames = 1200;
 
     /// <summary>The waves before the measured ones: the fight is of wave 5, and of wave 100.</summary>
     private const int EarlyWave = 4, LateWave = 99;
@@ -28,7 +29,7 @@ public sealed class WaveFrameFigures : IBenchSource
 
     private static double Mean(int wave)
     {
-        using MissionField field = MissionField.EnterWaves(Seed, wave, Middle);
+        using MissionField field = MissionField.EnterWaves(Seed, wave, Middle, window: true);
         long frame = 0;
         for (int f = 0; f < WarmFrames; f++)
         {

@@ -238,6 +238,7 @@ public static class StoryRoutes
         new(101, Line: 0, "field_001_015",
         [
             new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("a hound goes for the Warden on the wharf", _ => Attacking<CChara_Enemy002>(), Side: 1, ShotAfter: "mission101_hounds"),
             new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
         ]),
         new(170, Line: 6, "field_007_100",

@@ -38,9 +38,13 @@ public sealed class WavesPlaythrough : StoryPlaythrough
     private int[] _won = [];
     private int[] _heldBefore = [];
 
-    public WavesPlaythrough(int waves)
+    private readonly bool _careless;
+
+    /// <param name="careless">Fights as a careless player: into the enemies' reach, mashing the attack, never shooting.</param>
+    public WavesPlaythrough(int waves, bool careless = false)
         : base($"mission {CGameManager.SPMISSIONID}", "The deep survey's waves by keys and mouse: 'mission 180 [--waves N]', both checkpoints and a start from the last.")
     {
+        _careless = careless;
         WaitUntil("the title has settled", TitleSettled, maxFrames: 900);
         ReturningToLobby();
         Check("the deep survey is open to this soldier", () => Offered(CGameManager.SPMISSIONID));
@@ -122,7 +126,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
     private void PlayWave(int wave)
     {
         Func<bool> done = wave % WavesPerTier == 0 ? CheckpointAsked : () => Scene.m_WaveNo >= wave;
-        Add(new FieldStep($"wave {wave} is survived", done, goalSide: 0, WaveBudget));
+        Add(new FieldStep($"wave {wave} is survived", done, goalSide: 0, WaveBudget, _careless));
         if (wave % 5 == 0)
         {
             Shot($"waves_wave{wave}");

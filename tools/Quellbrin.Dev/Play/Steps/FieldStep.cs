@@ -264,7 +264,7 @@ public sealed partial class FieldStep : PlayStep
     /// <summary>
     /// A dead Warden's continue offer, once it can be answered, is taken as a player at the keys takes it: Enter presses
     /// the answer that goes ahead (the gems when they suffice, else the advertisement), once in each prompt period, and
-    /// the fight goes on where he fell. True while the offer is up.
+    /// the fight goes on where he fell. With neither left it gives up, and the mission is lost. True while the offer is up.
     /// </summary>
     private static bool TakeOffer(PlayContext context, int frame)
     {
