@@ -94,29 +94,15 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
     /// </summary>
     protected void PlayMission(int id)
     {
-        StoryRoutes.Get(id).Play(this);
-        Add(new BranchStep(
-            $"see whether mission {id} ends the story",
-            EndingBegins,
-            context => new AfterMission(id, ending: true, context.Run).Steps,
-            context => new AfterMission(id, ending: false, context.Run).Steps));
-    }
-
-    /// <summary>The way from a mission's end to the lobby.</summary>
-    private sealed class AfterMission : StoryPlaythrough
-    {
-        public AfterMission(int id, bool ending, GameRun run)
-            : base("after", "")
+        StoryRoutes.Route route = StoryRoutes.Get(id);
+        route.Play(this);
+        if (route.EndsStory)
         {
-            PlayOn(run);
-            if (ending)
-            {
-                ToLobbyAfterEnding(id);
-            }
-            else
-            {
-                ToLobbyAfterResult(id);
-            }
+            ToLobbyAfterEnding(id);
+        }
+        else
+        {
+            ToLobbyAfterResult(id);
         }
     }
 

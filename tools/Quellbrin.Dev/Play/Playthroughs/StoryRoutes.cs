@@ -18,7 +18,8 @@ public static class StoryRoutes
     /// <summary>One leg: walk toward a side (or to a spot) fighting what comes, or wait, until the condition holds.</summary>
     public sealed record Leg(string What, Func<World, bool> Done, int Side = 0, float? SpotX = null, bool WaitOnly = false, string? ShotAfter = null);
 
-    public sealed record Route(int Id, int Line, string FirstField, IReadOnlyList<Leg> Legs)
+    /// <summary>A mission's way; <paramref name="EndsStory"/> for the last story mission, whose end leads into the ending.</summary>
+    public sealed record Route(int Id, int Line, string FirstField, IReadOnlyList<Leg> Legs, bool EndsStory = false)
     {
         /// <summary>Adds the legs to the playthrough, as the careful player walks them, with their pictures.</summary>
         public void Play(StoryPlaythrough playthrough)
@@ -230,7 +231,7 @@ public static class StoryRoutes
             new("the spent core offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission15_core_spent"),
             new("the finisher has the spent core", _ => BossFinished(), Side: 1, ShotAfter: "mission15_finisher"),
             new("the ending begins", _ => StoryPlaythrough.EndingBegins(), Side: 1),
-        ]),
+        ], EndsStory: true),
     ];
 
     /// <summary>The rime walkers of the tower stair: the one by the door, and the one at the ice of the girder flight.</summary>
