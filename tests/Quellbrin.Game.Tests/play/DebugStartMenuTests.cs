@@ -2,6 +2,7 @@ using Quellbrin.Dev.Play;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Debug;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
@@ -175,6 +176,62 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>
+    /// Each enemy that comes in falls to the Warden at once, as if cut down, and the Warden is kept whole, until the
+    /// condition holds: only what the survey does with its waves is under test. The notes of first finds are read and
+    /// closed as a player does. Gives the run's won-item table as it stood on the last frame.
+    /// </summary>
+    private static int[] FellEveryEnemyUntil(GameRun run, Func<bool> until, int frames, Func<CChara, bool>? spare = null)
+    {
+        var context = new PlayContext(run, null);
+        var notes = new Dev.Play.Steps.PopUpReader();
+        int[] won = [];
+        for (int f = 0; f < frames && !until(); f++)
+        {
+            CChara warden = CChara.GetControlChara()!;
+            warden.m_Life = warden.GetTotalHp();
+            notes.Advance(context);
+            if (Spawned() is { } enemy && CChara.ms_bControl && spare?.Invoke(enemy) != true)
+            {
+                enemy.m_LastDmgUniqueId = warden.m_UniqueId;
+                enemy.m_Life = 0;
+                enemy.orFLG(CChara.FLAG.DESTROY);
+            }
+
+            won = (int[])Scene.m_GetSpItemTbl.Clone();
+            run.Frame();
+        }
+
+        return won;
+    }
+
+    /// <summary>In the old workings the lasher closes the eighth tier, and the cells it sheds are the ten ids after its own.</summary>
+    [Fact]
+    public void The_lasher_of_the_waves_sheds_the_cells_whose_ids_follow_its_own()
+    {
+        StartWave(175, out GameRun run);
+        RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_FieldName == "field_002_100" && Scene.m_Step == CSceneManager.eSTEP.EVENT, 1800);
+        FellEveryEnemyUntil(run, () => CChara.m_ObjectList.Any(c => c is CChara_Boss003 { m_bActive: true, m_Step: CChara.eSTEP.MAIN }), 60 * 300, spare: c => c is CChara_Boss003);
+
+        var lasher = (CChara_Boss003)CChara.m_ObjectList.First(c => c is CChara_Boss003 { m_bActive: true });
+        Assert.Equal(lasher.m_Id + 1, lasher.GetCellStartId());
+        int[] cells = [.. Enumerable.Range(lasher.m_Id + 1, 10)];
+        Assert.All(cells, id => Assert.Equal("enemy013a", CChara.GetObjectFromId(id)?.GetCode()));
+        Assert.DoesNotContain(cells, id => CChara.GetObjectFromId(id)!.m_bActive);
+
+        // The Warden cuts at it, kept whole, until it sheds a cell.
+        CChara warden = CChara.GetControlChara()!;
+        bool Shed()
+        {
+            warden.m_Life = warden.GetTotalHp();
+            return cells.Any(id => CChara.GetObjectFromId(id)!.m_bActive);
+        }
+
+        var fight = new Steps(s => s.Step(new Dev.Play.Steps.FieldStep("the lasher sheds a cell", Shed, goalSide: 0, 60 * 120)));
+        Assert.True(PlayRunner.Play(fight, run, null, TextWriter.Null).Passed);
+        Assert.Empty(run.Errors);
+    }
+
     /// <summary>The first wave begun at 46 has a roller among the reactor well's kinds; the one begun at 66 in the slag floor's.</summary>
     [Theory]
     [InlineData(45, "field_004_100", true)]
@@ -207,29 +264,9 @@ public sealed class DebugStartMenuTests : PlayTest
         StartWave(315, out GameRun run);
         RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_Step == CSceneManager.eSTEP.EVENT, 1800);
         CSceneManager.AddEndContentItemGetRate(CSceneManager.ITEMGETRATE_MAX);
-        CChara warden = CChara.GetControlChara()!;
-        int[] won = [];
         int[] before = [.. Enumerable.Range(0, 32).Select(i => CGameManager.ItemData.GetItemNum(CItemManager.ADDPARAMSTARTID + i, 0))];
 
-        // Each enemy that comes in falls to the Warden at once, as if cut down, and the Warden is kept whole: only the
-        // survey's end is under test. The notes of first finds are read and closed as a player does.
-        var context = new PlayContext(run, null);
-        var notes = new Dev.Play.Steps.PopUpReader();
-        for (int f = 0; f < 60 * 600 && Game.m_GameStatus != CGameManager.eGAMESTATUS.RESULT; f++)
-        {
-            warden.m_Life = warden.GetTotalHp();
-            notes.Advance(context);
-            if (Spawned() is { } enemy && CChara.ms_bControl)
-            {
-                enemy.m_LastDmgUniqueId = warden.m_UniqueId;
-                enemy.m_Life = 0;
-                enemy.orFLG(CChara.FLAG.DESTROY);
-            }
-
-            won = (int[])Scene.m_GetSpItemTbl.Clone();
-            run.Frame();
-        }
-
+        int[] won = FellEveryEnemyUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, 60 * 600);
         Assert.True(Game.m_GameStatus == CGameManager.eGAMESTATUS.RESULT, $"the survey stands at wave {Scene.m_WaveNo} in {Scene.m_EventScripte.m_Name}, on {CEventScripte.GetOp(Scene.m_EventScripte.GetCmd(Scene.m_EventScripte.m_Pc))?.Handler}");
         Assert.Equal(CGameManager.WAVENOMAX, Scene.m_WaveNo);
         Assert.True(won.Sum() > 0);

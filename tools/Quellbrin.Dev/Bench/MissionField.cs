@@ -19,8 +19,8 @@ public sealed class MissionField : IDisposable
     private const int BootLimit = 1200;
     private const int FieldLimit = 1800;
 
-    /// <summary>The first row of the mission table.</summary>
-    private const int FirstMission = 0;
+    /// <summary>The first mission of the story.</summary>
+    private const int FirstMission = 1;
 
     /// <summary>
     /// Soldiers stand in a band this far to each side of the player, in units. The camera's view is about twelve units
@@ -75,23 +75,20 @@ public sealed class MissionField : IDisposable
         Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot, arm);
 
     /// <summary>
-    /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
-    /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
+    /// Boots the game and starts a mission (by id) in one of its fields, as a resume would, and waits until the player
+    /// has control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
     /// </summary>
-    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null) =>
-        Enter(seed, window, missionIdx, startField, boxesAside, spot, arm, wave: 0);
+    public static MissionField Enter(int seed, bool window, int missionId, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null) =>
+        Enter(seed, window, missionId, startField, boxesAside, spot, arm, wave: 0);
 
     /// <summary>
     /// Boots the game and starts the wave-survival mission at a wave, as mission select's checkpoint would, in the arena
     /// of that wave's tier; its arenas are played inside their start scripts, which give the player control meanwhile.
     /// </summary>
     public static MissionField EnterWaves(int seed, int wave, Vector3 spot, bool window) =>
-        Enter(seed, window, WaveMission, startField: null, boxesAside: false, spot, arm: null, wave);
+        Enter(seed, window, CGameManager.SPMISSIONID, startField: null, boxesAside: false, spot, arm: null, wave);
 
-    /// <summary>Stands for the wave-survival mission's row, which is known once the game has booted.</summary>
-    private const int WaveMission = -1;
-
-    private static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm, int wave)
+    private static MissionField Enter(int seed, bool window, int missionId, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm, int wave)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -105,12 +102,8 @@ public sealed class MissionField : IDisposable
 
             arm?.Invoke(CGameManager.CharaData);
             CSceneManager.GetInstance()!.m_WaveNo = wave;
-            if (missionIdx == WaveMission)
-            {
-                missionIdx = CGameManager.MissionParam.GetIdxFromId(CGameManager.SPMISSIONID);
-            }
-
-            if (!CSceneManager.SetupMission(missionIdx, true, false))
+            // The rows are known once the game has booted.
+            if (!CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(missionId), true, false))
             {
                 throw new InvalidOperationException("The mission could not be set up.");
             }
@@ -120,7 +113,7 @@ public sealed class MissionField : IDisposable
                 CSceneManager.GetInstance()!.m_ReqStartFieldName = startField;
             }
 
-            bool waves = CGameManager.MissionParam.GetIdx(missionIdx).m_Id == CGameManager.SPMISSIONID;
+            bool waves = missionId == CGameManager.SPMISSIONID;
             field.Until("the first field with the player in control", () => InControl() || (waves && InControlInScript()), FieldLimit);
 
             // The scene's start clears these: the squad stays in view beside the player even with enemies near, and

@@ -14,13 +14,14 @@ public static class PlaythroughCatalog
 
     /// <summary>The playthrough of that name; "mission N" and "jump N" for each built story mission N, and "mission 180" for the waves.</summary>
     /// <param name="waves">How many waves "mission 180" plays.</param>
-    public static Playthrough? Find(string name, int waves = WavesPlaythrough.DefaultWaves)
+    /// <param name="careless">Whether "mission 180" fights as a careless player.</param>
+    public static Playthrough? Find(string name, int waves = WavesPlaythrough.DefaultWaves, bool careless = false)
     {
         if (name.StartsWith(MissionPrefix, StringComparison.Ordinal))
         {
             if (int.TryParse(name[MissionPrefix.Length..], out int wave) && wave == CGameManager.SPMISSIONID)
             {
-                return new WavesPlaythrough(waves);
+                return new WavesPlaythrough(waves, careless);
             }
 
             return int.TryParse(name[MissionPrefix.Length..], out int id) && StoryRoutes.IsBuilt(id) ? new MissionPlaythrough(id) : null;
