@@ -219,6 +219,18 @@ public static class StoryRoutes
             new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission14_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(15, Line: 7, "field_008_006",
+        [
+            new("the walls close on the deep roots", _ => Locked(), Side: 1, ShotAfter: "mission15_roots"),
+            new("the heartwood is up", _ => StoryPlaythrough.OnField("field_008_007"), Side: 1, ShotAfter: "mission15_heartwood"),
+            new("the walls close in the heartwood", _ => Locked(), Side: 1, ShotAfter: "mission15_heartwood_fight"),
+            new("the heart is up", _ => StoryPlaythrough.OnField("field_008_008"), Side: 1, ShotAfter: "mission15_heart"),
+            new("the heart of the Root stands in the hall", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission15_giant"),
+            new("the heart's core tears loose", _ => CoreLoose(), Side: 1, ShotAfter: "mission15_core_loose"),
+            new("the spent core offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission15_core_spent"),
+            new("the finisher has the spent core", _ => BossFinished(), Side: 1, ShotAfter: "mission15_finisher"),
+            new("the ending begins", _ => StoryPlaythrough.EndingBegins(), Side: 1),
+        ]),
     ];
 
     /// <summary>The rime walkers of the tower stair: the one by the door, and the one at the ice of the girder flight.</summary>
@@ -267,6 +279,23 @@ public static class StoryRoutes
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: -1),
         ]),
     ];
+
+    /// <summary>The heart of the Root has lost its core's pool: the core is loose, or past it.</summary>
+    private static bool CoreLoose() =>
+        Giant() is { m_Boss008Mode: not (CChara_Boss008.eBOSS008MODE.PARTS or CChara_Boss008.eBOSS008MODE.BODY) };
+
+    private static CChara_Boss008? Giant()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c is CChara_Boss008 giant)
+            {
+                return giant;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
     private static bool HaulerBackCleared() =>

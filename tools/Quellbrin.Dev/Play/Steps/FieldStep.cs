@@ -19,7 +19,7 @@ namespace Quellbrin.Dev.Play.Steps;
 /// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
 /// rather than wait for it. Either takes the continue offer when the Warden falls, and fights on.
 /// </summary>
-public sealed class FieldStep : PlayStep
+public sealed partial class FieldStep : PlayStep
 {
     /// <summary>Within this many units an enemy is cut at; within the farther one it is shot at.</summary>
     private const float CutRange = 2.2f;
@@ -180,9 +180,10 @@ public sealed class FieldStep : PlayStep
             }
             else
             {
-                walk = distance > CutRange * CloseIn ? toward : facing ? 0 : toward;
-                cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
-                shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
+                float reach = BladeDistance(enemy, at, distance);
+                walk = reach > CutRange * CloseIn ? toward : facing ? 0 : toward;
+                cut = reach <= CutRange && facing && frame % CutPeriod < CutHold;
+                shoot = reach > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
 
             // A boss that glides and offers its finisher is finished only from the air, so it is leapt at: the cuts on
