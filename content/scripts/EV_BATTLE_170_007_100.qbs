@@ -9,6 +9,7 @@ set_chara_active 73 on
 set_chara_control on
 caption 999 "Off the ledge. Watch the dark behind you."
 wait 2.5s
+wait_caption_voice
 chara_num_wait 1
 set_chara_active 74 on
 set_chara_active 75 on

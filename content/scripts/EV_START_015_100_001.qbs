@@ -1,7 +1,8 @@
 # The morning after the Root, at Low Water: the Warden walks out along the pier where it all began while Control
-# signs off; then the record is saved and the lobby follows. The player only watches.
+# signs off; then the record is saved and the lobby follows. The player only watches: the mission stands cleared
+# here too, so that nothing pauses it and no gauge shows.
 set_chara_control off
-indicator PLAYERGAUGE_CLOSE 0 0
+indicator MISSIONCLEAR 0 0
 set_fade NORMAL 0 0 0 1 0 0 0 0 2s
 wait 2s
 chara_move_to 0 8 0 0 on

@@ -72,8 +72,9 @@ public sealed class MiniMapTests : HudTest
         for (int i = 0; i < fields.GetNum(); i++)
         {
             string code = fields.GetCode(i);
-            // The wave arenas (numbers from 100) are no part of a world map.
-            if (code.StartsWith("field_", StringComparison.Ordinal) && code.Length == 13 && code[10] != '1' && !areas.ContainsKey(i))
+            // The wave arenas (numbers from 100) are no part of a world map, nor the fields of no battle line (zones
+            // from 100, such as the morning after the story).
+            if (code.StartsWith("field_", StringComparison.Ordinal) && code.Length == 13 && code[10] != '1' && code[6] == '0' && !areas.ContainsKey(i))
             {
                 missing.Add(code);
             }

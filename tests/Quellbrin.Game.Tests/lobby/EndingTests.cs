@@ -103,6 +103,12 @@ public sealed class EndingTests : LobbyTest
         Assert.Equal(LastStoryMission, scene.m_MissionId);
         float startX = CChara.GetObjectFromId(0)!.Transform.Position.X, walkedTo = startX;
 
+        // Nothing pauses the morning, once faded in: the pause menu would offer to retire from a mission already won.
+        session.Frames(240);
+        InputState.Current.PressBack();
+        session.Frames(2);
+        Assert.False(CGameManager.TstPause(), "the back key paused the morning");
+
         // The Warden walks out along the pier by himself, then the lobby field comes up.
         RunUntil(session, () =>
         {

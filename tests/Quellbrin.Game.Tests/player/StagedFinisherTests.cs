@@ -69,4 +69,19 @@ public sealed class StagedFinisherTests : MovesetTest
         Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK17, PlayLimit), "the dashes never ended");
         Assert.Equal(1f - 15 * 0.04f, foe.Transform.LocalScale.X, 3);
     }
+
+    /// <summary>Each staged rush, step back or leap (seen by its speed, less a frame's braking) sets the facing's full share of that speed with it.</summary>
+    [Theory]
+    [InlineData(eACT.DESTROYATTACK16, 0.35f)]
+    [InlineData(eACT.DESTROYATTACK19, -0.25f)]
+    [InlineData(eACT.DESTROYATTACK21, 0.325f)]
+    public void A_staged_rush_or_leap_keeps_the_facing_s_share_of_its_forward_speed(eACT finisher, float speed)
+    {
+        WeakFoe(finisher);
+        Press(ePAD.X);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_XSpd * speed > speed * speed * 0.9f || Warden.m_ActNo != finisher, PlayLimit), $"{finisher} never moved the Warden at {speed}");
+        Assert.Equal(finisher, Warden.m_ActNo);
+        Assert.Equal(1f, Warden.m_FloatDirXSpd);
+    }
 }

@@ -17,6 +17,7 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
     private int _firstMoney = -1;
     private int _firstItems;
     private int _lowest = int.MaxValue;
+    private string _lowestField = "-";
     private int _last;
     private int _max;
 
@@ -42,7 +43,12 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
             _last = warden.m_Life;
             _first = _first < 0 ? _last : _first;
             _max = warden.GetTotalHp();
-            _lowest = Math.Min(_lowest, _last);
+            if (_last < _lowest)
+            {
+                _lowest = _last;
+                _lowestField = CSceneManager.GetInstance()?.m_FieldName ?? "-";
+            }
+
             if (_last <= 0 || warden.IsDead())
             {
                 return Done("died", frame);
@@ -68,7 +74,7 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
         double seconds = frame / 60.0;
         Seconds = seconds;
         Outcome = string.Create(CultureInfo.InvariantCulture,
-            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
+            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} lowest_field={_lowestField} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
         return true;
     }
 

@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Dev.Bench;
 
@@ -31,26 +32,35 @@ public sealed class BossFightFigures : IBenchSource
     /// <summary>The boss is lifted back to this share of its life when it falls below the floor, so no finisher ends the fight.</summary>
     private const float BossFloor = 0.2f, BossLift = 0.6f;
 
+    /// <summary>The side number of the field's enemies.</summary>
+    private const int EnemyTeam = 1;
+
     /// <summary>
-    /// A boss fight: its mission's row index, its field and the spot in front of its event box where the player starts.
+    /// A boss fight: its mission, its field and the spot in front of its event box where the player starts.
     /// A scripted boss has no life to wear down: its fight lasts while its brood stands, so theirs is kept up instead.
+    /// A boss that comes only after packs of its field's enemies waits on them, so they are felled as they come.
     /// </summary>
-    private sealed record Arena(string Name, int MissionIdx, string Field, Vector3 Spot, bool Scripted = false);
+    private sealed record Arena(string Name, int Mission, string Field, Vector3 Spot, bool Scripted = false, bool PacksFirst = false);
 
     private static readonly Arena[] Arenas =
     [
-        new("brawler", 2, "field_001_011", new Vector3(-15f, 1f, 0f)),
-        new("three_headed", 3, "field_001_014", new Vector3(-17f, 1f, 0f)),
-        new("lasher", 4, "field_002_004", new Vector3(-19f, 1f, 0f)),
-        new("summoner", 5, "field_002_001", new Vector3(-109f, 31.43f, 0f)),
-        new("slag_serpent", 6, "field_003_003", new Vector3(-28f, 1f, 0f)),
-        new("walker", 7, "field_003_007", new Vector3(-19f, 11.65f, 0f)),
-        new("coil_gorger", 8, "field_004_002", new Vector3(-23f, 1f, 0f)),
-        new("lance_knight", 8, "field_004_003", new Vector3(-17f, 1f, 0f)),
-        new("spitter", 9, "field_004_007", new Vector3(24.5f, 1f, 0f)),
-        new("root_strider", 10, "field_008_005", new Vector3(-31f, 1f, 0f)),
-        new("glass_giant", 11, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
-        new("floe_hauler", 12, "field_006_003", new Vector3(-48f, 1f, 0f)),
+        new("brawler", 3, "field_001_011", new Vector3(-15f, 1f, 0f)),
+        new("three_headed", 4, "field_001_014", new Vector3(-17f, 1f, 0f)),
+        new("lasher", 5, "field_002_004", new Vector3(-19f, 1f, 0f)),
+        new("summoner", 6, "field_002_001", new Vector3(-109f, 31.43f, 0f)),
+        new("slag_serpent", 7, "field_003_003", new Vector3(-28f, 1f, 0f)),
+        new("walker", 8, "field_003_007", new Vector3(-19f, 11.65f, 0f)),
+        new("coil_gorger", 9, "field_004_002", new Vector3(-23f, 1f, 0f)),
+        new("lance_knight", 9, "field_004_003", new Vector3(-17f, 1f, 0f)),
+        new("spitter", 10, "field_004_007", new Vector3(24.5f, 1f, 0f)),
+        new("root_strider", 11, "field_008_005", new Vector3(-31f, 1f, 0f)),
+        new("glass_giant", 12, "field_005_006", new Vector3(-17f, 1f, 0f), Scripted: true),
+        new("floe_hauler", 13, "field_006_003", new Vector3(-48f, 1f, 0f)),
+        new("crown_summoner", 14, "field_007_002", new Vector3(-21.4f, -0.36f, 0f)),
+        new("root_heart", 15, "field_008_008", new Vector3(-40f, 1f, 0f)),
+        new("salt_quay_brawler", 184, "field_001_015", new Vector3(-15f, 1f, 0f)),
+        new("saddle_hauler", 185, "field_006_004", new Vector3(57f, 1f, 0f)),
+        new("deep_landing_three_headed", 170, "field_007_100", new Vector3(-21f, 1f, 0f), PacksFirst: true),
     ];
 
     private readonly Dictionary<string, Lazy<double>> _p99 = Arenas.ToDictionary(a => a.Name, a => new Lazy<double>(() => Measure(a)));
@@ -65,7 +75,7 @@ public sealed class BossFightFigures : IBenchSource
 
     private static double Measure(Arena arena)
     {
-        using MissionField field = MissionField.Enter(Seed, window: false, arena.MissionIdx, arena.Field, boxesAside: false, arena.Spot);
+        using MissionField field = MissionField.Enter(Seed, window: false, arena.Mission, arena.Field, boxesAside: false, arena.Spot);
         long frame = 0;
         int rounds = Timing.WarmUntilCompiled(
             () =>
@@ -123,6 +133,11 @@ public sealed class BossFightFigures : IBenchSource
             }
         }
 
+        if (arena.PacksFirst && Boss() is null)
+        {
+            FellPacks();
+        }
+
         if (arena.Scripted)
         {
             foreach (CChara c in CChara.m_ObjectList)
@@ -135,6 +150,18 @@ public sealed class BossFightFigures : IBenchSource
         }
 
         field.FightFrame(frame);
+    }
+
+    /// <summary>Fells every enemy that stands in the fighters' plane, as the player would before the boss comes.</summary>
+    private static void FellPacks()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c.m_No == EnemyTeam && c.m_bActive && !c.IsDead() && c.m_Step == CChara.eSTEP.MAIN && !c.m_bBack)
+            {
+                c.AddLife(-c.GetTotalHp(), true, false, c.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
+            }
+        }
     }
 
     private static CChara? Boss()

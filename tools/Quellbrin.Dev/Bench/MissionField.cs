@@ -19,8 +19,8 @@ public sealed class MissionField : IDisposable
     private const int BootLimit = 1200;
     private const int FieldLimit = 1800;
 
-    /// <summary>The first row of the mission table.</summary>
-    private const int FirstMission = 0;
+    /// <summary>The first mission of the story.</summary>
+    private const int FirstMission = 1;
 
     /// <summary>
     /// Soldiers stand in a band this far to each side of the player, in units. The camera's view is about twelve units
@@ -75,10 +75,20 @@ public sealed class MissionField : IDisposable
         Enter(seed, window, FirstMission, startField: null, boxesAside: true, QuietSpot, arm);
 
     /// <summary>
-    /// Boots the game and starts a mission in one of its fields, as a resume would, and waits until the player has
-    /// control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
+    /// Boots the game and starts a mission (by id) in one of its fields, as a resume would, and waits until the player
+    /// has control there; then puts the player at a spot, with the field's event boxes left to fire or set aside.
     /// </summary>
-    public static MissionField Enter(int seed, bool window, int missionIdx, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null)
+    public static MissionField Enter(int seed, bool window, int missionId, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm = null) =>
+        Enter(seed, window, missionId, startField, boxesAside, spot, arm, wave: 0);
+
+    /// <summary>
+    /// Boots the game and starts the wave-survival mission at a wave, as mission select's checkpoint would, in the arena
+    /// of that wave's tier; its arenas are played inside their start scripts, which give the player control meanwhile.
+    /// </summary>
+    public static MissionField EnterWaves(int seed, int wave, Vector3 spot, bool window) =>
+        Enter(seed, window, CGameManager.SPMISSIONID, startField: null, boxesAside: false, spot, arm: null, wave);
+
+    private static MissionField Enter(int seed, bool window, int missionId, string? startField, bool boxesAside, Vector3 spot, Action<CCharaData>? arm, int wave)
     {
         GameRun run = GameRun.Start(new RunOptions(seed, Window: window), TextWriter.Null);
         try
@@ -91,7 +101,9 @@ public sealed class MissionField : IDisposable
             }
 
             arm?.Invoke(CGameManager.CharaData);
-            if (!CSceneManager.SetupMission(missionIdx, true, false))
+            CSceneManager.GetInstance()!.m_WaveNo = wave;
+            // The rows are known once the game has booted.
+            if (!CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(missionId), true, false))
             {
                 throw new InvalidOperationException("The mission could not be set up.");
             }
@@ -101,7 +113,8 @@ public sealed class MissionField : IDisposable
                 CSceneManager.GetInstance()!.m_ReqStartFieldName = startField;
             }
 
-            field.Until("the first field with the player in control", InControl, FieldLimit);
+            bool waves = missionId == CGameManager.SPMISSIONID;
+            field.Until("the first field with the player in control", () => InControl() || (waves && InControlInScript()), FieldLimit);
 
             // The scene's start clears these: the squad stays in view beside the player even with enemies near, and
             // no tutorial stops the game.
@@ -340,6 +353,9 @@ public sealed class MissionField : IDisposable
     public void Dispose() => Run.Dispose();
 
     private static bool IsStanding(CChara c) => c.IsAlive && c.m_bActive && c.tstFLG(CChara.FLAG.DEAD) == 0;
+
+    private static bool InControlInScript() =>
+        CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.EVENT, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;
 
     private static bool InControl() =>
         CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN, m_FieldName.Length: > 0 } && CChara.ms_bControl && CChara.GetControlChara() is not null;

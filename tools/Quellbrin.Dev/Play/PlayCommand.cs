@@ -19,10 +19,12 @@ public static class PlayCommand
         var dataDir = new Option<string>("--data-dir") { Description = "The data folder to play on; by default a fresh temporary one, on which a playthrough that needs a played folder first plays the one that makes it.", HelpName = "DIR" };
         var window = new Option<bool>("--window") { Description = "Show the game in its window as it plays." };
         var shots = new Option<string>("--shots") { Description = "Save a PNG at each picture step into this folder; needs --window.", HelpName = "DIR" };
+        var waves = new Option<int>("--waves") { Description = "How many waves 'mission 180' plays.", DefaultValueFactory = _ => WavesPlaythrough.DefaultWaves, HelpName = "N" };
+        var careless = new Option<bool>("--careless") { Description = "'mission 180' fights as a careless player: into the enemies' reach, mashing the attack." };
         var until = new Option<string>("--until") { Description = "Stop after the first step whose description holds this text, such as \"mission 1 begins\".", HelpName = "TEXT" };
         var command = new Command("play", "Run a playthrough: steps that act only by keys, mouse and pad. The last line is 'ok frames=N state=HASH'.")
         {
-            name, number, seed, dataDir, window, shots, until,
+            name, number, seed, dataDir, window, shots, until, waves, careless,
         };
         command.SetAction(parsed => Run(
             parsed.GetValue(number) is { } n ? $"{parsed.GetValue(name)} {n}" : parsed.GetValue(name)!,
@@ -30,7 +32,9 @@ public static class PlayCommand
             parsed.GetValue(shots),
             parsed.GetValue(until),
             parsed.InvocationConfiguration.Output,
-            parsed.InvocationConfiguration.Error));
+            parsed.InvocationConfiguration.Error,
+            parsed.GetValue(waves),
+            parsed.GetValue(careless)));
         return command;
     }
 
@@ -38,7 +42,7 @@ public static class PlayCommand
     /// With no folder given to a playthrough that needs a played one: plays the one that makes it on a fresh folder,
     /// then this one on that folder, which is removed when both pass and kept when either fails.
     /// </summary>
-    private static int RunOnMadeFolder(string name, Playthrough playthrough, string needed, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error)
+    private static int RunOnMadeFolder(string name, Playthrough playthrough, string needed, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error, int waves, bool careless)
     {
         string folder = Directory.CreateTempSubdirectory("quellbrin-play-").FullName;
         output.WriteLine($"{playthrough.Name} starts from a played data folder and none was given: playing {needed} first to make one.");
@@ -49,7 +53,7 @@ public static class PlayCommand
             return made;
         }
 
-        int result = Run(name, options with { DataFolder = folder }, shotsFolder, until, output, error);
+        int result = Run(name, options with { DataFolder = folder }, shotsFolder, until, output, error, waves, careless);
         if (result == ExitCodes.Ok)
         {
             Directory.Delete(folder, recursive: true);
@@ -64,9 +68,11 @@ public static class PlayCommand
 
     /// <summary>Plays and reports; the exit code is 0 when the playthrough passed.</summary>
     /// <param name="until">Text of the step after which the playthrough stops; null plays it all.</param>
-    public static int Run(string name, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error)
+    /// <param name="waves">How many waves the wave mission's playthrough plays.</param>
+    /// <param name="careless">Whether the wave mission's playthrough fights as a careless player.</param>
+    public static int Run(string name, RunOptions options, string? shotsFolder, string? until, TextWriter output, TextWriter error, int waves = WavesPlaythrough.DefaultWaves, bool careless = false)
     {
-        if (PlaythroughCatalog.Find(name) is not { } playthrough)
+        if (PlaythroughCatalog.Find(name, waves, careless) is not { } playthrough)
         {
             error.WriteLine($"No playthrough is called '{name}'. There are ('mission N' for each built story mission: {string.Join(", ", StoryRoutes.Built.Select(r => r.Id))}):");
             foreach (Playthrough known in PlaythroughCatalog.All())
@@ -91,7 +97,7 @@ public static class PlayCommand
 
         if (options.DataFolder is null && playthrough.Needs is { } needed)
         {
-            return RunOnMadeFolder(name, playthrough, needed, options, shotsFolder, until, output, error);
+            return RunOnMadeFolder(name, playthrough, needed, options, shotsFolder, until, output, error, waves, careless);
         }
 
         var clock = Stopwatch.StartNew();

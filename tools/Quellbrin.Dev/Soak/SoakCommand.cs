@@ -13,15 +13,16 @@ public static class SoakCommand
     {
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time to play.", DefaultValueFactory = _ => 1.0, HelpName = "M" };
         var seed = new Option<int>("--seed") { Description = "The seed of the input and of the game.", DefaultValueFactory = _ => 1, HelpName = "N" };
+        var waves = new Option<bool>("--waves") { Description = "Keep playing the deep survey's waves instead, by the developers' start menu, life after life through every arena." };
         var command = new Command("soak", "Play random input through every screen; fail on an exception, a logged error, a hang or memory that keeps growing.")
         {
-            minutes, seed,
+            minutes, seed, waves,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(minutes), parsed.GetValue(seed), parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error));
+        command.SetAction(parsed => Run(parsed.GetValue(minutes), parsed.GetValue(seed), parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error, parsed.GetValue(waves)));
         return command;
     }
 
-    public static int Run(double minutes, int seed, TextWriter output, TextWriter error)
+    public static int Run(double minutes, int seed, TextWriter output, TextWriter error, bool waves = false)
     {
         int frames = (int)Math.Round(minutes * 60 * GameClock.FramesPerSecond);
         if (frames < 1)
@@ -31,18 +32,18 @@ public static class SoakCommand
         }
 
         var clock = Stopwatch.StartNew();
-        if (GameRun.TryStart(new RunOptions(seed), output, error, out int startFault) is not { } run)
+        if (GameRun.TryStart(new RunOptions(seed, Developer: waves), output, error, out int startFault) is not { } run)
         {
             return startFault;
         }
 
         using (run)
         {
-            output.WriteLine($"Soaking for {frames} frames with the seed {seed}.");
+            output.WriteLine($"Soaking {(waves ? "the deep survey's waves " : "")}for {frames} frames with the seed {seed}.");
             PlayResult result;
             using (new FrameWatchdog(run, PlayCommand.HangLimit, error))
             {
-                result = SoakRunner.Soak(run, frames, seed, output);
+                result = SoakRunner.Soak(run, frames, seed, output, waves ? new WaveSoak() : null);
             }
 
             if (!result.Passed)

@@ -16,8 +16,10 @@ public static class SoakRunner
     /// <summary>How many memory samples a run takes, whatever its length.</summary>
     private const int MemorySamples = 12;
 
-    public static PlayResult Soak(GameRun run, int frames, int seed, TextWriter output)
+    /// <param name="waves">Plays the wave mission in place of random input; null for random input.</param>
+    public static PlayResult Soak(GameRun run, int frames, int seed, TextWriter output, WaveSoak? waves = null)
     {
+        var context = new PlayContext(run, null);
         var input = new RandomInput(seed);
         var memory = new MemoryWatch();
         var objects = new List<GameObject>();
@@ -31,7 +33,15 @@ public static class SoakRunner
             {
                 where = $"frame {frame} of {frames}";
                 run.Where = "soaking, " + where;
-                input.Act(run.Devices, run.World);
+                if (waves is null)
+                {
+                    input.Act(run.Devices, run.World);
+                }
+                else if (waves.Act(run, context, output) is { } hang)
+                {
+                    return Failed(run, where, "a hang: " + hang);
+                }
+
                 run.Frame();
                 Tally(statuses);
                 if (run.HasErrors)
@@ -59,6 +69,11 @@ public static class SoakRunner
             }
 
             output.WriteLine("Frames by game status: " + Describe(statuses));
+            if (waves is not null)
+            {
+                output.WriteLine($"Waves: {waves.Waves} survived over {waves.Lives} lives, the highest wave reached {waves.Highest}.");
+            }
+
             if (MemoryWatch.Growth(memory.Samples) is { } growth)
             {
                 return Failed(run, where, growth);

@@ -66,6 +66,7 @@ public partial class CChara
                 break;
             case 2 when IsActionTime(ShellStepBackAt):
                 SetXSpd(ShellStepBack, ShellStepBackBrake);
+                m_FloatDirXSpd = 1f;
                 AddActStep();
                 break;
             case 3 when IsAnimEnd():
@@ -74,6 +75,7 @@ public partial class CChara
                 Airborne(ACT_FLAG.FLOAT | ACT_FLAG.ATTACK);
                 SetTakeOnOffset(FOOT_OFFSET, false);
                 SetXSpd(ShellLeapX, 0f);
+                m_FloatDirXSpd = 1f;
                 SetYSpd(ShellLeapY, ShellLeapGravity);
                 MarkDestroyPhase();
                 AddActStep();

@@ -91,6 +91,7 @@ public partial class CChara
                 SetTakeOnOffsetY(FOOT_OFFSET, false);
                 AddPos(new Vector3(0f, GetNodePos(HipNode).Y - Transform.Position.Y, 0f), true, false);
                 SetXSpd(TripleRushSpd, 0f);
+                m_FloatDirXSpd = 1f;
                 SetShotOffset(TripleRushLook);
                 AddActStep();
                 break;
@@ -135,6 +136,7 @@ public partial class CChara
         {
             SetShotOffset(TripleRushLook);
             SetXSpd(TripleReturnSpd, 0f);
+            m_FloatDirXSpd = 1f;
             AddActStep();
             return true;
         }

@@ -1,3 +1,5 @@
+using Quellbrin.Game.Flow;
+
 namespace Quellbrin.Dev.Play.Playthroughs;
 
 /// <summary>Every playthrough that ./dev play knows, by name.</summary>
@@ -10,11 +12,18 @@ public static class PlaythroughCatalog
         [new BootPlaythrough(), new NewPlayerPlaythrough(), new LobbyPlaythrough(), new ShopPlaythrough(), new WorkshopPlaythrough(), new NewGamePlaythrough(), new WeaponsPlaythrough(), new ResumePlaythrough(), new CreationPlaythrough(), new CampaignPlaythrough(), new MissionPlaythrough(StoryRoutes.Built[0].Id), new JumpPlaythrough(StoryRoutes.Built[0].Id),
             new DamagedSavePlaythrough(), new SaveRefusedPlaythrough(), new DeathPlaythrough(), new LanePlaythrough(), new FreePlaythrough()];
 
-    /// <summary>The playthrough of that name; "mission N" and "jump N" for each built story mission N.</summary>
-    public static Playthrough? Find(string name)
+    /// <summary>The playthrough of that name; "mission N" and "jump N" for each built story mission N, and "mission 180" for the waves.</summary>
+    /// <param name="waves">How many waves "mission 180" plays.</param>
+    /// <param name="careless">Whether "mission 180" fights as a careless player.</param>
+    public static Playthrough? Find(string name, int waves = WavesPlaythrough.DefaultWaves, bool careless = false)
     {
         if (name.StartsWith(MissionPrefix, StringComparison.Ordinal))
         {
+            if (int.TryParse(name[MissionPrefix.Length..], out int wave) && wave == CGameManager.SPMISSIONID)
+            {
+                return new WavesPlaythrough(waves, careless);
+            }
+
             return int.TryParse(name[MissionPrefix.Length..], out int id) && StoryRoutes.IsBuilt(id) ? new MissionPlaythrough(id) : null;
         }
 

@@ -204,7 +204,42 @@ public static class StoryRoutes
             new("the finisher has taken the floe hauler's head", _ => BossBeheaded("head"), Side: 1, ShotAfter: "mission13_finisher"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
         ]),
+        new(14, Line: 6, "field_007_001",
+        [
+            new("the rime walker points up the stair", _ => WalkerPointing(FootWalker), Side: 1, ShotAfter: "mission14_walker"),
+            new("the walls close at the foot of the stair", _ => Locked(), Side: 1, ShotAfter: "mission14_foot"),
+            new("the girder flight is up", _ => StoryPlaythrough.OnField("field_007_003"), Side: 1, ShotAfter: "mission14_flight"),
+            new("the walls close on the girder flight", _ => Locked(), Side: 1, ShotAfter: "mission14_flight_fight"),
+            new("the walker at the ice has turned to the Warden", _ => WalkerPointing(IceWalker), Side: 1, ShotAfter: "mission14_walker_turns"),
+            new("the walker at the ice is gone", _ => !Risen(IceWalker), Side: 1, ShotAfter: "mission14_walker_gone"),
+            new("the crown is up", _ => StoryPlaythrough.OnField("field_007_002"), Side: 1, ShotAfter: "mission14_crown"),
+            new("the summoner stands in the crown", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission14_summoner"),
+            new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission14_summoner_mask"),
+            new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission14_summoner_last"),
+            new("the finisher has the summoner", _ => BossFinished(), Side: 1, ShotAfter: "mission14_finisher"),
+            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+        ]),
+        new(15, Line: 7, "field_008_006",
+        [
+            new("the walls close on the deep roots", _ => Locked(), Side: 1, ShotAfter: "mission15_roots"),
+            new("the heartwood is up", _ => StoryPlaythrough.OnField("field_008_007"), Side: 1, ShotAfter: "mission15_heartwood"),
+            new("the walls close in the heartwood", _ => Locked(), Side: 1, ShotAfter: "mission15_heartwood_fight"),
+            new("the heart is up", _ => StoryPlaythrough.OnField("field_008_008"), Side: 1, ShotAfter: "mission15_heart"),
+            new("the heart of the Root stands in the hall", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission15_giant"),
+            new("the heart's core tears loose", _ => CoreLoose(), Side: 1, ShotAfter: "mission15_core_loose"),
+            new("the spent core offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission15_core_spent"),
+            new("the finisher has the spent core", _ => BossFinished(), Side: 1, ShotAfter: "mission15_finisher"),
+            new("the ending begins", _ => StoryPlaythrough.EndingBegins(), Side: 1),
+        ]),
     ];
+
+    /// <summary>The rime walkers of the tower stair: the one by the door, and the one at the ice of the girder flight.</summary>
+    private const int FootWalker = 300, IceWalker = 303;
+
+    /// <summary>The rime walker of this id is pointing up the stair.</summary>
+    private static bool WalkerPointing(int id) =>
+        CChara.m_ObjectList.Any(c => c is CChara_Enemy015 && c.m_Id == id && c.m_bActive
+            && c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.GetPlayAnimName(0) == "event3_1");
 
     /// <summary>
     /// Every built free mission, which the story's end opens: each a fight of its own, played after the whole built
@@ -215,6 +250,7 @@ public static class StoryRoutes
         new(101, Line: 0, "field_001_015",
         [
             new("the walls close on the salvage run", _ => Locked(), Side: 1, ShotAfter: "mission101_quay"),
+            new("a hound goes for the Warden on the wharf", _ => Attacking<CChara_Enemy002>(), Side: 1, ShotAfter: "mission101_hounds"),
             new("the last pack is down and the result is up", _ => StoryPlaythrough.AtResult(), Side: 1, ShotAfter: "mission101_clear"),
         ]),
         new(170, Line: 6, "field_007_100",
@@ -243,6 +279,23 @@ public static class StoryRoutes
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: -1),
         ]),
     ];
+
+    /// <summary>The heart of the Root has lost its core's pool: the core is loose, or past it.</summary>
+    private static bool CoreLoose() =>
+        Giant() is { m_Boss008Mode: not (CChara_Boss008.eBOSS008MODE.PARTS or CChara_Boss008.eBOSS008MODE.BODY) };
+
+    private static CChara_Boss008? Giant()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c is CChara_Boss008 giant)
+            {
+                return giant;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The floe hauler has no deck of turrets left and has risen to fight.</summary>
     private static bool HaulerBackCleared() =>

@@ -19,7 +19,7 @@ namespace Quellbrin.Dev.Play.Steps;
 /// enemy's reach and mashes the attack key, never shoots, stands under the rings, and runs through a vent's breath
 /// rather than wait for it. Either takes the continue offer when the Warden falls, and fights on.
 /// </summary>
-public sealed class FieldStep : PlayStep
+public sealed partial class FieldStep : PlayStep
 {
     /// <summary>Within this many units an enemy is cut at; within the farther one it is shot at.</summary>
     private const float CutRange = 2.2f;
@@ -180,9 +180,10 @@ public sealed class FieldStep : PlayStep
             }
             else
             {
-                walk = distance > CutRange * CloseIn ? toward : facing ? 0 : toward;
-                cut = distance <= CutRange && facing && frame % CutPeriod < CutHold;
-                shoot = distance > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
+                float reach = BladeDistance(enemy, at, distance);
+                walk = reach > CutRange * CloseIn ? toward : facing ? 0 : toward;
+                cut = reach <= CutRange && facing && frame % CutPeriod < CutHold;
+                shoot = reach > CutRange && distance <= ShootRange && facing && frame % ShotPeriod == 0;
             }
 
             // A boss that glides and offers its finisher is finished only from the air, so it is leapt at: the cuts on
@@ -263,7 +264,7 @@ public sealed class FieldStep : PlayStep
     /// <summary>
     /// A dead Warden's continue offer, once it can be answered, is taken as a player at the keys takes it: Enter presses
     /// the answer that goes ahead (the gems when they suffice, else the advertisement), once in each prompt period, and
-    /// the fight goes on where he fell. True while the offer is up.
+    /// the fight goes on where he fell. With neither left it gives up, and the mission is lost. True while the offer is up.
     /// </summary>
     private static bool TakeOffer(PlayContext context, int frame)
     {
@@ -401,8 +402,9 @@ public sealed class FieldStep : PlayStep
                 continue;
             }
 
-            // One that the area does not count (a giant reaching into the field from above) is not fought.
-            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0)
+            // One that the area does not count (a giant reaching into the field from above) is not fought, nor one
+            // that no blow can reach (a figure with no damage spheres).
+            if (c.tstNOTFLG(CChara.NOT_FLAG.AREANUM) != 0 || c.m_DamageCollision.Count == 0)
             {
                 continue;
             }

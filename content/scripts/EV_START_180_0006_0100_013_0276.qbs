@@ -1,0 +1,54 @@
+# The deep survey's tier 13 in field_006_100, begun at wave 276: to wave 280, then the checkpoint.
+set_enable_field_lock_collision 0 0 on on
+set_enable_field_lock_collision 1 1 on on
+indicator MISSIONTITLE 0 0
+wait 1.5s
+indicator PLAYERGAUGE_OPEN 0 0
+extra_open 5 "" ""
+caption 999 "Ice field. The three-headed came back."
+wait 2s
+set_chara_control on
+# Wave 276: 6 enemy004d, 3 enemy001d, 3 enemy005a, at most 5 at once.
+indicator ENEMYCONTACT 1 0
+wait 1s
+enemy_random "enemy004d" "enemy001d" "enemy005a" 6 3 3 5
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+wait 1.5s
+# Wave 277: 6 enemy001d, 3 enemy005a, 2 enemy004c, at most 5 at once.
+indicator ENEMYCONTACT 1 0
+wait 1s
+enemy_random "enemy001d" "enemy005a" "enemy004c" 6 3 2 5
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+wait 1.5s
+# Wave 278: 6 enemy005a, 3 enemy004c, 2 enemy002d, at most 5 at once.
+indicator ENEMYCONTACT 1 0
+wait 1s
+enemy_random "enemy005a" "enemy004c" "enemy002d" 6 3 2 5
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+wait 1.5s
+# Wave 279: 6 enemy004c, 3 enemy002d, 2 enemy005b, at most 5 at once.
+indicator ENEMYCONTACT 1 0
+wait 1s
+enemy_random "enemy004c" "enemy002d" "enemy005b" 6 3 2 5
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+wait 1.5s
+# Wave 280: 6 enemy002d, 3 enemy005b, 3 enemy004d, at most 5 at once.
+indicator ENEMYCONTACT 1 0
+wait 1s
+enemy_random "enemy002d" "enemy005b" "enemy004d" 6 3 3 5
+chara_num_wait 0
+# The tier's last wave ends with its boss, alone.
+indicator EMERGENCY 0 0
+wait 1s
+enemy_random "boss001a" "enemy002d" "enemy005b" 1 0 0 1
+chara_num_wait 0
+indicator COMBATEVAL 0 0
+wait 1.5s
+# Every twenty waves the survey stops and asks whether the Warden carries on.
+set_chara_control off
+check_end_content
+field_change "field_007_100"
