@@ -23,4 +23,9 @@ wait 4s
 wait_caption_voice
 indicator MISSIONCLEAR 1 0
 wait 2s
-set_game_status RESULT
+# The last story mission has no result screen: its clear is booked and saved here, before the ending, so that it is
+# kept however the ending is left.
+indicator RESULTECHOOFF 0 0
+indicator AUTOSAVE 0 0
+indicator AUTOSAVEWAIT 0 0
+set_game_status ENDING

@@ -22,17 +22,17 @@ enemy_random "enemy002c" "enemy001d" "enemy005a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 23: 1 enemy001d, 1 enemy005a, 1 enemy002d, at most 2 at once.
+# Wave 23: 1 enemy001d, 1 enemy005a, 0 enemy002d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001d" "enemy005a" "enemy002d" 1 1 1 2
+enemy_random "enemy001d" "enemy005a" "enemy002d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 24: 1 enemy005a, 1 enemy002d, 0 enemy004d, at most 2 at once.
+# Wave 24: 1 enemy005a, 1 enemy002d, 1 enemy004d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy002d" "enemy004d" 1 1 0 2
+enemy_random "enemy005a" "enemy002d" "enemy004d" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy002d" "enemy004d" "enemy006a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 26: 1 enemy004d, 1 enemy006a, 1 enemy001c, at most 2 at once.
+# Wave 26: 1 enemy004d, 1 enemy006a, 0 enemy001c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004d" "enemy006a" "enemy001c" 1 1 1 2
+enemy_random "enemy004d" "enemy006a" "enemy001c" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy006a" "enemy001c" "enemy003c" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 28: 1 enemy001c, 1 enemy003c, 0 enemy002c, at most 2 at once.
+# Wave 28: 1 enemy001c, 1 enemy003c, 1 enemy002c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy003c" "enemy002c" 1 1 0 2
+enemy_random "enemy001c" "enemy003c" "enemy002c" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 29: 1 enemy003c, 1 enemy002c, 1 enemy001d, at most 2 at once.
+# Wave 29: 1 enemy003c, 1 enemy002c, 0 enemy001d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy002c" "enemy001d" 1 1 1 2
+enemy_random "enemy003c" "enemy002c" "enemy001d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -85,71 +85,66 @@ enemy_random "enemy001d" "enemy005a" "enemy002d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 32: 2 enemy005a, 1 enemy002d, 1 enemy004d, at most 3 at once.
+# Wave 32: 1 enemy005a, 1 enemy002d, 1 enemy004d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy002d" "enemy004d" 2 1 1 3
+enemy_random "enemy005a" "enemy002d" "enemy004d" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 33: 2 enemy002d, 1 enemy004d, 0 enemy006a, at most 3 at once.
+# Wave 33: 1 enemy002d, 1 enemy004d, 0 enemy006a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy004d" "enemy006a" 2 1 0 3
+enemy_random "enemy002d" "enemy004d" "enemy006a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 34: 2 enemy004d, 1 enemy006a, 0 enemy001c, at most 3 at once.
+# Wave 34: 1 enemy004d, 1 enemy006a, 0 enemy001c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004d" "enemy006a" "enemy001c" 2 1 0 3
+enemy_random "enemy004d" "enemy006a" "enemy001c" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 35: 2 enemy006a, 1 enemy001c, 1 enemy003c, at most 3 at once.
+# Wave 35: 1 enemy006a, 1 enemy001c, 0 enemy003c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006a" "enemy001c" "enemy003c" 2 1 1 3
+enemy_random "enemy006a" "enemy001c" "enemy003c" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 36: 2 enemy001c, 1 enemy003c, 0 enemy002c, at most 3 at once.
+# Wave 36: 1 enemy001c, 1 enemy003c, 1 enemy002c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy003c" "enemy002c" 2 1 0 3
+enemy_random "enemy001c" "enemy003c" "enemy002c" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 37: 2 enemy003c, 1 enemy002c, 0 enemy001d, at most 3 at once.
+# Wave 37: 1 enemy003c, 1 enemy002c, 0 enemy001d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy002c" "enemy001d" 2 1 0 3
+enemy_random "enemy003c" "enemy002c" "enemy001d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 38: 2 enemy002c, 1 enemy001d, 1 enemy005a, at most 3 at once.
+# Wave 38: 1 enemy002c, 1 enemy001d, 0 enemy005a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002c" "enemy001d" "enemy005a" 2 1 1 3
+enemy_random "enemy002c" "enemy001d" "enemy005a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 39: 2 enemy001d, 1 enemy005a, 0 enemy002d, at most 3 at once.
+# Wave 39: 1 enemy001d, 1 enemy005a, 0 enemy002d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001d" "enemy005a" "enemy002d" 2 1 0 3
+enemy_random "enemy001d" "enemy005a" "enemy002d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 40: 2 enemy005a, 1 enemy002d, 0 enemy004d, at most 3 at once.
+# Wave 40: 1 enemy005a, 1 enemy002d, 1 enemy004d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy002d" "enemy004d" 2 1 0 3
-chara_num_wait 0
-# The tier's last wave ends with its boss.
-indicator EMERGENCY 0 0
-wait 1s
-enemy_random "boss004a" "enemy005a" "enemy002d" 1 1 1 3
+enemy_random "enemy005a" "enemy002d" "enemy004d" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -8,43 +8,38 @@ extra_open 5 "" ""
 caption 999 "Harbour basin. Back where it started, and it remembers you."
 wait 2s
 set_chara_control on
-# Wave 36: 2 enemy001c, 1 enemy003c, 0 enemy002c, at most 3 at once.
+# Wave 36: 1 enemy001c, 1 enemy003c, 1 enemy002c, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy003c" "enemy002c" 2 1 0 3
+enemy_random "enemy001c" "enemy003c" "enemy002c" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 37: 2 enemy003c, 1 enemy002c, 0 enemy001d, at most 3 at once.
+# Wave 37: 1 enemy003c, 1 enemy002c, 0 enemy001d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy002c" "enemy001d" 2 1 0 3
+enemy_random "enemy003c" "enemy002c" "enemy001d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 38: 2 enemy002c, 1 enemy001d, 1 enemy005a, at most 3 at once.
+# Wave 38: 1 enemy002c, 1 enemy001d, 0 enemy005a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002c" "enemy001d" "enemy005a" 2 1 1 3
+enemy_random "enemy002c" "enemy001d" "enemy005a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 39: 2 enemy001d, 1 enemy005a, 0 enemy002d, at most 3 at once.
+# Wave 39: 1 enemy001d, 1 enemy005a, 0 enemy002d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001d" "enemy005a" "enemy002d" 2 1 0 3
+enemy_random "enemy001d" "enemy005a" "enemy002d" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 40: 2 enemy005a, 1 enemy002d, 0 enemy004d, at most 3 at once.
+# Wave 40: 1 enemy005a, 1 enemy002d, 1 enemy004d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy002d" "enemy004d" 2 1 0 3
-chara_num_wait 0
-# The tier's last wave ends with its boss.
-indicator EMERGENCY 0 0
-wait 1s
-enemy_random "boss004a" "enemy005a" "enemy002d" 1 1 1 3
+enemy_random "enemy005a" "enemy002d" "enemy004d" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "Harbour again, Warden. Deeper this time."
 wait 2s
 set_chara_control on
-# Wave 196: 5 enemy001c, 2 enemy003c, 1 enemy002c, at most 5 at once.
+# Wave 196: 5 enemy001c, 2 enemy003c, 2 enemy002c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy003c" "enemy002c" 5 2 1 5
+enemy_random "enemy001c" "enemy003c" "enemy002c" 5 2 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,10 +22,10 @@ enemy_random "enemy003c" "enemy002c" "enemy001d" 5 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 198: 5 enemy002c, 2 enemy001d, 2 enemy005a, at most 5 at once.
+# Wave 198: 5 enemy002c, 2 enemy001d, 1 enemy005a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002c" "enemy001d" "enemy005a" 5 2 2 5
+enemy_random "enemy002c" "enemy001d" "enemy005a" 5 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -36,15 +36,15 @@ enemy_random "enemy001d" "enemy005a" "enemy002d" 5 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 200: 5 enemy005a, 2 enemy002d, 1 enemy004d, at most 5 at once.
+# Wave 200: 5 enemy005a, 2 enemy002d, 2 enemy004d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy002d" "enemy004d" 5 2 1 5
+enemy_random "enemy005a" "enemy002d" "enemy004d" 5 2 2 5
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss004a" "enemy005a" "enemy002d" 1 1 1 3
+enemy_random "boss004a" "enemy005a" "enemy002d" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

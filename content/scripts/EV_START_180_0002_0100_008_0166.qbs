@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "Old workings. Lamps are low. The lasher is down here somewhere."
 wait 2s
 set_chara_control on
-# Wave 166: 3 enemy005b, 2 enemy012a, 2 enemy001c, at most 4 at once.
+# Wave 166: 3 enemy005b, 2 enemy012a, 1 enemy001c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy012a" "enemy001c" 3 2 2 4
+enemy_random "enemy005b" "enemy012a" "enemy001c" 3 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,17 +22,17 @@ enemy_random "enemy012a" "enemy001c" "enemy004b" 3 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 168: 3 enemy001c, 2 enemy004b, 1 enemy012b, at most 4 at once.
+# Wave 168: 3 enemy001c, 2 enemy004b, 2 enemy012b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy004b" "enemy012b" 3 2 1 4
+enemy_random "enemy001c" "enemy004b" "enemy012b" 3 2 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 169: 3 enemy004b, 2 enemy012b, 2 enemy004c, at most 4 at once.
+# Wave 169: 3 enemy004b, 2 enemy012b, 1 enemy004c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004b" "enemy012b" "enemy004c" 3 2 2 4
+enemy_random "enemy004b" "enemy012b" "enemy004c" 3 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -71,17 +71,17 @@ enemy_random "enemy001c" "enemy004b" "enemy012b" 4 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 175: 4 enemy004b, 2 enemy012b, 2 enemy004c, at most 5 at once.
+# Wave 175: 4 enemy004b, 2 enemy012b, 1 enemy004c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004b" "enemy012b" "enemy004c" 4 2 2 5
+enemy_random "enemy004b" "enemy012b" "enemy004c" 4 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 176: 4 enemy012b, 2 enemy004c, 1 enemy005b, at most 5 at once.
+# Wave 176: 4 enemy012b, 2 enemy004c, 2 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy012b" "enemy004c" "enemy005b" 4 2 1 5
+enemy_random "enemy012b" "enemy004c" "enemy005b" 4 2 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -92,10 +92,10 @@ enemy_random "enemy004c" "enemy005b" "enemy012a" 4 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 178: 4 enemy005b, 2 enemy012a, 2 enemy001c, at most 5 at once.
+# Wave 178: 4 enemy005b, 2 enemy012a, 1 enemy001c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy012a" "enemy001c" 4 2 2 5
+enemy_random "enemy005b" "enemy012a" "enemy001c" 4 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,10 +106,10 @@ enemy_random "enemy012a" "enemy001c" "enemy004b" 4 2 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 180: 4 enemy001c, 2 enemy004b, 1 enemy012b, at most 5 at once.
+# Wave 180: 4 enemy001c, 2 enemy004b, 2 enemy012b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy004b" "enemy012b" 4 2 1 5
+enemy_random "enemy001c" "enemy004b" "enemy012b" 4 2 2 5
 chara_num_wait 0
 # The tier's last wave ends with the lasher, whose cells follow its id.
 indicator EMERGENCY 0 0

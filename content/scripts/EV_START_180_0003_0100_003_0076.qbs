@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "The slag floor. It's still warm under the crust. Watch the rams."
 wait 2s
 set_chara_control on
-# Wave 76: 3 enemy006a, 1 enemy007a, 0 enemy008a, at most 3 at once.
+# Wave 76: 3 enemy006a, 1 enemy007a, 1 enemy008a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006a" "enemy007a" "enemy008a" 3 1 0 3
+enemy_random "enemy006a" "enemy007a" "enemy008a" 3 1 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,10 +22,10 @@ enemy_random "enemy007a" "enemy008a" "enemy006b" 3 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 78: 3 enemy008a, 1 enemy006b, 1 enemy001b, at most 3 at once.
+# Wave 78: 3 enemy008a, 1 enemy006b, 0 enemy001b, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy008a" "enemy006b" "enemy001b" 3 1 1 3
+enemy_random "enemy008a" "enemy006b" "enemy001b" 3 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -36,10 +36,10 @@ enemy_random "enemy006b" "enemy001b" "enemy002e" 3 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 80: 3 enemy001b, 1 enemy002e, 0 enemy006a, at most 3 at once.
+# Wave 80: 3 enemy001b, 1 enemy002e, 1 enemy006a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001b" "enemy002e" "enemy006a" 3 1 0 3
+enemy_random "enemy001b" "enemy002e" "enemy006a" 3 1 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -36,17 +36,17 @@ enemy_random "enemy002e" "enemy006a" "enemy007a" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 215: 5 enemy006a, 3 enemy007a, 2 enemy008a, at most 5 at once.
+# Wave 215: 5 enemy006a, 3 enemy007a, 1 enemy008a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006a" "enemy007a" "enemy008a" 5 3 2 5
+enemy_random "enemy006a" "enemy007a" "enemy008a" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 216: 5 enemy007a, 3 enemy008a, 1 enemy006b, at most 5 at once.
+# Wave 216: 5 enemy007a, 3 enemy008a, 2 enemy006b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy007a" "enemy008a" "enemy006b" 5 3 1 5
+enemy_random "enemy007a" "enemy008a" "enemy006b" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,10 +57,10 @@ enemy_random "enemy008a" "enemy006b" "enemy001b" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 218: 5 enemy006b, 3 enemy001b, 2 enemy002e, at most 5 at once.
+# Wave 218: 5 enemy006b, 3 enemy001b, 1 enemy002e, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006b" "enemy001b" "enemy002e" 5 3 2 5
+enemy_random "enemy006b" "enemy001b" "enemy002e" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -71,10 +71,10 @@ enemy_random "enemy001b" "enemy002e" "enemy006a" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 220: 5 enemy002e, 3 enemy006a, 1 enemy007a, at most 5 at once.
+# Wave 220: 5 enemy002e, 3 enemy006a, 2 enemy007a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002e" "enemy006a" "enemy007a" 5 3 1 5
+enemy_random "enemy002e" "enemy006a" "enemy007a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

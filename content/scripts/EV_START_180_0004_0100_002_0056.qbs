@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "The reactor well. The rollers have grown into the deck. They won't move, so don't stand where they fire."
 wait 2s
 set_chara_control on
-# Wave 56: 2 enemy010a, 1 enemy001a, 0 enemy002d, at most 3 at once.
+# Wave 56: 2 enemy010a, 1 enemy001a, 1 enemy002d, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy001a" "enemy002d" 2 1 0 3
+enemy_random "enemy010a" "enemy001a" "enemy002d" 2 1 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,10 +22,10 @@ enemy_random "enemy001a" "enemy002d" "enemy004b" 2 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 58: 2 enemy002d, 1 enemy004b, 1 enemy004a, at most 3 at once.
+# Wave 58: 2 enemy002d, 1 enemy004b, 0 enemy004a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy004b" "enemy004a" 2 1 1 3
+enemy_random "enemy002d" "enemy004b" "enemy004a" 2 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -36,10 +36,10 @@ enemy_random "enemy004b" "enemy004a" "enemy008a" 2 1 0 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 60: 2 enemy004a, 1 enemy008a, 0 enemy009a, at most 3 at once.
+# Wave 60: 2 enemy004a, 1 enemy008a, 1 enemy009a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004a" "enemy008a" "enemy009a" 2 1 0 3
+enemy_random "enemy004a" "enemy008a" "enemy009a" 2 1 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

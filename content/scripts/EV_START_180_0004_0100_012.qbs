@@ -22,17 +22,17 @@ enemy_random "enemy004b" "enemy004a" "enemy008a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 243: 5 enemy004a, 3 enemy008a, 3 enemy009a, at most 5 at once.
+# Wave 243: 5 enemy004a, 3 enemy008a, 2 enemy009a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004a" "enemy008a" "enemy009a" 5 3 3 5
+enemy_random "enemy004a" "enemy008a" "enemy009a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 244: 5 enemy008a, 3 enemy009a, 2 enemy010a, at most 5 at once.
+# Wave 244: 5 enemy008a, 3 enemy009a, 3 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy008a" "enemy009a" "enemy010a" 5 3 2 5
+enemy_random "enemy008a" "enemy009a" "enemy010a" 5 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy009a" "enemy010a" "enemy001a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 246: 5 enemy010a, 3 enemy001a, 3 enemy002d, at most 5 at once.
+# Wave 246: 5 enemy010a, 3 enemy001a, 2 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy001a" "enemy002d" 5 3 3 5
+enemy_random "enemy010a" "enemy001a" "enemy002d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy001a" "enemy002d" "enemy004b" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 248: 5 enemy002d, 3 enemy004b, 2 enemy004a, at most 5 at once.
+# Wave 248: 5 enemy002d, 3 enemy004b, 3 enemy004a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy004b" "enemy004a" 5 3 2 5
+enemy_random "enemy002d" "enemy004b" "enemy004a" 5 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 249: 5 enemy004b, 3 enemy004a, 3 enemy008a, at most 5 at once.
+# Wave 249: 5 enemy004b, 3 enemy004a, 2 enemy008a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004b" "enemy004a" "enemy008a" 5 3 3 5
+enemy_random "enemy004b" "enemy004a" "enemy008a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,17 +106,17 @@ enemy_random "enemy001a" "enemy002d" "enemy004b" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 255: 6 enemy002d, 3 enemy004b, 3 enemy004a, at most 5 at once.
+# Wave 255: 6 enemy002d, 3 enemy004b, 2 enemy004a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy004b" "enemy004a" 6 3 3 5
+enemy_random "enemy002d" "enemy004b" "enemy004a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 256: 6 enemy004b, 3 enemy004a, 2 enemy008a, at most 5 at once.
+# Wave 256: 6 enemy004b, 3 enemy004a, 3 enemy008a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004b" "enemy004a" "enemy008a" 6 3 2 5
+enemy_random "enemy004b" "enemy004a" "enemy008a" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -127,10 +127,10 @@ enemy_random "enemy004a" "enemy008a" "enemy009a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 258: 6 enemy008a, 3 enemy009a, 3 enemy010a, at most 5 at once.
+# Wave 258: 6 enemy008a, 3 enemy009a, 2 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy008a" "enemy009a" "enemy010a" 6 3 3 5
+enemy_random "enemy008a" "enemy009a" "enemy010a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -141,10 +141,10 @@ enemy_random "enemy009a" "enemy010a" "enemy001a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 260: 6 enemy010a, 3 enemy001a, 2 enemy002d, at most 5 at once.
+# Wave 260: 6 enemy010a, 3 enemy001a, 3 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy001a" "enemy002d" 6 3 2 5
+enemy_random "enemy010a" "enemy001a" "enemy002d" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

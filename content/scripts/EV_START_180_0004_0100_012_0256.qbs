@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "Reactor well again. Stay off the rollers' line."
 wait 2s
 set_chara_control on
-# Wave 256: 6 enemy004b, 3 enemy004a, 2 enemy008a, at most 5 at once.
+# Wave 256: 6 enemy004b, 3 enemy004a, 3 enemy008a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004b" "enemy004a" "enemy008a" 6 3 2 5
+enemy_random "enemy004b" "enemy004a" "enemy008a" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,10 +22,10 @@ enemy_random "enemy004a" "enemy008a" "enemy009a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 258: 6 enemy008a, 3 enemy009a, 3 enemy010a, at most 5 at once.
+# Wave 258: 6 enemy008a, 3 enemy009a, 2 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy008a" "enemy009a" "enemy010a" 6 3 3 5
+enemy_random "enemy008a" "enemy009a" "enemy010a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -36,10 +36,10 @@ enemy_random "enemy009a" "enemy010a" "enemy001a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 260: 6 enemy010a, 3 enemy001a, 2 enemy002d, at most 5 at once.
+# Wave 260: 6 enemy010a, 3 enemy001a, 3 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy001a" "enemy002d" 6 3 2 5
+enemy_random "enemy010a" "enemy001a" "enemy002d" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

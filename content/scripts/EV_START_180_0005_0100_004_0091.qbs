@@ -36,17 +36,17 @@ enemy_random "enemy001c" "enemy003c" "enemy010a" 3 1 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 95: 3 enemy003c, 1 enemy010a, 1 enemy002b, at most 4 at once.
+# Wave 95: 3 enemy003c, 1 enemy010a, 0 enemy002b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy010a" "enemy002b" 3 1 1 4
+enemy_random "enemy003c" "enemy010a" "enemy002b" 3 1 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 96: 3 enemy010a, 1 enemy002b, 0 enemy003b, at most 4 at once.
+# Wave 96: 3 enemy010a, 1 enemy002b, 1 enemy003b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy002b" "enemy003b" 3 1 0 4
+enemy_random "enemy010a" "enemy002b" "enemy003b" 3 1 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,10 +57,10 @@ enemy_random "enemy002b" "enemy003b" "enemy002e" 3 1 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 98: 3 enemy003b, 1 enemy002e, 1 enemy001c, at most 4 at once.
+# Wave 98: 3 enemy003b, 1 enemy002e, 0 enemy001c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy002e" "enemy001c" 3 1 1 4
+enemy_random "enemy003b" "enemy002e" "enemy001c" 3 1 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -71,10 +71,10 @@ enemy_random "enemy002e" "enemy001c" "enemy003c" 3 1 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 100: 3 enemy001c, 1 enemy003c, 0 enemy010a, at most 4 at once.
+# Wave 100: 3 enemy001c, 1 enemy003c, 1 enemy010a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001c" "enemy003c" "enemy010a" 3 1 0 4
+enemy_random "enemy001c" "enemy003c" "enemy010a" 3 1 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. Same trees, harder teeth."
 wait 2s
 set_chara_control on
-# Wave 226: 4 enemy002e, 3 enemy001c, 2 enemy003c, at most 4 at once.
+# Wave 226: 4 enemy002e, 3 enemy001c, 1 enemy003c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002e" "enemy001c" "enemy003c" 4 3 2 4
+enemy_random "enemy002e" "enemy001c" "enemy003c" 4 3 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,17 +22,17 @@ enemy_random "enemy001c" "enemy003c" "enemy010a" 4 3 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 228: 4 enemy003c, 3 enemy010a, 1 enemy002b, at most 4 at once.
+# Wave 228: 4 enemy003c, 3 enemy010a, 2 enemy002b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy010a" "enemy002b" 4 3 1 4
+enemy_random "enemy003c" "enemy010a" "enemy002b" 4 3 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 229: 4 enemy010a, 3 enemy002b, 2 enemy003b, at most 4 at once.
+# Wave 229: 4 enemy010a, 3 enemy002b, 1 enemy003b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy002b" "enemy003b" 4 3 2 4
+enemy_random "enemy010a" "enemy002b" "enemy003b" 4 3 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -71,17 +71,17 @@ enemy_random "enemy003c" "enemy010a" "enemy002b" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 235: 5 enemy010a, 3 enemy002b, 2 enemy003b, at most 5 at once.
+# Wave 235: 5 enemy010a, 3 enemy002b, 1 enemy003b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy002b" "enemy003b" 5 3 2 5
+enemy_random "enemy010a" "enemy002b" "enemy003b" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 236: 5 enemy002b, 3 enemy003b, 1 enemy002e, at most 5 at once.
+# Wave 236: 5 enemy002b, 3 enemy003b, 2 enemy002e, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002b" "enemy003b" "enemy002e" 5 3 1 5
+enemy_random "enemy002b" "enemy003b" "enemy002e" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -92,10 +92,10 @@ enemy_random "enemy003b" "enemy002e" "enemy001c" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 238: 5 enemy002e, 3 enemy001c, 2 enemy003c, at most 5 at once.
+# Wave 238: 5 enemy002e, 3 enemy001c, 1 enemy003c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002e" "enemy001c" "enemy003c" 5 3 2 5
+enemy_random "enemy002e" "enemy001c" "enemy003c" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,10 +106,10 @@ enemy_random "enemy001c" "enemy003c" "enemy010a" 5 3 1 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 240: 5 enemy003c, 3 enemy010a, 1 enemy002b, at most 5 at once.
+# Wave 240: 5 enemy003c, 3 enemy010a, 2 enemy002b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003c" "enemy010a" "enemy002b" 5 3 1 5
+enemy_random "enemy003c" "enemy010a" "enemy002b" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

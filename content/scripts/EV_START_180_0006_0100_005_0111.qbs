@@ -36,17 +36,17 @@ enemy_random "enemy005a" "enemy004c" "enemy002d" 3 2 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 115: 3 enemy004c, 2 enemy002d, 1 enemy005b, at most 4 at once.
+# Wave 115: 3 enemy004c, 2 enemy002d, 0 enemy005b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004c" "enemy002d" "enemy005b" 3 2 1 4
+enemy_random "enemy004c" "enemy002d" "enemy005b" 3 2 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 116: 3 enemy002d, 2 enemy005b, 0 enemy004d, at most 4 at once.
+# Wave 116: 3 enemy002d, 2 enemy005b, 1 enemy004d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy005b" "enemy004d" 3 2 0 4
+enemy_random "enemy002d" "enemy005b" "enemy004d" 3 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,10 +57,10 @@ enemy_random "enemy005b" "enemy004d" "enemy001d" 3 2 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 118: 3 enemy004d, 2 enemy001d, 1 enemy005a, at most 4 at once.
+# Wave 118: 3 enemy004d, 2 enemy001d, 0 enemy005a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004d" "enemy001d" "enemy005a" 3 2 1 4
+enemy_random "enemy004d" "enemy001d" "enemy005a" 3 2 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -71,15 +71,15 @@ enemy_random "enemy001d" "enemy005a" "enemy004c" 3 2 0 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 120: 3 enemy005a, 2 enemy004c, 0 enemy002d, at most 4 at once.
+# Wave 120: 3 enemy005a, 2 enemy004c, 1 enemy002d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy004c" "enemy002d" 3 2 0 4
+enemy_random "enemy005a" "enemy004c" "enemy002d" 3 2 1 4
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss001a" "enemy005a" "enemy004c" 1 1 1 3
+enemy_random "boss001a" "enemy005a" "enemy004c" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -22,17 +22,17 @@ enemy_random "enemy002d" "enemy005b" "enemy004d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 263: 5 enemy005b, 3 enemy004d, 3 enemy001d, at most 5 at once.
+# Wave 263: 5 enemy005b, 3 enemy004d, 2 enemy001d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy004d" "enemy001d" 5 3 3 5
+enemy_random "enemy005b" "enemy004d" "enemy001d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 264: 5 enemy004d, 3 enemy001d, 2 enemy005a, at most 5 at once.
+# Wave 264: 5 enemy004d, 3 enemy001d, 3 enemy005a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004d" "enemy001d" "enemy005a" 5 3 2 5
+enemy_random "enemy004d" "enemy001d" "enemy005a" 5 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy001d" "enemy005a" "enemy004c" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 266: 5 enemy005a, 3 enemy004c, 3 enemy002d, at most 5 at once.
+# Wave 266: 5 enemy005a, 3 enemy004c, 2 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy004c" "enemy002d" 5 3 3 5
+enemy_random "enemy005a" "enemy004c" "enemy002d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy004c" "enemy002d" "enemy005b" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 268: 5 enemy002d, 3 enemy005b, 2 enemy004d, at most 5 at once.
+# Wave 268: 5 enemy002d, 3 enemy005b, 3 enemy004d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy005b" "enemy004d" 5 3 2 5
+enemy_random "enemy002d" "enemy005b" "enemy004d" 5 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 269: 5 enemy005b, 3 enemy004d, 3 enemy001d, at most 5 at once.
+# Wave 269: 5 enemy005b, 3 enemy004d, 2 enemy001d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy004d" "enemy001d" 5 3 3 5
+enemy_random "enemy005b" "enemy004d" "enemy001d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,17 +106,17 @@ enemy_random "enemy002d" "enemy005b" "enemy004d" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 275: 6 enemy005b, 3 enemy004d, 3 enemy001d, at most 5 at once.
+# Wave 275: 6 enemy005b, 3 enemy004d, 2 enemy001d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy004d" "enemy001d" 6 3 3 5
+enemy_random "enemy005b" "enemy004d" "enemy001d" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 276: 6 enemy004d, 3 enemy001d, 2 enemy005a, at most 5 at once.
+# Wave 276: 6 enemy004d, 3 enemy001d, 3 enemy005a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004d" "enemy001d" "enemy005a" 6 3 2 5
+enemy_random "enemy004d" "enemy001d" "enemy005a" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -127,10 +127,10 @@ enemy_random "enemy001d" "enemy005a" "enemy004c" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 278: 6 enemy005a, 3 enemy004c, 3 enemy002d, at most 5 at once.
+# Wave 278: 6 enemy005a, 3 enemy004c, 2 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005a" "enemy004c" "enemy002d" 6 3 3 5
+enemy_random "enemy005a" "enemy004c" "enemy002d" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -141,15 +141,15 @@ enemy_random "enemy004c" "enemy002d" "enemy005b" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 280: 6 enemy002d, 3 enemy005b, 2 enemy004d, at most 5 at once.
+# Wave 280: 6 enemy002d, 3 enemy005b, 3 enemy004d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002d" "enemy005b" "enemy004d" 6 3 2 5
+enemy_random "enemy002d" "enemy005b" "enemy004d" 6 3 3 5
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss001a" "enemy002d" "enemy005b" 1 1 1 3
+enemy_random "boss001a" "enemy002d" "enemy005b" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

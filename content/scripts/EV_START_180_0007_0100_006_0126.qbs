@@ -12,10 +12,10 @@ extra_open 5 "" ""
 caption 999 "The tower floor. Mind the back lane; it goes deeper here."
 wait 2s
 set_chara_control on
-# Wave 126: 3 enemy002a, 2 enemy012c, 2 enemy003b, at most 3 at once.
+# Wave 126: 3 enemy002a, 2 enemy012c, 1 enemy003b, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy012c" "enemy003b" 3 2 2 3
+enemy_random "enemy002a" "enemy012c" "enemy003b" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -26,17 +26,17 @@ enemy_random "enemy012c" "enemy003b" "enemy006b" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 128: 3 enemy003b, 2 enemy006b, 1 enemy001a, at most 3 at once.
+# Wave 128: 3 enemy003b, 2 enemy006b, 2 enemy001a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy006b" "enemy001a" 3 2 1 3
+enemy_random "enemy003b" "enemy006b" "enemy001a" 3 2 2 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 129: 3 enemy006b, 2 enemy001a, 2 enemy012d, at most 3 at once.
+# Wave 129: 3 enemy006b, 2 enemy001a, 1 enemy012d, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006b" "enemy001a" "enemy012d" 3 2 2 3
+enemy_random "enemy006b" "enemy001a" "enemy012d" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -75,17 +75,17 @@ enemy_random "enemy003b" "enemy006b" "enemy001a" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 135: 4 enemy006b, 2 enemy001a, 2 enemy012d, at most 4 at once.
+# Wave 135: 4 enemy006b, 2 enemy001a, 1 enemy012d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006b" "enemy001a" "enemy012d" 4 2 2 4
+enemy_random "enemy006b" "enemy001a" "enemy012d" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 136: 4 enemy001a, 2 enemy012d, 1 enemy002a, at most 4 at once.
+# Wave 136: 4 enemy001a, 2 enemy012d, 2 enemy002a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001a" "enemy012d" "enemy002a" 4 2 1 4
+enemy_random "enemy001a" "enemy012d" "enemy002a" 4 2 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -96,10 +96,10 @@ enemy_random "enemy012d" "enemy002a" "enemy012c" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 138: 4 enemy002a, 2 enemy012c, 2 enemy003b, at most 4 at once.
+# Wave 138: 4 enemy002a, 2 enemy012c, 1 enemy003b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy012c" "enemy003b" 4 2 2 4
+enemy_random "enemy002a" "enemy012c" "enemy003b" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -110,10 +110,10 @@ enemy_random "enemy012c" "enemy003b" "enemy006b" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 140: 4 enemy003b, 2 enemy006b, 1 enemy001a, at most 4 at once.
+# Wave 140: 4 enemy003b, 2 enemy006b, 2 enemy001a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy006b" "enemy001a" 4 2 1 4
+enemy_random "enemy003b" "enemy006b" "enemy001a" 4 2 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

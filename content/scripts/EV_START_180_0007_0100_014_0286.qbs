@@ -12,10 +12,10 @@ extra_open 5 "" ""
 caption 999 "Tower floor again. You're further down than anyone has been."
 wait 2s
 set_chara_control on
-# Wave 286: 5 enemy003b, 3 enemy006b, 3 enemy001a, at most 5 at once.
+# Wave 286: 5 enemy003b, 3 enemy006b, 2 enemy001a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy006b" "enemy001a" 5 3 3 5
+enemy_random "enemy003b" "enemy006b" "enemy001a" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -26,17 +26,17 @@ enemy_random "enemy006b" "enemy001a" "enemy012d" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 288: 5 enemy001a, 3 enemy012d, 2 enemy002a, at most 5 at once.
+# Wave 288: 5 enemy001a, 3 enemy012d, 3 enemy002a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001a" "enemy012d" "enemy002a" 5 3 2 5
+enemy_random "enemy001a" "enemy012d" "enemy002a" 5 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 289: 5 enemy012d, 3 enemy002a, 3 enemy012c, at most 5 at once.
+# Wave 289: 5 enemy012d, 3 enemy002a, 2 enemy012c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy012d" "enemy002a" "enemy012c" 5 3 3 5
+enemy_random "enemy012d" "enemy002a" "enemy012c" 5 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -75,17 +75,17 @@ enemy_random "enemy001a" "enemy012d" "enemy002a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 295: 6 enemy012d, 3 enemy002a, 3 enemy012c, at most 5 at once.
+# Wave 295: 6 enemy012d, 3 enemy002a, 2 enemy012c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy012d" "enemy002a" "enemy012c" 6 3 3 5
+enemy_random "enemy012d" "enemy002a" "enemy012c" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 296: 6 enemy002a, 3 enemy012c, 2 enemy003b, at most 5 at once.
+# Wave 296: 6 enemy002a, 3 enemy012c, 3 enemy003b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy012c" "enemy003b" 6 3 2 5
+enemy_random "enemy002a" "enemy012c" "enemy003b" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -96,10 +96,10 @@ enemy_random "enemy012c" "enemy003b" "enemy006b" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 298: 6 enemy003b, 3 enemy006b, 3 enemy001a, at most 5 at once.
+# Wave 298: 6 enemy003b, 3 enemy006b, 2 enemy001a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy006b" "enemy001a" 6 3 3 5
+enemy_random "enemy003b" "enemy006b" "enemy001a" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -110,10 +110,10 @@ enemy_random "enemy006b" "enemy001a" "enemy012d" 6 3 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 300: 6 enemy001a, 3 enemy012d, 2 enemy002a, at most 5 at once.
+# Wave 300: 6 enemy001a, 3 enemy012d, 3 enemy002a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001a" "enemy012d" "enemy002a" 6 3 2 5
+enemy_random "enemy001a" "enemy012d" "enemy002a" 6 3 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

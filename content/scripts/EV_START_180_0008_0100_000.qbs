@@ -22,17 +22,17 @@ enemy_random "enemy002a" "enemy003a" "enemy001b" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 3: 1 enemy003a, 1 enemy001b, 1 enemy002b, at most 2 at once.
+# Wave 3: 1 enemy003a, 1 enemy001b, 0 enemy002b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003a" "enemy001b" "enemy002b" 1 1 1 2
+enemy_random "enemy003a" "enemy001b" "enemy002b" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 4: 1 enemy001b, 1 enemy002b, 0 enemy003b, at most 2 at once.
+# Wave 4: 1 enemy001b, 1 enemy002b, 1 enemy003b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001b" "enemy002b" "enemy003b" 1 1 0 2
+enemy_random "enemy001b" "enemy002b" "enemy003b" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy002b" "enemy003b" "enemy001a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 6: 1 enemy003b, 1 enemy001a, 1 enemy002a, at most 2 at once.
+# Wave 6: 1 enemy003b, 1 enemy001a, 0 enemy002a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy001a" "enemy002a" 1 1 1 2
+enemy_random "enemy003b" "enemy001a" "enemy002a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy001a" "enemy002a" "enemy003a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 8: 1 enemy002a, 1 enemy003a, 0 enemy001b, at most 2 at once.
+# Wave 8: 1 enemy002a, 1 enemy003a, 1 enemy001b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy003a" "enemy001b" 1 1 0 2
+enemy_random "enemy002a" "enemy003a" "enemy001b" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 9: 1 enemy003a, 1 enemy001b, 1 enemy002b, at most 2 at once.
+# Wave 9: 1 enemy003a, 1 enemy001b, 0 enemy002b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003a" "enemy001b" "enemy002b" 1 1 1 2
+enemy_random "enemy003a" "enemy001b" "enemy002b" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -85,66 +85,66 @@ enemy_random "enemy002b" "enemy003b" "enemy001a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 12: 2 enemy003b, 1 enemy001a, 1 enemy002a, at most 3 at once.
+# Wave 12: 1 enemy003b, 1 enemy001a, 1 enemy002a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy001a" "enemy002a" 2 1 1 3
+enemy_random "enemy003b" "enemy001a" "enemy002a" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 13: 2 enemy001a, 1 enemy002a, 0 enemy003a, at most 3 at once.
+# Wave 13: 1 enemy001a, 1 enemy002a, 0 enemy003a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001a" "enemy002a" "enemy003a" 2 1 0 3
+enemy_random "enemy001a" "enemy002a" "enemy003a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 14: 2 enemy002a, 1 enemy003a, 0 enemy001b, at most 3 at once.
+# Wave 14: 1 enemy002a, 1 enemy003a, 0 enemy001b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy003a" "enemy001b" 2 1 0 3
+enemy_random "enemy002a" "enemy003a" "enemy001b" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 15: 2 enemy003a, 1 enemy001b, 1 enemy002b, at most 3 at once.
+# Wave 15: 1 enemy003a, 1 enemy001b, 0 enemy002b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003a" "enemy001b" "enemy002b" 2 1 1 3
+enemy_random "enemy003a" "enemy001b" "enemy002b" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 16: 2 enemy001b, 1 enemy002b, 0 enemy003b, at most 3 at once.
+# Wave 16: 1 enemy001b, 1 enemy002b, 1 enemy003b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001b" "enemy002b" "enemy003b" 2 1 0 3
+enemy_random "enemy001b" "enemy002b" "enemy003b" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 17: 2 enemy002b, 1 enemy003b, 0 enemy001a, at most 3 at once.
+# Wave 17: 1 enemy002b, 1 enemy003b, 0 enemy001a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002b" "enemy003b" "enemy001a" 2 1 0 3
+enemy_random "enemy002b" "enemy003b" "enemy001a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 18: 2 enemy003b, 1 enemy001a, 1 enemy002a, at most 3 at once.
+# Wave 18: 1 enemy003b, 1 enemy001a, 0 enemy002a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy003b" "enemy001a" "enemy002a" 2 1 1 3
+enemy_random "enemy003b" "enemy001a" "enemy002a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 19: 2 enemy001a, 1 enemy002a, 0 enemy003a, at most 3 at once.
+# Wave 19: 1 enemy001a, 1 enemy002a, 0 enemy003a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy001a" "enemy002a" "enemy003a" 2 1 0 3
+enemy_random "enemy001a" "enemy002a" "enemy003a" 1 1 0 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 20: 2 enemy002a, 1 enemy003a, 0 enemy001b, at most 3 at once.
+# Wave 20: 1 enemy002a, 1 enemy003a, 1 enemy001b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002a" "enemy003a" "enemy001b" 2 1 0 3
+enemy_random "enemy002a" "enemy003a" "enemy001b" 1 1 1 2
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -22,17 +22,17 @@ enemy_random "enemy006c" "enemy009a" "enemy010a" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 143: 3 enemy009a, 2 enemy010a, 2 enemy005b, at most 3 at once.
+# Wave 143: 3 enemy009a, 2 enemy010a, 1 enemy005b, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy009a" "enemy010a" "enemy005b" 3 2 2 3
+enemy_random "enemy009a" "enemy010a" "enemy005b" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 144: 3 enemy010a, 2 enemy005b, 1 enemy006d, at most 3 at once.
+# Wave 144: 3 enemy010a, 2 enemy005b, 2 enemy006d, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy005b" "enemy006d" 3 2 1 3
+enemy_random "enemy010a" "enemy005b" "enemy006d" 3 2 2 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy005b" "enemy006d" "enemy004a" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 146: 3 enemy006d, 2 enemy004a, 2 enemy002e, at most 3 at once.
+# Wave 146: 3 enemy006d, 2 enemy004a, 1 enemy002e, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006d" "enemy004a" "enemy002e" 3 2 2 3
+enemy_random "enemy006d" "enemy004a" "enemy002e" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy004a" "enemy002e" "enemy006c" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 148: 3 enemy002e, 2 enemy006c, 1 enemy009a, at most 3 at once.
+# Wave 148: 3 enemy002e, 2 enemy006c, 2 enemy009a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002e" "enemy006c" "enemy009a" 3 2 1 3
+enemy_random "enemy002e" "enemy006c" "enemy009a" 3 2 2 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 149: 3 enemy006c, 2 enemy009a, 2 enemy010a, at most 3 at once.
+# Wave 149: 3 enemy006c, 2 enemy009a, 1 enemy010a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006c" "enemy009a" "enemy010a" 3 2 2 3
+enemy_random "enemy006c" "enemy009a" "enemy010a" 3 2 1 3
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,17 +106,17 @@ enemy_random "enemy004a" "enemy002e" "enemy006c" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 155: 4 enemy002e, 2 enemy006c, 2 enemy009a, at most 4 at once.
+# Wave 155: 4 enemy002e, 2 enemy006c, 1 enemy009a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy002e" "enemy006c" "enemy009a" 4 2 2 4
+enemy_random "enemy002e" "enemy006c" "enemy009a" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 156: 4 enemy006c, 2 enemy009a, 1 enemy010a, at most 4 at once.
+# Wave 156: 4 enemy006c, 2 enemy009a, 2 enemy010a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006c" "enemy009a" "enemy010a" 4 2 1 4
+enemy_random "enemy006c" "enemy009a" "enemy010a" 4 2 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -127,10 +127,10 @@ enemy_random "enemy009a" "enemy010a" "enemy005b" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 158: 4 enemy010a, 2 enemy005b, 2 enemy006d, at most 4 at once.
+# Wave 158: 4 enemy010a, 2 enemy005b, 1 enemy006d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy005b" "enemy006d" 4 2 2 4
+enemy_random "enemy010a" "enemy005b" "enemy006d" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -141,15 +141,15 @@ enemy_random "enemy005b" "enemy006d" "enemy004a" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 160: 4 enemy006d, 2 enemy004a, 1 enemy002e, at most 4 at once.
+# Wave 160: 4 enemy006d, 2 enemy004a, 2 enemy002e, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006d" "enemy004a" "enemy002e" 4 2 1 4
+enemy_random "enemy006d" "enemy004a" "enemy002e" 4 2 2 4
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss004a" "enemy006d" "enemy004a" 1 1 1 3
+enemy_random "boss004a" "enemy006d" "enemy004a" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -8,10 +8,10 @@ extra_open 5 "" ""
 caption 999 "The Root's heart. Everything it grew is here."
 wait 2s
 set_chara_control on
-# Wave 156: 4 enemy006c, 2 enemy009a, 1 enemy010a, at most 4 at once.
+# Wave 156: 4 enemy006c, 2 enemy009a, 2 enemy010a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006c" "enemy009a" "enemy010a" 4 2 1 4
+enemy_random "enemy006c" "enemy009a" "enemy010a" 4 2 2 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -22,10 +22,10 @@ enemy_random "enemy009a" "enemy010a" "enemy005b" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 158: 4 enemy010a, 2 enemy005b, 2 enemy006d, at most 4 at once.
+# Wave 158: 4 enemy010a, 2 enemy005b, 1 enemy006d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy005b" "enemy006d" 4 2 2 4
+enemy_random "enemy010a" "enemy005b" "enemy006d" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -36,15 +36,15 @@ enemy_random "enemy005b" "enemy006d" "enemy004a" 4 2 1 4
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 160: 4 enemy006d, 2 enemy004a, 1 enemy002e, at most 4 at once.
+# Wave 160: 4 enemy006d, 2 enemy004a, 2 enemy002e, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006d" "enemy004a" "enemy002e" 4 2 1 4
+enemy_random "enemy006d" "enemy004a" "enemy002e" 4 2 2 4
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss004a" "enemy006d" "enemy004a" 1 1 1 3
+enemy_random "boss004a" "enemy006d" "enemy004a" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

@@ -22,17 +22,17 @@ enemy_random "enemy009a" "enemy010a" "enemy005b" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 303: 6 enemy010a, 4 enemy005b, 3 enemy006d, at most 5 at once.
+# Wave 303: 6 enemy010a, 4 enemy005b, 2 enemy006d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy010a" "enemy005b" "enemy006d" 6 4 3 5
+enemy_random "enemy010a" "enemy005b" "enemy006d" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 304: 6 enemy005b, 4 enemy006d, 2 enemy004a, at most 5 at once.
+# Wave 304: 6 enemy005b, 4 enemy006d, 3 enemy004a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy006d" "enemy004a" 6 4 2 5
+enemy_random "enemy005b" "enemy006d" "enemy004a" 6 4 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -43,10 +43,10 @@ enemy_random "enemy006d" "enemy004a" "enemy002e" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 306: 6 enemy004a, 4 enemy002e, 3 enemy006c, at most 5 at once.
+# Wave 306: 6 enemy004a, 4 enemy002e, 2 enemy006c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004a" "enemy002e" "enemy006c" 6 4 3 5
+enemy_random "enemy004a" "enemy002e" "enemy006c" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -57,17 +57,17 @@ enemy_random "enemy002e" "enemy006c" "enemy009a" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 308: 6 enemy006c, 4 enemy009a, 2 enemy010a, at most 5 at once.
+# Wave 308: 6 enemy006c, 4 enemy009a, 3 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006c" "enemy009a" "enemy010a" 6 4 2 5
+enemy_random "enemy006c" "enemy009a" "enemy010a" 6 4 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 309: 6 enemy009a, 4 enemy010a, 3 enemy005b, at most 5 at once.
+# Wave 309: 6 enemy009a, 4 enemy010a, 2 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy009a" "enemy010a" "enemy005b" 6 4 3 5
+enemy_random "enemy009a" "enemy010a" "enemy005b" 6 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -106,17 +106,17 @@ enemy_random "enemy002e" "enemy006c" "enemy009a" 7 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 315: 7 enemy006c, 4 enemy009a, 3 enemy010a, at most 5 at once.
+# Wave 315: 7 enemy006c, 4 enemy009a, 2 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy006c" "enemy009a" "enemy010a" 7 4 3 5
+enemy_random "enemy006c" "enemy009a" "enemy010a" 7 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 316: 7 enemy009a, 4 enemy010a, 2 enemy005b, at most 5 at once.
+# Wave 316: 7 enemy009a, 4 enemy010a, 3 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy009a" "enemy010a" "enemy005b" 7 4 2 5
+enemy_random "enemy009a" "enemy010a" "enemy005b" 7 4 3 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -127,10 +127,10 @@ enemy_random "enemy010a" "enemy005b" "enemy006d" 7 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 318: 7 enemy005b, 4 enemy006d, 3 enemy004a, at most 5 at once.
+# Wave 318: 7 enemy005b, 4 enemy006d, 2 enemy004a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy005b" "enemy006d" "enemy004a" 7 4 3 5
+enemy_random "enemy005b" "enemy006d" "enemy004a" 7 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
@@ -141,15 +141,15 @@ enemy_random "enemy006d" "enemy004a" "enemy002e" 7 4 2 5
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s
-# Wave 320: 7 enemy004a, 4 enemy002e, 2 enemy006c, at most 5 at once.
+# Wave 320: 7 enemy004a, 4 enemy002e, 3 enemy006c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s
-enemy_random "enemy004a" "enemy002e" "enemy006c" 7 4 2 5
+enemy_random "enemy004a" "enemy002e" "enemy006c" 7 4 3 5
 chara_num_wait 0
-# The tier's last wave ends with its boss.
+# The tier's last wave ends with its boss, alone.
 indicator EMERGENCY 0 0
 wait 1s
-enemy_random "boss001a" "enemy004a" "enemy002e" 1 1 1 3
+enemy_random "boss001a" "enemy004a" "enemy002e" 1 0 0 1
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 wait 1.5s

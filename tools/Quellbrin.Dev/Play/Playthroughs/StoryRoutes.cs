@@ -229,7 +229,7 @@ public static class StoryRoutes
             new("the heart's core tears loose", _ => CoreLoose(), Side: 1, ShotAfter: "mission15_core_loose"),
             new("the spent core offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission15_core_spent"),
             new("the finisher has the spent core", _ => BossFinished(), Side: 1, ShotAfter: "mission15_finisher"),
-            new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
+            new("the ending begins", _ => StoryPlaythrough.EndingBegins(), Side: 1),
         ]),
     ];
 

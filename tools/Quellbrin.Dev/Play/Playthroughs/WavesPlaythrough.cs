@@ -5,6 +5,7 @@ using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
+using Raylib_cs;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
@@ -36,6 +37,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
 
     /// <summary>The won-item table as the checkpoint found it, to see that the withdrawal put it in the inventory.</summary>
     private int[] _won = [];
+    private int _falls;
     private int[] _heldBefore = [];
 
     private readonly bool _careless;
@@ -69,6 +71,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         if (waves < 2 * WavesPerTier)
         {
             Retire();
+            Add(new SayStep("say how often the Warden fell", () => [$"the Warden fell {_falls} times in {waves} waves"]));
             return;
         }
 
@@ -82,6 +85,8 @@ public sealed class WavesPlaythrough : StoryPlaythrough
 
             Retire();
         }
+
+        Add(new SayStep("say how often the Warden fell", () => [$"the Warden fell {_falls} times in {waves} waves"]));
     }
 
     public override string? Needs => "campaign";
@@ -125,13 +130,42 @@ public sealed class WavesPlaythrough : StoryPlaythrough
 
     private void PlayWave(int wave)
     {
-        Func<bool> done = wave % WavesPerTier == 0 ? CheckpointAsked : () => Scene.m_WaveNo >= wave;
-        Add(new FieldStep($"wave {wave} is survived", done, goalSide: 0, WaveBudget, _careless));
+        foreach (PlayStep step in WaveSteps(wave))
+        {
+            Add(step);
+        }
+
         if (wave % 5 == 0)
         {
             Shot($"waves_wave{wave}");
         }
     }
+
+    /// <summary>
+    /// The wave fought to its end; a Warden who falls in it takes the continue offer's way on (the gems when they
+    /// suffice, else the ad), as a player of the endless waves does, and fights the wave on.
+    /// </summary>
+    private IReadOnlyList<PlayStep> WaveSteps(int wave)
+    {
+        Func<bool> done = wave % WavesPerTier == 0 ? CheckpointAsked : () => Scene.m_WaveNo >= wave;
+        return
+        [
+            new FieldStep($"wave {wave} is survived or the Warden falls", () => done() || Fallen(), goalSide: 0, WaveBudget, _careless),
+            new BranchStep($"see whether the Warden fell in wave {wave}", () => !done() && Fallen(), _ =>
+            [
+                new ContinueOfferStep(maxFrames: 600),
+                new SayStep("count the fall", () => [$"the Warden falls in wave {wave}, the {++_falls}. time, and takes the continue"]),
+                new KeyStep(KeyboardKey.Enter, 1),
+                new ReadUntilStep("the continue is granted and the Warden is back on his feet", Continued, 1800),
+                .. WaveSteps(wave),
+            ], _ => []),
+        ];
+    }
+
+    private static bool Fallen() => CChara.GetControlChara()?.IsDead() == true || Scene.m_RespawnStep != CSceneManager.eRESPAWNSTEP.NONE;
+
+    private static bool Continued() =>
+        CChara.GetControlChara() is { } warden && !warden.IsDead() && CChara.ms_bControl && Scene.m_RespawnStep == CSceneManager.eRESPAWNSTEP.NONE;
 
     /// <summary>The checkpoint's first question is up, with the game standing still behind it.</summary>
     private static bool CheckpointAsked() =>
@@ -184,12 +218,12 @@ public sealed class WavesPlaythrough : StoryPlaythrough
 
     /// <summary>
     /// The first two tiers of the level table, by character row: row 2 gains 8 and then 4, and so on. Rows past the
-    /// character table are left out; a row that a spawn has since raised may stand one higher.
+    /// character table add nothing; a row that a spawn has since raised may stand one higher.
     /// </summary>
     private static readonly (int Row, int Add)[] FirstTwoTiers =
     [
-        (6, 8), (2, 8), (11, 6), (61, 2), (27, 3), (15, 6),
-        (7, 7), (2, 4), (12, 9), (31, 10), (3, 1), (61, 1), (15, 4), (16, 1),
+        (6, 8), (2, 8), (11, 6), (61, 2), (27, 3), (15, 6), (74, 2),
+        (7, 7), (2, 4), (12, 9), (74, 3), (31, 10), (3, 1), (61, 1), (15, 4), (16, 1),
     ];
 
     private static bool LevelsOfTwoTiers()
@@ -198,7 +232,10 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         Array.Fill(expected, 1);
         foreach ((int row, int add) in FirstTwoTiers)
         {
-            expected[row] += add;
+            if (row < expected.Length)
+            {
+                expected[row] += add;
+            }
         }
 
         int[] levels = Scene.m_EnemyLevelArray;
