@@ -10,6 +10,8 @@ indicator EMERGENCY 0 0
 play_bgm BGM_0 FINALBATTLE 1 on on 1s
 wait 1s
 set_chara_active 100 on
+# The camera frames the heart with the Warden, out in the hall or under it.
+set_cam_state 5
 wait 3s
 caption 999 "Break its shell and the core shows. Hit the core while it's bare. Mind the ring on its back: it calls the lightning."
 wait 3.5s
@@ -17,6 +19,7 @@ wait_caption_voice
 set_chara_control on
 chara_num_wait 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 2s
 caption 999 "The core's gone. Warden, the veins are going dark, all of them, all the way up. Come home."
 wait 4s
