@@ -7,6 +7,8 @@ indicator EMERGENCY 0 0
 play_bgm BGM_0 BOSS_1 1 on on 1s
 wait 1s
 set_chara_active 100 on
+# The camera frames the strider with the Warden, and backs off when it jumps away.
+set_cam_state 5
 wait 2s
 caption 999 "Wear it down, then finish it. A, up close. When it jumps away, the laser's coming."
 wait 3.5s
@@ -15,6 +17,7 @@ set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "It's down. The gate's open, Warden. The Root is right below you. Come back up first."
 wait 3s

@@ -15,6 +15,8 @@ set_chara_active 310 on
 set_chara_active 311 on
 wait 1s
 set_chara_active 100 on
+# The camera frames the hauler with the Warden, leaning toward it across the summit.
+set_cam_state 5
 wait 2s
 caption 999 "It lowers its decks to reload. Take the guns on the low deck. All four, then the next."
 wait 3.5s
@@ -74,6 +76,7 @@ wait_caption_voice
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "The pass is open. The crust's trail runs on up toward the tower. Come home, Warden."
 wait 3s

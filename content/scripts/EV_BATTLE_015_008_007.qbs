@@ -1,4 +1,4 @@
-# The heartwood: a lash bursts out of the floor, wasps come down between the trunks, a ram and a hound behind them;
+# The heartwood: a lash bursts out of the floor, a wasp comes down between the trunks with a husk, a ram and a hound behind them;
 # the walls grow shut until the last falls.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on

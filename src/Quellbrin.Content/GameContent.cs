@@ -67,7 +67,9 @@ public sealed class GameContent
             Log.Error(problem.ToString());
         }
 
-        fontLoaded?.Invoke(LoadFont(cache));
+        // Read whether or not anyone waits for it: a null-conditional call would skip its argument, and so the font.
+        Font? interfaceFont = LoadFont(cache);
+        fontLoaded?.Invoke(interfaceFont);
         Dictionary<string, AtlasSet> art = AtlasAssets.Load(cache, Index, Assets);
         if (splashScene is null)
         {

@@ -38,6 +38,12 @@ public struct DrawItem
     /// </summary>
     public PixelBox Scissor;
 
+    /// <summary>
+    /// For the opaque core of a transparent draw, the same material in an opaque queue, which the list draws it with
+    /// where that changes nothing in the picture; null for every other draw.
+    /// </summary>
+    public Material? Opaque;
+
     public readonly int RenderQueue => Material.RenderQueue;
 
     public readonly bool IsTransparent => RenderQueues.IsTransparent(Material.RenderQueue);

@@ -88,9 +88,14 @@ public sealed class DrawList
 
     internal void Add(in DrawItem item) => _items.Add(item);
 
-    /// <summary>Sorts the draws and finds the runs that share state.</summary>
-    internal void Finish(bool overlay)
+    /// <summary>Sorts the draws and finds the runs that share state; with <paramref name="coresAhead"/>, cores may be drawn ahead (see <see cref="DrawCoresOpaque"/>).</summary>
+    internal void Finish(bool overlay, bool coresAhead = false)
     {
+        if (coresAhead)
+        {
+            DrawCoresOpaque();
+        }
+
         Sort(overlay);
         if (!overlay)
         {
@@ -111,6 +116,166 @@ public sealed class DrawList
             _batches.Add(new DrawBatch(start, i - start));
             start = i;
         }
+    }
+
+    /// <summary>
+    /// Moves the opaque cores of transparent draws to a queue of their own among the opaque ones where that leaves the
+    /// picture as it was: drawn before the transparent draws and writing depth, a core leaves the sky and whatever else
+    /// lies behind it unshaded. Drawn blended in its place, a core covers whatever came before it and is covered by
+    /// whatever comes after; drawn early, it hides what lies behind it and shows through what lies in front, and the
+    /// cores keep their order among themselves. The two agree when every draw that meets the core on the screen and
+    /// comes after it lies wholly in front of it, and every one that comes before it lies wholly behind it and tests
+    /// depth.
+    /// </summary>
+    private void DrawCoresOpaque()
+    {
+        Span<DrawItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        int first = -1;
+        for (int i = 0; i < span.Length && first < 0; i++)
+        {
+            first = span[i].Opaque is not null && span[i].IsTransparent ? i : -1;
+        }
+
+        if (first < 0)
+        {
+            return;
+        }
+
+        _reach.Clear();
+        bool ortho = Camera is { Orthographic: true };
+        for (int i = 0; i < span.Length; i++)
+        {
+            _reach.Add(span[i].IsTransparent ? Reach(span[i], View, ortho) : default);
+        }
+
+        // A core moved forward draws in its old order among the others and no longer stands in their way: round
+        // again until none moves.
+        for (bool moved = true; moved;)
+        {
+            moved = false;
+            for (int c = first; c < span.Length; c++)
+            {
+                moved |= TryDrawOpaque(span, c, ortho);
+            }
+        }
+    }
+
+    /// <summary>Gives a core its opaque material where it shows the same picture so; true when it did.</summary>
+    private bool TryDrawOpaque(Span<DrawItem> span, int c, bool ortho)
+    {
+        ref DrawItem core = ref span[c];
+        if (core.Opaque is not { } opaque || !core.IsTransparent)
+        {
+            return false;
+        }
+
+        ViewBox at = _reach[c];
+        bool same = true;
+        for (int o = 0; o < span.Length && same; o++)
+        {
+            ref readonly DrawItem other = ref span[o];
+            ViewBox there = _reach[o];
+            if (o == c || !other.IsTransparent || !at.Meets(there)
+                || (ReferenceEquals(other.Material, core.Material) && other.Matrix == core.Matrix))
+            {
+                continue;
+            }
+
+            int after = other.RenderQueue != core.RenderQueue ? other.RenderQueue.CompareTo(core.RenderQueue)
+                : core.SortingOrder != other.SortingOrder ? other.SortingOrder.CompareTo(core.SortingOrder)
+                : core.Distance != other.Distance ? core.Distance.CompareTo(other.Distance)
+                : other.Sequence.CompareTo(core.Sequence);
+            same = after > 0 ? there.Far < at.Near - PlaneSlack
+                : there.Near > at.Far + PlaneSlack && ShaderNames.TestsDepth(other.Material.Shader);
+
+            // A draw in the core's plane, such as the neighbouring tile of a backdrop, meets the core's depth where
+            // they overlap, and rounding decides which shows: triangle by triangle, they must not overlap.
+            same |= after != 0 && MathF.Abs(there.Near - at.Near) <= PlaneSlack && MathF.Abs(there.Far - at.Far) <= PlaneSlack
+                && !TrianglesMeet(core, other, View, ortho);
+        }
+
+        if (same)
+        {
+            core.Material = opaque;
+        }
+
+        return same;
+    }
+
+    /// <summary>Depth in view units within which two draws count as lying in one plane.</summary>
+    private const float PlaneSlack = 1e-3f;
+
+    private readonly List<ViewBox> _reach = [];
+
+    /// <summary>What a draw reaches: its bounds' depth range before the camera and their rectangle on the screen, in view units (divided by depth but for an orthographic camera).</summary>
+    private readonly record struct ViewBox(float Near, float Far, float Left, float Right, float Bottom, float Top)
+    {
+        public bool Meets(in ViewBox b) => Left < b.Right && b.Left < Right && Bottom < b.Top && b.Bottom < Top;
+    }
+
+    /// <summary>Whether a triangle of one draw and one of the other, each of some area, meet on the screen by their rectangles.</summary>
+    private static bool TrianglesMeet(in DrawItem a, in DrawItem b, in Matrix4x4 view, bool ortho)
+    {
+        Matrix4x4 toA = view * a.Matrix, toB = view * b.Matrix;
+        int[] ia = a.Mesh.Indices, ib = b.Mesh.Indices;
+        Vector3[] pa = a.Mesh.Positions, pb = b.Mesh.Positions;
+        for (int i = 0; i + 2 < a.Mesh.IndexCount; i += 3)
+        {
+            if (!Onscreen(pa[ia[i]], pa[ia[i + 1]], pa[ia[i + 2]], toA, ortho, out ViewBox ta))
+            {
+                continue;
+            }
+
+            for (int j = 0; j + 2 < b.Mesh.IndexCount; j += 3)
+            {
+                if (Onscreen(pb[ib[j]], pb[ib[j + 1]], pb[ib[j + 2]], toB, ortho, out ViewBox tb) && ta.Meets(tb))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>A triangle's rectangle on the screen, in view units; false for one of no area, which draws nothing.</summary>
+    private static bool Onscreen(Vector3 p0, Vector3 p1, Vector3 p2, in Matrix4x4 to, bool ortho, out ViewBox box)
+    {
+        Vector3 a = to.MultiplyPoint3x4(p0), b = to.MultiplyPoint3x4(p1), c = to.MultiplyPoint3x4(p2);
+        if (!ortho && (a.Z <= 1e-4f || b.Z <= 1e-4f || c.Z <= 1e-4f))
+        {
+            box = new ViewBox(0f, 0f, float.MinValue, float.MaxValue, float.MinValue, float.MaxValue);
+            return true;
+        }
+
+        Vector2 sa = ortho ? new Vector2(a.X, a.Y) : new Vector2(a.X / a.Z, a.Y / a.Z);
+        Vector2 sb = ortho ? new Vector2(b.X, b.Y) : new Vector2(b.X / b.Z, b.Y / b.Z);
+        Vector2 sc = ortho ? new Vector2(c.X, c.Y) : new Vector2(c.X / c.Z, c.Y / c.Z);
+        box = new ViewBox(0f, 0f, MathF.Min(sa.X, MathF.Min(sb.X, sc.X)), MathF.Max(sa.X, MathF.Max(sb.X, sc.X)),
+            MathF.Min(sa.Y, MathF.Min(sb.Y, sc.Y)), MathF.Max(sa.Y, MathF.Max(sb.Y, sc.Y)));
+        float twice = (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y);
+        return twice != 0f;
+    }
+
+    private static ViewBox Reach(in DrawItem item, in Matrix4x4 view, bool ortho)
+    {
+        Bounds b = item.Mesh.Bounds.Transformed(view * item.Matrix);
+        Vector3 min = b.Min, max = b.Max;
+        if (ortho)
+        {
+            return new ViewBox(min.Z, max.Z, min.X, max.X, min.Y, max.Y);
+        }
+
+        // Anything that reaches behind the eye may be anywhere on the screen.
+        if (min.Z <= 1e-4f)
+        {
+            return new ViewBox(min.Z, max.Z, float.MinValue, float.MaxValue, float.MinValue, float.MaxValue);
+        }
+
+        return new ViewBox(
+            min.Z, max.Z,
+            MathF.Min(min.X / min.Z, min.X / max.Z), MathF.Max(max.X / min.Z, max.X / max.Z),
+            MathF.Min(min.Y / min.Z, min.Y / max.Z), MathF.Max(max.Y / min.Z, max.Y / max.Z));
     }
 
     private void Clear()
@@ -143,7 +308,8 @@ public sealed class DrawList
         for (int i = 0; i < _items.Count; i++)
         {
             DrawItem item = _items[i];
-            _keys.Add(new SortKey(item.RenderQueue, item.SortingOrder, item.IsTransparent, item.Distance, item.Sequence, i));
+            // Cores moved forward keep the order that they had among the transparent draws.
+            _keys.Add(new SortKey(item.RenderQueue, item.SortingOrder, item.IsTransparent || item.Opaque is not null, item.Distance, item.Sequence, i));
         }
 
         Span<SortKey> keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys);

@@ -68,6 +68,19 @@ public sealed class RenderSystem : IFrameSystem
     public void DrawMesh(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera = null, int sortingOrder = 0) =>
         AddWorldItem(mesh, matrix, material, layer, camera, sortingOrder, float.NaN);
 
+    /// <summary>
+    /// The opaque core of a transparent draw: drawn in its place with <paramref name="material"/>, or, in each camera
+    /// where that shows the same picture, with <paramref name="opaque"/> before every transparent draw, hiding by depth
+    /// what lies behind it (see <see cref="DrawList"/>).
+    /// </summary>
+    public void DrawCore(Mesh mesh, in Matrix4x4 matrix, Material material, Material opaque, int layer, int sortingOrder)
+    {
+        AddWorldItem(mesh, matrix, material, layer, null, sortingOrder, float.NaN);
+        DrawItem item = _world[^1];
+        item.Opaque = opaque;
+        _world[^1] = item;
+    }
+
     /// <summary>A draw of a canvas drawn by one camera: sorted at the canvas's plane distance, then by its order.</summary>
     public void DrawCanvasMesh(Camera camera, Mesh mesh, in Matrix4x4 matrix, Material material, int layer, float planeDistance, int sortingOrder) =>
         AddWorldItem(mesh, matrix, material, layer, camera, sortingOrder, planeDistance);
@@ -224,11 +237,16 @@ public sealed class RenderSystem : IFrameSystem
         bool clearFound = false;
         for (int c = 0; c < _cameras.Count; c++)
         {
+            DrawList list = ListAt(c);
+            list.BeginCamera(_cameras[c]);
+            Fill(list, _cameras[c]);
+        }
+
+        for (int c = 0; c < _cameras.Count; c++)
+        {
             Camera camera = _cameras[c];
             DrawList list = ListAt(c);
-            list.BeginCamera(camera);
-            Fill(list, camera);
-            list.Finish(overlay: false);
+            list.Finish(overlay: false, coresAhead: !DepthReadLater(c));
             _cameraLists.Add(list);
             if (!clearFound && camera.ClearFlags == CameraClearFlags.Color && camera.TargetTexture is null)
             {
@@ -285,6 +303,37 @@ public sealed class RenderSystem : IFrameSystem
             FixedDistance = fixedDistance,
             Sequence = _sequence++,
         });
+
+    /// <summary>
+    /// Whether a later camera on the same target keeps the depth that camera <paramref name="index"/> leaves and tests
+    /// it: the depth of cores drawn ahead would hide its draws where the transparent ones did not.
+    /// </summary>
+    private bool DepthReadLater(int index)
+    {
+        Texture? target = _cameras[index].TargetTexture;
+        for (int c = index + 1; c < _cameras.Count; c++)
+        {
+            if (!ReferenceEquals(_cameras[c].TargetTexture, target))
+            {
+                continue;
+            }
+
+            if (_cameras[c].ClearFlags != CameraClearFlags.Nothing)
+            {
+                return false;
+            }
+
+            foreach (DrawItem item in ListAt(c).Items)
+            {
+                if (ShaderNames.TestsDepth(item.Material.Shader))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     private DrawList ListAt(int index)
     {

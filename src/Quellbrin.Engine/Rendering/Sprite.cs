@@ -44,6 +44,15 @@ public sealed class Sprite
     public IReadOnlyList<Rect>? ShownParts { get; private set; }
 
     /// <summary>
+    /// The shown parts parted into an opaque core and the rim around it (see <see cref="SpriteCoverage.Split"/>), found
+    /// with <see cref="ShownParts"/>; both empty when the sprite has no opaque cell or nothing to leave out.
+    /// </summary>
+    public IReadOnlyList<Rect> CoreParts { get; private set; } = [];
+
+    /// <inheritdoc cref="CoreParts"/>
+    public IReadOnlyList<Rect> RimParts { get; private set; } = [];
+
+    /// <summary>
     /// Whether every texel of the rectangle, and of the ring around it that bilinear filtering reaches, is opaque; found
     /// with <see cref="ShownParts"/>, and false until then.
     /// </summary>
@@ -68,7 +77,10 @@ public sealed class Sprite
     {
         if (ShownParts is null)
         {
-            ShownParts = SpriteCoverage.Of(this, pixels);
+            (Rect[] shown, Rect[] core, Rect[] rim) = SpriteCoverage.Split(this, pixels);
+            CoreParts = core;
+            RimParts = rim;
+            ShownParts = shown;
             IsSolid = SpriteCoverage.IsSolid(this, pixels);
         }
     }

@@ -18,7 +18,15 @@ public static class SpriteCoverage
     /// The shown parts of the sprite's rectangle in its texture's <paramref name="pixels"/>, in its pixels from its
     /// bottom left; one part, the whole rectangle, when nothing can be left out.
     /// </summary>
-    public static Rect[] Of(Sprite sprite, byte[] pixels)
+    public static Rect[] Of(Sprite sprite, byte[] pixels) => Split(sprite, pixels).Shown;
+
+    /// <summary>
+    /// The shown parts (as <see cref="Of"/> gives them), and the same cells parted into a core, where every texel of a
+    /// cell and of the ring around it is opaque, and the rim of the other shown cells. Drawn opaque, the core gives
+    /// every pixel it covers the colour that blending would, and hides by depth what lies behind it. Core and rim are
+    /// empty when there is no opaque cell, or no clear one to leave out either.
+    /// </summary>
+    public static (Rect[] Shown, Rect[] Core, Rect[] Rim) Split(Sprite sprite, byte[] pixels)
     {
         Texture texture = sprite.Texture;
         Rect r = sprite.Rect;
@@ -26,25 +34,38 @@ public static class SpriteCoverage
         int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
         int columns = (x1 - x0 + CellTexels - 1) / CellTexels;
         int rows = (y1 - y0 + CellTexels - 1) / CellTexels;
+        Rect[] whole = [new Rect(0f, 0f, r.Width, r.Height)];
         if (columns <= 0 || rows <= 0)
         {
-            return [new Rect(0f, 0f, r.Width, r.Height)];
+            return (whole, [], []);
         }
 
         var shown = new bool[columns * rows];
-        int count = 0;
+        var core = new bool[columns * rows];
+        var rim = new bool[columns * rows];
+        int count = 0, solid = 0;
         for (int row = 0; row < rows; row++)
         {
             for (int column = 0; column < columns; column++)
             {
                 int cx = x0 + column * CellTexels, cy = y0 + row * CellTexels;
-                bool any = AnyAlpha(pixels, texture.Width, texture.Height, cx - 1, cy - 1, Math.Min(cx + CellTexels, x1) + 1, Math.Min(cy + CellTexels, y1) + 1);
-                shown[row * columns + column] = any;
+                (bool any, bool all) = Alphas(pixels, texture.Width, texture.Height, cx - 1, cy - 1, Math.Min(cx + CellTexels, x1) + 1, Math.Min(cy + CellTexels, y1) + 1);
+                int i = row * columns + column;
+                shown[i] = any;
+                core[i] = all;
+                rim[i] = any && !all;
                 count += any ? 1 : 0;
+                solid += all ? 1 : 0;
             }
         }
 
-        return count == shown.Length ? [new Rect(0f, 0f, r.Width, r.Height)] : Parts(shown, columns, rows, r, x0, y0);
+        if (count == shown.Length)
+        {
+            return (whole, [], []);
+        }
+
+        Rect[] parts = Parts(shown, columns, rows, r, x0, y0);
+        return solid == 0 ? (parts, [], []) : (parts, Parts(core, columns, rows, r, x0, y0), Parts(rim, columns, rows, r, x0, y0));
     }
 
     /// <summary>
@@ -77,27 +98,35 @@ public static class SpriteCoverage
         return true;
     }
 
-    /// <summary>Whether a texel in the span (bottom-left texel coordinates, ends excluded, clipped to the texture) has alpha.</summary>
-    private static bool AnyAlpha(byte[] pixels, int w, int h, int xFrom, int yFrom, int xTo, int yTo)
+    /// <summary>
+    /// Whether a texel in the span (bottom-left texel coordinates, ends excluded) has alpha, and whether all of them are
+    /// opaque; a span that leaves the texture, where filtering may wrap, is not all opaque.
+    /// </summary>
+    private static (bool Any, bool All) Alphas(byte[] pixels, int w, int h, int xFrom, int yFrom, int xTo, int yTo)
     {
+        bool all = xFrom >= 0 && yFrom >= 0 && xTo <= w && yTo <= h;
         xFrom = Math.Max(xFrom, 0);
         yFrom = Math.Max(yFrom, 0);
         xTo = Math.Min(xTo, w);
         yTo = Math.Min(yTo, h);
+        bool any = false;
         for (int y = yFrom; y < yTo; y++)
         {
             // Pixels run from the top row down.
             int rowStart = (h - 1 - y) * w * 4;
             for (int x = xFrom; x < xTo; x++)
             {
-                if (pixels[rowStart + x * 4 + 3] != 0)
+                byte a = pixels[rowStart + x * 4 + 3];
+                any |= a != 0;
+                all &= a == 255;
+                if (any && !all)
                 {
-                    return true;
+                    return (true, false);
                 }
             }
         }
 
-        return false;
+        return (any, all && any);
     }
 
     /// <summary>The kept cells as rectangles in the sprite's pixels, clipped to its rectangle.</summary>

@@ -150,4 +150,114 @@ public sealed class SpriteCoverageTests : WorldTest
         Assert.Equal(new Vector3(1f, 0.7f, 0f), trimmed.Mesh.Bounds.Max);
         Assert.Equal(6, multiplied.Mesh!.IndexCount);
     }
+
+    /// <summary>A page opaque in the texels of the given box (bottom-left coordinates, ends excluded) and clear elsewhere.</summary>
+    private static Texture PageOpaqueIn(int x0, int y0, int x1, int y1)
+    {
+        var pixels = new byte[PageWidth * PageHeight * 4];
+        for (int y = y0; y < y1; y++)
+        {
+            for (int x = x0; x < x1; x++)
+            {
+                pixels[(((PageHeight - 1 - y) * PageWidth) + x) * 4 + 3] = 255;
+            }
+        }
+
+        return new Texture("atlas#0", PageWidth, PageHeight, () => pixels);
+    }
+
+    [Fact]
+    public void The_core_holds_the_cells_that_filtering_finds_opaque_and_the_rim_the_rest_of_the_shown_ones()
+    {
+        // Opaque from texel 20 to 84 across and 10 to 58 up: the sprite's cells are 16 texels from (20, 10).
+        var sprite = new Sprite("atlas/part", PageOpaqueIn(20, 10, 84, 58), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        Assert.NotNull(sprite.Texture.Pixels);
+        IReadOnlyList<Rect> core = sprite.CoreParts, rim = sprite.RimParts;
+
+        Assert.Equal(Area(sprite.ShownParts!), Area(core) + Area(rim));
+        for (float y = 0.5f; y < 70f; y++)
+        {
+            for (float x = 0.5f; x < 100f; x++)
+            {
+                // A pixel of the core filters only opaque texels: the one under it and its neighbours.
+                bool opaque = x - 1f >= 0f && x + 1f < 64f && y - 1f >= 0f && y + 1f < 48f;
+                if (Inside(core, x, y))
+                {
+                    Assert.True(opaque, $"pixel ({x}, {y}) of the core filters a texel that is not opaque");
+                    Assert.False(Inside(rim, x, y) && !OnEdge(core, x, y), $"pixel ({x}, {y}) lies in core and rim");
+                }
+            }
+        }
+
+        // Of the 4 x 3 opaque cells, those away from the opaque box's edge take the ring within it.
+        Assert.Equal(16f * 16f * 2f * 1f, Area(core));
+
+        var clear = new Sprite("atlas/clear", PageOpaqueIn(0, 0, 0, 0), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        var full = new Sprite("atlas/full", PageOpaqueIn(0, 0, PageWidth, PageHeight), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        Assert.NotNull(clear.Texture.Pixels);
+        Assert.NotNull(full.Texture.Pixels);
+        Assert.Empty(clear.CoreParts);
+        Assert.Empty(full.CoreParts);
+        Assert.True(full.IsSolid);
+    }
+
+    private static bool OnEdge(IReadOnlyList<Rect> parts, float x, float y)
+    {
+        foreach (Rect p in parts)
+        {
+            if (x == p.X || x == p.XMax || y == p.Y || y == p.YMax)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public enum Neighbour
+    {
+        None,
+        LaterQueueBehindOverlapping,
+        LaterQueueBehindElsewhere,
+        LaterQueueInFront,
+        EarlierQueueInFront,
+    }
+
+    /// <summary>
+    /// A backdrop sprite's opaque core goes ahead of the transparent draws, to hide what lies behind it by depth, only
+    /// where the picture stays the same: not while a draw that comes after it lies behind it where it shows, nor while
+    /// one that comes before it lies in front.
+    /// </summary>
+    [Theory]
+    [InlineData(Neighbour.None, true)]
+    [InlineData(Neighbour.LaterQueueBehindOverlapping, false)]
+    [InlineData(Neighbour.LaterQueueBehindElsewhere, true)]
+    [InlineData(Neighbour.LaterQueueInFront, true)]
+    [InlineData(Neighbour.EarlierQueueInFront, false)]
+    public void A_core_is_drawn_ahead_and_opaque_only_where_that_changes_nothing(Neighbour neighbour, bool ahead)
+    {
+        RenderSystem render = RenderSystem.Of(World);
+        var cam = new GameObject("camera");
+        cam.Transform.Position = new Vector3(0f, 0f, -36f);
+        cam.AddComponent<Camera>();
+        var backdrop = new GameObject("backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = new Sprite("atlas/part", PageOpaqueIn(20, 10, 84, 58), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        backdrop.Transform.Position = new Vector3(0f, 0f, 20f);
+        Assert.NotNull(backdrop.Sprite.Texture.Pixels);
+        if (neighbour != Neighbour.None)
+        {
+            var other = new GameObject("other").AddComponent<SpriteRenderer>();
+            other.Sprite = Sprite.Whole(new Texture("plain", 8, 8), 4f);
+            bool later = neighbour != Neighbour.EarlierQueueInFront;
+            other.Material = new Material(ShaderNames.Default) { RenderQueue = later ? RenderQueues.Transparent + 100 : RenderQueues.Transparent - 100 };
+            float z = neighbour is Neighbour.LaterQueueInFront or Neighbour.EarlierQueueInFront ? 0f : 40f;
+            other.Transform.Position = new Vector3(neighbour == Neighbour.LaterQueueBehindElsewhere ? 60f : 0f, 0f, z);
+        }
+
+        Frames(1);
+
+        DrawItem core = Assert.Single(render.CameraLists[0].Items, i => i.Mesh == backdrop.CoreMesh);
+        Assert.Equal(ahead ? RenderQueues.Cores : RenderQueues.Transparent, core.RenderQueue);
+        Assert.Equal(ahead, !core.IsTransparent);
+    }
 }

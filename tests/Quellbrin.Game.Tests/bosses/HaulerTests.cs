@@ -218,6 +218,69 @@ public sealed class HaulerTests : EnemyClassTest
         Assert.True(FramesUntil(() => ms_bControl && Warden.m_ActNo == eACT.KAMAE, 600), $"the Warden never got control back; he is in {Warden.m_ActNo}");
     }
 
+    /// <summary>
+    /// In the mission of its second form it starts in battle with no stage; at each phase change the old phase's guards
+    /// fall at the flinch's slam (the last of the second phase's four stays) and its roar calls up the new phase's four,
+    /// one by one; its finisher turns it round and sends off the last phase's first guard.
+    /// </summary>
+    [Fact]
+    public void In_its_second_form_each_phase_change_fells_the_old_guards_and_roars_up_the_new()
+    {
+        (CSceneManager.TryGetInstance() ?? MissionScene()).m_MissionId = CChara_Boss013.SECOND_FORM_MISSION;
+        CChara[] guards = new CChara[12];
+        for (int i = 0; i < guards.Length; i++)
+        {
+            guards[i] = Spawn(new Vector3(-6f - i, 0f, 0f));
+            guards[i].m_Id = ((4 + (i / 4)) * 100) + (i % 4);
+        }
+
+        Frames(2);
+        foreach (CChara g in guards)
+        {
+            g.SetActiveHelper(false);
+        }
+
+        PressedHauler h = Spawn<PressedHauler>(new Vector3(12f, 0f, 0f), 1, 0f, false, Code, RealFigure(Code));
+        h.m_Id = CChara_Boss013.BODY_ID;
+        h.m_bBoss = true;
+        Frames(2);
+        Assert.Equal(eAITYPE.TYPE2, h.m_AIType);
+        Assert.Equal(CChara_Boss013.NO_STAGE, CChara_Boss013.AppearanceNo);
+        Assert.Equal(0, (int)h.tstNOTFLG(NOT_FLAG.DAMAGE));
+        h.Pressing = true;
+        h.m_bAI = true;
+        for (int i = 0; i < 4; i++)
+        {
+            guards[i].SetActiveHelper(true);
+        }
+
+        int hp = h.GetTotalHp();
+        bool[] Active(int first) => [.. guards.Skip(first).Take(4).Select(g => g.m_bActive && g.m_ActNo != eACT.DEAD)];
+
+        h.AddLife(-(int)MathF.Round(hp * 0.35f), false, false, Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.NONE);
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.DAMAGE, 3));
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.WAKEUP, 300), "the flinch never ended");
+        Assert.Equal([false, false, false, false], Active(0));
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.SHOT4, 200), $"the rise did not lead into the summoning roar; it is in {h.m_ActNo}");
+        Assert.True(FramesUntil(() => h.m_ActionTime >= 70f, 80));
+        Assert.Equal([true, false, false, false], Active(4));
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.KAMAE, 300), "the roar never ended");
+        Assert.Equal([true, true, true, true], Active(4));
+
+        h.AddLife(-(int)MathF.Round(hp * 0.45f), false, false, Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.NONE);
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.DAMAGE, 3));
+        Assert.Equal(eAITYPE.TYPE4, h.m_AIType);
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.SHOT4, 500), $"the second change did not roar; it is in {h.m_ActNo}");
+        Assert.Equal([false, false, false, true], Active(4));
+        Assert.True(FramesUntil(() => h.m_ActNo == eACT.KAMAE, 300), "the roar never ended");
+        Assert.Equal([true, true, true, true], Active(8));
+
+        h.ActNoReq(eACT.DESTROYDAMAGE);
+        Frames(2);
+        Assert.False(guards[8].m_bActive);
+        Assert.Equal(180f, h.Transform.EulerAngles.Y, 0.5f);
+    }
+
     [Fact]
     public void Without_the_boss_mark_a_plain_death_clears_its_area()
     {

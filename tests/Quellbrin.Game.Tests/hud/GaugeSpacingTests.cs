@@ -48,6 +48,27 @@ public sealed class GaugeSpacingTests : HudTest
         }
     }
 
+    /// <summary>
+    /// The player's panel stands in the top left corner (x -624 to -248, y 72 to 344 on this canvas). A gauge whose
+    /// enemy is above the view is brought down to the top edge; there, while the panel is shown, it would lie under
+    /// the panel, so it hangs just below it instead.
+    /// </summary>
+    [Theory]
+    [InlineData("over the shown panel: below it", true, -500f, 400f, 68f)]
+    [InlineData("over the panel while it is hidden: at the top edge", false, -500f, 400f, 344f)]
+    [InlineData("beside the shown panel: where it was put", true, -100f, 300f, 300f)]
+    [InlineData("just below the shown panel: where it was put", true, -400f, 60f, 60f)]
+    public void A_gauge_is_kept_off_the_player_s_panel(string layout, bool panelShown, float x, float y, float expectedY)
+    {
+        CGIndPlayerGauge.TryGetInstance()!.SetEnabled(panelShown);
+        RectTransform[] gauges = Place([x, y]);
+
+        Frames(1);
+
+        Vector3 at = gauges[0].Transform.LocalPosition;
+        Assert.True(MathF.Abs(at.X - x) < 1e-3f && MathF.Abs(at.Y - expectedY) < 1e-3f, $"{layout}: at ({at.X}, {at.Y}), expected ({x}, {expectedY})");
+    }
+
     [Fact]
     public void A_crowd_on_one_spot_ends_as_a_column_inside_the_screen_with_no_two_gauges_touching()
     {

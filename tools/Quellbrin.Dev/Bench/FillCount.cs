@@ -8,7 +8,9 @@ namespace Quellbrin.Dev.Bench;
 /// Where the pixels of a frame go: the screen area that each draw list covers with its draws, counted triangle by
 /// triangle after clipping to its viewport, split into opaque and transparent queues, with the clears and
 /// full-screen passes beside them. Figures are in screens (1.0 is every pixel of the logical screen once). The screens
-/// shaded are what writes colour: colour clears, draws and filter passes; a clear of depth alone is not among them.
+/// shaded are what writes colour: colour clears, draws and filter passes; a clear of depth alone is not among them, nor
+/// the pixels of a draw that fail its depth test against what was drawn in front of them before, which the rasteriser
+/// rejects before shading. Those are found pixel by pixel, with the renderer's depth rules.
 /// </summary>
 public sealed class FillCount
 {
@@ -16,8 +18,15 @@ public sealed class FillCount
 
     private readonly List<(string List, DrawItem Item, double Screens)> _biggest = [];
 
+    private readonly float[] _depth;
+    private readonly int _width, _height;
+    private Texture? _depthTarget;
+
     private FillCount(RenderSystem system, int width, int height)
     {
+        _width = width;
+        _height = height;
+        _depth = new float[width * height];
         double screen = (double)width * height;
         IReadOnlyList<DrawList> lists = system.CameraLists;
         for (int i = 0; i < lists.Count; i++)
@@ -31,6 +40,9 @@ public sealed class FillCount
     /// <summary>One list's share of the frame.</summary>
     public sealed record ListFill(string Name, string Camera, int Draws, double Clear, double Opaque, double Transparent, bool Filtered, bool ClearsColour)
     {
+        /// <summary>The screens that the draws cover but leave unshaded, failing the depth test against what is in front.</summary>
+        public double Hidden { get; init; }
+
         /// <summary>The screens that this list writes colour to.</summary>
         public double Shaded => (ClearsColour ? Clear : 0) + Opaque + Transparent + (Filtered ? 1 : 0);
     }
@@ -49,7 +61,7 @@ public sealed class FillCount
         foreach (ListFill l in Lists)
         {
             log.WriteLine(FormattableString.Invariant(
-                $"fill: list {l.Name,-8} {l.Camera,-40} draws {l.Draws,5}  clear {l.Clear,5:0.00}  opaque {l.Opaque,5:0.00}  transparent {l.Transparent,5:0.00}{(l.Filtered ? "  + filter pass 1.00" : "")}  shaded {l.Shaded,5:0.00}"));
+                $"fill: list {l.Name,-8} {l.Camera,-40} draws {l.Draws,5}  clear {l.Clear,5:0.00}  opaque {l.Opaque,5:0.00}  transparent {l.Transparent,5:0.00}  hidden by depth {l.Hidden,5:0.00}{(l.Filtered ? "  + filter pass 1.00" : "")}  shaded {l.Shaded,5:0.00}"));
         }
 
         _biggest.Sort(static (a, b) => b.Screens.CompareTo(a.Screens));
@@ -65,28 +77,46 @@ public sealed class FillCount
     {
         Rect r = list.PixelRect;
         double clear = list.ClearFlags == CameraClearFlags.Nothing ? 0 : r.Width * r.Height / screen;
-        double opaque = 0, transparent = 0;
+        double opaque = 0, transparent = 0, hidden = 0;
+        if (list.ClearFlags != CameraClearFlags.Nothing || !ReferenceEquals(list.Target, _depthTarget))
+        {
+            Array.Fill(_depth, 1f);
+            _depthTarget = list.Target;
+        }
+
+        // As the renderer draws: an opaque draw that tests depth writes it; a transparent one tests it once something has.
+        bool written = list.ClearFlags == CameraClearFlags.Nothing;
         foreach (DrawItem item in list.Items)
         {
             (Matrix4x4 projection, Rect pixels) = item.Viewport == 0
                 ? (list.Projection, r)
                 : (list.Viewports[item.Viewport - 1].Projection, list.Viewports[item.Viewport - 1].Pixels);
-            double area = Area(item.Mesh, projection * list.View * item.Matrix, pixels, item.Scissor) / screen;
+            bool depth = ShaderNames.TestsDepth(item.Material.Shader);
+            bool writes = depth && !item.IsTransparent;
+            var pass = new DepthPass(_depth, _width, _height, depth && (writes || written), writes);
+            written |= writes;
+            (double area, double shaded) = Area(item.Mesh, projection * list.View * item.Matrix, pixels, item.Scissor, pass);
+            area /= screen;
+            shaded /= screen;
+            hidden += area - shaded;
             if (item.IsTransparent)
             {
-                transparent += area;
+                transparent += shaded;
             }
             else
             {
-                opaque += area;
+                opaque += shaded;
             }
 
             _biggest.Add((name, item, area));
         }
 
         string camera = list.Camera is { } c ? $"{c.GameObject.Name} {list.ClearFlags}{(list.Target is null ? "" : " to texture")}" : "";
-        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0, list.ClearsColour);
+        return new ListFill(name, camera, list.Items.Count, clear, opaque, transparent, list.Target is null && list.Filters.Count > 0, list.ClearsColour) { Hidden = hidden };
     }
+
+    /// <summary>The depth buffer of the pixels counted so far, 1 the farthest, and how a draw meets it.</summary>
+    private readonly record struct DepthPass(float[] Depth, int Width, int Height, bool Tests, bool Writes);
 
     private static string Scissor(DrawItem item) =>
         item.Scissor.IsEmpty ? "" : FormattableString.Invariant($" confined to {item.Scissor.Width}x{item.Scissor.Height} at {item.Scissor.X},{item.Scissor.Y}");
@@ -125,7 +155,7 @@ public sealed class FillCount
     /// The pixels that a mesh's triangles cover inside a viewport, and inside the draw's scissor when it has one,
     /// overlaps counted as often as drawn.
     /// </summary>
-    private static double Area(Mesh mesh, Matrix4x4 mvp, Rect pixels, PixelBox scissor)
+    private static (double Area, double Shaded) Area(Mesh mesh, Matrix4x4 mvp, Rect pixels, PixelBox scissor, DepthPass depth)
     {
         // The scissor's edges in the viewport's normalised device units, -1 to 1.
         (float left, float right, float bottom, float top) = scissor.IsEmpty
@@ -134,12 +164,12 @@ public sealed class FillCount
                 (scissor.Y - pixels.Y) / pixels.Height * 2f - 1f, (scissor.YMax - pixels.Y) / pixels.Height * 2f - 1f);
         if (mesh.Topology != MeshTopology.Triangles)
         {
-            return 0;
+            return (0, 0);
         }
 
         Vector3[] p = mesh.Positions;
         int[] idx = mesh.Indices;
-        double sum = 0;
+        double sum = 0, shaded = 0;
         Span<Vector4> a = stackalloc Vector4[16];
         Span<Vector4> b = stackalloc Vector4[16];
         for (int t = 0; t + 2 < mesh.IndexCount; t += 3)
@@ -157,10 +187,99 @@ public sealed class FillCount
             n = Clip(b, a, n, 1, -1f, bottom);
             n = ClipNear(a, b, n);
             sum += PolygonArea(b, n) * 0.25 * pixels.Width * pixels.Height;
+            shaded += Shade(b, n, pixels, depth);
         }
 
-        return sum;
+        return (sum, shaded);
     }
+
+    /// <summary>
+    /// The pixels of a clipped convex polygon whose centres it covers and whose depth passes the test (less or equal),
+    /// each written when the draw writes depth: what the rasteriser shades, a draw that fails the test early being
+    /// left unshaded.
+    /// </summary>
+    private static int Shade(Span<Vector4> v, int n, Rect pixels, DepthPass depth)
+    {
+        if (n < 3)
+        {
+            return 0;
+        }
+
+        Span<Vector3> p = stackalloc Vector3[16];
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            Vector4 q = v[i];
+            p[i] = new Vector3(pixels.X + (q.X / q.W + 1f) * 0.5f * pixels.Width, pixels.Y + (q.Y / q.W + 1f) * 0.5f * pixels.Height, q.Z / q.W);
+            x0 = MathF.Min(x0, p[i].X); x1 = MathF.Max(x1, p[i].X); y0 = MathF.Min(y0, p[i].Y); y1 = MathF.Max(y1, p[i].Y);
+        }
+
+        // Depth across the polygon's plane, from its largest corner triangle; none for a polygon of no area.
+        double twice = 0;
+        for (int i = 1; i + 1 < n; i++)
+        {
+            twice += Cross(p[0], p[i], p[i + 1]);
+        }
+
+        if (Math.Abs(twice) < 1e-6)
+        {
+            return 0;
+        }
+
+        float sign = twice > 0 ? 1f : -1f;
+        (Vector3 a, Vector3 b, Vector3 c) = (p[0], p[1], p[2]);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            if (Math.Abs(Cross(p[0], p[i], p[i + 1])) > Math.Abs(Cross(a, b, c)))
+            {
+                (b, c) = (p[i], p[i + 1]);
+            }
+        }
+
+        float det = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+        float dzdx = ((b.Z - a.Z) * (c.Y - a.Y) - (c.Z - a.Z) * (b.Y - a.Y)) / det;
+        float dzdy = ((c.Z - a.Z) * (b.X - a.X) - (b.Z - a.Z) * (c.X - a.X)) / det;
+        int px0 = Math.Max(0, (int)MathF.Floor(x0)), px1 = Math.Min(depth.Width - 1, (int)MathF.Ceiling(x1));
+        int py0 = Math.Max(0, (int)MathF.Floor(y0)), py1 = Math.Min(depth.Height - 1, (int)MathF.Ceiling(y1));
+        int count = 0;
+        for (int y = py0; y <= py1; y++)
+        {
+            // Just off the centre, so that a centre on an edge between two polygons is counted once.
+            float cy = y + 0.5f + 1.3e-4f;
+            for (int x = px0; x <= px1; x++)
+            {
+                float cx = x + 0.5f + 1.7e-4f;
+                bool inside = true;
+                for (int i = 0; i < n && inside; i++)
+                {
+                    Vector3 s = p[i], e = p[(i + 1) % n];
+                    inside = sign * ((e.X - s.X) * (cy - s.Y) - (e.Y - s.Y) * (cx - s.X)) >= 0f;
+                }
+
+                if (!inside)
+                {
+                    continue;
+                }
+
+                float z = a.Z + (cx - a.X) * dzdx + (cy - a.Y) * dzdy;
+                int at = y * depth.Width + x;
+                if (depth.Tests && z > depth.Depth[at])
+                {
+                    continue;
+                }
+
+                count++;
+                if (depth.Writes)
+                {
+                    depth.Depth[at] = z;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    private static double Cross(Vector3 a, Vector3 b, Vector3 c) => ((double)b.X - a.X) * ((double)c.Y - a.Y) - ((double)c.X - a.X) * ((double)b.Y - a.Y);
 
     /// <summary>
     /// Keeps the part of a clip-space polygon on the inner side of an edge at normalised device coordinate

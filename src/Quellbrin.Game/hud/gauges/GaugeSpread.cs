@@ -13,13 +13,19 @@ public static class GaugeSpread
 
     /// <summary>
     /// Spreads <paramref name="boxes"/> inside <paramref name="safe"/>. <paramref name="order"/> is scratch of the same
-    /// length; on return it lists the boxes from the highest down.
+    /// length; on return it lists the boxes from the highest down. A box that would lie on <paramref name="keepOut"/>
+    /// (the player's own panel) goes just below it.
     /// </summary>
-    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe)
+    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, Rect? keepOut = null)
     {
         for (int i = 0; i < boxes.Length; i++)
         {
             boxes[i] = Clamp(boxes[i], safe);
+            if (keepOut is { } panel && SideBySide(boxes[i], panel) && boxes[i].Y < panel.YMax && boxes[i].YMax > panel.Y)
+            {
+                boxes[i].Y = Below(panel.Y - Gap, boxes[i].Height);
+            }
+
             order[i] = i;
         }
 

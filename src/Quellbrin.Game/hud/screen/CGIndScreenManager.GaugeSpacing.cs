@@ -57,12 +57,51 @@ public sealed partial class CGIndScreenManager
         }
 
         Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
-        GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin));
+        Rect safe = Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin);
+        GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), safe, PlayerPanelBox(area));
         for (int i = 0; i < count; i++)
         {
             Place(m_SpreadGauges[i]!, boxes[i]);
             m_SpreadGauges[i] = null;
         }
+    }
+
+    /// <summary>
+    /// Where the player's panel stands, as a box of the gauges' canvas: the panel's share of its own canvas laid onto
+    /// this one (both cover the screen). None while the panel is not shown.
+    /// </summary>
+    private static Rect? PlayerPanelBox(Rect area)
+    {
+        if (CGIndPlayerGauge.TryGetInstance() is not { Enabled: true } panel || !panel.GameObject.ActiveInHierarchy
+            || panel.GetComponent<RectTransform>() is not { } rect || RootOf(rect) is not { } root || root == rect)
+        {
+            return null;
+        }
+
+        Span<Vector3> own = stackalloc Vector3[4];
+        Span<Vector3> whole = stackalloc Vector3[4];
+        rect.GetWorldCorners(own);
+        root.GetWorldCorners(whole);
+        float width = whole[2].X - whole[0].X, height = whole[2].Y - whole[0].Y;
+        if (width <= 0f || height <= 0f)
+        {
+            return null;
+        }
+
+        float x0 = (own[0].X - whole[0].X) / width, x1 = (own[2].X - whole[0].X) / width;
+        float y0 = (own[0].Y - whole[0].Y) / height, y1 = (own[2].Y - whole[0].Y) / height;
+        return Rect.MinMax(area.XMin + (x0 * area.Width), area.YMin + (y0 * area.Height), area.XMin + (x1 * area.Width), area.YMin + (y1 * area.Height));
+    }
+
+    private static RectTransform? RootOf(RectTransform rect)
+    {
+        RectTransform top = rect;
+        while (top.ParentRect is { } parent)
+        {
+            top = parent;
+        }
+
+        return top;
     }
 
     /// <summary>The gauge's rectangle in its canvas, where it was placed.</summary>
