@@ -33,5 +33,11 @@ public sealed class FreeMissionTests : FoundationTest
         }
 
         Assert.True(Live.m_MissionScoreBoard.IsFreeMissionAllClear());
+
+        // The endless waves wait for the end-game's notice, which the lobby gives once the free missions are done.
+        CMissionParamData waves = rows.Single(r => r.m_Id == CGameManager.SPMISSIONID);
+        Assert.False(waves.IsAppend(), "the waves open before the end-game is announced");
+        CGameManager.GameData.SetFlag((int)CGameManager.eFLAG.TUTORIAL_ENDCONTENT_1, true);
+        Assert.True(waves.IsAppend(), "the waves stay shut after the end-game is announced");
     }
 }

@@ -89,7 +89,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         Add(new SayStep("say how often the Warden fell", () => [$"the Warden fell {_falls} times in {waves} waves"]));
     }
 
-    public override string? Needs => "campaign";
+    public override string? Needs => "free";
 
     private static CSceneManager Scene => CSceneManager.GetInstance()!;
 
