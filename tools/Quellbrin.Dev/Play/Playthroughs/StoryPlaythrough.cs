@@ -149,7 +149,8 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
     {
         foreach (CMissionParamData row in CGameManager.MissionParam.m_Param)
         {
-            if (row.m_Type == (int)CMissionParamData.eTYPE.FREE && row.m_CondMission == id && !row.IsAppend())
+            // A row that also waits on a flag, as the waves wait on the end-game's notice, opens later.
+            if (row.m_Type == (int)CMissionParamData.eTYPE.FREE && row.m_CondMission == id && row.m_CondFlag == -1 && !row.IsAppend())
             {
                 return false;
             }
