@@ -188,6 +188,34 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>The guard stance after a forward run: the run's end clip sliding to a stop; from any other gait, the stand.</summary>
+    protected bool StandKamaeAfterRun(string stand, string runEnd, float slide, float brake = 0f) =>
+        tstACTFLG(ACT_FLAG.FORWARD) != 0 ? StandKamae(runEnd, slide, brake) : StandKamae(stand);
+
+    /// <summary>
+    /// The first step of a run: its start clip gathering speed, or, for a scripted walk that skips the start, the run
+    /// itself at its speed and held to the floor. True when the start plays.
+    /// </summary>
+    protected bool StartRun(string startClip, float startSpeed, float gain, string runClip, float runSpeed)
+    {
+        setACTFLG(ACT_FLAG.STAND_FORWARD);
+        bool start = IsPlayRunStart();
+        if (start)
+        {
+            PlayAnim(startClip);
+            SetXSpd(startSpeed, gain);
+        }
+        else
+        {
+            orPRGFLG(PRG_FLAG.FITFLOOR);
+            PlayAnim(runClip);
+            SetXSpd(runSpeed, 0f);
+        }
+
+        AddActStep();
+        return start;
+    }
+
     /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
     protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
     {
