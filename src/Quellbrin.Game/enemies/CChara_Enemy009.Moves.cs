@@ -62,27 +62,7 @@ public partial class CChara_Enemy009
         return true;
     }
 
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlFrame):
-                Howl();
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => RoarPose(CLIP_STARTUP1, HowlFrame, HeadNode, CSoundManager.eID.ENEMYVOICE3);
 
     /// <summary>Fading in where it stands, half bright.</summary>
     protected override bool ActEvent1() => FadeInWhereItStands(CLIP_STAND);

@@ -239,6 +239,29 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>A roar in place: a clip that does no harm, with the howl's blast and cry from a node at one frame of it.</summary>
+    protected bool RoarPose(string clip, float howlFrame, string node, CSoundManager.eID cry)
+    {
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                AddActStep();
+                break;
+            case 1 when IsActionTime(howlFrame):
+                EFT_Howling(node, Vector3.Zero, cry);
+                AddActStep();
+                break;
+            case 2 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
     /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>
     protected void CrouchToJump(string clip, eACT landing)
     {
