@@ -219,29 +219,31 @@ public abstract partial class EnemyChara : CChara
     /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
     protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
     {
-        switch (m_ActStep)
+        bool going = PoseInPlace(clip, cryFrame, out bool cryNow);
+        if (cryNow)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(clip);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(cryFrame):
-                PlaySE(cry, false);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
+            PlaySE(cry, false);
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>A roar in place: a clip that does no harm, with the howl's blast and cry from a node at one frame of it.</summary>
     protected bool RoarPose(string clip, float howlFrame, string node, CSoundManager.eID cry)
     {
+        bool going = PoseInPlace(clip, howlFrame, out bool howlNow);
+        if (howlNow)
+        {
+            EFT_Howling(node, Vector3.Zero, cry);
+        }
+
+        return going;
+    }
+
+    /// <summary>A harmless clip held in place to its end; the flag is up on the one frame that reaches the given frame.</summary>
+    private bool PoseInPlace(string clip, float frame, out bool atFrame)
+    {
+        atFrame = false;
         switch (m_ActStep)
         {
             case 0:
@@ -251,8 +253,8 @@ public abstract partial class EnemyChara : CChara
                 SetYSpd(0f, 0f);
                 AddActStep();
                 break;
-            case 1 when IsActionTime(howlFrame):
-                EFT_Howling(node, Vector3.Zero, cry);
+            case 1 when IsActionTime(frame):
+                atFrame = true;
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
