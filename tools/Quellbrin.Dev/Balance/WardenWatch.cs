@@ -9,7 +9,8 @@ namespace Quellbrin.Dev.Balance;
 
 /// <summary>
 /// Plays an inner step while it watches the Warden: done when he dies, when the end condition holds, or at the budget,
-/// and says which with the frames it took and the lowest and the last life seen.
+/// and says which with the frames it took, the lowest and the last life seen, and each field's life on entering it and
+/// lowest in it (field:entry>lowest).
 /// </summary>
 public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int budget) : PlayStep(what, budget + 1)
 {
@@ -20,6 +21,9 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
     private string _lowestField = "-";
     private int _last;
     private int _max;
+
+    /// <summary>Each field in the order played: the life on entering it and the lowest in it.</summary>
+    private readonly List<(string Field, int Entry, int Lowest)> _fields = [];
 
     public string Outcome { get; private set; } = "outcome=unplayed";
 
@@ -43,6 +47,16 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
             _last = warden.m_Life;
             _first = _first < 0 ? _last : _first;
             _max = warden.GetTotalHp();
+            string field = CSceneManager.GetInstance()?.m_FieldName ?? "-";
+            if (_fields.Count == 0 || _fields[^1].Field != field)
+            {
+                _fields.Add((field, _last, _last));
+            }
+            else if (_last < _fields[^1].Lowest)
+            {
+                _fields[^1] = _fields[^1] with { Lowest = _last };
+            }
+
             if (_last < _lowest)
             {
                 _lowest = _last;
@@ -74,7 +88,7 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
         double seconds = frame / 60.0;
         Seconds = seconds;
         Outcome = string.Create(CultureInfo.InvariantCulture,
-            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} lowest_field={_lowestField} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
+            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} lowest_field={_lowestField} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()} life_by_field={string.Join(",", _fields.Select(f => $"{f.Field}:{f.Entry}>{Math.Max(f.Lowest, 0)}"))}");
         return true;
     }
 
