@@ -170,6 +170,8 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.Equal(script, Scene.m_EventScripte.m_Name);
         Assert.False(menu.IsOpen());
         RunUntil(run, () => Spawned() != null && Scene.IsFieldLockCollision(), 1800);
+        // The arena's opening line has been read and put away: it does not stand over the fight.
+        Assert.False(CGIndCaption.TryGetInstance() is { Enabled: true }, "the opening caption still shows: " + CGIndCaption.TryGetInstance()?.Caption?.Value);
         CChara enemy = Spawned()!;
         Assert.InRange(enemy.Transform.Position.X, Scene.m_LockAreaMin.X, Scene.m_LockAreaMax.X);
         Assert.Equal(Scene.m_EnemyLevelArray[CGameManager.CharaParam.GetIdxFromCode(enemy.GetCode())], enemy.m_Param?.m_Lv);
