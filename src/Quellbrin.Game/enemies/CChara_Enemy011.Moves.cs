@@ -143,12 +143,7 @@ public partial class CChara_Enemy011
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE3, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE3);
                 break;
             case 1 when IsActionTime(StaggerHoofFrame):
                 GroundBreakAt(NODE_FRONT_R_FOOT);
