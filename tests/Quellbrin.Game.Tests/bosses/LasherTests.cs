@@ -20,11 +20,8 @@ namespace Quellbrin.Game.Tests.Bosses;
 public sealed class LasherTests : EnemyClassTest
 {
     public LasherTests()
-        : base("boss003")
+        : base("boss003", "enemy013a")
     {
-        CCharaParamData[] cells = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName), r => r.m_Code == "enemy013a");
-        BakedContent.BakeFigures("enemy013a");
-        CGameManager.CharaParam = new CCharaParam { m_Param = [.. CGameManager.CharaParam.m_Param, .. cells] };
         SeenEveryLesson();
     }
 
