@@ -221,18 +221,35 @@ public sealed class DrawList
     private bool TrianglesMeet(in DrawItem a, in DrawItem b)
     {
         Matrix4x4 toA = Projection * View * a.Matrix, toB = Projection * View * b.Matrix;
-        int[] ia = a.Mesh.Indices, ib = b.Mesh.Indices;
-        Vector3[] pa = a.Mesh.Positions, pb = b.Mesh.Positions;
-        for (int i = 0; i + 2 < a.Mesh.IndexCount; i += 3)
+        if (!BoundsCentres(a, toA, out CentreBox wholeA) || !BoundsCentres(b, toB, out CentreBox wholeB) || !wholeA.Meets(wholeB))
         {
-            if (!Centres(pa[ia[i]], pa[ia[i + 1]], pa[ia[i + 2]], toA, out CentreBox ta))
+            return false;
+        }
+
+        // The other draw's triangles where the first one reaches, each found once.
+        _triangles.Clear();
+        int[] ib = b.Mesh.Indices;
+        Vector3[] pb = b.Mesh.Positions;
+        for (int j = 0; j + 2 < b.Mesh.IndexCount; j += 3)
+        {
+            if (Centres(pb[ib[j]], pb[ib[j + 1]], pb[ib[j + 2]], toB, out CentreBox tb) && tb.Meets(wholeA))
+            {
+                _triangles.Add(tb);
+            }
+        }
+
+        int[] ia = a.Mesh.Indices;
+        Vector3[] pa = a.Mesh.Positions;
+        for (int i = 0; i + 2 < a.Mesh.IndexCount && _triangles.Count > 0; i += 3)
+        {
+            if (!Centres(pa[ia[i]], pa[ia[i + 1]], pa[ia[i + 2]], toA, out CentreBox ta) || !ta.Meets(wholeB))
             {
                 continue;
             }
 
-            for (int j = 0; j + 2 < b.Mesh.IndexCount; j += 3)
+            for (int k = 0; k < _triangles.Count; k++)
             {
-                if (Centres(pb[ib[j]], pb[ib[j + 1]], pb[ib[j + 2]], toB, out CentreBox tb) && ta.Meets(tb))
+                if (ta.Meets(_triangles[k]))
                 {
                     return true;
                 }
@@ -240,6 +257,22 @@ public sealed class DrawList
         }
 
         return false;
+    }
+
+    private readonly List<CentreBox> _triangles = [];
+
+    /// <summary>The pixel centres of the viewport that a draw's bounds' rectangle on the screen holds; false for none.</summary>
+    private bool BoundsCentres(in DrawItem item, in Matrix4x4 to, out CentreBox box)
+    {
+        Bounds b = item.Mesh.Bounds;
+        Vector3 min = b.Min, max = b.Max;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (int k = 0; k < 8; k++)
+        {
+            corners[k] = to.Multiply(new Vector4((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z, 1f));
+        }
+
+        return HeldCentres(corners, out box);
     }
 
     /// <summary>Pixels by which a triangle's rectangle is widened before the centres in it are taken, against rounding.</summary>
@@ -253,32 +286,63 @@ public sealed class DrawList
 
     /// <summary>
     /// The pixel centres of the viewport that a triangle's rectangle on the screen holds; false for a triangle of no
-    /// area or that holds none, which draws nothing. A triangle that reaches behind the eye may hold any.
+    /// area or that holds none, which draws nothing.
     /// </summary>
     private bool Centres(Vector3 p0, Vector3 p1, Vector3 p2, in Matrix4x4 to, out CentreBox box)
+    {
+        Span<Vector4> clip = [
+            to.Multiply(new Vector4(p0.X, p0.Y, p0.Z, 1f)),
+            to.Multiply(new Vector4(p1.X, p1.Y, p1.Z, 1f)),
+            to.Multiply(new Vector4(p2.X, p2.Y, p2.Z, 1f)),
+        ];
+        if (!HeldCentres(clip, out box))
+        {
+            return false;
+        }
+
+        if (clip[0].W <= NearW || clip[1].W <= NearW || clip[2].W <= NearW)
+        {
+            return true;
+        }
+
+        Rect r = PixelRect;
+        Vector2 sa = ToPixels(clip[0], r), sb = ToPixels(clip[1], r), sc = ToPixels(clip[2], r);
+        return (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y) != 0f;
+    }
+
+    /// <summary>Clip-space depth below which a point counts as behind the eye.</summary>
+    private const float NearW = 1e-5f;
+
+    /// <summary>
+    /// The pixel centres of the viewport that the rectangle of some clip-space points on the screen holds; false for
+    /// none. Points that reach behind the eye may hold any.
+    /// </summary>
+    private bool HeldCentres(Span<Vector4> clip, out CentreBox box)
     {
         Rect r = PixelRect;
         int left = (int)MathF.Round(r.X), bottom = (int)MathF.Round(r.Y);
         int right = (int)MathF.Round(r.XMax) - 1, top = (int)MathF.Round(r.YMax) - 1;
-        Vector4 a = to.Multiply(new Vector4(p0.X, p0.Y, p0.Z, 1f));
-        Vector4 b = to.Multiply(new Vector4(p1.X, p1.Y, p1.Z, 1f));
-        Vector4 c = to.Multiply(new Vector4(p2.X, p2.Y, p2.Z, 1f));
-        if (a.W <= 1e-5f || b.W <= 1e-5f || c.W <= 1e-5f)
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < clip.Length; i++)
         {
-            box = new CentreBox(left, right, bottom, top);
-            return true;
-        }
+            if (clip[i].W <= NearW)
+            {
+                box = new CentreBox(left, right, bottom, top);
+                return true;
+            }
 
-        Vector2 sa = ToPixels(a, r), sb = ToPixels(b, r), sc = ToPixels(c, r);
-        float twice = (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y);
+            Vector2 p = ToPixels(clip[i], r);
+            x0 = MathF.Min(x0, p.X);
+            x1 = MathF.Max(x1, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            y1 = MathF.Max(y1, p.Y);
+        }
 
         // Centres sit at k + 0.5.
         box = new CentreBox(
-            Math.Max(left, (int)MathF.Ceiling(MathF.Min(sa.X, MathF.Min(sb.X, sc.X)) - CentreSlack - 0.5f)),
-            Math.Min(right, (int)MathF.Floor(MathF.Max(sa.X, MathF.Max(sb.X, sc.X)) + CentreSlack - 0.5f)),
-            Math.Max(bottom, (int)MathF.Ceiling(MathF.Min(sa.Y, MathF.Min(sb.Y, sc.Y)) - CentreSlack - 0.5f)),
-            Math.Min(top, (int)MathF.Floor(MathF.Max(sa.Y, MathF.Max(sb.Y, sc.Y)) + CentreSlack - 0.5f)));
-        return twice != 0f && box.Left <= box.Right && box.Bottom <= box.Top;
+            Math.Max(left, (int)MathF.Ceiling(x0 - CentreSlack - 0.5f)), Math.Min(right, (int)MathF.Floor(x1 + CentreSlack - 0.5f)),
+            Math.Max(bottom, (int)MathF.Ceiling(y0 - CentreSlack - 0.5f)), Math.Min(top, (int)MathF.Floor(y1 + CentreSlack - 0.5f)));
+        return box.Left <= box.Right && box.Bottom <= box.Top;
     }
 
     private static Vector2 ToPixels(Vector4 clip, Rect pixels) =>
