@@ -14,10 +14,6 @@ public partial class CChara_Enemy010
     /// <summary>The roar's cry comes at frame 36 of its clip.</summary>
     private const float HowlFrame = 36f;
 
-    /// <summary>The fade-in takes 35 frames, from clear to its own colour.</summary>
-    private const float FadeInFrames = 35f;
-    private static readonly Color FadeFrom = new(0.5f, 0.5f, 0.5f, 0f), FadeTo = new(0.5f, 0.5f, 0.5f, 0.5f);
-
     protected override bool ActKamae()
     {
         switch (m_ActStep)
@@ -118,23 +114,7 @@ public partial class CChara_Enemy010
     }
 
     /// <summary>Fading in where it hovers.</summary>
-    protected override bool ActEvent1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                PlayAnim(CLIP_STAND);
-                HoldStill();
-                m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, FadeFrom, FadeTo, FadeInFrames, 0f, true);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(FadeInFrames):
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActEvent1() => FadeInWhereItStands(CLIP_STAND);
 
     private void HoldStill()
     {

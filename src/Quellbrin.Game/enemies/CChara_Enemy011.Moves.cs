@@ -21,20 +21,7 @@ public partial class CChara_Enemy011
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                if (IsPlayRunStart())
-                {
-                    PlayAnim(CLIP_RUN_START);
-                    SetXSpd(GallopStartSpeed, GallopStartGain);
-                }
-                else
-                {
-                    orPRGFLG(PRG_FLAG.FITFLOOR);
-                    PlayAnim(CLIP_RUN);
-                    SetXSpd(GallopSpeed, 0f);
-                }
-
-                AddActStep();
+                StartRun(CLIP_RUN_START, GallopStartSpeed, GallopStartGain, CLIP_RUN, GallopSpeed);
                 break;
             case 1 when IsAnimEnd():
                 setACTFLG(ACT_FLAG.STAND_FORWARD);

@@ -68,13 +68,7 @@ public sealed class LasherTests : EnemyClassTest
         int life = Warden.m_Life;
         b.ActNoReq(attack);
         Assert.True(FramesUntil(() => b.m_ActNo == attack, 5), $"it never began {attack}; it is in {b.m_ActNo}");
-        bool hit = false;
-        for (int i = 0; i < 300 && !hit; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            hit = Warden.m_Life < life;
-        }
+        bool hit = HeldWhereHeStandsUntilHit(life, 300);
 
         Assert.True(hit, $"{attack} never reached the Warden {gap} ahead; it is in {b.m_ActNo} at {b.Transform.Position}");
     }
