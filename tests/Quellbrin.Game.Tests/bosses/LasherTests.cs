@@ -65,7 +65,7 @@ public sealed class LasherTests : EnemyClassTest
         int life = Warden.m_Life;
         b.ActNoReq(attack);
         Assert.True(FramesUntil(() => b.m_ActNo == attack, 5), $"it never began {attack}; it is in {b.m_ActNo}");
-        bool hit = HeldWhereHeStandsUntilHit(life, 300);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 300);
 
         Assert.True(hit, $"{attack} never reached the Warden {gap} ahead; it is in {b.m_ActNo} at {b.Transform.Position}");
     }

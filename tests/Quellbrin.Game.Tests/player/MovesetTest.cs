@@ -226,14 +226,14 @@ public abstract class MovesetTest : CharaTest
     protected static readonly Vector3 Reach = new(1.8f, 0f, 0f);
 
     /// <summary>
-    /// Holds the Warden at the origin, where a test stands him for an attack to reach, frame by frame until his life is
-    /// below the given; false when the frames run out first.
+    /// Pins the Warden where a test stands him for an attack to reach, frame by frame until his life is below the given;
+    /// false when the frames run out first.
     /// </summary>
-    protected bool HeldWhereHeStandsUntilHit(int life, int frames)
+    protected bool PinnedUntilHit(Vector3 at, int life, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            Warden.Transform.Position = Vector3.Zero;
+            Warden.Transform.Position = at;
             Frames(1);
             if (Warden.m_Life < life)
             {
@@ -243,6 +243,9 @@ public abstract class MovesetTest : CharaTest
 
         return false;
     }
+
+    /// <summary>Pins the Warden until he loses any of the life he has now; false when the frames run out first.</summary>
+    protected bool PinnedUntilHit(Vector3 at, int frames) => PinnedUntilHit(at, Warden.m_Life, frames);
 
     /// <summary>Airborne from a fall, a few frames into it.</summary>
     protected void Airborne(float height = 4f)
