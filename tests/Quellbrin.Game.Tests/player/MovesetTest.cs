@@ -366,6 +366,37 @@ public abstract class MovesetTest : CharaTest
         Assert.True(target.m_Life < life, "the sweep never reached the enemy");
     }
 
+    /// <summary>Forward and X beside an enemy throws it on the type's bank, and the throw gives control back.</summary>
+    protected void PlayThrow(CCharaData.eEQUIPWEAPONTYPE type)
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(1f, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(CChara.eACT.THROW1, Warden.m_ActNo);
+        Assert.Equal(CChara.eACT.TDOWN1, target.m_ActNo);
+        AssertBankClip(type, "throw");
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.THROW1, 200), "the throw never ended");
+        Release(2);
+        Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    /// <summary>X beside an enemy at its finisher's chance plays the finisher out, and the stance after it is on the type's bank.</summary>
+    protected void PlayFinisher(CCharaData.eEQUIPWEAPONTYPE type)
+    {
+        CChara target = Target(new Vector3(1.8f, 0f, 0f));
+        target.m_DestroyAttack = (int)CChara.eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(CChara.FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(CChara.eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+        Release(2);
+        AssertBankClip(type, "the stance after the finisher");
+    }
+
     /// <summary>The body plays from the type's bank, and the clip it plays is one of that bank's.</summary>
     protected void AssertBankClip(CCharaData.eEQUIPWEAPONTYPE type, string move)
     {
