@@ -354,12 +354,7 @@ public abstract class MovesetTest : CharaTest
         for (int i = 0; i < 2; i++)
         {
             Press(ePAD.B);
-            Assert.Equal(CChara.eACT.EXCEED, Warden.m_ActNo);
-            AssertBankClip(type, "exceed");
-            Release();
-            Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.EXCEED, 300), "the exceed never ended");
-            Release(2);
-            Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+            AssertPlaysOut(type, CChara.eACT.EXCEED, "exceed", 300);
         }
 
         Assert.NotEqual(0, (int)Warden.tstPRGFLG(CChara.PRG_FLAG.EXCEED));
@@ -372,11 +367,17 @@ public abstract class MovesetTest : CharaTest
         Warden.m_bThrowAction = true;
         CChara target = Target(new Vector3(1f, 0f, 0f));
         Press(ePAD.RIGHT | ePAD.X);
-        Assert.Equal(CChara.eACT.THROW1, Warden.m_ActNo);
         Assert.Equal(CChara.eACT.TDOWN1, target.m_ActNo);
-        AssertBankClip(type, "throw");
+        AssertPlaysOut(type, CChara.eACT.THROW1, "throw", 200);
+    }
+
+    /// <summary>The move just pressed is the action on the type's bank; let go, it ends within the limit and gives control back.</summary>
+    private void AssertPlaysOut(CCharaData.eEQUIPWEAPONTYPE type, CChara.eACT act, string move, int limit)
+    {
+        Assert.Equal(act, Warden.m_ActNo);
+        AssertBankClip(type, move);
         Release();
-        Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.THROW1, 200), "the throw never ended");
+        Assert.True(FramesUntil(() => Warden.m_ActNo != act, limit), $"the {move} never ended");
         Release(2);
         Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
     }
