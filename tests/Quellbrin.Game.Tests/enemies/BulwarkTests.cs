@@ -138,17 +138,7 @@ public sealed class BulwarkTests : EnemyClassTest
     {
         int life = Warden.m_Life;
         start();
-        for (int i = 0; i < frames; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            if (Warden.m_Life < life)
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return HeldWhereHeStandsUntilHit(life, frames);
     }
 
     /// <summary>The Warden's cuts, one press at a time, until the condition holds; false when it never does.</summary>

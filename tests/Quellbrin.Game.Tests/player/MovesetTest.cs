@@ -225,6 +225,25 @@ public abstract class MovesetTest : CharaTest
 
     protected static readonly Vector3 Reach = new(1.8f, 0f, 0f);
 
+    /// <summary>
+    /// Holds the Warden at the origin, where a test stands him for an attack to reach, frame by frame until his life is
+    /// below the given; false when the frames run out first.
+    /// </summary>
+    protected bool HeldWhereHeStandsUntilHit(int life, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Warden.Transform.Position = Vector3.Zero;
+            Frames(1);
+            if (Warden.m_Life < life)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Airborne from a fall, a few frames into it.</summary>
     protected void Airborne(float height = 4f)
     {
