@@ -121,6 +121,31 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.True(Game is { m_NextGameStatus: CGameManager.eGAMESTATUS.GAME } or { m_GameStatus: CGameManager.eGAMESTATUS.GAME });
     }
 
+
+    /// <summary>
+    /// Taps a step each, however close together, while nothing else is held. With the weapon change's shoulder held for
+    /// the fine step the pad word never rests, so its repeat runs on: only taps in its first ten frames step, then only
+    /// one held on a fifth frame, and taps on every other frame give 6 steps of 10 and 7 of 15.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 10, 200)]
+    [InlineData(false, 15, 300)]
+    [InlineData(false, 25, 500)]
+    [InlineData(true, 10, 6)]
+    [InlineData(true, 15, 7)]
+    public void Each_tap_on_a_lever_steps_once_unless_a_held_shoulder_keeps_the_repeat_running(bool shoulder, int taps, int wave)
+    {
+        OpenAtTitle(out GameRun run);
+        Press(run, KeyboardKey.X);
+        Press(run, KeyboardKey.Down);
+        Assert.Equal(0, Scene.m_WaveNo);
+
+        run.Devices.SetKey(Button.WeaponChange, shoulder);
+        Press(run, KeyboardKey.Right, taps);
+        run.Devices.SetKey(Button.WeaponChange, false);
+
+        Assert.Equal(wave, Scene.m_WaveNo);
+    }
     /// <summary>From the root: mission 180 picked, the wave set on mission start's lever, and the mission started.</summary>
     private CGameManagerDebugMenu StartWave(int wave, out GameRun run)
     {
