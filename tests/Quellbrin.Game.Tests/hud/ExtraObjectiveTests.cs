@@ -100,6 +100,26 @@ public sealed class ExtraObjectiveTests : HudTest
     }
 
     [Fact]
+    public void A_wave_item_won_is_counted_on_the_panel_and_shown_on_the_special_item_banner()
+    {
+        CSceneManager scene = CSceneManager.GetInstance()!;
+        scene.m_MissionId = CGameManager.SPMISSIONID;
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
+        Frames(2);
+        CGIndExtra.AddEndContentGetItemRate(CSceneManager.ITEMGETRATE_MAX);
+
+        CSceneManager.UpdateEndContentItem();
+
+        Assert.Equal(1, scene.m_GetSpItemTbl.Sum());
+        Assert.Equal("001", Extra.DigitText);
+        Assert.Equal("025.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
+        int won = CItemManager.ADDPARAMSTARTID + Array.IndexOf(scene.m_GetSpItemTbl, 1);
+        CGIndSpItemGet banner = CGIndSpItemGet.Instance!;
+        Assert.Equal(CGIndSpItemGet.eSTEP.INIT, banner.m_Step);
+        Assert.Equal(CGameManager.ItemParam.GetName(won), banner.GetText((int)CGIndSpItemGet.eTEXT.INFO_TEXT)!.Value);
+    }
+
+    [Fact]
     public void Another_objective_cannot_replace_the_wave_mission_s()
     {
         CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
