@@ -1,5 +1,6 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Flow;
 
@@ -119,8 +120,12 @@ public sealed partial class CSceneManager
         int roll = random.Range(1, 100) + (scene.m_WaveNo / WavesPerTier);
         int grade = roll >= TopGradeRoll ? 2 : roll >= MidGradeRoll ? 1 : 0;
         int kind = random.Range(0, ItemKinds);
-        scene.m_GetSpItemTbl[(ItemGrades * kind) + 1 + grade]++;
+        int won = (ItemGrades * kind) + 1 + grade;
+        scene.m_GetSpItemTbl[won]++;
+        CGIndExtra.IncEndContentGetItemNum();
+        CGIndSpItemGet.Open(CItemManager.ADDPARAMSTARTID + won);
         scene.m_ItemGetRate /= 4;
+        CGIndExtra.UpdateEndContentParam();
     }
 
     /// <summary>Adds the won items to the inventory; the table keeps them until the next scene start.</summary>

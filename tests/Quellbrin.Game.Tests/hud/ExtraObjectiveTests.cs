@@ -100,6 +100,21 @@ public sealed class ExtraObjectiveTests : HudTest
     }
 
     [Fact]
+    public void An_item_won_in_the_waves_counts_on_the_panel_with_the_lowered_chance_and_shows_its_banner()
+    {
+        CSceneManager.TryGetInstance()!.m_MissionId = CGameManager.SPMISSIONID;
+        CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
+        Frames(2);
+        CSceneManager.AddEndContentItemGetRate(CSceneManager.ITEMGETRATE_MAX);
+
+        // At the whole chance the item is certain; the win quarters the chance.
+        CSceneManager.UpdateEndContentItem();
+        Assert.Equal("001", Extra.DigitText);
+        Assert.Equal("025.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
+        Assert.True(CGIndSpItemGet.Instance!.Enabled);
+    }
+
+    [Fact]
     public void Another_objective_cannot_replace_the_wave_mission_s()
     {
         CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
