@@ -20,7 +20,7 @@ public sealed class ExtraObjectiveTests : HudTest
         int shown = 0;
         for (int i = 0; i < CGIndExtra.DigitNum; i++)
         {
-            shown += Extra.GetNumImage(i)!.GameObject.ActiveSelf ? 1 : 0;
+            shown += Extra.GetNumImage(i)!.GameObject.ActiveInHierarchy ? 1 : 0;
         }
 
         return shown;
@@ -110,6 +110,7 @@ public sealed class ExtraObjectiveTests : HudTest
         // At the whole chance the item is certain; the win quarters the chance.
         CSceneManager.UpdateEndContentItem();
         Assert.Equal("001", Extra.DigitText);
+        Assert.Equal(3, ShownDigits());
         Assert.Equal("025.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
         Assert.True(CGIndSpItemGet.Instance!.Enabled);
     }
