@@ -191,7 +191,8 @@ public static class StoryRoutes
             new("the walls close on the flyers of the canopy", _ => Locked(), Side: 1, ShotAfter: "mission12_canopy_fight"),
             new("the crown bridge is up", _ => StoryPlaythrough.OnField("field_005_008"), Side: 1, ShotAfter: "mission12_bridge"),
             new("the walls close on the flyers of the crown bridge", _ => Locked(), Side: 1, ShotAfter: "mission12_bridge_fight"),
-            new("the last flyer of the crown bridge has come in", _ => CameIn(BridgeLastFlyer), Side: 1, ShotAfter: "mission12_bridge_flyers"),
+            // A flyer's strike shows best; a fight that ends before one strikes in the picture goes on all the same.
+            new("a flyer strikes over the crown bridge, or its walls open", _ => Attacking<CChara_Enemy003>() || !Locked(), Side: 1, ShotAfter: "mission12_bridge_flyers"),
             new("the glass edge is up", _ => StoryPlaythrough.OnField("field_005_006"), Side: 1, ShotAfter: "mission12_edge"),
             new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
@@ -325,18 +326,11 @@ public static class StoryRoutes
         return null;
     }
 
-    /// <summary>The crown bridge's flyer that its battle sends in last.</summary>
-    private const int BridgeLastFlyer = 63;
-
     /// <summary>The serpent fight's second, which rises when the first hands over.</summary>
     private const int SecondSerpent = 101;
 
     /// <summary>The character of this id is up and fighting.</summary>
     private static bool Risen(int id) => CChara.m_ObjectList.Any(c => c.m_Id == id && c.m_bActive && !c.IsDead());
-
-    /// <summary>The character of this id is up and has finished coming in.</summary>
-    private static bool CameIn(int id) =>
-        CChara.m_ObjectList.Any(c => c.m_Id == id && c.m_bActive && !c.IsDead() && c.m_Step == CChara.eSTEP.MAIN && c.m_ActNo != CChara.eACT.EVENT2);
 
     /// <summary>The glass giant is up and playing the action its scripts asked of it.</summary>
     private static bool GiantAct(CChara.eACT act)
