@@ -1,7 +1,8 @@
 # The summit: the walls close and the floe hauler roars. Deck by deck it lowers its turrets to the ice, the four of
 # each deck manned as it comes down, and fires burners and wasps from their sockets; each deck whose turrets are all
-# down ends its stage, and the launching waits until the next deck is manned. With its back cleared its leftovers
-# go, it rises to fight, and the fight lasts until the Warden's finisher takes its head.
+# down ends its stage. The stage's mark is taken as soon as it is seen, before the next deck is manned, so that a deck
+# brought down in the pause that follows still ends its own stage. With its back cleared its leftovers go, it rises to
+# fight, and the fight lasts until the Warden's finisher takes its head.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on
 indicator EMERGENCY 0 0
@@ -23,42 +24,42 @@ wait 3.5s
 wait_caption_voice
 set_chara_control on
 wait_flag BOSS013_ENEMYAPPOFF2 on
+set_flag BOSS013_ENEMYAPPOFF2 off
 set_chara_active 208 on
 set_chara_active 209 on
 set_chara_active 308 on
 set_chara_active 309 on
 wait 2s
-set_flag BOSS013_ENEMYAPPOFF2 off
 wait_flag BOSS013_ENEMYAPPOFF2 on
+set_flag BOSS013_ENEMYAPPOFF2 off
 set_chara_active 206 on
 set_chara_active 207 on
 set_chara_active 306 on
 set_chara_active 307 on
 wait 2s
-set_flag BOSS013_ENEMYAPPOFF2 off
 wait_flag BOSS013_ENEMYAPPOFF2 on
+set_flag BOSS013_ENEMYAPPOFF2 off
 set_chara_active 204 on
 set_chara_active 205 on
 set_chara_active 304 on
 set_chara_active 305 on
 wait 2s
-set_flag BOSS013_ENEMYAPPOFF2 off
 caption 999 "Half its decks are down. Keep at it."
 wait 2.5s
 wait_flag BOSS013_ENEMYAPPOFF2 on
+set_flag BOSS013_ENEMYAPPOFF2 off
 set_chara_active 202 on
 set_chara_active 203 on
 set_chara_active 302 on
 set_chara_active 303 on
 wait 2s
-set_flag BOSS013_ENEMYAPPOFF2 off
 wait_flag BOSS013_ENEMYAPPOFF2 on
+set_flag BOSS013_ENEMYAPPOFF2 off
 set_chara_active 200 on
 set_chara_active 201 on
 set_chara_active 300 on
 set_chara_active 301 on
 wait 2s
-set_flag BOSS013_ENEMYAPPOFF2 off
 wait_flag BOSS013_ENEMYAPPOFF2 on
 set_flag BOSS013_ENEMYAPPOFF on
 set_chara_active 700 off

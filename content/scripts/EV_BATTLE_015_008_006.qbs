@@ -1,5 +1,5 @@
-# The deep roots: hounds leap out of the dark with a husk gunner, a bulwark and a strider behind them; the walls grow
-# shut until the last falls.
+# The deep roots: hounds leap out of the dark with a husk burner and a bulwark behind them; the walls grow shut until
+# the last falls.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on
 indicator ENEMYCONTACT 0 0
@@ -8,7 +8,6 @@ set_chara_active 41 on
 wait 1s
 set_chara_active 42 on
 set_chara_active 43 on
-set_chara_active 44 on
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0

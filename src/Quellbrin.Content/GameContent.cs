@@ -4,6 +4,7 @@ using Quellbrin.Content.Cache;
 using Quellbrin.Content.Figures;
 using Quellbrin.Content.Fonts;
 using Quellbrin.Content.Scenes;
+using Quellbrin.Content.Scripts;
 using Quellbrin.Content.Sounds;
 using Quellbrin.Content.Strings;
 using Quellbrin.Engine;
@@ -11,6 +12,7 @@ using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Text;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Content;
@@ -38,6 +40,9 @@ public sealed class GameContent
     private Task<(BakedSounds Sounds, BakedFigure?[] Figures)>? _lateAssets;
 
     private string? _splashScene;
+
+    /// <summary>The event scripts being assembled on a worker while the splash shows; null once they are stored.</summary>
+    private Task<List<(string Name, EventScriptAsset Script)>>? _lateScripts;
 
     /// <summary>Indexes the content folder and loads what needs no baking: clips and animators.</summary>
     public static GameContent Open(string? root = null, AssetStore? assets = null)
@@ -163,18 +168,38 @@ public sealed class GameContent
     /// <summary>True for the splash scene, which may be built while the sounds and figures are still being made.</summary>
     internal bool IsSplash(string scene) => scene == _splashScene;
 
-    /// <summary>Waits for sounds and figures still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
+    /// <summary>
+    /// Assembles the event scripts into the asset store: on a worker when the content was prepared behind a splash,
+    /// which uses none, so that every other scene and template waits for them instead of the splash's first frame.
+    /// </summary>
+    public void LoadScripts()
+    {
+        if (_splashScene is null)
+        {
+            ScriptAssets.Load(Index, Assets);
+        }
+        else
+        {
+            _lateScripts = Task.Run(() => ScriptAssets.Assemble(Index));
+        }
+    }
+
+    /// <summary>Waits for sounds, figures and scripts still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
     internal void AwaitLateAssets()
     {
-        if (_lateAssets is not { } making)
+        if (_lateAssets is { } making)
         {
-            return;
+            _lateAssets = null;
+            (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
+            SoundAssets.Register(sounds, Assets);
+            AddFigures(figures);
         }
 
-        _lateAssets = null;
-        (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
-        SoundAssets.Register(sounds, Assets);
-        AddFigures(figures);
+        if (_lateScripts is { } assembling)
+        {
+            _lateScripts = null;
+            ScriptAssets.Register(assembling.GetAwaiter().GetResult(), Assets);
+        }
     }
 
     /// <summary>The texts of a language, over English.</summary>

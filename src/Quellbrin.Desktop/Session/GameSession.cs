@@ -1,5 +1,4 @@
 using Quellbrin.Content;
-using Quellbrin.Content.Scripts;
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
@@ -50,7 +49,7 @@ public sealed class GameSession : IDisposable
         var world = new World(seed);
         InstallSystems(world);
         CGameManager.TableSource = new ContentTableSource(content.Index);
-        ScriptAssets.Load(content.Index, content.Assets);
+        content.LoadScripts();
         content.Attach(world);
         if (firstScene == LogoScene)
         {

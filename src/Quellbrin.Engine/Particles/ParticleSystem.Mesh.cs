@@ -7,13 +7,14 @@ public sealed partial class ParticleSystem
 {
     /// <summary>
     /// Writes one world-space quad for each live particle, facing the given camera, into the system's mesh and
-    /// returns it. The simulation does not depend on it.
+    /// returns it, each cut to the part of its texture that shows anything where the material leaves clear texels
+    /// out. The simulation does not depend on it.
     /// </summary>
     public Mesh BuildMesh(in ViewBasis view)
     {
         Reserve();
         ParticleQuads quads = _quads!;
-        quads.Begin();
+        quads.Begin(Material is { MainTexture: { } texture } material && SpriteRenderer.Trims(material) ? texture.ShownUv : new Rect(0f, 0f, 1f, 1f));
         Matrix4x4 toWorld = Transform.LocalToWorld;
         bool local = Space == SimulationSpace.Local;
         Vector3 scale = toWorld.LossyScale;

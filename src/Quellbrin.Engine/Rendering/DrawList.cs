@@ -155,13 +155,13 @@ public sealed class DrawList
             moved = false;
             for (int c = first; c < span.Length; c++)
             {
-                moved |= TryDrawOpaque(span, c, ortho);
+                moved |= TryDrawOpaque(span, c);
             }
         }
     }
 
     /// <summary>Gives a core its opaque material where it shows the same picture so; true when it did.</summary>
-    private bool TryDrawOpaque(Span<DrawItem> span, int c, bool ortho)
+    private bool TryDrawOpaque(Span<DrawItem> span, int c)
     {
         ref DrawItem core = ref span[c];
         if (core.Opaque is not { } opaque || !core.IsTransparent)
@@ -191,7 +191,7 @@ public sealed class DrawList
             // A draw in the core's plane, such as the neighbouring tile of a backdrop, meets the core's depth where
             // they overlap, and rounding decides which shows: triangle by triangle, they must not overlap.
             same |= after != 0 && MathF.Abs(there.Near - at.Near) <= PlaneSlack && MathF.Abs(there.Far - at.Far) <= PlaneSlack
-                && !TrianglesMeet(core, other, View, ortho);
+                && !TrianglesMeet(core, other);
         }
 
         if (same)
@@ -213,22 +213,43 @@ public sealed class DrawList
         public bool Meets(in ViewBox b) => Left < b.Right && b.Left < Right && Bottom < b.Top && b.Bottom < Top;
     }
 
-    /// <summary>Whether a triangle of one draw and one of the other, each of some area, meet on the screen by their rectangles.</summary>
-    private static bool TrianglesMeet(in DrawItem a, in DrawItem b, in Matrix4x4 view, bool ortho)
+    /// <summary>
+    /// Whether a triangle of one draw and one of the other may cover one pixel: the rasteriser gives a pixel to a
+    /// triangle whose edges hold its centre, so two draws whose triangles' rectangles hold no centre in common never
+    /// meet, however close their edges lie. A centre within <see cref="CentreSlack"/> of a rectangle counts as held.
+    /// </summary>
+    private bool TrianglesMeet(in DrawItem a, in DrawItem b)
     {
-        Matrix4x4 toA = view * a.Matrix, toB = view * b.Matrix;
-        int[] ia = a.Mesh.Indices, ib = b.Mesh.Indices;
-        Vector3[] pa = a.Mesh.Positions, pb = b.Mesh.Positions;
-        for (int i = 0; i + 2 < a.Mesh.IndexCount; i += 3)
+        Matrix4x4 toA = Projection * View * a.Matrix, toB = Projection * View * b.Matrix;
+        if (!BoundsCentres(a, toA, out CentreBox wholeA) || !BoundsCentres(b, toB, out CentreBox wholeB) || !wholeA.Meets(wholeB))
         {
-            if (!Onscreen(pa[ia[i]], pa[ia[i + 1]], pa[ia[i + 2]], toA, ortho, out ViewBox ta))
+            return false;
+        }
+
+        // The other draw's triangles where the first one reaches, each found once.
+        _triangles.Clear();
+        int[] ib = b.Mesh.Indices;
+        Vector3[] pb = b.Mesh.Positions;
+        for (int j = 0; j + 2 < b.Mesh.IndexCount; j += 3)
+        {
+            if (Centres(pb[ib[j]], pb[ib[j + 1]], pb[ib[j + 2]], toB, out CentreBox tb) && tb.Meets(wholeA))
+            {
+                _triangles.Add(tb);
+            }
+        }
+
+        int[] ia = a.Mesh.Indices;
+        Vector3[] pa = a.Mesh.Positions;
+        for (int i = 0; i + 2 < a.Mesh.IndexCount && _triangles.Count > 0; i += 3)
+        {
+            if (!Centres(pa[ia[i]], pa[ia[i + 1]], pa[ia[i + 2]], toA, out CentreBox ta) || !ta.Meets(wholeB))
             {
                 continue;
             }
 
-            for (int j = 0; j + 2 < b.Mesh.IndexCount; j += 3)
+            for (int k = 0; k < _triangles.Count; k++)
             {
-                if (Onscreen(pb[ib[j]], pb[ib[j + 1]], pb[ib[j + 2]], toB, ortho, out ViewBox tb) && ta.Meets(tb))
+                if (ta.Meets(_triangles[k]))
                 {
                     return true;
                 }
@@ -238,24 +259,94 @@ public sealed class DrawList
         return false;
     }
 
-    /// <summary>A triangle's rectangle on the screen, in view units; false for one of no area, which draws nothing.</summary>
-    private static bool Onscreen(Vector3 p0, Vector3 p1, Vector3 p2, in Matrix4x4 to, bool ortho, out ViewBox box)
+    private readonly List<CentreBox> _triangles = [];
+
+    /// <summary>The pixel centres of the viewport that a draw's bounds' rectangle on the screen holds; false for none.</summary>
+    private bool BoundsCentres(in DrawItem item, in Matrix4x4 to, out CentreBox box)
     {
-        Vector3 a = to.MultiplyPoint3x4(p0), b = to.MultiplyPoint3x4(p1), c = to.MultiplyPoint3x4(p2);
-        if (!ortho && (a.Z <= 1e-4f || b.Z <= 1e-4f || c.Z <= 1e-4f))
+        Bounds b = item.Mesh.Bounds;
+        Vector3 min = b.Min, max = b.Max;
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (int k = 0; k < 8; k++)
         {
-            box = new ViewBox(0f, 0f, float.MinValue, float.MaxValue, float.MinValue, float.MaxValue);
+            corners[k] = to.Multiply(new Vector4((k & 1) == 0 ? min.X : max.X, (k & 2) == 0 ? min.Y : max.Y, (k & 4) == 0 ? min.Z : max.Z, 1f));
+        }
+
+        return HeldCentres(corners, out box);
+    }
+
+    /// <summary>Pixels by which a triangle's rectangle is widened before the centres in it are taken, against rounding.</summary>
+    private const float CentreSlack = 0.01f;
+
+    /// <summary>The columns and rows of the pixel centres that a triangle's rectangle holds, ends included.</summary>
+    private readonly record struct CentreBox(int Left, int Right, int Bottom, int Top)
+    {
+        public bool Meets(in CentreBox b) => Left <= b.Right && b.Left <= Right && Bottom <= b.Top && b.Bottom <= Top;
+    }
+
+    /// <summary>
+    /// The pixel centres of the viewport that a triangle's rectangle on the screen holds; false for a triangle of no
+    /// area or that holds none, which draws nothing.
+    /// </summary>
+    private bool Centres(Vector3 p0, Vector3 p1, Vector3 p2, in Matrix4x4 to, out CentreBox box)
+    {
+        Span<Vector4> clip = [
+            to.Multiply(new Vector4(p0.X, p0.Y, p0.Z, 1f)),
+            to.Multiply(new Vector4(p1.X, p1.Y, p1.Z, 1f)),
+            to.Multiply(new Vector4(p2.X, p2.Y, p2.Z, 1f)),
+        ];
+        if (!HeldCentres(clip, out box))
+        {
+            return false;
+        }
+
+        if (clip[0].W <= NearW || clip[1].W <= NearW || clip[2].W <= NearW)
+        {
             return true;
         }
 
-        Vector2 sa = ortho ? new Vector2(a.X, a.Y) : new Vector2(a.X / a.Z, a.Y / a.Z);
-        Vector2 sb = ortho ? new Vector2(b.X, b.Y) : new Vector2(b.X / b.Z, b.Y / b.Z);
-        Vector2 sc = ortho ? new Vector2(c.X, c.Y) : new Vector2(c.X / c.Z, c.Y / c.Z);
-        box = new ViewBox(0f, 0f, MathF.Min(sa.X, MathF.Min(sb.X, sc.X)), MathF.Max(sa.X, MathF.Max(sb.X, sc.X)),
-            MathF.Min(sa.Y, MathF.Min(sb.Y, sc.Y)), MathF.Max(sa.Y, MathF.Max(sb.Y, sc.Y)));
-        float twice = (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y);
-        return twice != 0f;
+        Rect r = PixelRect;
+        Vector2 sa = ToPixels(clip[0], r), sb = ToPixels(clip[1], r), sc = ToPixels(clip[2], r);
+        return (sb.X - sa.X) * (sc.Y - sa.Y) - (sc.X - sa.X) * (sb.Y - sa.Y) != 0f;
     }
+
+    /// <summary>Clip-space depth below which a point counts as behind the eye.</summary>
+    private const float NearW = 1e-5f;
+
+    /// <summary>
+    /// The pixel centres of the viewport that the rectangle of some clip-space points on the screen holds; false for
+    /// none. Points that reach behind the eye may hold any.
+    /// </summary>
+    private bool HeldCentres(Span<Vector4> clip, out CentreBox box)
+    {
+        Rect r = PixelRect;
+        int left = (int)MathF.Round(r.X), bottom = (int)MathF.Round(r.Y);
+        int right = (int)MathF.Round(r.XMax) - 1, top = (int)MathF.Round(r.YMax) - 1;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < clip.Length; i++)
+        {
+            if (clip[i].W <= NearW)
+            {
+                box = new CentreBox(left, right, bottom, top);
+                return true;
+            }
+
+            Vector2 p = ToPixels(clip[i], r);
+            x0 = MathF.Min(x0, p.X);
+            x1 = MathF.Max(x1, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            y1 = MathF.Max(y1, p.Y);
+        }
+
+        // Centres sit at k + 0.5.
+        box = new CentreBox(
+            Math.Max(left, (int)MathF.Ceiling(x0 - CentreSlack - 0.5f)), Math.Min(right, (int)MathF.Floor(x1 + CentreSlack - 0.5f)),
+            Math.Max(bottom, (int)MathF.Ceiling(y0 - CentreSlack - 0.5f)), Math.Min(top, (int)MathF.Floor(y1 + CentreSlack - 0.5f)));
+        return box.Left <= box.Right && box.Bottom <= box.Top;
+    }
+
+    private static Vector2 ToPixels(Vector4 clip, Rect pixels) =>
+        new(pixels.X + (clip.X / clip.W * 0.5f + 0.5f) * pixels.Width, pixels.Y + (clip.Y / clip.W * 0.5f + 0.5f) * pixels.Height);
 
     private static ViewBox Reach(in DrawItem item, in Matrix4x4 view, bool ortho)
     {

@@ -116,7 +116,7 @@ public sealed class SpriteRenderer : Component
     /// Whether the material draws a texel of alpha 0 as nothing, sampling no further than bilinear filtering does and
     /// with the texture where the sprite put it, so that the sprite's empty parts can be left out.
     /// </summary>
-    private static bool Trims(Material material) =>
+    internal static bool Trims(Material material) =>
         material.Shader != ShaderNames.DoubleBlur && material.Shader != ShaderNames.DoubleMultiplyLevel
         && material.GetVector(Material.MainTextureOffsetName) == Vector4.Zero;
 

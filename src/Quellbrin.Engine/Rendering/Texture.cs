@@ -61,6 +61,10 @@ public class Texture : IUnloadableAsset
     /// <summary>A host holds these pixels on its device, having let go of them here.</summary>
     private bool _onDevice;
 
+    /// <summary>Whether <see cref="ShownUv"/> was asked for, so that it is found whenever the pixels are made.</summary>
+    private bool _followsShown;
+    private (Rect Clamped, Rect Wrapped) _shown = (new(0f, 0f, 1f, 1f), new(0f, 0f, 1f, 1f));
+
     public string Name { get; set; }
 
     public int Width { get; private set; }
@@ -138,6 +142,70 @@ public class Texture : IUnloadableAsset
     public static bool TryTakeUnloaded([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Texture? texture) => s_unloaded.TryDequeue(out texture);
 
     /// <summary>
+    /// The part of the texture that a quad of all of it shows, in texture coordinates (v upward): the texels with any
+    /// alpha and the ring around them that bilinear filtering reaches; for a repeating texture whose box meets an
+    /// edge, across which filtering wraps, the whole of that axis. Elsewhere a texel of alpha 0 leaves what is behind it as it was in
+    /// every blend, so a quad may leave it out. Only baked content, whose pixels stay as they were made, is followed,
+    /// from the first time this is asked for: until its pixels are next made, and for any other texture, it is the
+    /// whole texture. The pixels are not made for this alone.
+    /// </summary>
+    public Rect ShownUv
+    {
+        get
+        {
+            if (!_followsShown && _load is not null)
+            {
+                _followsShown = true;
+                if (_pixels is not null)
+                {
+                    _shown = FindShown(_pixels);
+                }
+            }
+
+            return Wrap == WrapMode.Repeat ? _shown.Wrapped : _shown.Clamped;
+        }
+    }
+
+    /// <summary>The box of <see cref="ShownUv"/> in a copy of the pixels, for a clamped texture and for a repeating one.</summary>
+    private (Rect Clamped, Rect Wrapped) FindShown(byte[] pixels)
+    {
+        int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
+        for (int row = 0; row < Height; row++)
+        {
+            // Rows run from the top down; y counts from the bottom.
+            int y = Height - 1 - row, start = row * Width * 4;
+            for (int x = 0; x < Width; x++)
+            {
+                if (pixels[start + x * 4 + 3] != 0)
+                {
+                    x0 = Math.Min(x0, x);
+                    x1 = Math.Max(x1, x);
+                    y0 = Math.Min(y0, y);
+                    y1 = Math.Max(y1, y);
+                }
+            }
+        }
+
+        if (x1 < 0)
+        {
+            return (default, default);
+        }
+
+        // A clamped texture repeats its edge texels beyond it, and those lie in the box when they show.
+        (int Low, int High) Ring(int low, int high, int size) => (Math.Max(0, low - 1), Math.Min(size - 1, high + 1));
+        (int cx0, int cx1) = Ring(x0, x1, Width);
+        (int cy0, int cy1) = Ring(y0, y1, Height);
+        Rect clamped = Uv(cx0, cy0, cx1, cy1);
+        (int wx0, int wx1) = cx0 == 0 || cx1 == Width - 1 ? (0, Width - 1) : (cx0, cx1);
+        (int wy0, int wy1) = cy0 == 0 || cy1 == Height - 1 ? (0, Height - 1) : (cy0, cy1);
+        return (clamped, Uv(wx0, wy0, wx1, wy1));
+    }
+
+    /// <summary>Texels from (x0, y0) to (x1, y1), ends included, in texture coordinates.</summary>
+    private Rect Uv(int x0, int y0, int x1, int y1) =>
+        new((float)x0 / Width, (float)y0 / Height, (float)(x1 + 1 - x0) / Width, (float)(y1 + 1 - y0) / Height);
+
+    /// <summary>
     /// Tells a sprite cut from this texture its shown parts once the pixels are made, at once if they are here. Only
     /// baked content, whose pixels stay as they were made, is followed; the pixels are not made for this alone.
     /// </summary>
@@ -162,6 +230,11 @@ public class Texture : IUnloadableAsset
         if (pixels.Length != size)
         {
             throw new InvalidOperationException($"Texture '{Name}' of {Width}x{Height} needs {size} bytes, not {pixels.Length}.");
+        }
+
+        if (_followsShown)
+        {
+            _shown = FindShown(pixels);
         }
 
         if (_sprites is { } sprites)

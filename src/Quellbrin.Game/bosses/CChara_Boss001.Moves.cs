@@ -55,27 +55,7 @@ public partial class CChara_Boss001
     }
 
     /// <summary>The howl: all three heads thrown up.</summary>
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND | ACT_FLAG.ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlFrame):
-                EFT_Howling(NODE_HEADCENTER, Vector3.Zero, CSoundManager.eID.ENEMYVOICE4);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => RoarPose(CLIP_STARTUP1, HowlFrame, NODE_HEADCENTER, CSoundManager.eID.ENEMYVOICE4);
 
     /// <summary>The entry: unseen, it leaps out of the back lane and fades in as it comes down just behind the play plane.</summary>
     protected override bool ActStartup2()

@@ -49,34 +49,17 @@ public partial class CChara_Boss006
 
     private const float HowlFrame = 35f;
 
+    /// <summary>Standing, or gliding to a stop out of the walk or the back-walk; hovering, only out of the hover.</summary>
     protected override bool ActKamae()
     {
-        switch (m_ActStep)
+        if (m_Boss006_DmgMode)
         {
-            case 0:
-                bool forward = tstACTFLG(ACT_FLAG.FORWARD) != 0, back = tstACTFLG(ACT_FLAG.BACK) != 0;
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                if (m_Boss006_DmgMode)
-                {
-                    (string clip, float glide) = forward ? (CLIP_DMG_RUN_END, DmgRunEndGlide) : (CLIP_DMG_STAND, 0f);
-                    PlayAnim(clip);
-                    SetXSpd(glide, 0f);
-                }
-                else
-                {
-                    (string clip, float glide) = forward ? (CLIP_RUN_END, RunEndGlide) : back ? (CLIP_BACK_END, -RunEndGlide) : (CLIP_STAND, 0f);
-                    PlayAnim(clip);
-                    SetXSpd(glide, 0f);
-                }
-
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            return StandKamaeAfterRun(CLIP_DMG_STAND, CLIP_DMG_RUN_END, DmgRunEndGlide);
         }
 
-        return true;
+        return tstACTFLG(ACT_FLAG.FORWARD | ACT_FLAG.BACK) == ACT_FLAG.BACK
+            ? StandKamae(CLIP_BACK_END, -RunEndGlide)
+            : StandKamaeAfterRun(CLIP_STAND, CLIP_RUN_END, RunEndGlide);
     }
 
     protected override bool ActRun()

@@ -41,32 +41,7 @@ public partial class CChara_Boss009
 
     private const float LightShakeTime = 60f;
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                if (tstACTFLG(ACT_FLAG.FORWARD) != 0)
-                {
-                    PlayAnim(CLIP_RUN_END);
-                    SetXSpd(StriderRunEndSpeed, 0f);
-                }
-                else
-                {
-                    PlayAnim(CLIP_STAND);
-                    SetXSpd(0f, 0f);
-                }
-
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() => StandKamaeAfterRun(CLIP_STAND, CLIP_RUN_END, StriderRunEndSpeed);
 
     protected override bool ActRun()
     {
@@ -149,12 +124,7 @@ public partial class CChara_Boss009
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE4, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE4);
                 break;
             case 1 when IsActionTime(DamageThudFrame):
                 ThudAt(NODE_HIP);

@@ -77,27 +77,7 @@ public partial class CChara_Boss013
     }
 
     /// <summary>The roar.</summary>
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(RoarHowlFrame):
-                EFT_Howling(NODE_MOUTH, Vector3.Zero, CSoundManager.eID.ENEMYVOICE4);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => RoarPose(CLIP_STARTUP1, RoarHowlFrame, NODE_MOUTH, CSoundManager.eID.ENEMYVOICE4);
 
     /// <summary>Into battle: the beast rears, cries, and stamps its front foot; its AI starts over in the first battle phase.</summary>
     protected override bool ActStartup2()

@@ -32,20 +32,7 @@ public partial class CChara_Enemy004
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                if (IsPlayRunStart())
-                {
-                    PlayAnim(CLIP_RUN_START);
-                    SetXSpd(ScuttleStartSpeed, ScuttleStartAccel);
-                }
-                else
-                {
-                    orPRGFLG(PRG_FLAG.FITFLOOR);
-                    PlayAnim(CLIP_RUN);
-                    SetXSpd(ScuttleSpeed, 0f);
-                }
-
-                AddActStep();
+                StartRun(CLIP_RUN_START, ScuttleStartSpeed, ScuttleStartAccel, CLIP_RUN, ScuttleSpeed);
                 Effect(CEffectManager.eEFTID.SMOKE_FOOT);
                 PlayFootSE();
                 break;

@@ -40,21 +40,8 @@ public partial class CChara_Enemy006
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                if (IsPlayRunStart())
-                {
-                    PlayAnim(CLIP_RUN_START);
-                    SetXSpd(GallopStartSpeed, GallopStartAccel);
-                }
-                else
-                {
-                    orPRGFLG(PRG_FLAG.FITFLOOR);
-                    PlayAnim(CLIP_RUN);
-                    SetXSpd(GallopSpeed, 0f);
-                }
-
+                StartRun(CLIP_RUN_START, GallopStartSpeed, GallopStartAccel, CLIP_RUN, GallopSpeed);
                 SetYSpd(0f, 0f);
-                AddActStep();
                 break;
             case 1 when IsAnimEnd():
                 setACTFLG(ACT_FLAG.STAND_FORWARD);

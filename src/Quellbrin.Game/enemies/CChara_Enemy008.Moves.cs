@@ -27,38 +27,8 @@ public partial class CChara_Enemy008
     private const int CrumbSlot = 0;
     private const float TurnCrumbEvery = 10f;
 
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                if (m_bEnemy008_DungBreak)
-                {
-                    PlayAnim(CLIP_DB_STAND);
-                    SetXSpd(0f, 0f);
-                }
-                else if (tstACTFLG(ACT_FLAG.FORWARD) != 0)
-                {
-                    PlayAnim(CLIP_RUN_END);
-                    SetXSpd(RollerSlide, 0f);
-                }
-                else
-                {
-                    PlayAnim(CLIP_STAND);
-                    SetXSpd(0f, 0f);
-                }
-
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() =>
+        m_bEnemy008_DungBreak ? StandKamae(CLIP_DB_STAND) : StandKamaeAfterRun(CLIP_STAND, CLIP_RUN_END, RollerSlide);
 
     protected override bool ActRun()
     {
@@ -83,21 +53,11 @@ public partial class CChara_Enemy008
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                if (IsPlayRunStart())
+                if (!StartRun(CLIP_RUN_START, PushStartSpeed, PushStartAccel, CLIP_RUN, PushSpeed))
                 {
-                    PlayAnim(CLIP_RUN_START);
-                    SetXSpd(PushStartSpeed, PushStartAccel);
-                }
-                else
-                {
-                    orPRGFLG(PRG_FLAG.FITFLOOR);
-                    PlayAnim(CLIP_RUN);
-                    SetXSpd(PushSpeed, 0f);
                     Crumb();
                 }
 
-                AddActStep();
                 m_ScripteFTmp[CrumbSlot] = 0f;
                 return true;
             case 1 when IsAnimEnd():

@@ -16,62 +16,15 @@ public partial class CChara_Enemy009
     /// <summary>The roar's frame.</summary>
     private const float HowlFrame = 35f;
 
-    /// <summary>The fade-in: half bright, from clear to half opaque.</summary>
-    private const float FadeFrames = 35f;
-    private static readonly Color FadeFrom = new(0.5f, 0.5f, 0.5f, 0f), FadeTo = new(0.5f, 0.5f, 0.5f, 0.5f);
-
-    protected override bool ActKamae()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                if (m_bEnemy009_GroundMode)
-                {
-                    PlayAnim(CLIP_GROUND_STAND);
-                    SetXSpd(0f, 0f);
-                }
-                else if (tstACTFLG(ACT_FLAG.FORWARD) != 0)
-                {
-                    PlayAnim(CLIP_RUN_END);
-                    SetXSpd(CrawlEndSpeed, CrawlEndBrake);
-                }
-                else
-                {
-                    PlayAnim(CLIP_STAND);
-                    SetXSpd(0f, 0f);
-                }
-
-                SetYSpd(0f, 0f);
-                setACTFLG(ACT_FLAG.STAND);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                NextAction(eACT.KAMAE);
-                return false;
-        }
-
-        return true;
-    }
+    protected override bool ActKamae() =>
+        m_bEnemy009_GroundMode ? StandKamae(CLIP_GROUND_STAND) : StandKamaeAfterRun(CLIP_STAND, CLIP_RUN_END, CrawlEndSpeed, CrawlEndBrake);
 
     protected override bool ActRun()
     {
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_FORWARD);
-                if (IsPlayRunStart())
-                {
-                    PlayAnim(CLIP_RUN_START);
-                    SetXSpd(CrawlStartSpeed, CrawlStartGain);
-                }
-                else
-                {
-                    orPRGFLG(PRG_FLAG.FITFLOOR);
-                    PlayAnim(CLIP_RUN);
-                    SetXSpd(CrawlSpeed, 0f);
-                }
-
-                AddActStep();
+                StartRun(CLIP_RUN_START, CrawlStartSpeed, CrawlStartGain, CLIP_RUN, CrawlSpeed);
                 break;
             case 1 when IsAnimEnd():
                 setACTFLG(ACT_FLAG.STAND_FORWARD);
@@ -89,12 +42,7 @@ public partial class CChara_Enemy009
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE3, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE3);
                 break;
             case 1 when IsActionTime(CollapseFrame):
                 CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, GetGroundPos(GetNodePos(NODE_BODY)), Transform.Rotation);
@@ -109,47 +57,10 @@ public partial class CChara_Enemy009
         return true;
     }
 
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlFrame):
-                Howl();
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
+    protected override bool ActStartup1() => RoarPose(CLIP_STARTUP1, HowlFrame, HeadNode, CSoundManager.eID.ENEMYVOICE3);
 
-        return true;
-    }
-
-    /// <summary>Fading in where it stands, half bright, over 35 frames.</summary>
-    protected override bool ActEvent1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                PlayAnim(CLIP_STAND);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, FadeFrom, FadeTo, FadeFrames, 0f, true);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(FadeFrames):
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    /// <summary>Fading in where it stands, half bright.</summary>
+    protected override bool ActEvent1() => FadeInWhereItStands(CLIP_STAND);
 
     /// <summary>Sinking into the floor, or rising out of it when sunk.</summary>
     protected override bool ActAttack3()

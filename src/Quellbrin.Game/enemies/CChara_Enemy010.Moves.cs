@@ -14,10 +14,6 @@ public partial class CChara_Enemy010
     /// <summary>The roar's cry comes at frame 36 of its clip.</summary>
     private const float HowlFrame = 36f;
 
-    /// <summary>The fade-in takes 35 frames, from clear to its own colour.</summary>
-    private const float FadeInFrames = 35f;
-    private static readonly Color FadeFrom = new(0.5f, 0.5f, 0.5f, 0f), FadeTo = new(0.5f, 0.5f, 0.5f, 0.5f);
-
     protected override bool ActKamae()
     {
         switch (m_ActStep)
@@ -96,45 +92,11 @@ public partial class CChara_Enemy010
     }
 
     /// <summary>The roar, when it throws its riders off or loses them.</summary>
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                HoldStill();
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlFrame):
-                Howl();
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() =>
+        RoarPose(CLIP_STARTUP1, HowlFrame, NODE_MOUTH, CSoundManager.eID.ENEMYVOICE3, ACT_FLAG.FLOAT_ATTACK);
 
     /// <summary>Fading in where it hovers.</summary>
-    protected override bool ActEvent1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                PlayAnim(CLIP_STAND);
-                HoldStill();
-                m_ColorAnim[(int)eCOLORANIM.NORMAL].SetAnim(CColorAnim.eTYPE.NORMAL, FadeFrom, FadeTo, FadeInFrames, 0f, true);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(FadeInFrames):
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActEvent1() => FadeInWhereItStands(CLIP_STAND);
 
     private void HoldStill()
     {

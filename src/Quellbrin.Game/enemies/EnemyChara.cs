@@ -188,20 +188,76 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>The guard stance after a forward run: the run's end clip sliding to a stop; from any other gait, the stand.</summary>
+    protected bool StandKamaeAfterRun(string stand, string runEnd, float slide, float brake = 0f) =>
+        tstACTFLG(ACT_FLAG.FORWARD) != 0 ? StandKamae(runEnd, slide, brake) : StandKamae(stand);
+
+    /// <summary>
+    /// The first step of a run: its start clip gathering speed, or, for a scripted walk that skips the start, the run
+    /// itself at its speed and held to the floor. True when the start plays.
+    /// </summary>
+    protected bool StartRun(string startClip, float startSpeed, float gain, string runClip, float runSpeed)
+    {
+        setACTFLG(ACT_FLAG.STAND_FORWARD);
+        bool start = IsPlayRunStart();
+        if (start)
+        {
+            PlayAnim(startClip);
+            SetXSpd(startSpeed, gain);
+        }
+        else
+        {
+            orPRGFLG(PRG_FLAG.FITFLOOR);
+            PlayAnim(runClip);
+            SetXSpd(runSpeed, 0f);
+        }
+
+        AddActStep();
+        return start;
+    }
+
     /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
     protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
     {
+        bool going = PoseInPlace(ACT_FLAG.STAND_ATTACK, clip, cryFrame, out bool cryNow);
+        if (cryNow)
+        {
+            PlaySE(cry, false);
+        }
+
+        return going;
+    }
+
+    /// <summary>
+    /// A roar in place, standing or hovering: a clip that does no harm, with the howl's blast and cry from a node at one
+    /// frame of it.
+    /// </summary>
+    protected bool RoarPose(string clip, float howlFrame, string node, CSoundManager.eID cry, ACT_FLAG posture = ACT_FLAG.STAND_ATTACK)
+    {
+        bool going = PoseInPlace(posture, clip, howlFrame, out bool howlNow);
+        if (howlNow)
+        {
+            EFT_Howling(node, Vector3.Zero, cry);
+        }
+
+        return going;
+    }
+
+    /// <summary>A harmless clip held in place to its end; the flag is up on the one frame that reaches the given frame.</summary>
+    private bool PoseInPlace(ACT_FLAG posture, string clip, float frame, out bool atFrame)
+    {
+        atFrame = false;
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                setACTFLG(posture);
                 PlayAnim(clip);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
                 AddActStep();
                 break;
-            case 1 when IsActionTime(cryFrame):
-                PlaySE(cry, false);
+            case 1 when IsActionTime(frame):
+                atFrame = true;
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
@@ -209,6 +265,17 @@ public abstract partial class EnemyChara : CChara
         }
 
         return true;
+    }
+
+    /// <summary>The first step of a great enemy's stagger: set down on the floor, still, the clip and its cry.</summary>
+    protected void BeginStagger(string clip, CSoundManager.eID cry)
+    {
+        ForceTakeOn(true);
+        setACTFLG(ACT_FLAG.STAND_DAMAGE);
+        PlayAnim(clip);
+        ResetSpdAll();
+        PlaySE(cry, false);
+        AddActStep();
     }
 
     /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>

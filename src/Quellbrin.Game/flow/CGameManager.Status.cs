@@ -1,5 +1,7 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Flow;
 
@@ -118,7 +120,12 @@ public sealed partial class CGameManager
         {
             case eGAMESTATUS.LOGO:
                 return false;
+            case eGAMESTATUS.DEBUG:
+                CCameraHelper.EnablePostEffect(false);
+                CVirtualJoystick.TryGetInstance()?.SetType(CVirtualJoystick.eTYPE.GAMEPAD);
+                return true;
             case eGAMESTATUS.GAME:
+                CCameraHelper.EnablePostEffect(m_bPostEffect);
                 CSceneManager.InitScene();
                 return true;
             case eGAMESTATUS.DEMO:

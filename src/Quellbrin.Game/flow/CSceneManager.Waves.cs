@@ -102,7 +102,10 @@ public sealed partial class CSceneManager
 
     public static int GetEndContentItemGetRate() => GetInstance()?.m_ItemGetRate ?? 0;
 
-    /// <summary>After a kill: a chance of the rate in hundredths of a percent to win an item; a win quarters the rate.</summary>
+    /// <summary>
+    /// After a kill: a chance of the rate in hundredths of a percent to win an item. A win is counted on the wave
+    /// panel and shown on the special-item banner, and quarters the rate.
+    /// </summary>
     public static void UpdateEndContentItem()
     {
         if (GetInstance() is not { m_MissionId: CGameManager.SPMISSIONID, m_ItemGetRate: > 0 } scene)
@@ -120,10 +123,10 @@ public sealed partial class CSceneManager
         int roll = random.Range(1, 100) + (scene.m_WaveNo / WavesPerTier);
         int grade = roll >= TopGradeRoll ? 2 : roll >= MidGradeRoll ? 1 : 0;
         int kind = random.Range(0, ItemKinds);
-        int won = (ItemGrades * kind) + 1 + grade;
-        scene.m_GetSpItemTbl[won]++;
+        int slot = (ItemGrades * kind) + 1 + grade;
+        scene.m_GetSpItemTbl[slot]++;
         CGIndExtra.IncEndContentGetItemNum();
-        CGIndSpItemGet.Open(CItemManager.ADDPARAMSTARTID + won);
+        CGIndSpItemGet.Open(CItemManager.ADDPARAMSTARTID + slot);
         scene.m_ItemGetRate /= 4;
         CGIndExtra.UpdateEndContentParam();
     }

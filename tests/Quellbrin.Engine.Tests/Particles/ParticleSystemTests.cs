@@ -264,6 +264,66 @@ public sealed class ParticleSystemTests : WorldTest
         Assert.Equal(v, corner.Y, 4);
     }
 
+    /// <summary>
+    /// A particle's quad is cut to the texels of its baked texture that hold alpha, with the ring that filtering
+    /// reaches, once the pixels are made: every point of the texture stays where the whole quad put it, and the mesh
+    /// keeps the whole quads' bounds. On a repeating texture a box that reaches an edge keeps that axis whole, as
+    /// filtering wraps there; a shader that reads beside each texel keeps the whole quad.
+    /// </summary>
+    [Theory]
+    [InlineData(ShaderNames.ParticleAdditive, false, 20, 40, 26, 30, true)]
+    [InlineData(ShaderNames.Particle, false, 20, 40, 0, 30, true)]
+    [InlineData(ShaderNames.Particle, true, 20, 40, 0, 30, true)]
+    [InlineData(ShaderNames.DoubleBlur, false, 20, 40, 26, 30, false)]
+    public void A_quad_is_cut_to_the_texels_that_show(string shader, bool repeat, int x0, int x1, int y0, int y1, bool cut)
+    {
+        // A 64 x 64 page, clear but for texels x0..x1 across and y0..y1 up (from the bottom left, ends included).
+        var pixels = new byte[64 * 64 * 4];
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                pixels[(((63 - y) * 64) + x) * 4 + 3] = 200;
+            }
+        }
+
+        var page = new Texture("effects/spark#0", 64, 64, () => (byte[])pixels.Clone()) { Wrap = repeat ? WrapMode.Repeat : WrapMode.Clamp };
+        ParticleSystem ps = Make(new GameObject("sparks"), p =>
+        {
+            p.Shape = ParticleShape.Box;
+            p.BoxSize = Vector3.Zero;
+            p.StartSpeed = new FloatRange(0f);
+            p.StartSize = new FloatRange(2f);
+            p.Rate = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, 1));
+            p.Material = new Material(shader) { MainTexture = page };
+        });
+        Frames(1);
+
+        // Until the pixels are made the quad is whole: the square from (-1, -1) to (1, 1), uv 0 to 1.
+        Mesh whole = ps.BuildMesh(ViewBasis.SideView);
+        Assert.Equal(new Vector2(0f, 0f), whole.Uv[0]);
+        Assert.Equal(new Vector3(-1f, -1f, 0f), whole.Positions[0]);
+        Bounds before = whole.Bounds;
+        Assert.NotNull(page.Pixels);
+
+        Mesh mesh = ps.BuildMesh(ViewBasis.SideView);
+        Assert.Equal(before.Min, mesh.Bounds.Min);
+        Assert.Equal(before.Max, mesh.Bounds.Max);
+        (float u0, float u1) = cut ? ((x0 - 1) / 64f, (x1 + 2) / 64f) : (0f, 1f);
+        (float v0, float v1) = !cut || (repeat && y0 <= 1) ? (0f, 1f) : (Math.Max(0, y0 - 1) / 64f, (y1 + 2) / 64f);
+        for (int k = 0; k < 4; k++)
+        {
+            Vector2 uv = mesh.Uv[k];
+            Assert.Equal((k & 1) == 0 ? u0 : u1, uv.X, 5);
+            Assert.Equal((k & 2) == 0 ? v0 : v1, uv.Y, 5);
+
+            // The whole quad maps uv (0, 0) to (1, 1) onto (-1, -1) to (1, 1).
+            Assert.Equal(uv.X * 2f - 1f, mesh.Positions[k].X, 4);
+            Assert.Equal(uv.Y * 2f - 1f, mesh.Positions[k].Y, 4);
+        }
+    }
+
     [Fact]
     public void The_same_seed_gives_the_same_particles()
     {

@@ -260,4 +260,37 @@ public sealed class SpriteCoverageTests : WorldTest
         Assert.Equal(ahead ? RenderQueues.Cores : RenderQueues.Transparent, core.RenderQueue);
         Assert.Equal(ahead, !core.IsTransparent);
     }
+
+    /// <summary>
+    /// Two tiles of a backdrop side by side in one plane, opaque toward the edge where they meet, the right one mirrored:
+    /// a core goes ahead only while no pixel centre lies in both tiles, as the rasteriser gives each pixel to one of
+    /// them. At 56 units before a camera of 60 degrees a unit is about 11 pixels, so an overlap of 0.02 units holds no
+    /// centre where this one lies, and one of 0.2 units holds two columns of them.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, true)]     // the tiles abut
+    [InlineData(1.98f, true)]  // they overlap by a fifth of a pixel, between two centres
+    [InlineData(1.8f, false)]  // they overlap by two pixels
+    public void A_core_beside_a_tile_of_its_plane_goes_ahead_only_while_they_share_no_pixel(float neighbourX, bool ahead)
+    {
+        RenderSystem render = RenderSystem.Of(World);
+        var cam = new GameObject("camera");
+        cam.Transform.Position = new Vector3(0f, 0f, -36f);
+        cam.AddComponent<Camera>();
+
+        // Clear on the left, opaque from texel 52 to the sprite's right edge and beyond, where filtering reaches.
+        var sprite = new Sprite("atlas/part", PageOpaqueIn(52, 0, PageWidth, PageHeight), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
+        Assert.NotNull(sprite.Texture.Pixels);
+        var left = new GameObject("left").AddComponent<SpriteRenderer>();
+        left.Sprite = sprite;
+        left.Transform.Position = new Vector3(0f, 0f, 20f);
+        var right = new GameObject("right").AddComponent<SpriteRenderer>();
+        right.Sprite = sprite;
+        right.FlipX = true;
+        right.Transform.Position = new Vector3(neighbourX, 0f, 20f);
+        Frames(1);
+
+        DrawItem core = Assert.Single(render.CameraLists[0].Items, i => i.Mesh == left.CoreMesh);
+        Assert.Equal(ahead ? RenderQueues.Cores : RenderQueues.Transparent, core.RenderQueue);
+    }
 }

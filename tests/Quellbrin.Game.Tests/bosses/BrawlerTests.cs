@@ -67,13 +67,7 @@ public sealed class BrawlerTests : MovesetTest
         b.Pressed = bits;
         Frames(1);
         Assert.Equal(act, b.m_ActNo);
-        bool hit = false;
-        for (int i = 0; i < 400 && !hit; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            hit = Warden.m_Life < life;
-        }
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 400);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the brawler at {b.Transform.Position} in {b.m_ActNo}");
         Assert.True(FramesUntil(() => b.m_ActNo is eACT.KAMAE or eACT.STARTUP1, 400), $"the {move} never ended");

@@ -89,13 +89,7 @@ public sealed class HaulerTests : EnemyClassTest
         h.Pressed = bits;
         Frames(1);
         Assert.Equal(act, h.m_ActNo);
-        bool hit = false;
-        for (int i = 0; i < 400 && !hit; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            hit = Warden.m_Life < life;
-        }
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 400);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the hauler in {h.m_ActNo} at {h.m_ActionTime}");
         Assert.True(FramesUntil(() => h.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended");

@@ -85,13 +85,7 @@ public sealed class RootHeartTests : EnemyClassTest
         b.Pressed = bits;
         Frames(1);
         Assert.Equal(act, b.m_ActNo);
-        bool hit = false;
-        for (int i = 0; i < 600 && !hit; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            hit = Warden.m_Life < life;
-        }
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 600);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; it is in {b.m_ActNo} at {b.m_ActionTime}");
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 600), $"the {move} never ended; it is in {b.m_ActNo}");

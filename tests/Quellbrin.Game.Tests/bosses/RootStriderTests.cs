@@ -108,13 +108,7 @@ public sealed class RootStriderTests : EnemyClassTest
         Assert.Equal(eAITYPE.TYPE2, b.m_AIType);
         Assert.Equal(CChara_Boss009.BOSS009_TYPE2_ATTACKCOUNT_MAX, b.m_Boss009_AttackCount);
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.WAKEUP, 300), $"the stagger never rose; it is in {b.m_ActNo}");
-        bool hit = false;
-        for (int i = 0; i < 200 && !hit; i++)
-        {
-            Warden.Transform.Position = Vector3.Zero;
-            Frames(1);
-            hit = Warden.m_Life < life;
-        }
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 200);
 
         Assert.True(hit, "the wake-up stomp never hit the Warden beside it");
     }

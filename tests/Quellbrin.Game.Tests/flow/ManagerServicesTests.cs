@@ -1,5 +1,9 @@
 using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Tests.Flow;
 
@@ -58,6 +62,39 @@ public sealed class ManagerServicesTests : FlowTest
         _session.Frame();
 
         Assert.False(CGameManager.TstPause() || CGameManager.TstPauseReal());
+    }
+
+    /// <summary>The camera that the game's post effects act on, with bloom and tilt-shift switched on.</summary>
+    private static CCamera FilteredCamera()
+    {
+        if (CCamera.GetCamera() is not { } camera)
+        {
+            var eye = new GameObject("eye") { Tag = "MainCamera" };
+            eye.AddComponent<Camera>();
+            camera = eye.AddComponent<CCamera>();
+        }
+
+        (camera.GetComponent<BloomFilter>() ?? camera.GameObject.AddComponent<BloomFilter>()).Enabled = true;
+        (camera.GetComponent<TiltShiftFilter>() ?? camera.GameObject.AddComponent<TiltShiftFilter>()).Enabled = true;
+        return camera;
+    }
+
+    [Theory]
+    [InlineData(CGameManager.eGAMESTATUS.DEBUG, true, false)]
+    [InlineData(CGameManager.eGAMESTATUS.GAME, false, false)]
+    [InlineData(CGameManager.eGAMESTATUS.GAME, true, true)]
+    public void Entering_the_debug_status_or_a_mission_sets_the_post_effects(CGameManager.eGAMESTATUS status, bool postEffect, bool bloomAfter)
+    {
+        CCamera camera = FilteredCamera();
+        CVirtualJoystick.GetInstance()!.SetType(CVirtualJoystick.eTYPE.OFF);
+        Manager.m_bPostEffect = postEffect;
+
+        Manager.SetGameStatus(status);
+        _session.Frame();
+
+        Assert.Equal((status, bloomAfter, false), (Manager.m_GameStatus, camera.GetComponent<BloomFilter>()!.Enabled, camera.GetComponent<TiltShiftFilter>()!.Enabled));
+        Assert.Equal(status == CGameManager.eGAMESTATUS.DEBUG, CVirtualJoystick.GetInstance()!.m_Type == CVirtualJoystick.eTYPE.GAMEPAD);
+        Warnings.Clear();
     }
 
     public override void Dispose()

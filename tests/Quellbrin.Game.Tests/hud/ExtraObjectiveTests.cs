@@ -100,19 +100,24 @@ public sealed class ExtraObjectiveTests : HudTest
     }
 
     [Fact]
-    public void An_item_won_in_the_waves_counts_on_the_panel_with_the_lowered_chance_and_shows_its_banner()
+    public void A_wave_item_won_is_counted_on_the_panel_and_shown_on_the_special_item_banner()
     {
-        CSceneManager.TryGetInstance()!.m_MissionId = CGameManager.SPMISSIONID;
+        CSceneManager scene = CSceneManager.GetInstance()!;
+        scene.m_MissionId = CGameManager.SPMISSIONID;
         CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
         Frames(2);
-        CSceneManager.AddEndContentItemGetRate(CSceneManager.ITEMGETRATE_MAX);
+        CGIndExtra.AddEndContentGetItemRate(CSceneManager.ITEMGETRATE_MAX);
 
-        // At the whole chance the item is certain; the win quarters the chance.
         CSceneManager.UpdateEndContentItem();
+
+        Assert.Equal(1, scene.m_GetSpItemTbl.Sum());
         Assert.Equal("001", Extra.DigitText);
         Assert.Equal(3, ShownDigits());
         Assert.Equal("025.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
-        Assert.True(CGIndSpItemGet.Instance!.Enabled);
+        int won = CItemManager.ADDPARAMSTARTID + Array.IndexOf(scene.m_GetSpItemTbl, 1);
+        CGIndSpItemGet banner = CGIndSpItemGet.Instance!;
+        Assert.Equal(CGIndSpItemGet.eSTEP.INIT, banner.m_Step);
+        Assert.Equal(CGameManager.ItemParam.GetName(won), banner.GetText((int)CGIndSpItemGet.eTEXT.INFO_TEXT)!.Value);
     }
 
     [Fact]

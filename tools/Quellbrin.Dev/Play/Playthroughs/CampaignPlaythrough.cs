@@ -15,6 +15,12 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
     private readonly ClassWatch _classes = new();
 
     public CampaignPlaythrough()
+        : this(null)
+    {
+    }
+
+    /// <param name="beforeMission">Called in the lobby as each story mission after the first is about to be begun, with its id and the run.</param>
+    public CampaignPlaythrough(Action<int, GameRun>? beforeMission)
         : base("campaign", "From an empty data folder through every built story mission, each to its result, and after the last through the ending.")
     {
         Add(new WatchStep("note the class of every character met", _classes.See));
@@ -23,6 +29,12 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
         {
             if (route.Id != StoryRoutes.Built[0].Id)
             {
+                if (beforeMission is not null)
+                {
+                    int id = route.Id;
+                    Add(new DoStep($"hand on the soldier as mission {id} is about to begin", context => beforeMission(id, context.Run)));
+                }
+
                 StartMission(route.Id);
             }
 

@@ -76,9 +76,7 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
         Add(new ClickStep($"click the row of mission {id}", world => UiPaths.FindText(world, MissionName(id)), ClickWait, "no active row reads the mission's name"));
         if (difficulty is { } level)
         {
-            Click(ModeDropdown);
-            Add(new ClickStep($"choose {level}", world => UiPaths.Find(world, $"{ModeDropdown}/Dropdown List/Item {(int)level}: {DifficultyName(level)}"), ClickWait, "the list has no such item"));
-            WaitUntil($"the game is set to {level}", () => CGameManager.GameData.m_Difficult == level, maxFrames: 60);
+            ChooseDifficulty(level);
         }
 
         Shot($"mission{id}_detail");
@@ -86,6 +84,14 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
         Click(DialogYes);
         WaitUntil($"mission {id} begins on its first field", () => OnField(route.FirstField), maxFrames: 1800);
         Shot($"mission{id}_start");
+    }
+
+    /// <summary>On a mission's detail, the difficulty from its list.</summary>
+    protected void ChooseDifficulty(CGameData.eDIFFICULT level)
+    {
+        Click(ModeDropdown);
+        Add(new ClickStep($"choose {level}", world => UiPaths.Find(world, $"{ModeDropdown}/Dropdown List/Item {(int)level}: {DifficultyName(level)}"), ClickWait, "the list has no such item"));
+        WaitUntil($"the game is set to {level}", () => CGameManager.GameData.m_Difficult == level, maxFrames: 60);
     }
 
     /// <summary>

@@ -41,12 +41,18 @@ public sealed class WavesPlaythrough : StoryPlaythrough
     private int[] _heldBefore = [];
 
     private readonly bool _careless;
+    private readonly CGameData.eDIFFICULT? _difficulty;
+
+    /// <summary>How often the Warden has fallen and taken the continue so far.</summary>
+    public int Falls => _falls;
 
     /// <param name="careless">Fights as a careless player: into the enemies' reach, mashing the attack, never shooting.</param>
-    public WavesPlaythrough(int waves, bool careless = false)
+    /// <param name="difficulty">The difficulty chosen on the survey's detail; none keeps the soldier's own.</param>
+    public WavesPlaythrough(int waves, bool careless = false, CGameData.eDIFFICULT? difficulty = null)
         : base($"mission {CGameManager.SPMISSIONID}", "The deep survey's waves by keys and mouse: 'mission 180 [--waves N]', both checkpoints and a start from the last.")
     {
         _careless = careless;
+        _difficulty = difficulty;
         WaitUntil("the title has settled", TitleSettled, maxFrames: 900);
         ReturningToLobby();
         Check("the deep survey is open to this soldier", () => Offered(CGameManager.SPMISSIONID));
@@ -103,6 +109,11 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         ReadThenClick(MapIcons + SurveyLine);
         Add(new ClickStep("click the row of the deep survey", world => UiPaths.FindText(world, CGameManager.MissionParam.Get(CGameManager.SPMISSIONID).GetName(true)), ClickWait, "no active row reads the mission's name"));
         Shot("waves_detail");
+        if (_difficulty is { } level)
+        {
+            ChooseDifficulty(level);
+        }
+
         Click(DetailStart);
         if (checkpoint is { } chosen)
         {
