@@ -2,6 +2,8 @@
 flag_end MISSION_TMP60
 wait 2s
 caption 999 "That one by the door isn't armed. It hasn't moved since we saw it. Leave it, unless it does something."
+# Control's look at it is what the journal keeps of it: nothing strikes it down, so no fight ever marks it seen.
+enemy_analyze "enemy015a"
 wait 3.5s
 wait_caption_voice
 wait_flag MISSION_TMP63 on

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Harbour basin. Back where it started, and it remembers you."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 31: 1 enemy001d, 1 enemy005a, 0 enemy002d, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Harbour again, Warden. Deeper this time."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 181: 4 enemy003c, 2 enemy002c, 1 enemy001d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Harbour again, Warden. Deeper this time."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 186: 4 enemy004d, 2 enemy006a, 1 enemy001c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

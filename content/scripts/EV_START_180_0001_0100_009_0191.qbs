@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Harbour again, Warden. Deeper this time."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 191: 4 enemy001d, 2 enemy005a, 1 enemy002d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

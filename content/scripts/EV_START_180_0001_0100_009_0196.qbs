@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Harbour again, Warden. Deeper this time."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 196: 5 enemy001c, 2 enemy003c, 2 enemy002c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

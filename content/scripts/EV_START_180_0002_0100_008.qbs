@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Old workings. Lamps are low. The lasher is down here somewhere."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 161: 3 enemy012a, 2 enemy001c, 1 enemy004b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

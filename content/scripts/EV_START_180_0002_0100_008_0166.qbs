@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Old workings. Lamps are low. The lasher is down here somewhere."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 166: 3 enemy005b, 2 enemy012a, 1 enemy001c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

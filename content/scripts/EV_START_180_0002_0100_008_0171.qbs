@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Old workings. Lamps are low. The lasher is down here somewhere."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 171: 3 enemy004c, 2 enemy005b, 1 enemy012a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Old workings. Lamps are low. The lasher is down here somewhere."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 176: 4 enemy012b, 2 enemy004c, 2 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

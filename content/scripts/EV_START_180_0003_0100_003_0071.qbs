@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The slag floor. It's still warm under the crust. Watch the rams."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 71: 2 enemy007a, 1 enemy008a, 0 enemy006b, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Slag floor again. They're bigger now."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 206: 4 enemy006b, 3 enemy001b, 1 enemy002e, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

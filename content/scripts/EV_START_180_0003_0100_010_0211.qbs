@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Slag floor again. They're bigger now."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 211: 4 enemy008a, 3 enemy006b, 1 enemy001b, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

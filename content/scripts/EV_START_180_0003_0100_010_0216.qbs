@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Slag floor again. They're bigger now."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 216: 5 enemy007a, 3 enemy008a, 2 enemy006b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The reactor well. The rollers have grown into the deck. They won't move, so don't stand where they fire."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 51: 1 enemy002d, 1 enemy004b, 0 enemy004a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Reactor well again. Stay off the rollers' line."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 246: 5 enemy010a, 3 enemy001a, 2 enemy002d, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. The wasps keep high here. Jump for them."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 81: 2 enemy002e, 1 enemy001c, 0 enemy003c, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

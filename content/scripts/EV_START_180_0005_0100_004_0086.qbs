@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. The wasps keep high here. Jump for them."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 86: 2 enemy003b, 1 enemy002e, 0 enemy001c, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. The wasps keep high here. Jump for them."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 91: 2 enemy002b, 1 enemy003b, 0 enemy002e, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

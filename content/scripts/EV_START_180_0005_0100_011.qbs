@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. Same trees, harder teeth."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 221: 4 enemy001c, 3 enemy003c, 1 enemy010a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Glass hollow. Same trees, harder teeth."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 226: 4 enemy002e, 3 enemy001c, 1 enemy003c, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The ice field. Bulwarks dig in and wait. Get close."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 116: 3 enemy002d, 2 enemy005b, 1 enemy004d, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Ice field. The three-headed came back."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 261: 5 enemy004c, 3 enemy002d, 2 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

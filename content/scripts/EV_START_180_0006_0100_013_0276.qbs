@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "Ice field. The three-headed came back."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 276: 6 enemy004d, 3 enemy001d, 3 enemy005a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -12,6 +12,8 @@ extra_open 5 "" ""
 caption 999 "The tower floor. Mind the back lane; it goes deeper here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 126: 3 enemy002a, 2 enemy012c, 1 enemy003b, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

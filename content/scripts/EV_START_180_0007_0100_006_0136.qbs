@@ -12,6 +12,8 @@ extra_open 5 "" ""
 caption 999 "The tower floor. Mind the back lane; it goes deeper here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 136: 4 enemy001a, 2 enemy012d, 2 enemy002a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

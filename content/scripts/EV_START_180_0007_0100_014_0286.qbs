@@ -12,6 +12,8 @@ extra_open 5 "" ""
 caption 999 "Tower floor again. You're further down than anyone has been."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 286: 5 enemy003b, 3 enemy006b, 2 enemy001a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

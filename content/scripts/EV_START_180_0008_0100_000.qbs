@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "This is the deep survey, Warden. They'll keep coming. Hold as long as you can; every twenty, you can pull out."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 1: 1 enemy001a, 1 enemy002a, 0 enemy003a, at most 2 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

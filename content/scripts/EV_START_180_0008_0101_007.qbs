@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The Root's heart. Everything it grew is here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 141: 3 enemy002e, 2 enemy006c, 1 enemy009a, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

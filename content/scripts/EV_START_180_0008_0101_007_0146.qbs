@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The Root's heart. Everything it grew is here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 146: 3 enemy006d, 2 enemy004a, 1 enemy002e, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The Root's heart. Everything it grew is here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 151: 3 enemy010a, 2 enemy005b, 1 enemy006d, at most 3 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The Root's heart. Everything it grew is here."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 156: 4 enemy006c, 2 enemy009a, 2 enemy010a, at most 4 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

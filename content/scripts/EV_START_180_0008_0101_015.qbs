@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The heart, one last time. Finish it."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 301: 6 enemy006c, 4 enemy009a, 2 enemy010a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The heart, one last time. Finish it."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 306: 6 enemy004a, 4 enemy002e, 2 enemy006c, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The heart, one last time. Finish it."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 311: 6 enemy005b, 4 enemy006d, 2 enemy004a, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

@@ -8,6 +8,8 @@ extra_open 5 "" ""
 caption 999 "The heart, one last time. Finish it."
 wait 2s
 set_chara_control on
+wait 1.5s
+wait_caption_voice
 # Wave 316: 7 enemy009a, 4 enemy010a, 3 enemy005b, at most 5 at once.
 indicator ENEMYCONTACT 1 0
 wait 1s

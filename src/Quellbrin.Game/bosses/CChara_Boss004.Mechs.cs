@@ -8,8 +8,6 @@ public partial class CChara_Boss004
 {
     private const float SalvoFrame = 24f, MechTopSpeed = 0.125f;
 
-    private const float RadiansToDegrees = 57.29578f;
-
     protected override bool ActShot1()
     {
         switch (m_ActStep)
@@ -21,16 +19,7 @@ public partial class CChara_Boss004
                 AddActStep();
                 break;
             case 1 when IsActionTime(SalvoFrame):
-                foreach (string launcher in Launchers)
-                {
-                    float angle = GetNodeRot(launcher) * RadiansToDegrees;
-                    if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(launcher), angle, MechTopSpeed) is { } mech)
-                    {
-                        mech.m_bReflect = true;
-                    }
-                }
-
-                PlaySE(CSoundManager.eID.MISSILE, false);
+                FireMechVolley(Launchers, MechTopSpeed);
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():

@@ -124,12 +124,7 @@ public partial class CChara_Boss009
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE4, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE4);
                 break;
             case 1 when IsActionTime(DamageThudFrame):
                 ThudAt(NODE_HIP);

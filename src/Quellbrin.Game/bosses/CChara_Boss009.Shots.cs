@@ -27,7 +27,7 @@ public partial class CChara_Boss009
     /// <summary>From the start of "shot1": the charge gathers in the left claw, then the beam.</summary>
     private const float LaserGatherAt = 76f, LaserGatherTime = 60f, LaserFireAt = 180f, LaserScale = 2f;
 
-    private const float VolleyAt = 53f, MechTopSpeed = 0.185f, RadiansToDegrees = 57.29578f;
+    private const float VolleyAt = 53f, MechTopSpeed = 0.185f;
 
     private const float GeyserRowFrame = 71f;
 
@@ -142,16 +142,7 @@ public partial class CChara_Boss009
                 AddActStep();
                 break;
             case 3 when IsActionTime(m_ScripteFTmp[0] + VolleyAt):
-                foreach (string launcher in Launchers)
-                {
-                    float angle = GetNodeRot(launcher) * RadiansToDegrees;
-                    if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(launcher), angle, MechTopSpeed) is { } mech)
-                    {
-                        mech.m_bReflect = true;
-                    }
-                }
-
-                PlaySE(CSoundManager.eID.MISSILE, false);
+                FireMechVolley(Launchers, MechTopSpeed);
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():

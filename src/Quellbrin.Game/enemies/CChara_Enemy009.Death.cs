@@ -17,8 +17,6 @@ public partial class CChara_Enemy009
     /// <summary>The companions are the characters with the next ids.</summary>
     private const int CompanionCount = 5;
 
-    private static readonly Vector3 BurstRise = new(0f, 0.5f, 0f);
-
     protected override bool ActDestroyDamage()
     {
         switch (m_ActStep)
@@ -34,9 +32,7 @@ public partial class CChara_Enemy009
                 AddActStep();
                 break;
             case 2 when IsAnimEnd():
-                STOP_CONVERGE(0f);
-                GreatBurst(GetNodePos(NODE_BODY) + BurstRise);
-                LeaveField();
+                BurstAway(NODE_BODY);
                 AddActStep();
                 break;
         }

@@ -42,12 +42,7 @@ public partial class CChara_Enemy009
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE3, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE3);
                 break;
             case 1 when IsActionTime(CollapseFrame):
                 CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, GetGroundPos(GetNodePos(NODE_BODY)), Transform.Rotation);

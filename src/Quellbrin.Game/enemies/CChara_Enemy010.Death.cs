@@ -12,8 +12,6 @@ public partial class CChara_Enemy010
     private static readonly (float Frame, float Offset)[] RunningCuts = [(120f, -0.5f), (122f, -1f), (124f, -1.5f)];
     private const float LastCutFrame = 126f, LastCutOffset = -2f, GatherTime = 50f;
 
-    private static readonly Vector3 BurstRise = new(0f, 0.5f, 0f);
-
     private const ACT_FLAG VictimPosture = ACT_FLAG.FLOAT | ACT_FLAG.DAMAGE | ACT_FLAG.TDOWN;
 
     protected override bool ActDestroyDamage()
@@ -44,9 +42,7 @@ public partial class CChara_Enemy010
                 AddActStep();
                 break;
             case 6 when IsAnimEnd():
-                STOP_CONVERGE(0f);
-                GreatBurst(GetNodePos(NODE_BODY) + BurstRise);
-                LeaveField();
+                BurstAway(NODE_BODY);
                 AddActStep();
                 break;
         }

@@ -92,26 +92,8 @@ public partial class CChara_Enemy010
     }
 
     /// <summary>The roar, when it throws its riders off or loses them.</summary>
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.FLOAT_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                HoldStill();
-                AddActStep();
-                break;
-            case 1 when IsActionTime(HowlFrame):
-                Howl();
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() =>
+        RoarPose(CLIP_STARTUP1, HowlFrame, NODE_MOUTH, CSoundManager.eID.ENEMYVOICE3, ACT_FLAG.FLOAT_ATTACK);
 
     /// <summary>Fading in where it hovers.</summary>
     protected override bool ActEvent1() => FadeInWhereItStands(CLIP_STAND);

@@ -12,8 +12,6 @@ public partial class CChara_Enemy011
     /// <summary>The floor cracks this far ahead of it as it buckles.</summary>
     private const float BuckleReach = 2f;
 
-    private static readonly Vector3 BurstRise = new(0f, 0.5f, 0f);
-
     protected override bool ActDestroyDamage()
     {
         switch (m_ActStep)
@@ -39,9 +37,7 @@ public partial class CChara_Enemy011
                 AddActStep();
                 break;
             case 4 when IsAnimEnd():
-                STOP_CONVERGE(0f);
-                GreatBurst(GetNodePos(NODE_BODY) + BurstRise);
-                LeaveField();
+                BurstAway(NODE_BODY);
                 AddActStep();
                 break;
         }

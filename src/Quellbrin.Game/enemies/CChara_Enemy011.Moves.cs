@@ -143,12 +143,7 @@ public partial class CChara_Enemy011
         switch (m_ActStep)
         {
             case 0:
-                ForceTakeOn(true);
-                setACTFLG(ACT_FLAG.STAND_DAMAGE);
-                PlayAnim(CLIP_DAMAGE);
-                ResetSpdAll();
-                PlaySE(CSoundManager.eID.ENEMYVOICE3, false);
-                AddActStep();
+                BeginStagger(CLIP_DAMAGE, CSoundManager.eID.ENEMYVOICE3);
                 break;
             case 1 when IsActionTime(StaggerHoofFrame):
                 GroundBreakAt(NODE_FRONT_R_FOOT);
@@ -170,27 +165,7 @@ public partial class CChara_Enemy011
 
     private const float RoarFrame = 7f;
 
-    protected override bool ActStartup1()
-    {
-        switch (m_ActStep)
-        {
-            case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
-                PlayAnim(CLIP_STARTUP1);
-                SetYSpd(0f, 0f);
-                SetXSpd(0f, 0f);
-                AddActStep();
-                break;
-            case 1 when IsActionTime(RoarFrame):
-                EFT_Howling(HeadNode, Vector3.Zero, CSoundManager.eID.ENEMYVOICE3);
-                AddActStep();
-                break;
-            case 2 when IsAnimEnd():
-                return EndToKamae();
-        }
-
-        return true;
-    }
+    protected override bool ActStartup1() => RoarPose(CLIP_STARTUP1, RoarFrame, HeadNode, CSoundManager.eID.ENEMYVOICE3);
 
     /// <summary>A call where it stands, and the stance at once.</summary>
     protected override bool ActEvent1()

@@ -131,4 +131,12 @@ public abstract partial class EnemyChara
         PlayDuckedSE(CSoundManager.eID.EXPLOSION2);
         DirectDropItem(Vector3.Zero);
     }
+
+    /// <summary>The end of a finisher's gathering light: it stops, the great burst goes off above a node, and away.</summary>
+    protected void BurstAway(string nodeName)
+    {
+        STOP_CONVERGE(0f);
+        GreatBurst(GetNodePos(nodeName) + new Vector3(0f, ExplosionRise, 0f));
+        LeaveField();
+    }
 }

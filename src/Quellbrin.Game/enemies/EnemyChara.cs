@@ -219,7 +219,7 @@ public abstract partial class EnemyChara : CChara
     /// <summary>A threat pose in place: a clip that does no harm, with a cry at one frame of it.</summary>
     protected bool ThreatPose(string clip, float cryFrame, CSoundManager.eID cry)
     {
-        bool going = PoseInPlace(clip, cryFrame, out bool cryNow);
+        bool going = PoseInPlace(ACT_FLAG.STAND_ATTACK, clip, cryFrame, out bool cryNow);
         if (cryNow)
         {
             PlaySE(cry, false);
@@ -228,10 +228,13 @@ public abstract partial class EnemyChara : CChara
         return going;
     }
 
-    /// <summary>A roar in place: a clip that does no harm, with the howl's blast and cry from a node at one frame of it.</summary>
-    protected bool RoarPose(string clip, float howlFrame, string node, CSoundManager.eID cry)
+    /// <summary>
+    /// A roar in place, standing or hovering: a clip that does no harm, with the howl's blast and cry from a node at one
+    /// frame of it.
+    /// </summary>
+    protected bool RoarPose(string clip, float howlFrame, string node, CSoundManager.eID cry, ACT_FLAG posture = ACT_FLAG.STAND_ATTACK)
     {
-        bool going = PoseInPlace(clip, howlFrame, out bool howlNow);
+        bool going = PoseInPlace(posture, clip, howlFrame, out bool howlNow);
         if (howlNow)
         {
             EFT_Howling(node, Vector3.Zero, cry);
@@ -241,13 +244,13 @@ public abstract partial class EnemyChara : CChara
     }
 
     /// <summary>A harmless clip held in place to its end; the flag is up on the one frame that reaches the given frame.</summary>
-    private bool PoseInPlace(string clip, float frame, out bool atFrame)
+    private bool PoseInPlace(ACT_FLAG posture, string clip, float frame, out bool atFrame)
     {
         atFrame = false;
         switch (m_ActStep)
         {
             case 0:
-                setACTFLG(ACT_FLAG.STAND_ATTACK);
+                setACTFLG(posture);
                 PlayAnim(clip);
                 SetXSpd(0f, 0f);
                 SetYSpd(0f, 0f);
@@ -262,6 +265,17 @@ public abstract partial class EnemyChara : CChara
         }
 
         return true;
+    }
+
+    /// <summary>The first step of a great enemy's stagger: set down on the floor, still, the clip and its cry.</summary>
+    protected void BeginStagger(string clip, CSoundManager.eID cry)
+    {
+        ForceTakeOn(true);
+        setACTFLG(ACT_FLAG.STAND_DAMAGE);
+        PlayAnim(clip);
+        ResetSpdAll();
+        PlaySE(cry, false);
+        AddActStep();
     }
 
     /// <summary>The crouch before a jump, in place; the landing goes to the given action (NONE: the base's choice).</summary>

@@ -97,7 +97,9 @@ public sealed partial class CEventScripte
                 CGIndFlag.SetEanble(param1 == 1, param2);
                 break;
             case eINDICATROTYPE.RESULTECHOOFF:
+                // A mission booked here shows no result screen, so its clear bonus is handed over here, unannounced.
                 CResult.SetResult();
+                CResult.GiveBonusItems(null);
                 if (CResult.CheckOnlineScoreEntry())
                 {
                     CResult.SetOnlineRanking();

@@ -67,7 +67,7 @@ public sealed class BrawlerTests : MovesetTest
         b.Pressed = bits;
         Frames(1);
         Assert.Equal(act, b.m_ActNo);
-        bool hit = HeldWhereHeStandsUntilHit(life, 400);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 400);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the brawler at {b.Transform.Position} in {b.m_ActNo}");
         Assert.True(FramesUntil(() => b.m_ActNo is eACT.KAMAE or eACT.STARTUP1, 400), $"the {move} never ended");

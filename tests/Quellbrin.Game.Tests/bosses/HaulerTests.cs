@@ -89,7 +89,7 @@ public sealed class HaulerTests : EnemyClassTest
         h.Pressed = bits;
         Frames(1);
         Assert.Equal(act, h.m_ActNo);
-        bool hit = HeldWhereHeStandsUntilHit(life, 400);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 400);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the hauler in {h.m_ActNo} at {h.m_ActionTime}");
         Assert.True(FramesUntil(() => h.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended");

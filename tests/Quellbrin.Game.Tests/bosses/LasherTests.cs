@@ -20,11 +20,8 @@ namespace Quellbrin.Game.Tests.Bosses;
 public sealed class LasherTests : EnemyClassTest
 {
     public LasherTests()
-        : base("boss003")
+        : base("boss003", "enemy013a")
     {
-        CCharaParamData[] cells = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName), r => r.m_Code == "enemy013a");
-        BakedContent.BakeFigures("enemy013a");
-        CGameManager.CharaParam = new CCharaParam { m_Param = [.. CGameManager.CharaParam.m_Param, .. cells] };
         SeenEveryLesson();
     }
 
@@ -68,7 +65,7 @@ public sealed class LasherTests : EnemyClassTest
         int life = Warden.m_Life;
         b.ActNoReq(attack);
         Assert.True(FramesUntil(() => b.m_ActNo == attack, 5), $"it never began {attack}; it is in {b.m_ActNo}");
-        bool hit = HeldWhereHeStandsUntilHit(life, 300);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 300);
 
         Assert.True(hit, $"{attack} never reached the Warden {gap} ahead; it is in {b.m_ActNo} at {b.Transform.Position}");
     }

@@ -85,7 +85,7 @@ public sealed class RootHeartTests : EnemyClassTest
         b.Pressed = bits;
         Frames(1);
         Assert.Equal(act, b.m_ActNo);
-        bool hit = HeldWhereHeStandsUntilHit(life, 600);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 600);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; it is in {b.m_ActNo} at {b.m_ActionTime}");
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 600), $"the {move} never ended; it is in {b.m_ActNo}");

@@ -108,7 +108,7 @@ public sealed class RootStriderTests : EnemyClassTest
         Assert.Equal(eAITYPE.TYPE2, b.m_AIType);
         Assert.Equal(CChara_Boss009.BOSS009_TYPE2_ATTACKCOUNT_MAX, b.m_Boss009_AttackCount);
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.WAKEUP, 300), $"the stagger never rose; it is in {b.m_ActNo}");
-        bool hit = HeldWhereHeStandsUntilHit(life, 200);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 200);
 
         Assert.True(hit, "the wake-up stomp never hit the Warden beside it");
     }

@@ -22,12 +22,8 @@ public sealed class SummonerTests : EnemyClassTest
     private static readonly int[] ShadeIds = [200, 201, 202];
 
     public SummonerTests()
-        : base("boss005")
+        : base("boss005", CChara_Enemy012.CODE_ENEMY012A)
     {
-        CCharaParamData[] shades = Array.FindAll(new ContentTables().ReadRows<CCharaParamData>(CCharaParam.TableName),
-            r => r.m_Code == CChara_Enemy012.CODE_ENEMY012A);
-        BakedContent.BakeFigures("enemy012a");
-        CGameManager.CharaParam = new CCharaParam { m_Param = [.. CGameManager.CharaParam.m_Param, .. shades] };
     }
 
     private CChara_Boss005 Summoner(float gap)

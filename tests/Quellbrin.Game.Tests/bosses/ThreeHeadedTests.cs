@@ -102,7 +102,7 @@ public sealed class ThreeHeadedTests : MovesetTest
         b.Pressed = bits;
         Frames(1);
         Assert.Equal(act, b.m_ActNo);
-        bool hit = HeldWhereHeStandsUntilHit(life, 500);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 500);
 
         Assert.True(hit, $"the {move} never hit the Warden {ahead} ahead; the boss at {b.Transform.Position} in {b.m_ActNo}");
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 600), $"the {move} never ended, {b.m_ActNo} step {b.m_ActStep}");

@@ -72,7 +72,7 @@ public sealed class WalkerTests : EnemyClassTest
         w.Pressed = bits;
         Frames(1);
         Assert.Equal(act, w.m_ActNo);
-        bool hit = HeldWhereHeStandsUntilHit(life, 400);
+        bool hit = PinnedUntilHit(Vector3.Zero, life, 400);
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} away; the walker at {w.Transform.Position} in {w.m_ActNo}");
         Assert.True(FramesUntil(() => w.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended; it is in {w.m_ActNo}");

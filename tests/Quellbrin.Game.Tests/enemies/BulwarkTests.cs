@@ -115,10 +115,7 @@ public sealed class BulwarkTests : EnemyClassTest
         e.m_SuperArmMaxDmg = 0;
         HashSet<CCharaBreak> debris = Debris();
         Assert.True(ComboUntilDead(e, 20), $"the combo never felled it; it has {e.m_Life} life");
-        Assert.True(FramesUntil(() => Gone(e), 200), "the dead bulwark never left");
-        Assert.True(NewDebris(debris) >= 5, "its head, hands and cannons did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(e, "bulwark", debris, 5, "its head, hands and cannons", area);
     }
 
     [Fact]
@@ -138,7 +135,7 @@ public sealed class BulwarkTests : EnemyClassTest
     {
         int life = Warden.m_Life;
         start();
-        return HeldWhereHeStandsUntilHit(life, frames);
+        return PinnedUntilHit(Vector3.Zero, life, frames);
     }
 
     /// <summary>The Warden's cuts, one press at a time, until the condition holds; false when it never does.</summary>

@@ -120,10 +120,7 @@ public sealed class BurrowerTests : EnemyClassTest
         e.m_Life = 40;
         HashSet<CCharaBreak> debris = Debris();
         Assert.True(ComboUntilDead(e, 20), $"the combo never felled it; it has {e.m_Life} life");
-        Assert.True(FramesUntil(() => Gone(e), 200), "the dead burrower never left");
-        Assert.True(NewDebris(debris) >= 3, "its body, head and arm did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(e, "burrower", debris, 3, "its body, head and arm", area);
     }
 
     [Fact]

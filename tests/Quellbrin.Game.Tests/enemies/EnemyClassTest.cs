@@ -181,6 +181,18 @@ public abstract class EnemyClassTest : MovesetTest
         return false;
     }
 
+    /// <summary>
+    /// What a kill shows once the enemy has fallen: it leaves the field, at least so many pieces of it break off, it
+    /// drops a pickup, and the fight's wait sees it gone.
+    /// </summary>
+    protected void AssertLeftBrokenAndCleared(CChara e, string name, HashSet<CCharaBreak> debris, int pieces, string whatBreaks, CEventScripte area)
+    {
+        Assert.True(FramesUntil(() => Gone(e), 200), $"the dead {name} never left");
+        Assert.True(NewDebris(debris) >= pieces, $"{whatBreaks} did not break off");
+        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
+        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+    }
+
     /// <summary>Wears the enemy down to the finisher's chance, as hits do, and presses X beside it.</summary>
     protected void Finish(CChara e)
     {

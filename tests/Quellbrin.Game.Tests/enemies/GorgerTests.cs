@@ -24,23 +24,6 @@ public sealed class GorgerTests : EnemyClassTest
         }
     }
 
-    /// <summary>The Warden pinned where he stands, frame by frame, until he is hit or the limit passes.</summary>
-    private bool HitWhilePinned(Vector3 at, int limit)
-    {
-        int life = Warden.m_Life;
-        for (int i = 0; i < limit; i++)
-        {
-            Warden.Transform.Position = at;
-            Frames(1);
-            if (Warden.m_Life < life)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Each attack of its operator table, requested as its AI's buttons request it, hits a Warden where it reaches.</summary>
     [Theory]
     [InlineData("stabs", eACT.ATTACK1, 2.5f, 90)]
@@ -53,7 +36,7 @@ public sealed class GorgerTests : EnemyClassTest
         CChara_Enemy009 gorger = Enemy<CChara_Enemy009>(Code, gap);
         gorger.ActNoReq(act);
         Assert.True(FramesUntil(() => gorger.m_ActNo == act, 5));
-        Assert.True(HitWhilePinned(Vector3.Zero, limit), $"the {move} never hit the Warden {gap} ahead; it is in {gorger.m_ActNo} at {gorger.m_ActionTime}");
+        Assert.True(PinnedUntilHit(Vector3.Zero, limit), $"the {move} never hit the Warden {gap} ahead; it is in {gorger.m_ActNo} at {gorger.m_ActionTime}");
         Assert.True(FramesUntil(() => gorger.m_ActNo == eACT.KAMAE, 300), $"the {move} never ended");
     }
 
@@ -65,7 +48,7 @@ public sealed class GorgerTests : EnemyClassTest
         CChara_Enemy009 gorger = Enemy<CChara_Enemy009>(Code, -2.5f);
         gorger.ActNoReq(eACT.ATTACK2);
         Assert.True(FramesUntil(() => gorger.m_ActNo == eACT.ATTACK2, 5));
-        Assert.True(HitWhilePinned(Vector3.Zero, 40), "the lash never reached the Warden behind it");
+        Assert.True(PinnedUntilHit(Vector3.Zero, 40), "the lash never reached the Warden behind it");
         Assert.InRange(gorger.m_ActionTime, 19f, 24f);
     }
 
@@ -79,8 +62,8 @@ public sealed class GorgerTests : EnemyClassTest
         Assert.True(FramesUntil(() => gorger.m_ActNo == eACT.SHOT3 && gorger.m_ActionTime > 51f, 60));
         gorger.Transform.Position += new Vector3(1f, 0f, 0f);
         Vector3 first = new(gorger.Transform.Position.X + gorger.m_ScripteFTmp[0], 0f, 0f);
-        Assert.False(HitWhilePinned(first, 60), "a pillar hit before its frame");
-        Assert.True(HitWhilePinned(first, 20), "the first pillar never rose under the Warden");
+        Assert.False(PinnedUntilHit(first, 60), "a pillar hit before its frame");
+        Assert.True(PinnedUntilHit(first, 20), "the first pillar never rose under the Warden");
         Assert.InRange(gorger.m_ActionTime, 119f, 125f);
     }
 
@@ -136,13 +119,13 @@ public sealed class GorgerTests : EnemyClassTest
         Assert.True(FramesUntil(() => gorger.m_bEnemy009_GroundMode, 100), "it never sank");
         Frames(2);
         gorger.ActNoReq(eACT.ATTACK1);
-        Assert.False(HitWhilePinned(Vector3.Zero, 80), "a stab from under the floor hit");
+        Assert.False(PinnedUntilHit(Vector3.Zero, 80), "a stab from under the floor hit");
         Assert.True(FramesUntil(() => gorger.m_ActNo == eACT.KAMAE, 60));
         gorger.ActNoReq(eACT.ATTACK3);
         Assert.True(FramesUntil(() => !gorger.m_bEnemy009_GroundMode, 100), "it never rose");
         Frames(2);
         gorger.ActNoReq(eACT.ATTACK1);
-        Assert.True(HitWhilePinned(Vector3.Zero, 80), "the risen stabs never hit");
+        Assert.True(PinnedUntilHit(Vector3.Zero, 80), "the risen stabs never hit");
     }
 
     /// <summary>

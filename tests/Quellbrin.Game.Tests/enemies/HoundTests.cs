@@ -56,10 +56,7 @@ public sealed class HoundTests : EnemyClassTest
         HashSet<CCharaBreak> debris = Debris();
 
         Assert.True(ComboUntilDead(hound, 20), $"the combo never felled it; it has {hound.m_Life} life");
-        Assert.True(FramesUntil(() => Gone(hound), 200), "the dead hound never left");
-        Assert.True(NewDebris(debris) >= 4, "its body, tail and far arm did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(hound, "hound", debris, 4, "its body, tail and far arm", area);
     }
 
     [Fact]

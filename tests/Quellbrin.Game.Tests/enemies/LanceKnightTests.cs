@@ -26,22 +26,6 @@ public sealed class LanceKnightTests : EnemyClassTest
         }
     }
 
-    private bool HitWhilePinned(Vector3 at, int limit)
-    {
-        int life = Warden.m_Life;
-        for (int i = 0; i < limit; i++)
-        {
-            Warden.Transform.Position = at;
-            Frames(1);
-            if (Warden.m_Life < life)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>Each attack of its operator table, by the action its AI's buttons request, and where a Warden is hit.</summary>
     public static TheoryData<string, eACT, float, int> Attacks => new()
     {
@@ -68,7 +52,7 @@ public sealed class LanceKnightTests : EnemyClassTest
 
         knight.ActNoReq(act);
         Assert.True(FramesUntil(() => knight.m_ActNo == act, 5));
-        Assert.True(HitWhilePinned(Vector3.Zero, limit), $"the {move} never hit the Warden {gap} away; it is in {knight.m_ActNo} at {knight.m_ActionTime}");
+        Assert.True(PinnedUntilHit(Vector3.Zero, limit), $"the {move} never hit the Warden {gap} away; it is in {knight.m_ActNo} at {knight.m_ActionTime}");
         Assert.True(FramesUntil(() => knight.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended; it is in {knight.m_ActNo}");
     }
 
@@ -80,8 +64,8 @@ public sealed class LanceKnightTests : EnemyClassTest
         CChara_Enemy011 knight = Enemy<CChara_Enemy011>(Code, 19.2f);
         knight.ActNoReq(eACT.JUMP);
         Assert.True(FramesUntil(() => knight.m_ActNo == eACT.JUMP, 5));
-        Assert.False(HitWhilePinned(Vector3.Zero, 60), "the leap struck before it landed");
-        Assert.True(HitWhilePinned(Vector3.Zero, 60), $"the crash never hit; it landed at {knight.Transform.Position}");
+        Assert.False(PinnedUntilHit(Vector3.Zero, 60), "the leap struck before it landed");
+        Assert.True(PinnedUntilHit(Vector3.Zero, 60), $"the crash never hit; it landed at {knight.Transform.Position}");
         Assert.Equal(eACT.JUMP, knight.m_ActNo);
     }
 
@@ -105,7 +89,7 @@ public sealed class LanceKnightTests : EnemyClassTest
         }
 
         CShotInstance last = rain[^1];
-        Assert.True(HitWhilePinned(new Vector3(last.Transform.Position.X, 0f, 0f), 260), "the last lance never struck the Warden under it");
+        Assert.True(PinnedUntilHit(new Vector3(last.Transform.Position.X, 0f, 0f), 260), "the last lance never struck the Warden under it");
     }
 
     /// <summary>At half life it staggers once into the second phase, and its next choice is the lance volley.</summary>

@@ -110,10 +110,7 @@ public sealed class RamTests : EnemyClassTest
         ram.ActNoReq(eACT.ATTACK1);
         Frames(1);
         Assert.True(ComboUntilDead(ram, 3), $"the combo never felled it; it is in {ram.m_ActNo}");
-        Assert.True(FramesUntil(() => Gone(ram), 200), "the dead ram never left");
-        Assert.True(NewDebris(debris) >= 3, "its body and heads did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(ram, "ram", debris, 3, "its body and heads", area);
     }
 
     [Fact]

@@ -151,10 +151,7 @@ public sealed class RollerTests : EnemyClassTest
         roller.m_Life = 20;
         HashSet<CCharaBreak> debris = Debris();
         Assert.True(ComboUntilDead(roller, 20), $"the combo never felled it; it has {roller.m_Life} life");
-        Assert.True(FramesUntil(() => Gone(roller), 200), "the dead roller never left");
-        Assert.True(NewDebris(debris) >= 3, "its body and hind legs did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(roller, "roller", debris, 3, "its body and hind legs", area);
     }
 
     [Fact]

@@ -103,10 +103,7 @@ public sealed class StriderTests : EnemyClassTest
         HashSet<CCharaBreak> debris = Debris();
 
         Assert.True(ComboUntilDead(strider, 20), $"the combo never felled it; it has {strider.m_Life} life");
-        Assert.True(FramesUntil(() => Gone(strider), 200), "the dead strider never left");
-        Assert.True(NewDebris(debris) >= 3, "its haunch, neck and head did not break off");
-        Assert.True(FramesUntil(() => Pickups() > 0, 30), "it dropped nothing");
-        Assert.True(AreaCleared(area), "the fight's wait never saw it gone");
+        AssertLeftBrokenAndCleared(strider, "strider", debris, 3, "its haunch, neck and head", area);
     }
 
     [Fact]

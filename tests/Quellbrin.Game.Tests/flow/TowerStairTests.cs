@@ -3,6 +3,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Game.Tests.Flow;
@@ -22,6 +23,10 @@ public sealed class TowerStairTests : FlowTest
 
     private const int IceWalker = 303;
     private static readonly int[] Pack = [50, 51, 52, 53, 54];
+
+    private const string Foot = "field_007_001";
+
+    private static readonly string[] FootFigures = ["enemy001c", "enemy002d", "enemy013a", "enemy006a", "enemy002e", "enemy015a", "human000"];
 
     private static readonly string[] Figures = ["enemy001d", "enemy004b", "enemy003b", "enemy005a", "enemy002c", "enemy015a", "human000"];
 
@@ -51,6 +56,23 @@ public sealed class TowerStairTests : FlowTest
         RunUntil(session, () => walker.IsFront(warden) && walker.GetMotGfx(CChara.eMOTGFXTYPE.BODY)?.GetPlayAnimName(0) == "event3_1", 300);
         RunUntil(session, () => Chara(IceWalker) is null, 600);
         Assert.Equal(2, CChara.m_ObjectList.Count(c => c is CChara_Enemy015 { m_bActive: true }));
+        Warnings.Clear();
+    }
+
+    /// <summary>
+    /// The walkers are no foes: they stand on the Warden's side, so no gauge hangs over them, and nothing strikes them
+    /// down, so Control's first look at the one by the door is what marks the kind seen for the journal.
+    /// </summary>
+    [Fact]
+    public void At_the_foot_the_walkers_carry_no_gauge_and_Control_s_look_marks_them_seen()
+    {
+        using GameSession session = StartMissionBaked(TowerStairMission, FootFigures);
+        Assert.Equal(Foot, CSceneManager.Instance!.m_FieldName);
+        RunUntil(session, () => CGameManager.GameData.IsHaveSeenEnemyFlag(CChara_Enemy015.CODE_ENEMY015A), 600);
+
+        CChara[] walkers = [.. CChara.m_ObjectList.Where(c => c is CChara_Enemy015 { m_bActive: true })];
+        Assert.Equal(2, walkers.Length);
+        Assert.All(walkers, w => Assert.Equal((0, false, false), (w.m_No, w.m_EnemyGauge is not null, w.m_EnemyGaugeOffScreen is not null)));
         Warnings.Clear();
     }
 

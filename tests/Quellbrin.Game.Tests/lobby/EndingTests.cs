@@ -128,6 +128,29 @@ public sealed class EndingTests : LobbyTest
         Warnings.Clear();
     }
 
+    /// <summary>No result screen follows the last mission, so its close hands over the clear bonus, and saves it.</summary>
+    [Fact]
+    public void The_last_missions_close_hands_over_its_clear_bonus_before_the_save()
+    {
+        using GameSession session = BeginLastMission();
+        CMissionParamData row = CGameManager.MissionParam.Get(LastStoryMission);
+        int[] bonus = CGameManager.GameData.GetDifficult() switch
+        {
+            CGameData.eDIFFICULT.EASY => [row.m_BonusEasy1, row.m_BonusEasy2, row.m_BonusEasy3],
+            CGameData.eDIFFICULT.HARD => [row.m_BonusHard1, row.m_BonusHard2, row.m_BonusHard3],
+            _ => [row.m_BonusNormal1, row.m_BonusNormal2, row.m_BonusNormal3],
+        };
+        bonus = [.. bonus.Where(id => id > 0)];
+        Assert.NotEmpty(bonus);
+        var expected = bonus.Distinct().ToDictionary(id => id, id => CGameManager.ItemData.GetItemNum(id, 0) + bonus.Count(b => b == id));
+
+        SayTheClose(session);
+
+        CItemInvntory saved = DeviceSave.ReadMain().m_ItemData;
+        Assert.All(expected, e => Assert.Equal((e.Key, e.Value), (e.Key, saved.GetItemNum(e.Key, 0))));
+        Warnings.Clear();
+    }
+
     [Fact]
     public void The_closing_can_be_skipped_with_the_back_key_and_the_morning_follows_at_once()
     {

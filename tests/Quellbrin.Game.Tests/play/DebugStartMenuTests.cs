@@ -121,6 +121,31 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.True(Game is { m_NextGameStatus: CGameManager.eGAMESTATUS.GAME } or { m_GameStatus: CGameManager.eGAMESTATUS.GAME });
     }
 
+
+    /// <summary>
+    /// Taps a step each, however close together, while nothing else is held. With the weapon change's shoulder held for
+    /// the fine step the pad word never rests, so its repeat runs on: only taps in its first ten frames step, then only
+    /// one held on a fifth frame, and taps on every other frame give 6 steps of 10 and 7 of 15.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 10, 200)]
+    [InlineData(false, 15, 300)]
+    [InlineData(false, 25, 500)]
+    [InlineData(true, 10, 6)]
+    [InlineData(true, 15, 7)]
+    public void Each_tap_on_a_lever_steps_once_unless_a_held_shoulder_keeps_the_repeat_running(bool shoulder, int taps, int wave)
+    {
+        OpenAtTitle(out GameRun run);
+        Press(run, KeyboardKey.X);
+        Press(run, KeyboardKey.Down);
+        Assert.Equal(0, Scene.m_WaveNo);
+
+        run.Devices.SetKey(Button.WeaponChange, shoulder);
+        Press(run, KeyboardKey.Right, taps);
+        run.Devices.SetKey(Button.WeaponChange, false);
+
+        Assert.Equal(wave, Scene.m_WaveNo);
+    }
     /// <summary>From the root: mission 180 picked, the wave set on mission start's lever, and the mission started.</summary>
     private CGameManagerDebugMenu StartWave(int wave, out GameRun run)
     {
@@ -170,6 +195,8 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.Equal(script, Scene.m_EventScripte.m_Name);
         Assert.False(menu.IsOpen());
         RunUntil(run, () => Spawned() != null && Scene.IsFieldLockCollision(), 1800);
+        // The arena's opening line has been read and put away: it does not stand over the fight.
+        Assert.False(CGIndCaption.TryGetInstance() is { Enabled: true }, "the opening caption still shows: " + CGIndCaption.TryGetInstance()?.Caption?.Value);
         CChara enemy = Spawned()!;
         Assert.InRange(enemy.Transform.Position.X, Scene.m_LockAreaMin.X, Scene.m_LockAreaMax.X);
         Assert.Equal(Scene.m_EnemyLevelArray[CGameManager.CharaParam.GetIdxFromCode(enemy.GetCode())], enemy.m_Param?.m_Lv);

@@ -207,35 +207,10 @@ public sealed class BowTests : MovesetTest
     }
 
     [Fact]
-    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back_on_the_bows_bank()
-    {
-        Warden.m_bThrowAction = true;
-        CChara target = Target(new Vector3(1f, 0f, 0f));
-        Press(ePAD.RIGHT | ePAD.X);
-        Assert.Equal(eACT.THROW1, Warden.m_ActNo);
-        Assert.Equal(eACT.TDOWN1, target.m_ActNo);
-        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.ARROW, "throw");
-        Release();
-        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.THROW1, 200), "the throw never ended");
-        Release(2);
-        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
-    }
+    public void Forward_and_X_beside_an_enemy_throws_it_and_gives_control_back_on_the_bows_bank() => PlayThrow(CCharaData.eEQUIPWEAPONTYPE.ARROW);
 
     [Fact]
-    public void A_finisher_plays_out_and_gives_control_back_on_the_bows_bank()
-    {
-        CChara target = Target(new Vector3(1.8f, 0f, 0f));
-        target.m_DestroyAttack = (int)eACT.DESTROYATTACK1;
-        target.m_Life = 1;
-        target.orFLG(FLAG.DESTROYATKCHANCE);
-        Press(ePAD.X);
-        Assert.Equal(eACT.DESTROYATTACK1, Warden.m_ActNo);
-        Release();
-        Assert.True(FramesUntil(() => Warden.m_ActNo != eACT.DESTROYATTACK1, 300), "the finisher never ended");
-        Assert.Equal(eACT.KAMAE, Warden.m_ActNo);
-        Release(2);
-        AssertBankClip(CCharaData.eEQUIPWEAPONTYPE.ARROW, "the stance after the finisher");
-    }
+    public void A_finisher_plays_out_and_gives_control_back_on_the_bows_bank() => PlayFinisher(CCharaData.eEQUIPWEAPONTYPE.ARROW);
 
     [Fact]
     public void The_exceed_and_its_sweep_play_on_the_bows_bank() => PlayExceedSweep(CCharaData.eEQUIPWEAPONTYPE.ARROW);

@@ -226,14 +226,14 @@ public abstract class MovesetTest : CharaTest
     protected static readonly Vector3 Reach = new(1.8f, 0f, 0f);
 
     /// <summary>
-    /// Holds the Warden at the origin, where a test stands him for an attack to reach, frame by frame until his life is
-    /// below the given; false when the frames run out first.
+    /// Pins the Warden where a test stands him for an attack to reach, frame by frame until his life is below the given;
+    /// false when the frames run out first.
     /// </summary>
-    protected bool HeldWhereHeStandsUntilHit(int life, int frames)
+    protected bool PinnedUntilHit(Vector3 at, int life, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            Warden.Transform.Position = Vector3.Zero;
+            Warden.Transform.Position = at;
             Frames(1);
             if (Warden.m_Life < life)
             {
@@ -243,6 +243,9 @@ public abstract class MovesetTest : CharaTest
 
         return false;
     }
+
+    /// <summary>Pins the Warden until he loses any of the life he has now; false when the frames run out first.</summary>
+    protected bool PinnedUntilHit(Vector3 at, int frames) => PinnedUntilHit(at, Warden.m_Life, frames);
 
     /// <summary>Airborne from a fall, a few frames into it.</summary>
     protected void Airborne(float height = 4f)
@@ -351,16 +354,48 @@ public abstract class MovesetTest : CharaTest
         for (int i = 0; i < 2; i++)
         {
             Press(ePAD.B);
-            Assert.Equal(CChara.eACT.EXCEED, Warden.m_ActNo);
-            AssertBankClip(type, "exceed");
-            Release();
-            Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.EXCEED, 300), "the exceed never ended");
-            Release(2);
-            Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+            AssertPlaysOut(type, CChara.eACT.EXCEED, "exceed", 300);
         }
 
         Assert.NotEqual(0, (int)Warden.tstPRGFLG(CChara.PRG_FLAG.EXCEED));
         Assert.True(target.m_Life < life, "the sweep never reached the enemy");
+    }
+
+    /// <summary>Forward and X beside an enemy throws it on the type's bank, and the throw gives control back.</summary>
+    protected void PlayThrow(CCharaData.eEQUIPWEAPONTYPE type)
+    {
+        Warden.m_bThrowAction = true;
+        CChara target = Target(new Vector3(1f, 0f, 0f));
+        Press(ePAD.RIGHT | ePAD.X);
+        Assert.Equal(CChara.eACT.TDOWN1, target.m_ActNo);
+        AssertPlaysOut(type, CChara.eACT.THROW1, "throw", 200);
+    }
+
+    /// <summary>The move just pressed is the action on the type's bank; let go, it ends within the limit and gives control back.</summary>
+    private void AssertPlaysOut(CCharaData.eEQUIPWEAPONTYPE type, CChara.eACT act, string move, int limit)
+    {
+        Assert.Equal(act, Warden.m_ActNo);
+        AssertBankClip(type, move);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != act, limit), $"the {move} never ended");
+        Release(2);
+        Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+    }
+
+    /// <summary>X beside an enemy at its finisher's chance plays the finisher out, and the stance after it is on the type's bank.</summary>
+    protected void PlayFinisher(CCharaData.eEQUIPWEAPONTYPE type)
+    {
+        CChara target = Target(new Vector3(1.8f, 0f, 0f));
+        target.m_DestroyAttack = (int)CChara.eACT.DESTROYATTACK1;
+        target.m_Life = 1;
+        target.orFLG(CChara.FLAG.DESTROYATKCHANCE);
+        Press(ePAD.X);
+        Assert.Equal(CChara.eACT.DESTROYATTACK1, Warden.m_ActNo);
+        Release();
+        Assert.True(FramesUntil(() => Warden.m_ActNo != CChara.eACT.DESTROYATTACK1, 300), "the finisher never ended");
+        Assert.Equal(CChara.eACT.KAMAE, Warden.m_ActNo);
+        Release(2);
+        AssertBankClip(type, "the stance after the finisher");
     }
 
     /// <summary>The body plays from the type's bank, and the clip it plays is one of that bank's.</summary>

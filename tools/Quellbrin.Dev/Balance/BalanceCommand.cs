@@ -29,9 +29,10 @@ public static class BalanceCommand
         var seeds = new Option<int>("--seeds") { Description = "Runs of each mission, difficulty and player, with the seeds 1 to N. Every seed starts from the soldier of one campaign, played with the seed 1.", DefaultValueFactory = _ => 3, HelpName = "N" };
         var waves = new Option<int>("--waves") { Description = $"How many waves a run of the deep survey ('--mission {CGameManager.SPMISSIONID}') plays.", DefaultValueFactory = _ => DefaultWaves, HelpName = "N" };
         var soldiers = new Option<string>("--soldiers") { Description = "Keep the soldiers that the campaign leaves before each mission in this folder, and take them from it when it already holds them; by default a temporary folder, played afresh.", HelpName = "DIR" };
+        var hits = new Option<bool>("--hits") { Description = "Also write each life loss of the Warden in a story or free mission, before its run's outcome: the frame, the field, the loss, his place and action, and the characters near him with theirs." };
         var command = new Command("balance", "Measure, per story mission and difficulty, how often a careless and a careful player die and how long they take, each mission with the soldier as the story leaves him before it.")
         {
-            mission, difficulty, player, seeds, waves, soldiers,
+            mission, difficulty, player, seeds, waves, soldiers, hits,
         };
         command.SetAction(parsed => Run(
             parsed.GetValue(mission) is { } m ? [m] : [.. StoryRoutes.Built.Select(r => r.Id)],
@@ -41,7 +42,8 @@ public static class BalanceCommand
             parsed.InvocationConfiguration.Output,
             parsed.InvocationConfiguration.Error,
             parsed.GetValue(waves),
-            parsed.GetValue(soldiers)));
+            parsed.GetValue(soldiers),
+            parsed.GetValue(hits)));
         return command;
     }
 
@@ -53,7 +55,8 @@ public static class BalanceCommand
 
     /// <param name="waves">How many waves a run of the deep survey plays.</param>
     /// <param name="soldiersFolder">Where the soldiers are kept and found again; null for a temporary folder.</param>
-    public static int Run(IReadOnlyList<int> missions, IReadOnlyList<CGameData.eDIFFICULT> difficulties, IReadOnlyList<BalancePlayer> players, int seeds, TextWriter output, TextWriter error, int waves = DefaultWaves, string? soldiersFolder = null)
+    /// <param name="hits">Whether each life loss in a story or free mission is written to the error output.</param>
+    public static int Run(IReadOnlyList<int> missions, IReadOnlyList<CGameData.eDIFFICULT> difficulties, IReadOnlyList<BalancePlayer> players, int seeds, TextWriter output, TextWriter error, int waves = DefaultWaves, string? soldiersFolder = null, bool hits = false)
     {
         foreach (int id in missions)
         {
@@ -81,7 +84,7 @@ public static class BalanceCommand
                     {
                         bool measured = id == CGameManager.SPMISSIONID
                             ? Measure(id, level, kind, seeds, Path.Combine(soldiers, AfterFree), (seed, folder) => PlaySurvey(level, kind, waves, seed, folder, error), output, error)
-                            : Measure(id, level, kind, seeds, Path.Combine(soldiers, SoldierBefore(id)), (seed, folder) => PlayMission(id, level, kind, seed, folder, error), output, error);
+                            : Measure(id, level, kind, seeds, Path.Combine(soldiers, SoldierBefore(id)), (seed, folder) => PlayMission(id, level, kind, seed, folder, error, hits ? error : null), output, error);
                         if (!measured)
                         {
                             return ExitCodes.Failed;
@@ -217,9 +220,9 @@ public static class BalanceCommand
     }
 
     /// <summary>A story or free mission from mission select, watched until the Warden dies or the result is up.</summary>
-    private static RunSeen? PlayMission(int id, CGameData.eDIFFICULT level, BalancePlayer kind, int seed, string folder, TextWriter error)
+    private static RunSeen? PlayMission(int id, CGameData.eDIFFICULT level, BalancePlayer kind, int seed, string folder, TextWriter error, TextWriter? hits)
     {
-        var playthrough = new BalancePlaythrough(id, level, kind);
+        var playthrough = new BalancePlaythrough(id, level, kind, hits);
         return Play(playthrough, new RunOptions(seed, folder), TextWriter.Null, error) is null
             ? null
             : new RunSeen(playthrough.Died, playthrough.Cleared, playthrough.Seconds, playthrough.LowestShare, playthrough.Outcome);

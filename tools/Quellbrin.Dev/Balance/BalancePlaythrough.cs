@@ -16,14 +16,15 @@ public sealed class BalancePlaythrough : StoryPlaythrough
 
     private readonly WardenWatch _watch;
 
-    public BalancePlaythrough(int mission, CGameData.eDIFFICULT difficulty, BalancePlayer player)
+    /// <param name="hits">Where each life loss of the Warden is written, when given.</param>
+    public BalancePlaythrough(int mission, CGameData.eDIFFICULT difficulty, BalancePlayer player, TextWriter? hits = null)
         : base("balance", "A mission at a difficulty as one kind of player.")
     {
         ReturningToLobby();
         StartMission(mission, difficulty);
         StoryRoutes.Route route = StoryRoutes.Get(mission);
         var legs = new SequenceStep($"play mission {mission} as the {player} player", route.Steps(() => PlayedRun.World, player == BalancePlayer.Careless), MissionBudget);
-        _watch = new WardenWatch($"watch the Warden through mission {mission}", legs, AtResult, MissionBudget);
+        _watch = new WardenWatch($"watch the Warden through mission {mission}", legs, AtResult, MissionBudget, hits);
         Add(_watch);
     }
 

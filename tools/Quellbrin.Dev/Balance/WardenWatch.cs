@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quellbrin.Dev.Play;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Flow;
@@ -9,10 +10,15 @@ namespace Quellbrin.Dev.Balance;
 
 /// <summary>
 /// Plays an inner step while it watches the Warden: done when he dies, when the end condition holds, or at the budget,
-/// and says which with the frames it took and the lowest and the last life seen.
+/// and says which with the frames it took, the lowest and the last life seen, and each field's life on entering it and
+/// lowest in it (field:entry>lowest).
 /// </summary>
-public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int budget) : PlayStep(what, budget + 1)
+/// <param name="hits">Where each life loss is written as it happens, when given.</param>
+public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int budget, TextWriter? hits = null) : PlayStep(what, budget + 1)
 {
+    /// <summary>A loss names the characters within this many units (along the field plus up and down) of the Warden.</summary>
+    private const float HitNear = 8f;
+
     private int _first = -1;
     private int _firstMoney = -1;
     private int _firstItems;
@@ -20,6 +26,9 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
     private string _lowestField = "-";
     private int _last;
     private int _max;
+
+    /// <summary>Each field in the order played: the life on entering it and the lowest in it.</summary>
+    private readonly List<(string Field, int Entry, int Lowest)> _fields = [];
 
     public string Outcome { get; private set; } = "outcome=unplayed";
 
@@ -40,9 +49,24 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
 
         if (CChara.GetControlChara() is { } warden)
         {
+            if (hits is not null && _first >= 0 && warden.m_Life < _last)
+            {
+                WriteHit(hits, warden, _last - warden.m_Life, frame);
+            }
+
             _last = warden.m_Life;
             _first = _first < 0 ? _last : _first;
             _max = warden.GetTotalHp();
+            string field = CSceneManager.GetInstance()?.m_FieldName ?? "-";
+            if (_fields.Count == 0 || _fields[^1].Field != field)
+            {
+                _fields.Add((field, _last, _last));
+            }
+            else if (_last < _fields[^1].Lowest)
+            {
+                _fields[^1] = _fields[^1] with { Lowest = _last };
+            }
+
             if (_last < _lowest)
             {
                 _lowest = _last;
@@ -74,8 +98,27 @@ public sealed class WardenWatch(string what, PlayStep inner, Func<bool> end, int
         double seconds = frame / 60.0;
         Seconds = seconds;
         Outcome = string.Create(CultureInfo.InvariantCulture,
-            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} lowest_field={_lowestField} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()}");
+            $"outcome={outcome} frames={frame} seconds={seconds:0.0} start={_first} life={_last}/{_max} lowest={_lowest} lowest_field={_lowestField} mission_money={_firstMoney}->{CGameManager.GameData.m_Money} mission_items={_firstItems}->{HeldItems()} life_by_field={string.Join(",", _fields.Select(f => $"{f.Field}:{f.Entry}>{Math.Max(f.Lowest, 0)}"))}");
         return true;
+    }
+
+    /// <summary>One life loss: when and where, how much, what the Warden was doing, and who stood near, doing what.</summary>
+    private static void WriteHit(TextWriter hits, CChara warden, int loss, int frame)
+    {
+        Vector3 at = warden.Transform.Position;
+        var near = new List<string>();
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            Vector3 p = c.Transform.Position;
+            float distance = MathF.Abs(p.X - at.X) + MathF.Abs(p.Y - at.Y);
+            if (c != warden && c.m_bActive && c.GameObject.ActiveInHierarchy && !c.IsDead() && distance < HitNear)
+            {
+                near.Add(string.Create(CultureInfo.InvariantCulture, $"{c.GameObject.Name}:{c.m_ActNo}@{distance:0.0}"));
+            }
+        }
+
+        hits.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"hit frame={frame} field={CSceneManager.GetInstance()?.m_FieldName ?? "-"} loss={loss} life={warden.m_Life} at=({at.X:0.0},{at.Y:0.0}) act={warden.m_ActNo} near={string.Join(",", near)}"));
     }
 
     /// <summary>Every item held, of every kind and element.</summary>

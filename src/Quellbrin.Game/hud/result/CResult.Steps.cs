@@ -256,10 +256,19 @@ public sealed partial class CResult
         }
     }
 
-    /// <summary>The clear bonus items of the mission at this difficulty, put into the inventory, then the wave mission's winnings.</summary>
+    /// <summary>The clear bonus items of the mission at this difficulty, put into the inventory and listed to announce.</summary>
     private void CalcBonusItem()
     {
         m_BonusItemList.Clear();
+        GiveBonusItems(m_BonusItemList);
+    }
+
+    /// <summary>
+    /// Puts the clear bonus items of the current mission at this difficulty into the inventory, adding each to the
+    /// list when one is given, then the wave mission's winnings. A mission that is not in the table gives nothing.
+    /// </summary>
+    public static void GiveBonusItems(List<CBonusItem>? announced)
+    {
         int id = MissionId;
         if (CGameManager.MissionParam.GetIdxFromId(id) < 0)
         {
@@ -273,17 +282,17 @@ public sealed partial class CResult
             CGameData.eDIFFICULT.HARD => (row.m_BonusHard1, row.m_BonusHard2, row.m_BonusHard3),
             _ => (row.m_BonusNormal1, row.m_BonusNormal2, row.m_BonusNormal3),
         };
-        AddBonusItem(a);
-        AddBonusItem(b);
-        AddBonusItem(c);
+        GiveBonusItem(a, announced);
+        GiveBonusItem(b, announced);
+        GiveBonusItem(c, announced);
         CSceneManager.AwardEndContentItem();
     }
 
-    private void AddBonusItem(int itemId)
+    private static void GiveBonusItem(int itemId, List<CBonusItem>? announced)
     {
         if (itemId > 0)
         {
-            m_BonusItemList.Add(new CBonusItem { m_Type = CBonusItem.eTYPE.NORMAL, m_ItemId = itemId });
+            announced?.Add(new CBonusItem { m_Type = CBonusItem.eTYPE.NORMAL, m_ItemId = itemId });
             CGameManager.ItemData.AddItem(itemId, 0, 1);
         }
     }

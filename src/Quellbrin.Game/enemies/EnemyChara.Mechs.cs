@@ -1,0 +1,25 @@
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Foundation;
+
+namespace Quellbrin.Game.Enemies;
+
+/// <summary>The volley of homing mechs that great enemies fire from launchers on their backs.</summary>
+public abstract partial class EnemyChara
+{
+    private const float RadiansToDegrees = 57.29578f;
+
+    /// <summary>A mech from each launcher along the launcher's own angle, each one the player can strike back, and the launch sound.</summary>
+    protected void FireMechVolley(string[] launchers, float topSpeed)
+    {
+        foreach (string launcher in launchers)
+        {
+            float angle = GetNodeRot(launcher) * RadiansToDegrees;
+            if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(launcher), angle, topSpeed) is { } mech)
+            {
+                mech.m_bReflect = true;
+            }
+        }
+
+        PlaySE(CSoundManager.eID.MISSILE, false);
+    }
+}
