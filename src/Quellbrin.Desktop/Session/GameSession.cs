@@ -53,9 +53,9 @@ public sealed class GameSession : IDisposable
         content.Attach(world);
         if (firstScene == LogoScene)
         {
-            // The splash first, here, so that the worker does not hold its description back from the first frame.
-            content.Scenes.Foresee([LogoScene]);
-            _ = Task.Run(() => content.Scenes.Foresee(TitleScenes));
+            // The splash first, then what follows it, on a worker: the window's first picture is made meanwhile, and
+            // the splash builds once it is described, while the worker goes on.
+            _ = Task.Run(() => content.Scenes.Foresee([LogoScene, .. TitleScenes]));
             CGameManager.ReadTablesAhead();
         }
 
