@@ -69,6 +69,59 @@ public sealed class GaugeSpacingTests : HudTest
         Assert.True(MathF.Abs(at.X - x) < 1e-3f && MathF.Abs(at.Y - expectedY) < 1e-3f, $"{layout}: at ({at.X}, {at.Y}), expected ({x}, {expectedY})");
     }
 
+    /// <summary>The corner map stands in the top right corner (x 384 to 624, y 128 to 272 on this canvas).</summary>
+    [Theory]
+    [InlineData("over the shown map: below it", true, 124f)]
+    [InlineData("over the map while it is hidden: where it was put", false, 250f)]
+    public void A_gauge_is_kept_off_the_corner_map(string layout, bool mapShown, float expectedY)
+    {
+        CGIndMinMap.TryGetInstance()!.SetEnable(mapShown);
+        RectTransform[] gauges = Place([500f, 250f]);
+
+        Frames(1);
+
+        Vector3 at = gauges[0].Transform.LocalPosition;
+        Assert.True(MathF.Abs(at.X - 500f) < 1e-3f && MathF.Abs(at.Y - expectedY) < 1e-3f, $"{layout}: at ({at.X}, {at.Y}), expected (500, {expectedY})");
+    }
+
+    /// <summary>
+    /// Screen-edge gauges of several enemies off one side are pinned to one spot; they are kept apart, off the map and
+    /// off the gauges under the enemies on screen, which were placed first.
+    /// </summary>
+    [Fact]
+    public void Screen_edge_gauges_keep_apart_and_off_the_map_and_the_gauges_under_enemies()
+    {
+        CGIndMinMap.TryGetInstance()!.SetEnable(true);
+        RectTransform[] under = Place([480f, 0f]);
+        GameObject screen = CGIndScreenCanvas.TryGetInstance()!.GameObject;
+        var edge = new Engine.Maths.Rect[3];
+        var pinned = new RectTransform[edge.Length];
+        float[] ys = [275f, 275f, -20f];
+        for (int i = 0; i < pinned.Length; i++)
+        {
+            pinned[i] = RectTransform.Of(new GameObject("edge" + i, screen.Transform));
+            pinned[i].SizeDelta = new Vector2(110f, 24f);
+            pinned[i].Transform.LocalPosition = new Vector3(480f, ys[i], 0f);
+            CGIndScreenManager.TryGetInstance()!.AddPlacedEdgeGauge(pinned[i]);
+        }
+
+        Frames(1);
+
+        Engine.Maths.Rect map = Engine.Maths.Rect.MinMax(384f, 128f, 624f, 272f);
+        Vector3 u = under[0].Transform.LocalPosition;
+        Engine.Maths.Rect onScreen = new(u.X - (GaugeSize.X / 2f), u.Y - GaugeSize.Y, GaugeSize.X, GaugeSize.Y);
+        for (int i = 0; i < pinned.Length; i++)
+        {
+            Vector3 at = pinned[i].Transform.LocalPosition;
+            edge[i] = new Engine.Maths.Rect(at.X - 55f, at.Y - 12f, 110f, 24f);
+            Assert.Equal(480f, at.X, 3);
+            Assert.False(edge[i].Overlaps(map), $"edge gauge {i} at {at} lies on the map");
+            Assert.False(edge[i].Overlaps(onScreen), $"edge gauge {i} at {at} lies on the gauge under an enemy at {u}");
+        }
+
+        Assert.False(edge[0].Overlaps(edge[1]) || edge[0].Overlaps(edge[2]) || edge[1].Overlaps(edge[2]), "two edge gauges overlap");
+    }
+
     [Fact]
     public void A_crowd_on_one_spot_ends_as_a_column_inside_the_screen_with_no_two_gauges_touching()
     {

@@ -24,10 +24,12 @@ public sealed class GaugeSpreadTests
     [InlineData(100f, 60f, 100f, 36f - 4f - 20f)]
     [InlineData(-20f, 60f, -20f, 60f)]
     [InlineData(240f, 60f, 240f, -60f - 4f - 20f)]
+    // One on a panel by the floor, with no room below it, goes just above it.
+    [InlineData(100f, -990f, 100f, -960f + 4f)]
     public void A_box_on_a_kept_panel_goes_below_it(float x, float y, float keptX, float keptY)
     {
         var boxes = new[] { new Rect(x, y, 40f, 20f) };
-        Rect[] panels = [Rect.MinMax(80f, 36f, 300f, 100f), Rect.MinMax(200f, -60f, 300f, 30f)];
+        Rect[] panels = [Rect.MinMax(80f, 36f, 300f, 100f), Rect.MinMax(200f, -60f, 300f, 30f), Rect.MinMax(80f, -1000f, 160f, -960f)];
 
         GaugeSpread.Spread(boxes, new int[1], Rect.MinMax(-1000f, -1000f, 1000f, 1000f), panels);
 

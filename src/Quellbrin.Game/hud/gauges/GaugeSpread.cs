@@ -23,7 +23,10 @@ public static class GaugeSpread
         Spread(boxes, order, safe, keepOut.HasValue ? panels : []);
     }
 
-    /// <summary>As above, with several panels kept clear; a box moved below one panel that then lies on another goes below that one too.</summary>
+    /// <summary>
+    /// As above, with several panels kept clear; a box moved below one panel that then lies on another goes below that one
+    /// too. A box with no room below a panel, by the floor of the area, goes just above it.
+    /// </summary>
     public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut)
     {
         for (int i = 0; i < boxes.Length; i++)
@@ -31,7 +34,8 @@ public static class GaugeSpread
             boxes[i] = Clamp(boxes[i], safe);
             for (int moves = 0; moves < keepOut.Length && FirstPanelUnder(boxes[i], keepOut) is int p and >= 0; moves++)
             {
-                boxes[i].Y = Below(keepOut[p].Y - Gap, boxes[i].Height);
+                float below = Below(keepOut[p].Y - Gap, boxes[i].Height);
+                boxes[i].Y = below >= safe.YMin ? below : keepOut[p].YMax + Gap;
             }
 
             order[i] = i;

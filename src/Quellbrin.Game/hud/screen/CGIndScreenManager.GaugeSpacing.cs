@@ -18,6 +18,7 @@ public sealed partial class CGIndScreenManager
     private RectTransform?[] m_SpreadGauges = new RectTransform?[SpacingCapacity];
 
     private readonly List<RectTransform> m_PlacedEdgeGauges = new(SpacingCapacity);
+    private Rect[] m_KeptPanels = new Rect[SpacingCapacity + 2];
 
     /// <summary>A gauge that was shown and placed this frame asks to be kept apart from the others.</summary>
     public void AddPlacedGauge(RectTransform gauge) => m_PlacedGauges.Add(gauge);
@@ -27,8 +28,8 @@ public sealed partial class CGIndScreenManager
 
     protected override void LateUpdate()
     {
-        SpreadPlacedGauges(m_PlacedGauges);
-        SpreadPlacedGauges(m_PlacedEdgeGauges);
+        SpreadPlacedGauges(m_PlacedGauges, null);
+        SpreadPlacedGauges(m_PlacedEdgeGauges, m_PlacedGauges);
         m_PlacedGauges.Clear();
         m_PlacedEdgeGauges.Clear();
     }
@@ -36,9 +37,9 @@ public sealed partial class CGIndScreenManager
     /// <summary>
     /// Gauges that reach onto the canvas are spread inside its safe area; one placed wholly off it, under a far enemy out
     /// of view, stays where it was put. They keep off the player's panel and the corner map, which the edge gauges' line
-    /// runs through.
+    /// runs through, and off <paramref name="settled"/>: the edge gauges keep off those under enemies, spread before them.
     /// </summary>
-    private void SpreadPlacedGauges(List<RectTransform> placed)
+    private void SpreadPlacedGauges(List<RectTransform> placed, List<RectTransform>? settled)
     {
         if (placed.Count == 0 || placed[0].ParentRect is not { } canvas)
         {
@@ -66,8 +67,22 @@ public sealed partial class CGIndScreenManager
 
         Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
         Rect safe = Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin);
-        Span<Rect> panels = stackalloc Rect[2];
+        int most = 2 + (settled?.Count ?? 0);
+        if (m_KeptPanels.Length < most)
+        {
+            m_KeptPanels = new Rect[most * 2];
+        }
+
+        Span<Rect> panels = m_KeptPanels;
         int kept = 0;
+        for (int i = 0; settled is not null && i < settled.Count; i++)
+        {
+            if (PanelBox(settled[i], area) is { } box)
+            {
+                panels[kept++] = box;
+            }
+        }
+
         if (PanelBox(PlayerPanelRect(), area) is { } player)
         {
             panels[kept++] = player;
