@@ -79,11 +79,14 @@ public sealed class GameContent
         if (splashScene is null)
         {
             SoundAssets.Load(cache, Index, Assets);
-            AddFigures(BuildFigures(art));
+            AddFigures(BuildFigures(art, cores: -1));
         }
         else
         {
-            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art)));
+            // A third of the cores: the splash's frames and the window's driver need the rest meanwhile, and the
+            // figures are still made well before the splash ends.
+            int cores = Math.Max(2, Environment.ProcessorCount / 3);
+            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art, cores)));
             _splashScene = splashScene;
         }
 
@@ -131,15 +134,15 @@ public sealed class GameContent
     public const string InterfaceFont = InterfaceFontBaker.FontName;
 
     /// <summary>
-    /// Builds every figure file on all cores from its rig and its atlas out of the cache, each file that figures share
-    /// scanned once. It touches no asset store, so it may run on a worker while the game's thread draws.
+    /// Builds every figure file on as many cores as given (-1 for all) from its rig and its atlas out of the cache, each
+    /// file that figures share scanned once. It touches no asset store, so it may run on a worker while the game's thread draws.
     /// </summary>
-    private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art)
+    private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art, int cores)
     {
         List<string> names = Index.Names("figures").FindAll(n => FigureBaker.IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
         var shared = new SharedReads();
-        Parallel.For(0, names.Count, i =>
+        Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
         {
             try
             {
