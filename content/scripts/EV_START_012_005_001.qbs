@@ -4,6 +4,7 @@ set_flag F0340 on
 set_flag F0341 on
 set_flag F0342 on
 set_flag F0343 off
+set_flag F0344 on
 indicator MISSIONTITLE 0 0
 wait 1.5s
 indicator PLAYERGAUGE_OPEN 0 0

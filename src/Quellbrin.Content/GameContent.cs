@@ -4,6 +4,7 @@ using Quellbrin.Content.Cache;
 using Quellbrin.Content.Figures;
 using Quellbrin.Content.Fonts;
 using Quellbrin.Content.Scenes;
+using Quellbrin.Content.Scripts;
 using Quellbrin.Content.Sounds;
 using Quellbrin.Content.Strings;
 using Quellbrin.Engine;
@@ -11,6 +12,7 @@ using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Text;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Content;
@@ -38,6 +40,9 @@ public sealed class GameContent
     private Task<(BakedSounds Sounds, BakedFigure?[] Figures)>? _lateAssets;
 
     private string? _splashScene;
+
+    /// <summary>The event scripts being assembled on a worker while the splash shows; null once they are stored.</summary>
+    private Task<List<(string Name, EventScriptAsset Script)>>? _lateScripts;
 
     /// <summary>Indexes the content folder and loads what needs no baking: clips and animators.</summary>
     public static GameContent Open(string? root = null, AssetStore? assets = null)
@@ -74,11 +79,14 @@ public sealed class GameContent
         if (splashScene is null)
         {
             SoundAssets.Load(cache, Index, Assets);
-            AddFigures(BuildFigures(art));
+            AddFigures(BuildFigures(art, cores: -1));
         }
         else
         {
-            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art)));
+            // A third of the cores: the splash's frames and the window's driver need the rest meanwhile, and the
+            // figures are still made well before the splash ends.
+            int cores = Math.Max(2, Environment.ProcessorCount / 3);
+            _lateAssets = Task.Run(() => (SoundAssets.Read(cache, Index), BuildFigures(art, cores)));
             _splashScene = splashScene;
         }
 
@@ -126,15 +134,15 @@ public sealed class GameContent
     public const string InterfaceFont = InterfaceFontBaker.FontName;
 
     /// <summary>
-    /// Builds every figure file on all cores from its rig and its atlas out of the cache, each file that figures share
-    /// scanned once. It touches no asset store, so it may run on a worker while the game's thread draws.
+    /// Builds every figure file on as many cores as given (-1 for all) from its rig and its atlas out of the cache, each
+    /// file that figures share scanned once. It touches no asset store, so it may run on a worker while the game's thread draws.
     /// </summary>
-    private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art)
+    private BakedFigure?[] BuildFigures(IReadOnlyDictionary<string, AtlasSet> art, int cores)
     {
         List<string> names = Index.Names("figures").FindAll(n => FigureBaker.IsFigureFile(Index.Lookup("figures", n)!));
         var baked = new BakedFigure?[names.Count];
         var shared = new SharedReads();
-        Parallel.For(0, names.Count, i =>
+        Parallel.For(0, names.Count, new ParallelOptions { MaxDegreeOfParallelism = cores }, i =>
         {
             try
             {
@@ -163,18 +171,38 @@ public sealed class GameContent
     /// <summary>True for the splash scene, which may be built while the sounds and figures are still being made.</summary>
     internal bool IsSplash(string scene) => scene == _splashScene;
 
-    /// <summary>Waits for sounds and figures still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
+    /// <summary>
+    /// Assembles the event scripts into the asset store: on a worker when the content was prepared behind a splash,
+    /// which uses none, so that every other scene and template waits for them instead of the splash's first frame.
+    /// </summary>
+    public void LoadScripts()
+    {
+        if (_splashScene is null)
+        {
+            ScriptAssets.Load(Index, Assets);
+        }
+        else
+        {
+            _lateScripts = Task.Run(() => ScriptAssets.Assemble(Index));
+        }
+    }
+
+    /// <summary>Waits for sounds, figures and scripts still being made on a worker and stores them, on the game's thread; nothing when all are in.</summary>
     internal void AwaitLateAssets()
     {
-        if (_lateAssets is not { } making)
+        if (_lateAssets is { } making)
         {
-            return;
+            _lateAssets = null;
+            (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
+            SoundAssets.Register(sounds, Assets);
+            AddFigures(figures);
         }
 
-        _lateAssets = null;
-        (BakedSounds sounds, BakedFigure?[] figures) = making.GetAwaiter().GetResult();
-        SoundAssets.Register(sounds, Assets);
-        AddFigures(figures);
+        if (_lateScripts is { } assembling)
+        {
+            _lateScripts = null;
+            ScriptAssets.Register(assembling.GetAwaiter().GetResult(), Assets);
+        }
     }
 
     /// <summary>The texts of a language, over English.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quellbrin.Engine;
 using Quellbrin.Engine.Assets;
 using Quellbrin.Engine.Scenes;
@@ -16,7 +17,8 @@ public sealed class SceneLibrary : ISceneSource
     private readonly ComponentCatalog _catalog;
     private readonly AssetStore _assets;
     private readonly Dictionary<(string Kind, string Name), (SceneFile? File, ProblemList Problems)> _files = [];
-    private readonly Dictionary<(string Kind, string Name), (List<ObjectDescription> Roots, ProblemList Problems)> _described = [];
+    /// <summary>Read without the gate, so that a scene described already builds while a worker describes another.</summary>
+    private readonly ConcurrentDictionary<(string Kind, string Name), (List<ObjectDescription> Roots, ProblemList Problems)> _described = new();
     private readonly Dictionary<string, GameObject?> _templates = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
     private GameObject? _templateRoot;
@@ -122,6 +124,11 @@ public sealed class SceneLibrary : ISceneSource
     /// <summary>The objects of one scene or template, ready to build; null when there is no such file.</summary>
     internal List<ObjectDescription>? Describe(string kind, string name)
     {
+        if (_described.TryGetValue((kind, name), out var ready))
+        {
+            return ready.Roots;
+        }
+
         lock (_gate)
         {
             if (_described.TryGetValue((kind, name), out var done))

@@ -11,21 +11,48 @@ public static class ScriptAssets
     {
         var problems = new ProblemList();
         Load(index, store, problems);
-        foreach (ContentProblem p in problems.Items)
+        Report(problems);
+    }
+
+    public static void Load(ContentIndex index, AssetStore store, ProblemList problems) => Register(Assemble(index, problems), store);
+
+    /// <summary>Assembles every script, logging what is wrong; it touches no asset store, so it may run on a worker.</summary>
+    public static List<(string Name, EventScriptAsset Script)> Assemble(ContentIndex index)
+    {
+        var problems = new ProblemList();
+        List<(string Name, EventScriptAsset Script)> scripts = Assemble(index, problems);
+        Report(problems);
+        return scripts;
+    }
+
+    public static void Register(List<(string Name, EventScriptAsset Script)> scripts, AssetStore store)
+    {
+        foreach ((string name, EventScriptAsset script) in scripts)
         {
-            Log.Error(p.ToString());
+            store.Add(name, script);
         }
     }
 
-    public static void Load(ContentIndex index, AssetStore store, ProblemList problems)
+    private static List<(string Name, EventScriptAsset Script)> Assemble(ContentIndex index, ProblemList problems)
     {
+        var scripts = new List<(string Name, EventScriptAsset Script)>();
         foreach (string name in index.Names("scripts"))
         {
             string path = index.Lookup("scripts", name)!;
             if (ScriptAssembler.Assemble(File.ReadAllText(path), index.Display(path), problems) is { } bytes)
             {
-                store.Add(name, new EventScriptAsset(bytes));
+                scripts.Add((name, new EventScriptAsset(bytes)));
             }
+        }
+
+        return scripts;
+    }
+
+    private static void Report(ProblemList problems)
+    {
+        foreach (ContentProblem p in problems.Items)
+        {
+            Log.Error(p.ToString());
         }
     }
 }

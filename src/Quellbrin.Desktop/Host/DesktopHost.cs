@@ -169,10 +169,14 @@ public static class DesktopHost
         AudioMixer mixer = AudioMixer.Current;
         RenderSystem drawing = RenderSystem.Of(world);
         var clock = Stopwatch.StartNew();
+
+        // The first picture makes the window's render targets, which can take a tenth of a second and more under load.
+        // Shown before the world's first step, that time is not taken out of the splash, whose clock starts there.
+        screen.Show(drawing);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"The game is on screen {SinceStart():0.00} s after start."));
         double last = clock.Elapsed.TotalSeconds;
         double nextFrame = last;
         bool focused = true;
-        bool shown = false;
         double? closeDeadline = null;
         while (!shutdown.Requested && !platform.Lifecycle.QuitRequested)
         {
@@ -215,11 +219,6 @@ public static class DesktopHost
             last = now;
 
             screen.Show(drawing);
-            if (!shown)
-            {
-                shown = true;
-                Log.Info(string.Create(CultureInfo.InvariantCulture, $"The game is on screen {SinceStart():0.00} s after start."));
-            }
 
             sound.Feed(mixer.Voices, mixer.Reverb);
 

@@ -156,6 +156,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Rlgl.DisableBackfaceCulling();
+        _coverProjection = DrawList.NearestDepth(system.Overlay.Projection * system.Overlay.View);
         for (int i = 0; i < lists.Count; i++)
         {
             DrawList list = lists[i];
@@ -280,6 +281,11 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         _depthWritten = list.ClearFlags == CameraClearFlags.Nothing;
+        if (clears && list.ClearFlags != CameraClearFlags.Nothing && list.OverlayCover is { } cover)
+        {
+            DrawCover(cover);
+        }
+
         EngineMatrix viewProjection = list.Projection * list.View;
         List<DrawItem> items = list.Items;
         List<DrawBatch> batches = list.Batches;
@@ -339,6 +345,32 @@ public sealed unsafe class GlRenderer : IDisposable
 
         Rlgl.ActiveTextureSlot(0);
     }
+
+    /// <summary>
+    /// Writes the overlay's covering triangles into depth alone, at the near plane, through the overlay's own x and y:
+    /// the list's draws that test depth then leave those pixels, which the overlay replaces, unshaded.
+    /// </summary>
+    private void DrawCover(Quellbrin.Engine.Rendering.Mesh cover)
+    {
+        if (_meshes.Get(cover) is not { } gpu || !_programs.TryGetValue(ShaderNames.Ui, out GlProgram? program))
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.DisableColorBlend();
+        program.Use();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        program.Set("mvp", _coverProjection);
+        gpu.Draw();
+        Rlgl.ColorMask(true, true, true, true);
+        _depthWritten = true;
+    }
+
+    /// <summary>The overlay's projection with every depth at the near plane, for this frame's covers.</summary>
+    private EngineMatrix _coverProjection;
 
     /// <summary>Confines the draws from here on to a box of pixels, or lets them reach the whole viewport again (empty).</summary>
     private static void ConfineTo(PixelBox box)

@@ -1,5 +1,4 @@
 using Quellbrin.Content;
-using Quellbrin.Content.Scripts;
 using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Audio;
 using Quellbrin.Engine.Input;
@@ -50,13 +49,13 @@ public sealed class GameSession : IDisposable
         var world = new World(seed);
         InstallSystems(world);
         CGameManager.TableSource = new ContentTableSource(content.Index);
-        ScriptAssets.Load(content.Index, content.Assets);
+        content.LoadScripts();
         content.Attach(world);
         if (firstScene == LogoScene)
         {
-            // The splash first, here, so that the worker does not hold its description back from the first frame.
-            content.Scenes.Foresee([LogoScene]);
-            _ = Task.Run(() => content.Scenes.Foresee(TitleScenes));
+            // The splash first, then what follows it, on a worker: the window's first picture is made meanwhile, and
+            // the splash builds once it is described, while the worker goes on.
+            _ = Task.Run(() => content.Scenes.Foresee([LogoScene, .. TitleScenes]));
             CGameManager.ReadTablesAhead();
         }
 

@@ -49,6 +49,22 @@ public sealed class DrawList
 
     public RenderTexture? Target { get; private set; }
 
+    /// <summary>
+    /// The triangles of the overlay that replace every pixel they cover, in the overlay's screen pixels, or null: the
+    /// list writes them into depth alone before its draws, nearer than anything (see <see cref="NearestDepth"/>), so
+    /// that what the overlay paints over wholly is not shaded first. The same vertices through the same projection
+    /// give the same pixels.
+    /// </summary>
+    public Mesh? OverlayCover { get; internal set; }
+
+    /// <summary>The overlay's projection with every depth at the near plane, for <see cref="OverlayCover"/>.</summary>
+    public static Matrix4x4 NearestDepth(in Matrix4x4 overlayProjection)
+    {
+        Matrix4x4 m = overlayProjection;
+        (m.M20, m.M21, m.M22, m.M23) = (0f, 0f, 0f, -m.M33);
+        return m;
+    }
+
     public List<DrawItem> Items => _items;
 
     public List<DrawBatch> Batches => _batches;
@@ -379,6 +395,7 @@ public sealed class DrawList
         Target = null;
         ClearFlags = CameraClearFlags.Nothing;
         ColourCovered = false;
+        OverlayCover = null;
     }
 
     private static bool CanMerge(in DrawItem a, in DrawItem b) =>

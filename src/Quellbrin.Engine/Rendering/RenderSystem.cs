@@ -265,6 +265,110 @@ public sealed class RenderSystem : IFrameSystem
         _overlay.Viewports.AddRange(_viewports);
 
         _overlay.Finish(overlay: true);
+        CoverUnderOverlay();
+    }
+
+    /// <summary>
+    /// Gives the first camera that clears and draws the whole screen the overlay's triangles that replace what is under
+    /// them: plain interface draws of no texture, at full alpha in every vertex. No camera gets them while one on the
+    /// screen filters the picture, which reads every pixel of it.
+    /// </summary>
+    private void CoverUnderOverlay()
+    {
+        DrawList? under = null;
+        for (int c = 0; c < _cameraLists.Count; c++)
+        {
+            DrawList list = _cameraLists[c];
+            if (list.Target is not null)
+            {
+                continue;
+            }
+
+            if (list.Filters.Count > 0)
+            {
+                return;
+            }
+
+            under ??= list.ClearFlags != CameraClearFlags.Nothing && list.PixelRect == _overlay.PixelRect ? list : null;
+        }
+
+        if (under is null)
+        {
+            return;
+        }
+
+        int count = 0;
+        foreach (DrawItem item in _overlay.Items)
+        {
+            if (item.Viewport != 0 || item.Mesh.Topology != MeshTopology.Triangles || item.Material.Shader != ShaderNames.Ui
+                || item.Material.MainTexture is not null || item.Material.Color.A < 1f)
+            {
+                continue;
+            }
+
+            Vector3[] p = item.Mesh.Positions;
+            Color[] colors = item.Mesh.Colors;
+            int[] idx = item.Mesh.Indices;
+            for (int t = 0; t + 2 < item.Mesh.IndexCount; t += 3)
+            {
+                int a = idx[t], b = idx[t + 1], c = idx[t + 2];
+                if (colors[a].A >= 1f && colors[b].A >= 1f && colors[c].A >= 1f)
+                {
+                    count = _cover.Add(count, item.Matrix.MultiplyPoint3x4(p[a]), item.Matrix.MultiplyPoint3x4(p[b]), item.Matrix.MultiplyPoint3x4(p[c]));
+                }
+            }
+        }
+
+        if (count > 0)
+        {
+            under.OverlayCover = _cover.End(count);
+        }
+    }
+
+    private readonly CoverMesh _cover = new();
+
+    /// <summary>The overlay's covering triangles of a frame, in a mesh that grows as needed and changes only when they do.</summary>
+    private sealed class CoverMesh
+    {
+        private Mesh _mesh = new(0, 0);
+        private bool _changed;
+
+        /// <summary>Writes triangle <paramref name="count"/>; returns the count after it.</summary>
+        public int Add(int count, Vector3 a, Vector3 b, Vector3 c)
+        {
+            int v = 3 * count;
+            if (v + 3 > _mesh.VertexCount)
+            {
+                var grown = new Mesh(Math.Max(48, 2 * (v + 3)), Math.Max(48, 2 * (v + 3))) { Name = "overlay cover" };
+                Array.Copy(_mesh.Positions, grown.Positions, v);
+                for (int i = 0; i < grown.Indices.Length; i++)
+                {
+                    grown.Indices[i] = i;
+                }
+
+                _mesh = grown;
+                _changed = true;
+            }
+
+            Vector3[] p = _mesh.Positions;
+            _changed |= !Same(p[v], a) || !Same(p[v + 1], b) || !Same(p[v + 2], c);
+            (p[v], p[v + 1], p[v + 2]) = (a, b, c);
+            return count + 1;
+        }
+
+        /// <summary>Equal to the bit: the vectors' own equality forgives rounding, which would leave a moved edge behind.</summary>
+        private static bool Same(Vector3 a, Vector3 b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z;
+
+        public Mesh End(int count)
+        {
+            if (_changed || _mesh.IndexCount != 3 * count)
+            {
+                _mesh.IndexCount = 3 * count;
+                _changed = false;
+            }
+
+            return _mesh;
+        }
     }
 
     void IFrameSystem.PostRender()

@@ -6,8 +6,8 @@ namespace Quellbrin.Engine.Ui;
 
 /// <summary>
 /// The layout phase of the interface: poses the screen-space canvases, runs layout groups and fitters (widths first,
-/// then heights, which may depend on them), rebuilds the graphics that changed, fills the frame's draw list and
-/// submits it to the world's renderer when it has one.
+/// then heights, which may depend on them), rebuilds the graphics that changed, fills the frame's draw list with those
+/// that show and submits it to the world's renderer when it has one.
 /// </summary>
 public sealed class CanvasUpdater : IFrameSystem
 {
@@ -62,6 +62,14 @@ public sealed class CanvasUpdater : IFrameSystem
             g.RebuildIfDirty();
             Color multiply = g.Tint;
             multiply.A *= CanvasGroup.AlphaOf(g.GameObject);
+
+            // Every shader weighs what it writes by the vertex alpha, and at 0 changes nothing: a graphic faded out
+            // wholly, such as the on-screen controls while the keys play, is left out.
+            if (multiply.A <= 0f)
+            {
+                continue;
+            }
+
             DrawList.Add(n.Canvas.RootCanvas, g.MainTexture, g.Material, n.SortingOrder, g.Mesh, g.Transform.LocalToWorld, multiply, n.Clip, n.Clipped);
         }
 

@@ -76,6 +76,65 @@ public sealed class SceneLoadingTests : WorldTest
     }
 
     [Fact]
+    public void A_scene_described_already_is_had_while_a_worker_still_reads_another()
+    {
+        // The other scene's file is a pipe: the worker's read waits in the middle of describing it until it is written.
+        using var folder = new ContentFolder(("scenes/menu.yaml", MenuScene));
+        string slow = folder.Path("scenes/slow.yaml");
+        Assert.Equal(0, Pipe.mkfifo(slow, 0b110_000_000));
+        var library = new SceneLibrary(folder.Index, Fixtures.Catalog);
+        library.Foresee(["menu"]);
+        var worker = new Thread(() => library.Foresee(["slow"]));
+        worker.Start();
+        int writer = -1;
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (writer < 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            // Opening without waiting succeeds only once the worker has the pipe open for its read.
+            writer = Pipe.open(slow, Pipe.WriteOnly | Pipe.NoWait);
+            Thread.Sleep(writer < 0 ? 5 : 0);
+        }
+
+        Assert.True(writer >= 0, "the worker never began to read the other scene");
+        try
+        {
+            var meanwhile = new Thread(() => library.Foresee(["menu"]));
+            meanwhile.Start();
+            Assert.True(meanwhile.Join(TimeSpan.FromSeconds(5)), "the scene described already waited for the worker");
+        }
+        finally
+        {
+            byte[] text = System.Text.Encoding.UTF8.GetBytes("- name: slow\n");
+            _ = Pipe.write(writer, text, text.Length);
+            _ = Pipe.close(writer);
+            worker.Join();
+        }
+
+        World.Scenes.Source = library;
+        SceneLoad load = World.Scenes.LoadAdditive("slow");
+        Frames(2);
+        Assert.False(load.Failed);
+        Assert.NotNull(load.Scene.FindRoot("slow"));
+    }
+
+    private static class Pipe
+    {
+        public const int WriteOnly = 1, NoWait = 0x800;
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        public static extern int mkfifo(string path, uint mode);
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        public static extern int open(string path, int flags);
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        public static extern nint write(int fd, byte[] bytes, nint count);
+
+        [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+        public static extern int close(int fd);
+    }
+
+    [Fact]
     public void A_scene_with_templates_repeats_references_and_a_handler_builds_as_written()
     {
         using var folder = new ContentFolder(("scenes/menu.yaml", MenuScene));

@@ -222,13 +222,7 @@ public sealed class GlRendererPixelTests
     public void Draws_confined_by_the_quads_in_front_of_them_show_the_same_pixels_up_to_the_covers_edges() =>
         InWindow((world, system, renderer) =>
         {
-            // One unit a pixel, the origin at the screen's centre (80, 45).
-            var cam = new GameObject("cam");
-            cam.Transform.Position = new Vector3(0f, 0f, -10f);
-            Camera camera = cam.AddComponent<Camera>();
-            camera.Orthographic = true;
-            camera.OrthographicSize = Height / 2f;
-            camera.ClearColor = Color.Blue;
+            PixelCamera();
             AddQuad("opaque red band over the lower half", -90f, -50f, 90f, 0f, new Material { Color = Color.Red, RenderQueue = RenderQueues.Geometry }, z: 5f);
             AddQuad("half green behind it", -20f, -20f, 20f, 20f, new Material { Color = new Color(0f, 1f, 0f, 0.5f) }, z: 20f);
             AddQuad("yellow behind the white", 30f, 0f, 60f, 40f, new Material { Color = new Color(1f, 1f, 0f) }, z: 15f);
@@ -249,6 +243,75 @@ public sealed class GlRendererPixelTests
             AssertPixel(screen, 125, 55, Color.White, "the white quad's bottom row over the yellow");
             AssertPixel(screen, 20, 65, Color.Red, "an opaque draw replaces what is behind it, whatever its alpha");
             AssertPixel(screen, 80, 80, Color.Blue, "the clear above everything");
+        });
+
+    /// <summary>A camera over a blue clear, one unit a pixel, the origin at the screen's centre (80, 45).</summary>
+    private static Camera PixelCamera()
+    {
+        var cam = new GameObject("cam");
+        cam.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = cam.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = Height / 2f;
+        camera.ClearColor = Color.Blue;
+        return camera;
+    }
+
+    /// <summary>Draws, every frame, an overlay mesh of one quad in screen pixels with the given vertex colour.</summary>
+    private sealed class OverlayPanel(float x0, float y0, float x1, float y1, Color color) : IFrameSystem
+    {
+        private readonly Mesh _mesh = Quad(x0, y0, x1, y1, color);
+        private readonly Material _material = new(ShaderNames.Ui);
+
+        public void Submit() => RenderSystem.Of(World.Current).DrawOverlay(_mesh, Matrix4x4.Identity, _material, 0);
+
+        private static Mesh Quad(float x0, float y0, float x1, float y1, Color color)
+        {
+            Mesh mesh = Mesh.Quads(1);
+            for (int k = 0; k < 4; k++)
+            {
+                // Bit 0 of a corner is its right side, bit 1 its top.
+                mesh.SetVertex(k, new Vector3((k & 1) == 0 ? x0 : x1, (k & 2) == 0 ? y0 : y1), new Vector2(k & 1, k >> 1), color);
+            }
+
+            mesh.MarkChanged();
+            return mesh;
+        }
+    }
+
+    [DisplayFact]
+    public void An_opaque_overlay_panel_covers_the_world_in_depth_and_every_pixel_at_its_edges_shows_the_panel_or_the_world() =>
+        InWindow((world, system, renderer) =>
+        {
+            PixelCamera();
+            AddQuad("red over the whole screen", -90f, -50f, 90f, 50f, new Material { Color = Color.Red });
+
+            // Edges between pixel centres and on them, where the rasteriser's rule decides.
+            world.AddSystem(new OverlayPanel(20.3f, 10.5f, 60.7f, 40.25f, Color.Green));
+            world.AddSystem(new OverlayPanel(100f, 10f, 140f, 40f, new Color(0f, 1f, 0f, 0.5f)));
+            world.Frame();
+            renderer.Render(system);
+            var screen = new Texture("screen", Width, Height);
+            renderer.ReadScene(screen);
+
+            Mesh cover = Assert.IsType<Mesh>(system.CameraLists[0].OverlayCover);
+            Assert.Equal(6, cover.IndexCount);
+            for (int y = 5; y < 46; y++)
+            {
+                for (int x = 15; x < 66; x++)
+                {
+                    bool inside = x + 0.5f > 20.3f && x + 0.5f < 60.7f && y + 0.5f > 10.5f && y + 0.5f < 40.25f;
+                    if (x + 0.5f != 20.3f && y + 0.5f != 10.5f)
+                    {
+                        AssertPixel(screen, x, y, inside ? Color.Green : Color.Red, "at the panel's edge");
+                    }
+
+                    Color c = screen.GetPixel(x, y);
+                    Assert.True(c.B < 0.04f, $"the clear shows through at ({x}, {y}): {c}");
+                }
+            }
+
+            AssertPixel(screen, 120, 25, new Color(0.5f, 0.5f, 0f), "a half-transparent panel over the world, which is drawn under it");
         });
 
     [DisplayFact]

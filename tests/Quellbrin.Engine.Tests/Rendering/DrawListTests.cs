@@ -33,6 +33,54 @@ public sealed class DrawListTests : WorldTest
 
     private static Matrix4x4 At(float x, float z) => Matrix4x4.Translate(new Vector3(x, 0f, z));
 
+    /// <summary>
+    /// The first camera that clears the screen gets the overlay's triangles that replace what is under them: plain,
+    /// untextured and at full alpha in each of their vertices. None gets them while a camera filters the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_screen_camera_gets_the_overlay_triangles_that_hide_it_unless_a_filter_reads_the_picture(bool filtered)
+    {
+        Camera camera = AddCamera("cam");
+        if (filtered)
+        {
+            camera.GameObject.AddComponent<BlurFilter>();
+        }
+
+        Mesh opaque = Quad(), faded = Quad(), textured = Quad();
+        for (int v = 0; v < 4; v++)
+        {
+            opaque.Positions[v] += new Vector3(100f, 100f);
+            faded.Colors[v] = new Color(1f, 1f, 1f, v == 3 ? 0.5f : 1f);
+            textured.Colors[v] = Color.White;
+            opaque.Colors[v] = Color.White;
+        }
+
+        void Submit()
+        {
+            _render.DrawOverlay(opaque, Matrix4x4.Translate(new Vector3(10f, 0f, 0f)), new Material(ShaderNames.Ui), 0);
+            _render.DrawOverlay(faded, Matrix4x4.Identity, new Material(ShaderNames.Ui), 1);
+            _render.DrawOverlay(textured, Matrix4x4.Identity, new Material(ShaderNames.Ui) { MainTexture = new Texture("t", 2, 2) }, 2);
+        }
+
+        World.AddSystem(new Submitter(Submit));
+        Frames(1);
+
+        Mesh? cover = _render.CameraLists[0].OverlayCover;
+        if (filtered)
+        {
+            Assert.Null(cover);
+            return;
+        }
+
+        // The opaque quad, moved by its matrix, and the one triangle of the faded quad whose corners are all opaque.
+        Assert.NotNull(cover);
+        Assert.Equal(9, cover.IndexCount);
+        Assert.Equal(new Vector3(109.5f, 99.5f, 0f), cover.Positions[cover.Indices[0]]);
+        Assert.Equal(new Vector3(-0.5f, 0.5f, 0f), cover.Positions[cover.Indices[8]]);
+    }
+
     [Fact]
     public void Draws_sort_by_queue_then_opaque_front_to_back_then_transparent_back_to_front()
     {

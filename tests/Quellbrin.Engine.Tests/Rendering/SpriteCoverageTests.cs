@@ -169,7 +169,7 @@ public sealed class SpriteCoverageTests : WorldTest
     [Fact]
     public void The_core_holds_the_cells_that_filtering_finds_opaque_and_the_rim_the_rest_of_the_shown_ones()
     {
-        // Opaque from texel 20 to 84 across and 10 to 58 up: the sprite's cells are 16 texels from (20, 10).
+        // Opaque from texel 20 to 84 across and 10 to 58 up: the sprite's cells start at (20, 10).
         var sprite = new Sprite("atlas/part", PageOpaqueIn(20, 10, 84, 58), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
         Assert.NotNull(sprite.Texture.Pixels);
         IReadOnlyList<Rect> core = sprite.CoreParts, rim = sprite.RimParts;
@@ -189,8 +189,9 @@ public sealed class SpriteCoverageTests : WorldTest
             }
         }
 
-        // Of the 4 x 3 opaque cells, those away from the opaque box's edge take the ring within it.
-        Assert.Equal(16f * 16f * 2f * 1f, Area(core));
+        // The cells after the first whose ring, one texel past them, stays within the 64 x 48 opaque texels.
+        const int cell = SpriteCoverage.CellTexels;
+        Assert.Equal(cell * cell * ((63 / cell) - 1) * ((47 / cell) - 1), Area(core));
 
         var clear = new Sprite("atlas/clear", PageOpaqueIn(0, 0, 0, 0), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);
         var full = new Sprite("atlas/full", PageOpaqueIn(0, 0, PageWidth, PageHeight), new Rect(20f, 10f, 100f, 70f), new Vector2(0.5f, 0.5f), 50f);

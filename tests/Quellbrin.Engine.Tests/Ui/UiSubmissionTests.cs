@@ -36,6 +36,21 @@ public sealed class UiSubmissionTests : UiTest
         Assert.Equal(12, items[1].Mesh.IndexCount);
     }
 
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.25f, 6)]
+    public void A_graphic_faded_out_wholly_by_its_group_is_left_out_of_the_draws(float groupAlpha, int indices)
+    {
+        Canvas canvas = MakeCanvas("hud");
+        RectTransform pad = MakeRect("pad", canvas.Transform, 0f, 0f, 200f, 100f);
+        pad.GameObject.AddComponent<CanvasGroup>().Alpha = groupAlpha;
+        MakeRect("stick", pad.Transform, 0f, 0f, 100f, 100f).GameObject.AddComponent<Image>();
+
+        World.Frame();
+
+        Assert.Equal(indices, _render.Overlay.Items.Sum(i => i.Mesh.IndexCount));
+    }
+
     [Fact]
     public void A_camera_canvas_is_drawn_on_its_camera_plane_and_a_world_canvas_as_a_world_mesh()
     {

@@ -7,39 +7,43 @@ using Quellbrin.Game.Flow;
 namespace Quellbrin.Game.Tests.Flow;
 
 /// <summary>
-/// The glass edge's canopy walk, on the real content: a shelf of glass 32 up with a gap in it. The flyers that come in
-/// over it keep to its height, within the Warden's reach; one who drops through the gap is put back on the shelf, hurt.
+/// The glass edge's high floors, on the real content: the canopy walk and the crown bridge, shelves of glass 32 up with
+/// gaps in them. The flyers that come in over them keep to their height, within the Warden's reach; one who drops
+/// through a gap is put back on the shelf, hurt.
 /// </summary>
 public sealed class GlassEdgeTests : FlowTest
 {
     private const int GlassEdgeMission = 12;
-    private const string Canopy = "field_005_005";
+    private const string Canopy = "field_005_005", Bridge = "field_005_008";
     private const float Shelf = 32f;
 
-    /// <summary>Where the walk enters the canopy, and the middle of the canopy's battle box.</summary>
-    private static readonly Vector3 Entry = new(-34f, Shelf, 0f), BattleBox = new(-20f, Shelf + 1f, 0f);
+    /// <summary>Where the walk enters both high floors.</summary>
+    private static readonly Vector3 Entry = new(-34f, Shelf, 0f);
 
-    /// <summary>The canopy's flyers and husk, and the Warden: their clips must end for them to fight.</summary>
-    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "human000"];
+    /// <summary>The flyers and husks of both floors, and the Warden: their clips must end for them to fight.</summary>
+    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000"];
 
-    private static GameSession OnTheCanopy()
+    private static GameSession OnTheShelf(string field)
     {
         GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
-        CSceneManager.FieldChange(Canopy, Entry, false);
-        RunUntilFieldPlays(session, Canopy, 600);
+        CSceneManager.FieldChange(field, Entry, false);
+        RunUntilFieldPlays(session, field, 600);
         RunUntil(session, () => CChara.ms_bControl && CChara.GetControlChara() is { } w && OnShelf(w), 300);
         return session;
     }
 
     private static bool OnShelf(CChara c) => MathF.Abs(c.Transform.Position.Y - Shelf) < 0.05f;
 
-    [Fact]
-    public void The_canopy_flyers_hover_within_reach_over_the_shelf()
+    /// <summary>Each high floor with the x of its battle box's middle.</summary>
+    [Theory]
+    [InlineData(Canopy, -20f)]
+    [InlineData(Bridge, -10f)]
+    public void The_flyers_hover_within_reach_over_the_shelf(string field, float battleBox)
     {
-        using GameSession session = OnTheCanopy();
+        using GameSession session = OnTheShelf(field);
         CSceneManager scene = CSceneManager.Instance!;
         CChara warden = CChara.GetControlChara()!;
-        CCharaHelper.SetPos(0, BattleBox);
+        CCharaHelper.SetPos(0, new Vector3(battleBox, Shelf + 1f, 0f));
         RunUntil(session, () => scene.IsFieldLockCollision(), 60);
 
         // Past their entrances, each flyer still up is weighed over some seconds of the fight.
@@ -82,26 +86,72 @@ public sealed class GlassEdgeTests : FlowTest
         Warnings.Clear();
     }
 
-    [Fact]
-    public void A_Warden_who_drops_through_the_gap_in_the_shelf_is_put_back_on_it_hurt()
+    /// <summary>Each high floor with the x of its battle box's middle and of a gap in its shelf.</summary>
+    [Theory]
+    [InlineData(Canopy, -20f, 21f)]
+    [InlineData(Bridge, -10f, 23.2f)]
+    public void Over_a_gap_the_flyers_still_reckon_from_the_shelf_s_height(string field, float battleBox, float gap)
     {
-        using GameSession session = OnTheCanopy();
+        using GameSession session = OnTheShelf(field);
+        CChara warden = CChara.GetControlChara()!;
+        CCharaHelper.SetPos(0, new Vector3(battleBox, Shelf + 1f, 0f));
+        CChara_Enemy003? flyer = null;
+        RunUntil(session, () => (flyer = FirstFlyerUp()) != null, 600);
+
+        // The gap lies outside the fight's walls, which hold everyone between them: they are taken down. Over the gap
+        // the floor the flyer finds below is the drop's, far under the shelf; the height it keeps to is still the
+        // shelf's.
+        CSceneManager scene = CSceneManager.Instance!;
+        scene.SetEnableFieldLockCollision(0, 0, false, false);
+        scene.SetEnableFieldLockCollision(1, 1, false, false);
+        flyer!.SetPosHelper(new Vector3(gap, Shelf + 2.5f, 0f));
+        for (int frame = 0; frame < 10; frame++)
+        {
+            warden.m_Life = warden.GetTotalHp();
+            session.Frame();
+        }
+
+        Assert.InRange(flyer.Transform.Position.X, gap - 1f, gap + 1f);
+        Assert.True(flyer.m_FloorY < Shelf - 5f, $"the flyer finds a floor at {flyer.m_FloorY} under the gap");
+        Assert.Equal(Shelf, flyer.GetEnemy003AIFloorY());
+        Warnings.Clear();
+    }
+
+    private static CChara_Enemy003? FirstFlyerUp()
+    {
+        foreach (CChara c in CChara.m_ObjectList)
+        {
+            if (c is CChara_Enemy003 { m_bActive: true, m_Step: CChara.eSTEP.MAIN } flyer && !flyer.IsDead())
+            {
+                return flyer;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Each high floor with a gap in it, nothing under it but the fall, from where to where.</summary>
+    [Theory]
+    [InlineData(Canopy, 20f, 22f)]
+    [InlineData(Bridge, 22.2f, 24.2f)]
+    public void A_Warden_who_drops_through_a_gap_in_the_shelf_is_put_back_on_it_hurt(string field, float gapFrom, float gapTo)
+    {
+        using GameSession session = OnTheShelf(field);
         CChara warden = CChara.GetControlChara()!;
         int life = warden.m_Life;
 
-        // The shelf breaks off between x 20 and 22, with nothing under it but the fall: the Warden stands at its edge,
-        // then is over the gap.
-        CCharaHelper.SetPos(0, new Vector3(19.5f, Shelf + 0.3f, 0f));
+        // The Warden stands at the shelf's edge, then is over the gap.
+        CCharaHelper.SetPos(0, new Vector3(gapFrom - 0.5f, Shelf + 0.3f, 0f));
         RunUntil(session, () => OnShelf(warden), 120);
         session.Frames(10);
-        warden.Transform.Position = new Vector3(21f, Shelf + 0.3f, 0f);
+        warden.Transform.Position = new Vector3((gapFrom + gapTo) / 2f, Shelf + 0.3f, 0f);
         RunUntil(session, () => warden.Transform.Position.Y < Shelf - 6f, 120);
         RunUntil(session, () => warden.m_Life < life, 240);
 
         int standing = 0;
         RunUntil(session, () => (standing = OnShelf(warden) ? standing + 1 : 0) >= 20, 400);
         float x = warden.Transform.Position.X;
-        Assert.True(x < 20f || x > 22f, $"the Warden stands over the gap at x {x}");
+        Assert.True(x < gapFrom || x > gapTo, $"the Warden stands over the gap at x {x}");
         Warnings.Clear();
     }
 }

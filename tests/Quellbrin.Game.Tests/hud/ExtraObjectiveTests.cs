@@ -20,7 +20,7 @@ public sealed class ExtraObjectiveTests : HudTest
         int shown = 0;
         for (int i = 0; i < CGIndExtra.DigitNum; i++)
         {
-            shown += Extra.GetNumImage(i)!.GameObject.ActiveSelf ? 1 : 0;
+            shown += Extra.GetNumImage(i)!.GameObject.ActiveInHierarchy ? 1 : 0;
         }
 
         return shown;
@@ -112,6 +112,7 @@ public sealed class ExtraObjectiveTests : HudTest
 
         Assert.Equal(1, scene.m_GetSpItemTbl.Sum());
         Assert.Equal("001", Extra.DigitText);
+        Assert.Equal(3, ShownDigits());
         Assert.Equal("025.00%", Extra.GetText(CGIndExtra.eTEXT.ENDCONTENT_NUM)!.Value);
         int won = CItemManager.ADDPARAMSTARTID + Array.IndexOf(scene.m_GetSpItemTbl, 1);
         CGIndSpItemGet banner = CGIndSpItemGet.Instance!;

@@ -9,8 +9,9 @@ namespace Quellbrin.Dev.Bench;
 /// triangle after clipping to its viewport, split into opaque and transparent queues, with the clears and
 /// full-screen passes beside them. Figures are in screens (1.0 is every pixel of the logical screen once). The screens
 /// shaded are what writes colour: colour clears, draws and filter passes; a clear of depth alone is not among them, nor
-/// the pixels of a draw that fail its depth test against what was drawn in front of them before, which the rasteriser
-/// rejects before shading. Those are found pixel by pixel, with the renderer's depth rules.
+/// the overlay's cover written into depth alone, nor the pixels of a draw that fail its depth test against what was
+/// drawn in front of them before, which the rasteriser rejects before shading. Those are found pixel by pixel, with
+/// the renderer's depth rules.
 /// </summary>
 public sealed class FillCount
 {
@@ -22,12 +23,16 @@ public sealed class FillCount
     private readonly int _width, _height;
     private Texture? _depthTarget;
 
+    /// <summary>The projection that a list's overlay cover is drawn with.</summary>
+    private readonly Matrix4x4 _cover;
+
     private FillCount(RenderSystem system, int width, int height)
     {
         _width = width;
         _height = height;
         _depth = new float[width * height];
         double screen = (double)width * height;
+        _cover = DrawList.NearestDepth(system.Overlay.Projection * system.Overlay.View);
         IReadOnlyList<DrawList> lists = system.CameraLists;
         for (int i = 0; i < lists.Count; i++)
         {
@@ -86,6 +91,14 @@ public sealed class FillCount
 
         // As the renderer draws: an opaque draw that tests depth writes it; a transparent one tests it once something has.
         bool written = list.ClearFlags == CameraClearFlags.Nothing;
+
+        // The overlay's covering triangles go into depth first, nearer than anything, and shade nothing.
+        if (list.OverlayCover is { } cover && list.ClearFlags != CameraClearFlags.Nothing)
+        {
+            Area(cover, _cover, r, default, new DepthPass(_depth, _width, _height, Tests: false, Writes: true));
+            written = true;
+        }
+
         foreach (DrawItem item in list.Items)
         {
             (Matrix4x4 projection, Rect pixels) = item.Viewport == 0

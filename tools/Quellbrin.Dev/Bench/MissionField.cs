@@ -239,6 +239,15 @@ public sealed class MissionField : IDisposable
     /// <summary>Frames between two taps of the weapon change.</summary>
     private const int ChangeTapPeriod = 20;
 
+    /// <summary>Keeps the player standing, for frames that are played without <see cref="FightFrame"/>.</summary>
+    public static void KeepPlayerUp()
+    {
+        if (CChara.GetControlChara() is { } player)
+        {
+            KeepUp(player);
+        }
+    }
+
     /// <summary>Fills a fighter's life again once it is below half, so that no one falls while the fight is measured.</summary>
     private static void KeepUp(CChara c)
     {

@@ -190,6 +190,10 @@ public static class StoryRoutes
             new("the walls close on the shard floor", _ => Locked(), Side: 1, ShotAfter: "mission12_floor"),
             new("the canopy walk is up", _ => StoryPlaythrough.OnField("field_005_005"), Side: 1, ShotAfter: "mission12_canopy"),
             new("the walls close on the flyers of the canopy", _ => Locked(), Side: 1, ShotAfter: "mission12_canopy_fight"),
+            new("the crown bridge is up", _ => StoryPlaythrough.OnField("field_005_008"), Side: 1, ShotAfter: "mission12_bridge"),
+            new("the walls close on the flyers of the crown bridge", _ => Locked(), Side: 1, ShotAfter: "mission12_bridge_fight"),
+            // A flyer's strike shows best; a fight that ends before one strikes in the picture goes on all the same.
+            new("a flyer strikes over the crown bridge, or its walls open", _ => Attacking<CChara_Enemy003>() || !Locked(), Side: 1, ShotAfter: "mission12_bridge_flyers"),
             new("the glass edge is up", _ => StoryPlaythrough.OnField("field_005_006"), Side: 1, ShotAfter: "mission12_edge"),
             new("the giant's foot hunts the Warden", _ => GiantAct(CChara.eACT.ATTACK2), Side: 1, ShotAfter: "mission12_giant"),
             new("the result is up", _ => StoryPlaythrough.AtResult(), Side: 1),
