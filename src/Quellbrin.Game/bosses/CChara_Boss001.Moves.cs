@@ -36,22 +36,14 @@ public partial class CChara_Boss001
     /// <summary>A landing that no move of its own continues.</summary>
     protected override bool ActTakeOn()
     {
-        switch (m_ActStep)
+        bool going = LandInPlace(CLIP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_TAKEON);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                HeavyLanding();
-                BossSmoke();
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            HeavyLanding();
+            BossSmoke();
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>The howl: all three heads thrown up.</summary>

@@ -86,25 +86,17 @@ public partial class CChara_Boss004
     /// <summary>The landing of a fall: the whole floor jolts.</summary>
     protected override bool ActTakeOn()
     {
-        switch (m_ActStep)
+        bool going = LandInPlace(CLIP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_TAKEON);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                CGIndPlayerGauge.SetShake();
-                SHAKE_L();
-                RadialBurst(GetNodePos(NODE_BODY) + BurstDrop);
-                CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, Transform.Position, Transform.Rotation);
-                PlaySE(CSoundManager.eID.BOSSTAKEON, false);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            CGIndPlayerGauge.SetShake();
+            SHAKE_L();
+            RadialBurst(GetNodePos(NODE_BODY) + BurstDrop);
+            CEffectManager.Create(CEffectManager.eEFTID.SMOKE_BOSS, Transform.Position, Transform.Rotation);
+            PlaySE(CSoundManager.eID.BOSSTAKEON, false);
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>The long flinch of a phase change: it crashes down on both fists and heaves itself up, then roars.</summary>

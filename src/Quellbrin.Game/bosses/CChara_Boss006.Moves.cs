@@ -179,21 +179,13 @@ public partial class CChara_Boss006
 
     protected override bool ActTakeOn()
     {
-        switch (m_ActStep)
+        bool going = LandInPlace(CLIP_SJUMP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_SJUMP_TAKEON);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                HeavyLanding();
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            HeavyLanding();
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>The knock-up of the break: thrown up from the hip's height, to come down into the down reaction.</summary>

@@ -103,19 +103,15 @@ public partial class CChara_Boss009
 
     protected override bool ActTakeOn()
     {
-        if (m_ActStep == 0)
+        bool going = LandInPlace(CLIP_SJUMP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-            PlayAnim(CLIP_SJUMP_TAKEON);
-            SetXSpd(0f, 0f);
-            SetYSpd(0f, 0f);
             Effect(CEffectManager.eEFTID.SMOKE_BOSS);
             PlaySE(CSoundManager.eID.BOSSTAKEON, false);
             SHAKE_L();
-            AddActStep();
         }
 
-        return m_ActStep != 1 || !IsAnimEnd() || EndToKamae();
+        return going;
     }
 
     /// <summary>The stagger of a phase change: it sinks, thuds down, and rises into a stomp.</summary>

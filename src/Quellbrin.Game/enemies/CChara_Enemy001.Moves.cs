@@ -60,23 +60,15 @@ public partial class CChara_Enemy001
     /// <summary>The landing: the ground cracks, the camera jolts.</summary>
     protected override bool ActTakeOn()
     {
-        switch (m_ActStep)
+        bool going = LandInPlace(CLIP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_TAKEON);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                EFT_GroundBreak(Transform.Position, true);
-                SHAKE_S();
-                PlaySE(CSoundManager.eID.DOWN, false);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            EFT_GroundBreak(Transform.Position, true);
+            SHAKE_S();
+            PlaySE(CSoundManager.eID.DOWN, false);
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>The threat pose: it rears up with its blade raised and snarls, and does no harm.</summary>

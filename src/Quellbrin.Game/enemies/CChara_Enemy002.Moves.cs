@@ -33,22 +33,14 @@ public partial class CChara_Enemy002
 
     protected override bool ActTakeOn()
     {
-        switch (m_ActStep)
+        bool going = LandInPlace(CLIP_TAKEON, out bool touchdown);
+        if (touchdown)
         {
-            case 0:
-                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
-                PlayAnim(CLIP_TAKEON);
-                SetXSpd(0f, 0f);
-                SetYSpd(0f, 0f);
-                Effect(CEffectManager.eEFTID.SMOKE_TAKEON);
-                PlaySE(CSoundManager.eID.FOOT2, false);
-                AddActStep();
-                break;
-            case 1 when IsAnimEnd():
-                return EndToKamae();
+            Effect(CEffectManager.eEFTID.SMOKE_TAKEON);
+            PlaySE(CSoundManager.eID.FOOT2, false);
         }
 
-        return true;
+        return going;
     }
 
     /// <summary>The threat pose: it rears, bares its jaws and snarls, and does no harm.</summary>

@@ -267,6 +267,30 @@ public abstract partial class EnemyChara : CChara
         return true;
     }
 
+    /// <summary>
+    /// A landing in place: seated in the clip and still, and at the clip's end the stance; the flag is up on the first
+    /// frame, for the landing's own dust and thud.
+    /// </summary>
+    protected bool LandInPlace(string clip, out bool touchdown)
+    {
+        touchdown = false;
+        switch (m_ActStep)
+        {
+            case 0:
+                setACTFLG(ACT_FLAG.SIT | ACT_FLAG.JUMP);
+                PlayAnim(clip);
+                SetXSpd(0f, 0f);
+                SetYSpd(0f, 0f);
+                touchdown = true;
+                AddActStep();
+                break;
+            case 1 when IsAnimEnd():
+                return EndToKamae();
+        }
+
+        return true;
+    }
+
     /// <summary>The first step of a great enemy's stagger: set down on the floor, still, the clip and its cry.</summary>
     protected void BeginStagger(string clip, CSoundManager.eID cry)
     {

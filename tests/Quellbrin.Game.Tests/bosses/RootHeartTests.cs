@@ -388,5 +388,39 @@ public sealed class RootHeartTests : EnemyClassTest
         }
     }
 
+    /// <summary>
+    /// With the core bare the thunder keeps its cycle, but below HARD it neither marks nor strikes the Warden; on HARD
+    /// the strike falls on him all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(CGameData.eDIFFICULT.NORMAL, false)]
+    [InlineData(CGameData.eDIFFICULT.HARD, true)]
+    public void With_the_core_bare_the_thunder_strikes_only_on_hard(CGameData.eDIFFICULT difficulty, bool strikes)
+    {
+        CGameData.eDIFFICULT saved = CGameManager.GameData.m_Difficult;
+        CGameManager.GameData.m_Difficult = difficulty;
+        try
+        {
+            CChara_Boss008 b = TemplateGiant(12f);
+            b.SetBoss008Mode(eBOSS008MODE.BODY);
+            int life = Warden.m_Life;
+            bool cycled = false;
+            for (int i = 0; i < 400; i++)
+            {
+                Warden.Transform.Position = Vector3.Zero;
+                Frames(1);
+                cycled |= b.m_ThunderStep == 1;
+            }
+
+            Assert.True(cycled, $"the thunder's cycle never reached its strikes; it stands at {b.m_ThunderCounter0}");
+            Assert.Equal(eBOSS008MODE.BODY, b.m_Boss008Mode);
+            Assert.Equal(strikes, Warden.m_Life < life);
+        }
+        finally
+        {
+            CGameManager.GameData.m_Difficult = saved;
+        }
+    }
+
     private const int RingCount = 25;
 }

@@ -33,6 +33,29 @@ public sealed class ScreenCanvasTests : GimmickFixture
         Assert.False(EngineObject.Exists(number));
     }
 
+    /// <summary>
+    /// The frame that makes a number draws it before the frame's end, so it stands over its point at once, fresh or taken
+    /// again once landed: not at its world position read as pixels by the screen's bottom-left corner.
+    /// </summary>
+    [Fact]
+    public void A_floating_number_stands_over_its_point_in_the_frame_that_makes_it()
+    {
+        Vector3 point = CCamera.GetCamera()!.Transform.Position + new Vector3(1.5f, 0.5f, 36f);
+        Vector3 screen = CCamera.GetCamera()!.m_Camera!.WorldToScreenPoint(point);
+        for (int round = 0; round < 2; round++)
+        {
+            GameObject number = CGIndScreenManager.CreateNum(point, -109, CGIndScreenManager.eATKINFOSTRING.NONE)!;
+            Vector3 drawnAt = number.Transform.Position;
+
+            Assert.InRange(drawnAt.X, screen.X - 1f, screen.X + 1f);
+            Assert.InRange(drawnAt.Y, screen.Y - 1f, screen.Y + 1f);
+            for (int frame = 0; frame < 120; frame++)
+            {
+                Session.Frame();
+            }
+        }
+    }
+
     [Fact]
     public void Without_a_field_an_element_stays_at_the_top_of_the_scene()
     {

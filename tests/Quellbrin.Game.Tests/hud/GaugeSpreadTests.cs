@@ -17,4 +17,21 @@ public sealed class GaugeSpreadTests
         Assert.Equal([0, 1], order);
         Assert.True(boxes[1].YMax <= boxes[0].Y - GaugeSpread.Gap);
     }
+
+    [Theory]
+    // A box on the right panel goes just below it; one beside both panels stays; one pushed below the upper panel that
+    // then lies on the lower one goes below that one as well.
+    [InlineData(100f, 60f, 100f, 36f - 4f - 20f)]
+    [InlineData(-20f, 60f, -20f, 60f)]
+    [InlineData(240f, 60f, 240f, -60f - 4f - 20f)]
+    public void A_box_on_a_kept_panel_goes_below_it(float x, float y, float keptX, float keptY)
+    {
+        var boxes = new[] { new Rect(x, y, 40f, 20f) };
+        Rect[] panels = [Rect.MinMax(80f, 36f, 300f, 100f), Rect.MinMax(200f, -60f, 300f, 30f)];
+
+        GaugeSpread.Spread(boxes, new int[1], Rect.MinMax(-1000f, -1000f, 1000f, 1000f), panels);
+
+        Assert.Equal(keptX, boxes[0].X);
+        Assert.Equal(keptY, boxes[0].Y, 0.001f);
+    }
 }

@@ -130,6 +130,11 @@ public sealed class CGIndEnemyGaugeOffScreen : Component
         (float halfW, float halfH) = HalfScreen();
         pos = new Vector2(Math.Clamp(pos.X, -(halfW - EdgeMarginX), halfW - EdgeMarginX), Math.Clamp(pos.Y, -(halfH - EdgeMarginY), halfH - EdgeMarginY));
         Transform.LocalPosition = new Vector3(pos.X, pos.Y, 0f);
+        if (m_RectTransform is not null)
+        {
+            CGIndScreenManager.GetInstance()?.AddPlacedEdgeGauge(m_RectTransform);
+        }
+
         for (int i = 0; i < m_ArrowArray.Length; i++)
         {
             SetArrow(i, i == (int)side);

@@ -18,12 +18,20 @@ public static class GaugeSpread
     /// </summary>
     public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, Rect? keepOut = null)
     {
+        Span<Rect> panels = stackalloc Rect[1];
+        panels[0] = keepOut.GetValueOrDefault();
+        Spread(boxes, order, safe, keepOut.HasValue ? panels : []);
+    }
+
+    /// <summary>As above, with several panels kept clear; a box moved below one panel that then lies on another goes below that one too.</summary>
+    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut)
+    {
         for (int i = 0; i < boxes.Length; i++)
         {
             boxes[i] = Clamp(boxes[i], safe);
-            if (keepOut is { } panel && SideBySide(boxes[i], panel) && boxes[i].Y < panel.YMax && boxes[i].YMax > panel.Y)
+            for (int moves = 0; moves < keepOut.Length && FirstPanelUnder(boxes[i], keepOut) is int p and >= 0; moves++)
             {
-                boxes[i].Y = Below(panel.Y - Gap, boxes[i].Height);
+                boxes[i].Y = Below(keepOut[p].Y - Gap, boxes[i].Height);
             }
 
             order[i] = i;
@@ -32,6 +40,19 @@ public static class GaugeSpread
         SortHighestFirst(boxes, order);
         PushDown(boxes, order);
         LiftOffFloor(boxes, order, safe.YMin);
+    }
+
+    private static int FirstPanelUnder(Rect box, ReadOnlySpan<Rect> panels)
+    {
+        for (int p = 0; p < panels.Length; p++)
+        {
+            if (SideBySide(box, panels[p]) && box.Y < panels[p].YMax && box.YMax > panels[p].Y)
+            {
+                return p;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The box moved the least that puts it inside the area; a box larger than the area keeps its left and top edges inside.</summary>

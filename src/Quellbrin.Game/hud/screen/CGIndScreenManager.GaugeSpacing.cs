@@ -17,36 +17,44 @@ public sealed partial class CGIndScreenManager
     private int[] m_GaugeOrder = new int[SpacingCapacity];
     private RectTransform?[] m_SpreadGauges = new RectTransform?[SpacingCapacity];
 
+    private readonly List<RectTransform> m_PlacedEdgeGauges = new(SpacingCapacity);
+
     /// <summary>A gauge that was shown and placed this frame asks to be kept apart from the others.</summary>
     public void AddPlacedGauge(RectTransform gauge) => m_PlacedGauges.Add(gauge);
 
+    /// <summary>A screen-edge gauge that was shown and pinned this frame asks to be kept apart from the others of its kind.</summary>
+    public void AddPlacedEdgeGauge(RectTransform gauge) => m_PlacedEdgeGauges.Add(gauge);
+
     protected override void LateUpdate()
     {
-        SpreadPlacedGauges();
+        SpreadPlacedGauges(m_PlacedGauges);
+        SpreadPlacedGauges(m_PlacedEdgeGauges);
         m_PlacedGauges.Clear();
+        m_PlacedEdgeGauges.Clear();
     }
 
     /// <summary>
     /// Gauges that reach onto the canvas are spread inside its safe area; one placed wholly off it, under a far enemy out
-    /// of view, stays where it was put.
+    /// of view, stays where it was put. They keep off the player's panel and the corner map, which the edge gauges' line
+    /// runs through.
     /// </summary>
-    private void SpreadPlacedGauges()
+    private void SpreadPlacedGauges(List<RectTransform> placed)
     {
-        if (m_PlacedGauges.Count == 0 || m_PlacedGauges[0].ParentRect is not { } canvas)
+        if (placed.Count == 0 || placed[0].ParentRect is not { } canvas)
         {
             return;
         }
 
-        if (m_GaugeBoxes.Length < m_PlacedGauges.Count)
+        if (m_GaugeBoxes.Length < placed.Count)
         {
-            m_GaugeBoxes = new Rect[m_PlacedGauges.Count * 2];
-            m_GaugeOrder = new int[m_PlacedGauges.Count * 2];
-            m_SpreadGauges = new RectTransform?[m_PlacedGauges.Count * 2];
+            m_GaugeBoxes = new Rect[placed.Count * 2];
+            m_GaugeOrder = new int[placed.Count * 2];
+            m_SpreadGauges = new RectTransform?[placed.Count * 2];
         }
 
         Rect area = canvas.Rect;
         int count = 0;
-        foreach (RectTransform gauge in m_PlacedGauges)
+        foreach (RectTransform gauge in placed)
         {
             Rect box = BoxOf(gauge);
             if (box.Overlaps(area))
@@ -58,7 +66,19 @@ public sealed partial class CGIndScreenManager
 
         Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
         Rect safe = Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin);
-        GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), safe, PlayerPanelBox(area));
+        Span<Rect> panels = stackalloc Rect[2];
+        int kept = 0;
+        if (PanelBox(PlayerPanelRect(), area) is { } player)
+        {
+            panels[kept++] = player;
+        }
+
+        if (PanelBox(MapPanelRect(), area) is { } map)
+        {
+            panels[kept++] = map;
+        }
+
+        GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), safe, panels[..kept]);
         for (int i = 0; i < count; i++)
         {
             Place(m_SpreadGauges[i]!, boxes[i]);
@@ -66,14 +86,21 @@ public sealed partial class CGIndScreenManager
         }
     }
 
+    private static RectTransform? PlayerPanelRect() =>
+        CGIndPlayerGauge.TryGetInstance() is { Enabled: true } panel && panel.GameObject.ActiveInHierarchy ? panel.GetComponent<RectTransform>() : null;
+
+    /// <summary>The corner map while its picture shows.</summary>
+    private static RectTransform? MapPanelRect() =>
+        CGIndMinMap.TryGetInstance() is { } map && map.GameObject.ActiveInHierarchy
+        && VantelUtil.ui.GetBaseObject(map.Transform) is { ActiveInHierarchy: true } ? map.GetComponent<RectTransform>() : null;
+
     /// <summary>
-    /// Where the player's panel stands, as a box of the gauges' canvas: the panel's share of its own canvas laid onto
-    /// this one (both cover the screen). None while the panel is not shown.
+    /// Where a panel stands, as a box of the gauges' canvas: the panel's share of its own canvas laid onto this one (both
+    /// cover the screen). None while the panel is not shown.
     /// </summary>
-    private static Rect? PlayerPanelBox(Rect area)
+    private static Rect? PanelBox(RectTransform? rect, Rect area)
     {
-        if (CGIndPlayerGauge.TryGetInstance() is not { Enabled: true } panel || !panel.GameObject.ActiveInHierarchy
-            || panel.GetComponent<RectTransform>() is not { } rect || RootOf(rect) is not { } root || root == rect)
+        if (rect is null || RootOf(rect) is not { } root || root == rect)
         {
             return null;
         }

@@ -116,7 +116,26 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
     }
 
     /// <summary>Places the element over the world point once the frame has been drawn, if it still exists then.</summary>
-    public void SetWorldToCanvas(RectTransform rect, Vector3 position) => StartRoutine(PlaceAtEndOfFrame(rect, position));
+    /// <summary>
+    /// Places a new element over its world point at the end of the frame, once the camera has moved. It is placed now as
+    /// well: the frame draws before its end, and the element would otherwise show there at its raw world position, which
+    /// the canvas reads as pixels by the screen's bottom-left corner.
+    /// </summary>
+    public void SetWorldToCanvas(RectTransform rect, Vector3 position)
+    {
+        PlaceOnCanvas(rect, position);
+        StartRoutine(PlaceAtEndOfFrame(rect, position));
+    }
+
+    private void PlaceOnCanvas(RectTransform rect, Vector3 position)
+    {
+        if (!EngineObject.Exists(m_UICamera))
+        {
+            m_UICamera = GameObject.World.FindWithTag(UICameraTag)?.GetComponent<Camera>();
+        }
+
+        CCameraHelper.CalcWorldToCanvas(rect, position, m_UICamera);
+    }
 
     protected override void OnManagerDestroyed()
     {
@@ -139,12 +158,7 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
             yield break;
         }
 
-        if (!EngineObject.Exists(m_UICamera))
-        {
-            m_UICamera = GameObject.World.FindWithTag(UICameraTag)?.GetComponent<Camera>();
-        }
-
-        CCameraHelper.CalcWorldToCanvas(rect, position, m_UICamera);
+        PlaceOnCanvas(rect, position);
         StackFloating(rect);
     }
 
