@@ -64,8 +64,6 @@ wait_flag BOSS013_ENEMYAPPOFF2 on
 set_flag BOSS013_ENEMYAPPOFF on
 set_chara_active 700 off
 set_chara_active 701 off
-set_chara_active 702 off
-set_chara_active 703 off
 set_chara_active 710 off
 set_chara_active 711 off
 set_chara_active 712 off
