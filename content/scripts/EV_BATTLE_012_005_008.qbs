@@ -1,4 +1,4 @@
-# The crown bridge: a lance flyer drops in over a hound come up the trunks; the walls close, two more flyers follow,
+# The crown bridge: a lance flyer drops in over a husk come up the trunks; the walls close, two more flyers follow,
 # and the way on to the edge opens when the last falls.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on

@@ -11,8 +11,8 @@ namespace Quellbrin.Engine.Rendering;
 /// </summary>
 public static class SpriteCoverage
 {
-    /// <summary>The side of a cell in texels: small enough to follow a skyline, large enough to keep the quads few.</summary>
-    public const int CellTexels = 8;
+    /// <summary>The side of a cell in texels: small enough to follow a skyline and an opaque core close to its edge, large enough to keep the quads few.</summary>
+    public const int CellTexels = 5;
 
     /// <summary>
     /// The shown parts of the sprite's rectangle in its texture's <paramref name="pixels"/>, in its pixels from its

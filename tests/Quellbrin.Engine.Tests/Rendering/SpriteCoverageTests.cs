@@ -74,7 +74,7 @@ public sealed class SpriteCoverageTests : WorldTest
     [InlineData(70, 40)]    // inside, away from the cells' edges
     [InlineData(20, 10)]    // the rectangle's bottom-left texel
     [InlineData(119, 79)]   // its top-right texel
-    [InlineData(52, 42)]    // the first texel of a cell, reached from the cell before it
+    [InlineData(55, 45)]    // the first texel of a cell, reached from the cell before it
     [InlineData(19, 45)]    // outside the rectangle, yet reached by filtering at its left edge
     [InlineData(70, 80)]    // just above its top
     public void Every_pixel_that_filters_a_texel_with_alpha_lies_in_a_shown_part(int tx, int ty)
@@ -107,9 +107,9 @@ public sealed class SpriteCoverageTests : WorldTest
     public void A_sprite_with_no_clear_cell_is_one_part_and_a_page_that_can_change_is_drawn_whole()
     {
         var shown = new List<(int, int)>();
-        for (int y = 10; y < 80; y += 8)
+        for (int y = 10; y < 80; y += 4)
         {
-            for (int x = 20; x < 120; x += 8)
+            for (int x = 20; x < 120; x += 4)
             {
                 shown.Add((x, y));
             }

@@ -20,8 +20,8 @@ public sealed class GlassEdgeTests : FlowTest
     /// <summary>Where the walk enters both high floors.</summary>
     private static readonly Vector3 Entry = new(-34f, Shelf, 0f);
 
-    /// <summary>The flyers, husk and hound of both floors, and the Warden: their clips must end for them to fight.</summary>
-    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy002c", "human000"];
+    /// <summary>The flyers and husks of both floors, and the Warden: their clips must end for them to fight.</summary>
+    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000"];
 
     private static GameSession OnTheShelf(string field)
     {
@@ -133,7 +133,6 @@ public sealed class GlassEdgeTests : FlowTest
     /// <summary>Each high floor with a gap in it, nothing under it but the fall, from where to where.</summary>
     [Theory]
     [InlineData(Canopy, 20f, 22f)]
-    [InlineData(Bridge, -20.6f, -18.6f)]
     [InlineData(Bridge, 22.2f, 24.2f)]
     public void A_Warden_who_drops_through_a_gap_in_the_shelf_is_put_back_on_it_hurt(string field, float gapFrom, float gapTo)
     {

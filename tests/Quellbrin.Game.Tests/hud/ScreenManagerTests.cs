@@ -154,6 +154,31 @@ public sealed class ScreenManagerTests : HudTest
         Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
     }
 
+    /// <summary>A crowd's hits put dozens of numbers in flight at once; when they land all are kept, so the next burst makes none afresh.</summary>
+    [Fact]
+    public void A_burst_of_numbers_that_lands_together_comes_back_whole_as_the_next_burst()
+    {
+        const int burst = 40;
+        var first = new HashSet<GameObject>();
+        for (int i = 0; i < burst; i++)
+        {
+            first.Add(CGIndScreenManager.CreateNum(new Vector3(i, 0f, 0f), -(i + 1), CGIndScreenManager.eATKINFOSTRING.NONE)!);
+        }
+
+        Frames(120);
+        Assert.Empty(OpenNumbers());
+
+        for (int i = 0; i < burst; i++)
+        {
+            GameObject again = CGIndScreenManager.CreateNum(new Vector3(i, 0f, 0f), -(i + 2), CGIndScreenManager.eATKINFOSTRING.NONE)!;
+            Assert.Contains(again, first);
+            Assert.Equal((i + 2).ToString(System.Globalization.CultureInfo.InvariantCulture), again.GetComponent<CGIndNumber>()!.NumText!.Value);
+        }
+
+        Frames(1);
+        Assert.Equal(burst, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
+    }
+
     /// <summary>The hits of a combo land on nearly one spot: each new word stands above those still in flight.</summary>
     [Fact]
     public void Words_in_flight_at_one_spot_stack_upward_and_the_spot_is_free_again_once_they_land()

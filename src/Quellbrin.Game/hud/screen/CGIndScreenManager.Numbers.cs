@@ -36,8 +36,11 @@ public sealed partial class CGIndScreenManager
 
     private static readonly List<CGIndNumber> s_Numbers = [];
 
-    /// <summary>The most finished numbers and words kept for reuse; more than that are destroyed.</summary>
-    private const int MaxFreeNumbers = 16;
+    /// <summary>
+    /// The most finished numbers and words kept for reuse; more than that are destroyed. A crowd's fight has some sixty in
+    /// flight at once, and all of them come back when they land.
+    /// </summary>
+    private const int MaxFreeNumbers = 64;
 
     /// <summary>Finished numbers and words, switched off, that the next ones take instead of a fresh copy.</summary>
     private readonly Stack<CGIndNumber> m_FreeNumbers = new();

@@ -147,8 +147,8 @@ public abstract class StoryPlaythrough(string name, string summary) : GamePlayth
 
     private CMotGfx? ClosingFigure() => Run.World.FindObject(CDemo.RootName)?.GetComponent<CDemo>()?.m_MotGfx;
 
-    /// <summary>The game is on the field, whether its start script holds the controls or the player has them.</summary>
-    private static bool OnFieldAt(string field) =>
+    /// <summary>The game is on the field, whether its start or battle script holds the controls or the player has them.</summary>
+    internal static bool OnFieldAt(string field) =>
         Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.MAIN or CSceneManager.eSTEP.EVENT } scene && scene.m_FieldName == field;
 
     private static bool FreeMissionsOpen(int id)

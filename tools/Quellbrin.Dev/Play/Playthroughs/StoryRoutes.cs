@@ -121,7 +121,8 @@ public static class StoryRoutes
             new("a shade strikes in the dark", _ => Attacking<CChara_Enemy012>(), Side: 1, ShotAfter: "mission6_shade"),
             new("the cage drop is up", _ => StoryPlaythrough.OnField("field_002_006"), Side: 1, ShotAfter: "mission6_cages"),
             new("the gates drop in the dark", _ => Locked(), Side: 1, ShotAfter: "mission6_cages_fight"),
-            new("the deep chamber is up", _ => StoryPlaythrough.OnField("field_002_001"), Side: 1, ShotAfter: "mission6_chamber"),
+            // The chamber's fight can begin on the frame the Warden arrives, before the player has the keys.
+            new("the deep chamber is up", _ => StoryPlaythrough.OnFieldAt("field_002_001"), Side: 1, ShotAfter: "mission6_chamber"),
             new("the summoner stands in the arena", _ => BossLife() is > 0.99f, Side: 1, ShotAfter: "mission6_summoner"),
             new("the summoner's mask is broken", _ => BossLife() is < 0.6f, Side: 1, ShotAfter: "mission6_summoner_mask"),
             new("the summoner offers its finisher", _ => BossOffersFinisher(), Side: 1, ShotAfter: "mission6_summoner_last"),
