@@ -7,7 +7,7 @@ namespace Quellbrin.Dev.Balance;
 
 /// <summary>
 /// On a folder whose soldier has the mission open: the title, the lobby, the mission at a difficulty from mission
-/// select, then the mission's route as one kind of player, watched until the Warden dies or the result is up.
+/// select, then the mission's route as one kind of player, watched until the Warden dies or the result is up (the ending, after the last story mission).
 /// </summary>
 public sealed class BalancePlaythrough : StoryPlaythrough
 {
@@ -24,7 +24,9 @@ public sealed class BalancePlaythrough : StoryPlaythrough
         StartMission(mission, difficulty);
         StoryRoutes.Route route = StoryRoutes.Get(mission);
         var legs = new SequenceStep($"play mission {mission} as the {player} player", route.Steps(() => PlayedRun.World, player == BalancePlayer.Careless), MissionBudget);
-        _watch = new WardenWatch($"watch the Warden through mission {mission}", legs, AtResult, MissionBudget, hits);
+        // The last story mission shows no result: its clear leads straight into the ending.
+        Func<bool> cleared = route.EndsStory ? EndingBegins : AtResult;
+        _watch = new WardenWatch($"watch the Warden through mission {mission}", legs, cleared, MissionBudget, hits);
         Add(_watch);
     }
 
