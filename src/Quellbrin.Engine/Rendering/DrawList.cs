@@ -197,10 +197,8 @@ public sealed class DrawList
                 continue;
             }
 
-            int after = other.RenderQueue != core.RenderQueue ? other.RenderQueue.CompareTo(core.RenderQueue)
-                : core.SortingOrder != other.SortingOrder ? other.SortingOrder.CompareTo(core.SortingOrder)
-                : core.Distance != other.Distance ? core.Distance.CompareTo(other.Distance)
-                : other.Sequence.CompareTo(core.Sequence);
+            // Both are transparent draws, so the camera's own order says which comes after.
+            int after = CompareInCamera(TransparentKey(other), TransparentKey(core));
             same = after > 0 ? there.Far < at.Near - PlaneSlack
                 : there.Near > at.Far + PlaneSlack && ShaderNames.TestsDepth(other.Material.Shader);
 
@@ -217,6 +215,8 @@ public sealed class DrawList
 
         return same;
     }
+
+    private static SortKey TransparentKey(in DrawItem item) => new(item.RenderQueue, item.SortingOrder, true, item.Distance, item.Sequence, 0);
 
     /// <summary>Depth in view units within which two draws count as lying in one plane.</summary>
     private const float PlaneSlack = 1e-3f;
