@@ -228,10 +228,17 @@ public sealed class FillCount
         }
 
         // Depth across the polygon's plane, from its largest corner triangle; none for a polygon of no area.
-        double twice = 0;
+        (Vector3 a, Vector3 b, Vector3 c) = (p[0], p[1], p[2]);
+        double twice = 0, largest = Math.Abs(Cross(a, b, c));
         for (int i = 1; i + 1 < n; i++)
         {
-            twice += Cross(p[0], p[i], p[i + 1]);
+            double corner = Cross(p[0], p[i], p[i + 1]);
+            twice += corner;
+            if (Math.Abs(corner) > largest)
+            {
+                largest = Math.Abs(corner);
+                (b, c) = (p[i], p[i + 1]);
+            }
         }
 
         if (Math.Abs(twice) < 1e-6)
@@ -240,14 +247,6 @@ public sealed class FillCount
         }
 
         float sign = twice > 0 ? 1f : -1f;
-        (Vector3 a, Vector3 b, Vector3 c) = (p[0], p[1], p[2]);
-        for (int i = 1; i + 1 < n; i++)
-        {
-            if (Math.Abs(Cross(p[0], p[i], p[i + 1])) > Math.Abs(Cross(a, b, c)))
-            {
-                (b, c) = (p[i], p[i + 1]);
-            }
-        }
 
         float det = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
         float dzdx = ((b.Z - a.Z) * (c.Y - a.Y) - (c.Z - a.Z) * (b.Y - a.Y)) / det;
