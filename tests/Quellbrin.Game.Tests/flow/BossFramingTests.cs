@@ -64,5 +64,5 @@ public sealed class BossFramingTests : FlowTest
         Warnings.Clear();
     }
 
-    private static CChara? Boss() => CChara.m_ObjectList.FirstOrDefault(c => c.m_Id == BossId);
+    private static CChara? Boss() => WithId(BossId);
 }

@@ -41,8 +41,8 @@ public sealed class ColdReturnTests : FlowTest
         }
 
         CCharaHelper.SetPos(0, new Vector3(56f, 1f, 0f));
-        RunUntil(session, () => scene.IsFieldLockCollision() && Chara(CChara_Boss013.BODY_ID) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN }, 600);
-        var hauler = (CChara_Boss013)Chara(CChara_Boss013.BODY_ID)!;
+        RunUntil(session, () => scene.IsFieldLockCollision() && WithId(CChara_Boss013.BODY_ID) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN }, 600);
+        var hauler = (CChara_Boss013)WithId(CChara_Boss013.BODY_ID)!;
         Frames(600, () => hauler.m_ActNo == CChara.eACT.KAMAE && CChara.ms_bControl);
         Assert.Equal(CChara.eAITYPE.TYPE2, hauler.m_AIType);
         Assert.Equal(CChara_Boss013.NO_STAGE, CChara_Boss013.AppearanceNo);
@@ -73,8 +73,8 @@ public sealed class ColdReturnTests : FlowTest
         CSceneManager scene = CSceneManager.Instance!;
         CChara warden = CChara.GetControlChara()!;
         CCharaHelper.SetPos(0, new Vector3(56f, 1f, 0f));
-        RunUntil(session, () => scene.IsFieldLockCollision() && Chara(CChara_Boss013.BODY_ID) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN }, 600);
-        var hauler = (CChara_Boss013)Chara(CChara_Boss013.BODY_ID)!;
+        RunUntil(session, () => scene.IsFieldLockCollision() && WithId(CChara_Boss013.BODY_ID) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN }, 600);
+        var hauler = (CChara_Boss013)WithId(CChara_Boss013.BODY_ID)!;
 
         // Through its phases to its last life, the guards of the last phase felled; it settles, facing +x.
         Hurt(hauler, 0.69f);
@@ -85,7 +85,7 @@ public sealed class ColdReturnTests : FlowTest
         RunWhole(session, warden, 600, () => hauler.m_ActNo == CChara.eACT.KAMAE);
         foreach (int id in Wasps.Concat(Hounds))
         {
-            if (Chara(id) is { } guard && Up(id))
+            if (WithId(id) is { } guard && Up(id))
             {
                 guard.AddLife(-guard.m_Life, true, false, guard.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
             }
@@ -143,8 +143,4 @@ public sealed class ColdReturnTests : FlowTest
 
         return true;
     }
-
-    private static CChara? Chara(int id) => CChara.m_ObjectList.FirstOrDefault(c => c.m_Id == id);
-
-    private static bool Up(int id) => Chara(id) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN } c && !c.IsDead();
 }

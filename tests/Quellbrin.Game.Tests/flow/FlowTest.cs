@@ -155,6 +155,12 @@ public abstract class FlowTest : IDisposable
         return limit;
     }
 
+    /// <summary>The character with the id, if there is one.</summary>
+    protected static CChara? WithId(int id) => CChara.m_ObjectList.FirstOrDefault(c => c.m_Id == id);
+
+    /// <summary>Whether the character with the id is in the field and fighting, not dead.</summary>
+    protected static bool Up(int id) => WithId(id) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN } c && !c.IsDead();
+
     /// <summary>Lets the web requests still on their way finish, so that nothing writes into the data folder once it goes.</summary>
     protected static void LetRequestsFinish(GameSession session)
     {

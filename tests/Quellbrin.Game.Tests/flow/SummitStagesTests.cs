@@ -56,7 +56,7 @@ public sealed class SummitStagesTests : FlowTest
             Assert.True(Frames(600, () => Deck(slots).All(Up)), $"the deck of slots {slots[0]} and {slots[1]} was never manned");
             foreach (int id in Deck(slots))
             {
-                Fell(Chara(id)!, warden);
+                Fell(WithId(id)!, warden);
             }
 
             Assert.True(Frames(120, () => Deck(slots).All(id => !Up(id))), $"the deck of slots {slots[0]} and {slots[1]} never fell");
@@ -76,8 +76,4 @@ public sealed class SummitStagesTests : FlowTest
         turret.AddLife(-turret.m_Life - 1, false, false, turret.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
         turret.m_LastDmgUniqueId = warden.m_UniqueId;
     }
-
-    private static CChara? Chara(int id) => CChara.m_ObjectList.FirstOrDefault(c => c.m_Id == id);
-
-    private static bool Up(int id) => Chara(id) is { m_bActive: true, m_Step: CChara.eSTEP.MAIN } c && !c.IsDead();
 }

@@ -13,21 +13,11 @@ public static class GaugeSpread
 
     /// <summary>
     /// Spreads <paramref name="boxes"/> inside <paramref name="safe"/>. <paramref name="order"/> is scratch of the same
-    /// length; on return it lists the boxes from the highest down. A box that would lie on <paramref name="keepOut"/>
-    /// (the player's own panel) goes just below it.
+    /// length; on return it lists the boxes from the highest down. A box that would lie on a panel of
+    /// <paramref name="keepOut"/> goes just below it; one moved below one panel that then lies on another goes below that
+    /// one too. A box with no room below a panel, by the floor of the area, goes just above it.
     /// </summary>
-    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, Rect? keepOut = null)
-    {
-        Span<Rect> panels = stackalloc Rect[1];
-        panels[0] = keepOut.GetValueOrDefault();
-        Spread(boxes, order, safe, keepOut.HasValue ? panels : []);
-    }
-
-    /// <summary>
-    /// As above, with several panels kept clear; a box moved below one panel that then lies on another goes below that one
-    /// too. A box with no room below a panel, by the floor of the area, goes just above it.
-    /// </summary>
-    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut)
+    public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut = default)
     {
         for (int i = 0; i < boxes.Length; i++)
         {

@@ -115,7 +115,6 @@ public sealed partial class CGIndScreenManager : Singleton<CGIndScreenManager>
     {
     }
 
-    /// <summary>Places the element over the world point once the frame has been drawn, if it still exists then.</summary>
     /// <summary>
     /// Places a new element over its world point at the end of the frame, once the camera has moved. It is placed now as
     /// well: the frame draws before its end, and the element would otherwise show there at its raw world position, which
