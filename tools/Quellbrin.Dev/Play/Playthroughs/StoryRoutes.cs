@@ -189,6 +189,7 @@ public static class StoryRoutes
         [
             new("the walls close on the shard floor", _ => Locked(), Side: 1, ShotAfter: "mission12_floor"),
             new("the canopy walk is up", _ => StoryPlaythrough.OnField("field_005_005"), Side: 1, ShotAfter: "mission12_canopy"),
+            new("a split bough breathes its heat by the Warden on the canopy, or the walls close", world => HazardBreathing(world) || Locked(), Side: 1, ShotAfter: "mission12_split_bough"),
             new("the walls close on the flyers of the canopy", _ => Locked(), Side: 1, ShotAfter: "mission12_canopy_fight"),
             new("the crown bridge is up", _ => StoryPlaythrough.OnField("field_005_008"), Side: 1, ShotAfter: "mission12_bridge"),
             new("the walls close on the flyers of the crown bridge", _ => Locked(), Side: 1, ShotAfter: "mission12_bridge_fight"),
@@ -310,6 +311,9 @@ public static class StoryRoutes
     /// <summary>Along the field, this near the Warden is in the picture.</summary>
     private const float InPicture = 6f;
 
+    /// <summary>A hazard this near the Warden, along the field and up, shows beside him in the picture.</summary>
+    private const float HazardInPicture = 4f;
+
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
 
@@ -380,6 +384,21 @@ public static class StoryRoutes
         }
 
         return false;
+    }
+
+    /// <summary>A field hazard on the Warden's floor is giving off its breath a few units from him, in the picture.</summary>
+    private static bool HazardBreathing(World world)
+    {
+        if (CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
+        var hazards = new List<CFieldBatteryObject>();
+        world.FindComponents(hazards);
+        Vector3 at = warden.Transform.Position;
+        return hazards.Any(h => h.m_Step == CFieldBatteryObject.eSTEP.MAIN
+            && MathF.Abs(h.Transform.Position.X - at.X) < HazardInPicture && MathF.Abs(h.Transform.Position.Y - at.Y) < HazardInPicture);
     }
 
     /// <summary>A boss is down to the last of its life, where only the finisher ends it, or already in the finisher.</summary>
