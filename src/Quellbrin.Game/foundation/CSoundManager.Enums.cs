@@ -139,5 +139,6 @@ public partial class CSoundManager
         ENV_FOREST3 = 21,
         ENV_GLACIER = 22,
         ENV_ICETOWER = 23,
+        ENV_ROOT = 24,
     }
 }

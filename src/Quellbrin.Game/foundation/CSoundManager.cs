@@ -25,7 +25,7 @@ public sealed partial class CSoundManager : Singleton<CSoundManager>
     private const float SpatialBlend = 0.5f;
     private const float MinDistance = 3f;
 
-    public AudioClip?[] m_BgmClip = new AudioClip?[(int)eBGM.ENV_ICETOWER + 1];
+    public AudioClip?[] m_BgmClip = new AudioClip?[(int)eBGM.ENV_ROOT + 1];
     public AudioClip?[] m_AudioClip = new AudioClip?[(int)eID.MAX];
     public AudioClip?[] m_VoiceClip = new AudioClip?[FallbackVoice + 1];
     public AudioClip?[] m_AudioClipJP = new AudioClip?[(int)eID.MAX];

@@ -26,7 +26,7 @@ public sealed class SoundManagerSceneTests : WorldTest
         Frames(2);
         CSoundManager manager = load.Scene.FindRoot("SoundManager")!.GetComponent<CSoundManager>()!;
 
-        Assert.Equal((102, 102, 24, 102, 102), (manager.m_AudioClip.Length, manager.m_AudioClipJP.Length, manager.m_BgmClip.Length, manager.m_VoiceClip.Length, manager.m_VoiceClipJP.Length));
+        Assert.Equal((102, 102, 25, 102, 102), (manager.m_AudioClip.Length, manager.m_AudioClipJP.Length, manager.m_BgmClip.Length, manager.m_VoiceClip.Length, manager.m_VoiceClipJP.Length));
         Assert.All([.. manager.m_AudioClip, .. manager.m_AudioClipJP, .. manager.m_BgmClip, .. manager.m_VoiceClip, .. manager.m_VoiceClipJP], Assert.NotNull);
         Assert.Equal("se/ok", manager.m_AudioClip[(int)CSoundManager.eID.OK]!.Name);
         Assert.Equal("se/sys_counterattackstart2", manager.m_AudioClip[(int)CSoundManager.eID.SYS_COUNTERATTACKSTART2]!.Name);

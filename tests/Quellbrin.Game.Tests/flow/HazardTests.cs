@@ -1,4 +1,5 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Physics;
 using Quellbrin.Engine.Rendering;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
@@ -30,6 +31,45 @@ public sealed class HazardTests : GimmickFixture
         Scene.m_Step = CSceneManager.eSTEP.MAIN;
         Session.Frames(180);
         Assert.Equal(CFieldBatteryObject.eSTEP.MAIN, battery.m_Step);
+    }
+
+    [Fact]
+    public void A_crater_turned_over_breathes_down_onto_the_floor_and_leaves_the_air_clear_as_soon_as_it_rests()
+    {
+        var ground = new GameObject("ground", Field.Transform) { Layer = (int)CGameManager.eGOBJLAYER.FIELD };
+        ground.Transform.Position = new Vector3(30f, -1.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(20f, 3f, 12f);
+        var main = new GameObject("main", Field.Transform);
+        main.Transform.SetPositionAndRotation(new Vector3(30f, 2.4f, 0f), Quaternion.Euler(0f, 0f, 180f));
+        CFieldBatteryObject battery = main.AddComponent<CFieldBatteryObject>();
+        battery.m_Type = CFieldBatteryObject.eTYPE.CRATER;
+        battery.m_TimeMax = 60f;
+        battery.m_NextTime = 90f;
+
+        // While it breathes, every puff leaves 0.9 under the joint and goes down, never up past the split.
+        var puffs = new List<CShotInstance>();
+        int seen = 0;
+        for (int frame = 0; frame < 55; frame++)
+        {
+            Session.Frame();
+            puffs.Clear();
+            Session.World.FindComponents(puffs);
+            foreach (CShotInstance puff in puffs)
+            {
+                Assert.True(puff.Transform.Position.Y <= 1.5f + 0.01f, $"a puff at {puff.Transform.Position.Y} is above the split");
+                Assert.True(puff.m_Spd.Y < 0f);
+                seen++;
+            }
+        }
+
+        Assert.True(seen > 0);
+
+        // Resting, the last puffs have met the floor within a few frames, and nothing is left to leap through.
+        Session.Frames(20);
+        Assert.Equal(CFieldBatteryObject.eSTEP.DELAY, battery.m_Step);
+        puffs.Clear();
+        Session.World.FindComponents(puffs);
+        Assert.Empty(puffs);
     }
 
     [Fact]
@@ -84,7 +124,7 @@ public sealed class HazardTests : GimmickFixture
         Assert.Null(Session.World.FindObject(CItemPipwickInstance.ObjectName));
     }
 
-    /// <summary>A harbour look put on the field from its template, as a field's <c>use:</c> puts it.</summary>
+    /// <summary>A zone's look put on the field from its template, as a field's <c>use:</c> puts it.</summary>
     private GameObject Look(string template, Transform parent)
     {
         GameObject look = Session.World.Instantiate(Session.World.Scenes.GetTemplate(template)!, parent);
@@ -98,8 +138,10 @@ public sealed class HazardTests : GimmickFixture
     [Theory]
     [InlineData("zones/harbour/vent", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/harbour/scald", CFieldBatteryObject.eTYPE.LAVE)]
+    [InlineData("zones/root/vent", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/harbour/cable", CFieldBatteryObject.eTYPE.SPARK)]
     [InlineData("zones/harbour/mine", CFieldBatteryObject.eTYPE.MINE)]
+    [InlineData("zones/glacier/jet", CFieldBatteryObject.eTYPE.CRATER)]
     public void Each_hazard_s_look_loads_with_its_art_and_the_hazard_runs_under_it(string template, CFieldBatteryObject.eTYPE type)
     {
         var hazard = new GameObject("hazard", Field.Transform);

@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Time;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -91,5 +92,70 @@ public sealed class CommandLineTests : HudTest
         _log.AddLine((CGIndCommandLine.eCMDTYPE)16, 1);
 
         Assert.Equal(0, _log.GetOffset());
+    }
+
+    /// <summary>
+    /// A long fight in slow and hurried time: bursts of lines, some in one frame, more than the log holds (each push
+    /// moves every line up), frames of every length and of none, and the quiet that drops the lines. Every frame,
+    /// every line shows exactly the characters its own typing has reached (one for each four frames since it came, in
+    /// game time), and a slot not in use shows nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void Every_line_shows_just_what_it_has_typed_every_frame_while_lines_come_go_and_push_in(int seed)
+    {
+        CGIndCommandLine.eCMDTYPE[] kinds = [CGIndCommandLine.eCMDTYPE.MYDAMAGE, CGIndCommandLine.eCMDTYPE.CAPACITY, CGIndCommandLine.eCMDTYPE.BACKATK, CGIndCommandLine.eCMDTYPE.MONEY];
+        float[] steps = [1f, 1f, 1f, 0f, 0.25f, 0.5f, 2.5f, 7f];
+        var random = new Random(seed);
+        var typed = new List<float>();
+        try
+        {
+            for (int frame = 0; frame < 2400; frame++)
+            {
+                // Busy for a while, then quiet long enough for the log to empty.
+                int burst = frame % 800 < 400 && random.Next(6) == 0 ? random.Next(1, 4) : 0;
+                for (int i = 0; i < burst; i++)
+                {
+                    if (typed.Count == CGIndPlayerGauge.LogLines)
+                    {
+                        typed.RemoveAt(0);
+                    }
+
+                    _log.AddLine(kinds[random.Next(kinds.Length)], random.Next(1, 400));
+                    typed.Add(0f);
+                }
+
+                float step = steps[random.Next(steps.Length)];
+                GameTime.Scale = step;
+                Frames(1);
+                float dt = libdef.GetDeltaTimeCount();
+                _log.Update();
+                if (typed.Count > 0 && _log.GetOffset() < typed.Count)
+                {
+                    typed.RemoveAt(0);
+                }
+
+                Assert.Equal(typed.Count, _log.GetOffset());
+                for (int line = 0; line < CGIndPlayerGauge.LogLines; line++)
+                {
+                    if (line >= typed.Count)
+                    {
+                        Assert.True(string.IsNullOrEmpty(_shown[line]), $"frame {frame}: unused slot {line} shows '{_shown[line]}'");
+                        continue;
+                    }
+
+                    string text = _log.GetLine(line)!;
+                    typed[line] = Math.Min(typed[line] + dt, 4f * text.Length);
+                    string expected = text[..Math.Min(text.Length, (int)typed[line] / 4)];
+                    Assert.True(expected == _shown[line], $"frame {frame}: line {line} shows '{_shown[line]}', its typing has reached '{expected}'");
+                }
+            }
+        }
+        finally
+        {
+            GameTime.Scale = 1f;
+        }
     }
 }

@@ -51,18 +51,69 @@ public sealed class FollowPanelTests : HudTest
 
         // Hidden, the panel pushes nothing.
         follower.Transform.Position = panel.Transform.Position;
-        FollowerClearance.KeepBelowObjective(follower);
+        FollowerClearance.KeepBelowTopPanels(follower);
         Assert.Equal(panel.Transform.Position, follower.Transform.Position);
 
         CGIndExtra.Open((int)CGIndExtra.eTYPE.ITEM, "1", "1");
         Frames(2);
         follower.Transform.Position = panel.Transform.Position;
-        FollowerClearance.KeepBelowObjective(follower);
+        FollowerClearance.KeepBelowTopPanels(follower);
         panel.GetWorldCorners(corners);
         float bottom = corners[0].Y;
         follower.GetWorldCorners(corners);
         Assert.True(corners[1].Y < bottom, $"the top of {name} at {corners[1].Y} lies over the panel's foot at {bottom}");
         Assert.Equal(panel.Transform.Position.X, follower.Transform.Position.X, 0.01f);
+    }
+
+    /// <summary>
+    /// The salvage notice trails the Warden; where she stands high it would cross the waves' progress line under the
+    /// objective panel, the encounter banner below that or the corner map: it stands below whichever it meets, and
+    /// stays where it is when it meets none.
+    /// </summary>
+    [Theory]
+    [InlineData("on the waves' panel: below its progress line", "waves", "ExtraObjective", "base/endcontent_base", 0f)]
+    [InlineData("on the encounter banner: below it", "contact", "EnemyContact", "base", 0f)]
+    [InlineData("well below the encounter banner: where it was put", "contact", "EnemyContact", "base", -200f)]
+    [InlineData("on the corner map: below it", "map", "MiniMap", "base", 0f)]
+    public void The_salvage_notice_keeps_below_the_panels_at_the_top(string layout, string shows, string panelName, string part, float below)
+    {
+        var follower = Engine.Ui.RectTransform.Of(World.FindObject("PlayerHUD")!);
+        CGIndPlayerHUD.OpenItem();
+        switch (shows)
+        {
+            case "waves":
+                CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
+                break;
+            case "contact":
+                CGIndEnemyContact.Open(0);
+                break;
+            default:
+                CGIndMinMap.TryGetInstance()!.SetEnable(true);
+                break;
+        }
+
+        Frames(3);
+        var panel = Engine.Ui.RectTransform.Of(World.FindObject(panelName)!.Transform.Find(part)!.GameObject);
+        Span<Engine.Maths.Vector3> corners = stackalloc Engine.Maths.Vector3[4];
+        panel.GetWorldCorners(corners);
+        float bottom = corners[0].Y;
+
+        // The panel trails from its left edge's middle: put it just inside the panel's left end, level with its middle.
+        var placed = new Engine.Maths.Vector3(corners[0].X + 10f, ((corners[0].Y + corners[1].Y) / 2f) + below, 0f);
+        follower.Transform.Position = placed;
+        FollowerClearance.KeepBelowTopPanels(follower);
+
+        var notice = Engine.Ui.RectTransform.Of(follower.Transform.Find("btl_item_indicator")!.GameObject);
+        Assert.True(notice.GameObject.ActiveInHierarchy);
+        notice.GetWorldCorners(corners);
+        if (below == 0f)
+        {
+            Assert.True(corners[1].Y < bottom, $"{layout}: the notice's top at {corners[1].Y} lies over the panel's foot at {bottom}");
+        }
+        else
+        {
+            Assert.Equal(placed, follower.Transform.Position);
+        }
     }
 
     [Fact]

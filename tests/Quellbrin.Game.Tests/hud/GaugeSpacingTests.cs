@@ -85,6 +85,24 @@ public sealed class GaugeSpacingTests : HudTest
     }
 
     /// <summary>
+    /// The caption's backing stands at the bottom middle (x -296 to 296, y -340 to -276 on this canvas); below it there
+    /// is no room for a gauge, so one on it stands just above it while a line shows.
+    /// </summary>
+    [Theory]
+    [InlineData("on the shown caption: above it", true, -216f)]
+    [InlineData("on the caption while it is hidden: at the bottom edge", false, -288f)]
+    public void A_gauge_is_kept_off_the_caption(string layout, bool captionShown, float expectedY)
+    {
+        CGIndCaption.TryGetInstance()!.SetEnable(captionShown);
+        RectTransform[] gauges = Place([100f, -300f]);
+
+        Frames(1);
+
+        Vector3 at = gauges[0].Transform.LocalPosition;
+        Assert.True(MathF.Abs(at.X - 100f) < 1e-3f && MathF.Abs(at.Y - expectedY) < 1e-3f, $"{layout}: at ({at.X}, {at.Y}), expected (100, {expectedY})");
+    }
+
+    /// <summary>
     /// Screen-edge gauges of several enemies off one side are pinned to one spot; they are kept apart, off the map and
     /// off the gauges under the enemies on screen, which were placed first.
     /// </summary>

@@ -36,4 +36,37 @@ public sealed class GaugeSpreadTests
         Assert.Equal(keptX, boxes[0].X);
         Assert.Equal(keptY, boxes[0].Y, 0.001f);
     }
+
+    /// <summary>Boxes of 40 x 20 at (x, y) pairs, beside one panel, in an area from -1000 to 1000.</summary>
+    public static TheoryData<string, float[], float[]> CrowdsByAPanel => new()
+    {
+        { "two stacked on a panel at the floor: both above it", [100f, -960f, 100f, -960f], [0f, -1000f, 200f, -950f] },
+        { "three on one spot over a panel: the one pushed onto it goes below it", [100f, -40f, 100f, -40f, 100f, -40f], [0f, -100f, 200f, -50f] },
+        { "a column pushed down past a panel by the floor", [100f, -900f, 100f, -900f, 100f, -900f, 100f, -905f], [0f, -1000f, 200f, -930f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CrowdsByAPanel))]
+    public void Boxes_pushed_apart_are_left_on_no_panel_and_on_no_other_box(string layout, float[] points, float[] panel)
+    {
+        var boxes = new Rect[points.Length / 2];
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = new Rect(points[2 * i], points[(2 * i) + 1], 40f, 20f);
+        }
+
+        Rect area = Rect.MinMax(-1000f, -1000f, 1000f, 1000f);
+        Rect kept = Rect.MinMax(panel[0], panel[1], panel[2], panel[3]);
+        GaugeSpread.Spread(boxes, new int[boxes.Length], area, [kept]);
+
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            Assert.False(boxes[i].Overlaps(kept), $"{layout}: box {i} at {boxes[i]} lies on the panel");
+            Assert.True(boxes[i].Y >= area.Y && boxes[i].YMax <= area.YMax, $"{layout}: box {i} at {boxes[i]} left the area");
+            for (int j = i + 1; j < boxes.Length; j++)
+            {
+                Assert.False(boxes[i].Overlaps(boxes[j]), $"{layout}: boxes {i} and {j} overlap");
+            }
+        }
+    }
 }

@@ -200,6 +200,28 @@ public sealed class ScreenManagerTests : HudTest
         Assert.Equal(y, later.Transform.LocalPosition.Y, 3);
     }
 
+    /// <summary>A back attack floats its word by the hit's number, both at nearly one spot: neither covers the other, whichever came first.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_word_and_a_number_in_flight_at_one_spot_do_not_cover_each_other(bool numberFirst)
+    {
+        var at = new Vector3(1f, 1f, 0f);
+        RectTransform MakeNumber() => RectTransform.Of(CGIndScreenManager.CreateNum(at, -184, CGIndScreenManager.eATKINFOSTRING.NONE)!);
+        RectTransform MakeWord() => RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(at, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        RectTransform first = numberFirst ? MakeNumber() : MakeWord();
+        Frames(2);
+        RectTransform second = numberFirst ? MakeWord() : MakeNumber();
+        Frames(1);
+
+        // Shown places: the flight raises each, and a number settles a third larger than its box.
+        float Shown(RectTransform r) => r.Transform.LocalPosition.Y + r.Transform.Find("pivot")!.LocalPosition.Y;
+        float Half(RectTransform r) => r.SizeDelta.Y / 2f * (r.GameObject.GetComponent<CGIndNumber>()!.m_Type == CGIndNumber.eTYPE.NUM ? 1.3f : 1f);
+        Assert.True(MathF.Abs(Shown(second) - Shown(first)) >= Half(first) + Half(second) - 1f,
+            $"the second at {Shown(second)} covers the first at {Shown(first)}");
+        Frames(120);
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {

@@ -3,6 +3,7 @@ using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.Hud;
 using LobbyHub = Quellbrin.Game.Lobby.Lobby;
 
 namespace Quellbrin.Game.Tests.Lobby;
@@ -55,5 +56,51 @@ public sealed class LobbyWindowsTests : LobbyTest
         Assert.True(over.EffectiveSortingOrder > under.EffectiveSortingOrder);
         LetRequestsFinish(session);
         session.Dispose();
+    }
+
+    /// <summary>The saving mark stands under the corner map in a mission; in the lobby that corner holds the side buttons.</summary>
+    [Fact]
+    public void The_saving_mark_in_the_lobby_lies_on_none_of_its_buttons()
+    {
+        GameSession session = BootToTitle();
+        WithoutSoldiers();
+        SaveSoldierOnDevice(session);
+        ArriveAtLobby(session, closeNotices: true);
+        LobbyHub lobby = LobbyHub.FindAndGet()!;
+        CGIndAutoSave.Open();
+        session.Frames(2);
+
+        GameObject mark = CGIndAutoSave.Instance!.GameObject.Transform.Find("base")!.GameObject;
+        Assert.True(mark.ActiveInHierarchy);
+        Engine.Maths.Rect saving = ScreenBox(RectTransform.Of(mark));
+        var buttons = new List<Button>();
+        lobby.GameObject.GetComponentsInChildren(buttons);
+        LobbyHub.m_ClonedBaseMenu?.GetComponentsInChildren(buttons);
+        Assert.Contains(buttons, b => b.GameObject.Name == "youtube");
+        foreach (Button button in buttons)
+        {
+            Engine.Maths.Rect box = ScreenBox(RectTransform.Of(button.GameObject));
+            Assert.False(saving.Overlaps(box), $"the saving mark at {saving} lies on the button '{button.GameObject.Name}' at {box}");
+        }
+
+        LetRequestsFinish(session);
+        session.Dispose();
+    }
+
+    /// <summary>A rectangle as a share of the screen, whichever canvas it is on: each canvas covers the screen.</summary>
+    private static Engine.Maths.Rect ScreenBox(RectTransform rect)
+    {
+        RectTransform root = rect;
+        while (root.ParentRect is { } parent)
+        {
+            root = parent;
+        }
+
+        Span<Engine.Maths.Vector3> own = stackalloc Engine.Maths.Vector3[4];
+        Span<Engine.Maths.Vector3> whole = stackalloc Engine.Maths.Vector3[4];
+        rect.GetWorldCorners(own);
+        root.GetWorldCorners(whole);
+        float w = whole[2].X - whole[0].X, h = whole[2].Y - whole[0].Y;
+        return Engine.Maths.Rect.MinMax((own[0].X - whole[0].X) / w, (own[0].Y - whole[0].Y) / h, (own[2].X - whole[0].X) / w, (own[2].Y - whole[0].Y) / h);
     }
 }

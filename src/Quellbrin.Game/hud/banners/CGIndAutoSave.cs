@@ -1,17 +1,29 @@
 using Quellbrin.Engine;
 using Quellbrin.Engine.Animation;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 
 namespace Quellbrin.Game.Hud;
 
-/// <summary>The mark shown while the game saves: it stays until every save is done, then one more second, pause or not.</summary>
+/// <summary>
+/// The mark shown while the game saves: it stays until every save is done, then one more second, pause or not. In a
+/// mission it stands under the corner map; in the lobby, whose buttons fill that corner, between its top row and the
+/// column of its buttons.
+/// </summary>
 public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
 {
     private const float AfterSaveTime = 60f;
 
+    /// <summary>Where the mark stands in the lobby, as its anchored position; set in the scene.</summary>
+    public Vector2 m_LobbyPosition;
+
     private Animator? m_Animator;
     private GameObject? m_BaseObject;
+    private RectTransform? m_RectTransform;
+    private Vector2 m_MissionPosition;
 
     [Runtime]
     public float m_ForceDispTime;
@@ -26,6 +38,11 @@ public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
         }
 
         Log.Info("auto save open");
+        if (mark.m_RectTransform is { } rect)
+        {
+            rect.AnchoredPosition = CSceneManager.TryGetInstance() is { IsLobbyField: true } ? mark.m_LobbyPosition : mark.m_MissionPosition;
+        }
+
         mark.m_BaseObject?.SetActive(true);
         mark.Enabled = true;
         mark.m_ForceDispTime = AfterSaveTime;
@@ -36,6 +53,8 @@ public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
     {
         m_Animator = GetComponent<Animator>();
         m_BaseObject = VantelUtil.ui.GetBaseObject(Transform);
+        m_RectTransform = GetComponent<RectTransform>();
+        m_MissionPosition = m_RectTransform?.AnchoredPosition ?? default;
     }
 
     protected override void Start()

@@ -74,6 +74,9 @@ public sealed partial class CGIndExtra : HudPanel<CGIndExtra>
     /// <summary>The panel shows at the top of the screen.</summary>
     public bool IsShown => Enabled && m_BaseObject is { ActiveInHierarchy: true };
 
+    /// <summary>The waves' progress line that hangs under the panel, while it shows.</summary>
+    public RectTransform? ShownProgressLine => IsShown && m_EndcontentBaseObject is { ActiveInHierarchy: true } line ? line.GetComponent<RectTransform>() : null;
+
     public Image? GetNumImage(int no) => no < ImageNames.Length ? m_ImageArray[no] : null;
 
     public Image? GetBgImage(int no) => GetNumImage(no + DigitNum);

@@ -99,7 +99,7 @@ public sealed class CGIndButtonInfo : HudPanel<CGIndButtonInfo>
         if (CChara.GetControlChara() is { } chara)
         {
             CCameraHelper.CalcWorldToCanvas(m_RectTransform, chara.GetFootPos() + chara.CalcVectorFromRollZ(PromptOffset), m_camera);
-            FollowerClearance.KeepBelowObjective(m_RectTransform);
+            FollowerClearance.KeepBelowTopPanels(m_RectTransform);
         }
 
         StepPanel();

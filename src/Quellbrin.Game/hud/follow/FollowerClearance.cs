@@ -1,12 +1,14 @@
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// What trails the player stays readable: a panel that would slide under the extra objective's panel at the top of
-/// the screen when the Warden stands high stands just below it instead, and the ammo tag stands beside the field
-/// prompt, not behind it.
+/// What trails the player stays readable: a panel that would slide under the panels at the top of the screen (the
+/// extra objective's, the corner map, the player's) when the Warden stands high stands just below them instead, clear
+/// of the waves' progress line and the encounter banner too, and the ammo tag stands beside the field prompt, not
+/// behind it.
 /// </summary>
 public static class FollowerClearance
 {
@@ -15,28 +17,128 @@ public static class FollowerClearance
 
     [ThreadStatic] private static Vector3[]? t_Corners;
 
-    /// <summary>Moves the placed element down until its top clears the shown objective panel it overlaps.</summary>
-    public static void KeepBelowObjective(RectTransform? rect)
+    /// <summary>
+    /// Moves the placed element down until it clears the panels at the top of the screen while they show: the objective
+    /// panel, the corner map and the player's panel (whatever lies above their feet goes below them), the waves'
+    /// progress line under the objective and the encounter banner (each only where the element overlaps it). The
+    /// element counts with its shown children, since a notice may reach past its parent's box.
+    /// </summary>
+    public static void KeepBelowTopPanels(RectTransform? rect)
     {
-        if (rect is null || CGIndExtra.TryGetInstance() is not { IsShown: true } extra || extra.GameObject.GetComponent<RectTransform>() is not { } panel)
+        if (rect is null || RootOf(rect) is not { } root)
         {
             return;
         }
 
         Vector3[] corners = t_Corners ??= new Vector3[4];
-        panel.GetWorldCorners(corners);
-        float panelLeft = corners[0].X, panelRight = corners[2].X, panelBottom = corners[0].Y;
-        rect.GetWorldCorners(corners);
-        float left = corners[0].X, right = corners[2].X, top = corners[1].Y;
+        root.GetWorldCorners(corners);
+        Vector3 origin = corners[0];
+        float width = corners[2].X - origin.X, height = corners[2].Y - origin.Y;
         float scale = rect.Transform.Parent?.LossyScale.Y ?? 1f;
-        float gap = Gap * scale;
-        if (right <= panelLeft || left >= panelRight || top <= panelBottom - gap || scale <= 0f)
+        if (width <= 0f || height <= 0f || scale <= 0f)
         {
             return;
         }
 
-        Vector3 local = rect.Transform.LocalPosition;
-        rect.Transform.LocalPosition = new Vector3(local.X, local.Y - ((top - panelBottom + gap) / scale), local.Z);
+        CGIndExtra? extra = CGIndExtra.TryGetInstance() is { IsShown: true } shown ? shown : null;
+        Span<Rect> panels = stackalloc Rect[5];
+        int count = 0;
+        float top = origin.Y + height;
+        Add(panels, ref count, extra?.GetComponent<RectTransform>(), top, corners, origin, width, height);
+        Add(panels, ref count, CGIndScreenManager.MapPanelRect(), top, corners, origin, width, height);
+        Add(panels, ref count, CGIndScreenManager.PlayerPanelRect(), top, corners, origin, width, height);
+        Add(panels, ref count, extra?.ShownProgressLine, null, corners, origin, width, height);
+        Add(panels, ref count, CGIndEnemyContact.TryGetInstance() is { BaseObject: { ActiveInHierarchy: true } banner } ? banner.GetComponent<RectTransform>() : null, null, corners, origin, width, height);
+
+        Rect own = ShownBox(rect, corners);
+        float gap = Gap * scale;
+        float drop = 0f;
+        for (int pass = 0; pass < count; pass++)
+        {
+            float before = drop;
+            foreach (Rect box in panels[..count])
+            {
+                if (own.XMax > box.XMin && own.XMin < box.XMax && own.YMax > box.YMin - gap && own.YMin < box.YMax)
+                {
+                    float step = own.YMax - box.YMin + gap;
+                    own.Y -= step;
+                    drop += step;
+                }
+            }
+
+            if (drop == before)
+            {
+                break;
+            }
+        }
+
+        if (drop > 0f)
+        {
+            Vector3 local = rect.Transform.LocalPosition;
+            rect.Transform.LocalPosition = new Vector3(local.X, local.Y - (drop / scale), local.Z);
+        }
+    }
+
+    /// <summary>Lists the panel's box, raised to <paramref name="top"/> for a panel whose strip above counts as under it.</summary>
+    private static void Add(Span<Rect> panels, ref int count, RectTransform? panel, float? top, Vector3[] corners, Vector3 origin, float width, float height)
+    {
+        if (panel is not null && Box(panel, corners, origin, width, height) is { } box)
+        {
+            panels[count++] = top is float up ? Rect.MinMax(box.XMin, box.YMin, box.XMax, MathF.Max(up, box.YMax)) : box;
+        }
+    }
+
+    /// <summary>
+    /// A panel's box in the element's world frame: its share of its own canvas laid onto the element's (each covers the
+    /// screen), so a banner of another canvas compares with the element.
+    /// </summary>
+    private static Rect? Box(RectTransform panel, Vector3[] corners, Vector3 origin, float width, float height)
+    {
+        if (RootOf(panel) is not { } root)
+        {
+            return null;
+        }
+
+        root.GetWorldCorners(corners);
+        Vector3 min = corners[0];
+        float w = corners[2].X - min.X, h = corners[2].Y - min.Y;
+        if (w <= 0f || h <= 0f)
+        {
+            return null;
+        }
+
+        panel.GetWorldCorners(corners);
+        return Rect.MinMax(origin.X + ((corners[0].X - min.X) / w * width), origin.Y + ((corners[0].Y - min.Y) / h * height),
+            origin.X + ((corners[2].X - min.X) / w * width), origin.Y + ((corners[2].Y - min.Y) / h * height));
+    }
+
+    /// <summary>The element's box with those of its shown children, in world units.</summary>
+    private static Rect ShownBox(RectTransform rect, Vector3[] corners)
+    {
+        rect.GetWorldCorners(corners);
+        Rect box = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        for (int i = 0; i < rect.Transform.ChildCount; i++)
+        {
+            Transform child = rect.Transform.GetChild(i);
+            if (child.GameObject.ActiveInHierarchy && child.GameObject.GetComponent<RectTransform>() is { } part)
+            {
+                part.GetWorldCorners(corners);
+                box = Rect.MinMax(MathF.Min(box.XMin, corners[0].X), MathF.Min(box.YMin, corners[0].Y), MathF.Max(box.XMax, corners[2].X), MathF.Max(box.YMax, corners[2].Y));
+            }
+        }
+
+        return box;
+    }
+
+    private static RectTransform? RootOf(RectTransform rect)
+    {
+        RectTransform top = rect;
+        while (top.ParentRect is { } parent)
+        {
+            top = parent;
+        }
+
+        return top == rect ? null : top;
     }
 
     /// <summary>Moves the placed ammo tag left of the shown field prompt when the two would overlap.</summary>

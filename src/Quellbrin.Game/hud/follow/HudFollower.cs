@@ -71,7 +71,7 @@ internal sealed class HudFollower
         UpdateRate(target, dt);
         m_Pos += (target - m_Pos) * Math.Clamp(m_BaseRate, 0f, 1f);
         CCameraHelper.CalcWorldToCanvas(rect, m_Pos, CCamera.GetCamera()?.m_Camera);
-        FollowerClearance.KeepBelowObjective(rect);
+        FollowerClearance.KeepBelowTopPanels(rect);
     }
 
     private void UpdateRate(Vector3 target, float dt)

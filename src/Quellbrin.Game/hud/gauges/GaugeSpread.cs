@@ -4,7 +4,8 @@ namespace Quellbrin.Game.Hud;
 
 /// <summary>
 /// Keeps the boxes of the gauges shown in one frame readable: each is moved inside the safe area, and boxes that
-/// overlap are pushed apart vertically, the higher one staying where its enemy put it. Works in place, without allocating.
+/// overlap are pushed apart vertically, the higher one staying where its enemy put it, and none is left on a kept panel
+/// while the area has room for it. Works in place, without allocating.
 /// </summary>
 public static class GaugeSpread
 {
@@ -15,7 +16,10 @@ public static class GaugeSpread
     /// Spreads <paramref name="boxes"/> inside <paramref name="safe"/>. <paramref name="order"/> is scratch of the same
     /// length; on return it lists the boxes from the highest down. A box that would lie on a panel of
     /// <paramref name="keepOut"/> goes just below it; one moved below one panel that then lies on another goes below that
-    /// one too. A box with no room below a panel, by the floor of the area, goes just above it.
+    /// one too. A box with no room below a panel, by the floor of the area, goes just above it. Pushing the boxes apart
+    /// and lifting them off the floor can bring one back onto a panel (two boxes stacked by a panel at the floor): each
+    /// box, from the highest down, that still lies on a panel or a box already settled goes to the nearest clear place
+    /// below it, or, with none by the floor, above it; one that has no clear place at all stays where the stacking put it.
     /// </summary>
     public static void Spread(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut = default)
     {
@@ -34,7 +38,64 @@ public static class GaugeSpread
         SortHighestFirst(boxes, order);
         PushDown(boxes, order);
         LiftOffFloor(boxes, order, safe.YMin);
+        Settle(boxes, order, safe, keepOut);
     }
+
+    /// <summary>Moves each box of <paramref name="order"/> that lies on a panel or on a box settled before it to the nearest clear place.</summary>
+    private static void Settle(Span<Rect> boxes, Span<int> order, Rect safe, ReadOnlySpan<Rect> keepOut)
+    {
+        for (int i = 0; i < order.Length; i++)
+        {
+            ref Rect box = ref boxes[order[i]];
+            if (!LiesOnAny(boxes, order[..i], keepOut, box))
+            {
+                continue;
+            }
+
+            if (ClearPlace(boxes, order[..i], keepOut, box, safe, down: true) is float below)
+            {
+                box.Y = below;
+            }
+            else if (ClearPlace(boxes, order[..i], keepOut, box, safe, down: false) is float above)
+            {
+                box.Y = above;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The nearest edge, going down (or up) from where the box is, at which it lies on none of the settled boxes and
+    /// panels and stays inside the area; none when the floor (or the ceiling) comes first.
+    /// </summary>
+    private static float? ClearPlace(Span<Rect> boxes, Span<int> settled, ReadOnlySpan<Rect> keepOut, Rect box, Rect safe, bool down)
+    {
+        int most = settled.Length + keepOut.Length;
+        for (int moves = 0; moves <= most; moves++)
+        {
+            if (down ? box.Y < safe.YMin : box.YMax > safe.YMax)
+            {
+                return null;
+            }
+
+            if (FirstPanelUnder(box, keepOut) is int p and >= 0)
+            {
+                box.Y = down ? Below(keepOut[p].Y - Gap, box.Height) : keepOut[p].YMax + Gap;
+            }
+            else if (FirstOverlap(boxes, settled, box, 0, settled.Length) is int b and >= 0)
+            {
+                box.Y = down ? Below(boxes[b].Y - Gap, box.Height) : boxes[b].YMax + Gap;
+            }
+            else
+            {
+                return box.Y;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool LiesOnAny(Span<Rect> boxes, Span<int> settled, ReadOnlySpan<Rect> keepOut, Rect box) =>
+        FirstPanelUnder(box, keepOut) >= 0 || FirstOverlap(boxes, settled, box, 0, settled.Length) >= 0;
 
     private static int FirstPanelUnder(Rect box, ReadOnlySpan<Rect> panels)
     {

@@ -18,7 +18,7 @@ public sealed partial class CGIndScreenManager
     private RectTransform?[] m_SpreadGauges = new RectTransform?[SpacingCapacity];
 
     private readonly List<RectTransform> m_PlacedEdgeGauges = new(SpacingCapacity);
-    private Rect[] m_KeptPanels = new Rect[SpacingCapacity + 2];
+    private Rect[] m_KeptPanels = new Rect[SpacingCapacity + 3];
 
     /// <summary>A gauge that was shown and placed this frame asks to be kept apart from the others.</summary>
     public void AddPlacedGauge(RectTransform gauge) => m_PlacedGauges.Add(gauge);
@@ -37,7 +37,8 @@ public sealed partial class CGIndScreenManager
     /// <summary>
     /// Gauges that reach onto the canvas are spread inside its safe area; one placed wholly off it, under a far enemy out
     /// of view, stays where it was put. They keep off the player's panel and the corner map, which the edge gauges' line
-    /// runs through, and off <paramref name="settled"/>: the edge gauges keep off those under enemies, spread before them.
+    /// runs through, off the caption while a line shows at the bottom, and off <paramref name="settled"/>: the edge gauges
+    /// keep off those under enemies, spread before them.
     /// </summary>
     private void SpreadPlacedGauges(List<RectTransform> placed, List<RectTransform>? settled)
     {
@@ -67,7 +68,7 @@ public sealed partial class CGIndScreenManager
 
         Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
         Rect safe = Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin);
-        int most = 2 + (settled?.Count ?? 0);
+        int most = 3 + (settled?.Count ?? 0);
         if (m_KeptPanels.Length < most)
         {
             m_KeptPanels = new Rect[most * 2];
@@ -93,6 +94,11 @@ public sealed partial class CGIndScreenManager
             panels[kept++] = map;
         }
 
+        if (PanelBox(CaptionPanelRect(), area) is { } caption)
+        {
+            panels[kept++] = caption;
+        }
+
         GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), safe, panels[..kept]);
         for (int i = 0; i < count; i++)
         {
@@ -101,13 +107,18 @@ public sealed partial class CGIndScreenManager
         }
     }
 
-    private static RectTransform? PlayerPanelRect() =>
+    /// <summary>The player's panel while it shows.</summary>
+    internal static RectTransform? PlayerPanelRect() =>
         CGIndPlayerGauge.TryGetInstance() is { Enabled: true } panel && panel.GameObject.ActiveInHierarchy ? panel.GetComponent<RectTransform>() : null;
 
     /// <summary>The corner map while its picture shows.</summary>
-    private static RectTransform? MapPanelRect() =>
+    internal static RectTransform? MapPanelRect() =>
         CGIndMinMap.TryGetInstance() is { } map && map.GameObject.ActiveInHierarchy
         && VantelUtil.ui.GetBaseObject(map.Transform) is { ActiveInHierarchy: true } ? map.GetComponent<RectTransform>() : null;
+
+    /// <summary>The caption's backing while a line shows.</summary>
+    private static RectTransform? CaptionPanelRect() =>
+        CGIndCaption.TryGetInstance() is { Enabled: true, ImageCaptionBG: { ActiveInHierarchy: true } backing } ? backing.GetComponent<RectTransform>() : null;
 
     /// <summary>
     /// Where a panel stands, as a box of the gauges' canvas: the panel's share of its own canvas laid onto this one (both
