@@ -27,6 +27,7 @@ public sealed class BossFramingTests : FlowTest
         { 8, "field_003_007", 10.65f, -17f, -4f, "boss006a", ["head", "tail2", "r_foot"] },
         { 13, "field_006_003", 0f, -46f, -28f, "boss013a", ["head", "hull", "haunch", "front_foot_1"] },
         { 15, "field_008_008", 0f, -38f, 4f, "boss008a", ["head_top", "gauge1", "coll"] },
+        { 185, "field_006_004", 0f, 56.1f, 38.1f, "boss013a", ["head", "hull", "haunch", "front_foot_1"] },
     };
 
     [Theory]
