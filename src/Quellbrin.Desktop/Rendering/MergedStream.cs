@@ -45,12 +45,22 @@ internal sealed class MergedStream : IDisposable
     {
         int n = mesh.VertexCount, count = mesh.IndexCount;
         Reserve(_vertices + n, _indexCount + count);
-        Vector3[] p = mesh.Positions;
-        Array.Copy(mesh.Uv, 0, _uv, _vertices, n);
-        Array.Copy(mesh.Colors, 0, _colors, _vertices, n);
-        for (int i = 0; i < n; i++)
+        mesh.Uv.AsSpan(0, n).CopyTo(_uv.AsSpan(_vertices));
+        mesh.Colors.AsSpan(0, n).CopyTo(_colors.AsSpan(_vertices));
+
+        // The matrix's affine part in locals, as MultiplyPoint3x4 computes it, term for term.
+        float m00 = m.M00, m01 = m.M01, m02 = m.M02, m03 = m.M03;
+        float m10 = m.M10, m11 = m.M11, m12 = m.M12, m13 = m.M13;
+        float m20 = m.M20, m21 = m.M21, m22 = m.M22, m23 = m.M23;
+        ReadOnlySpan<Vector3> from = mesh.Positions.AsSpan(0, n);
+        Span<Vector3> to = _positions.AsSpan(_vertices, n);
+        for (int i = 0; i < from.Length; i++)
         {
-            _positions[_vertices + i] = m.MultiplyPoint3x4(p[i]);
+            Vector3 p = from[i];
+            to[i] = new Vector3(
+                m00 * p.X + m01 * p.Y + m02 * p.Z + m03,
+                m10 * p.X + m11 * p.Y + m12 * p.Z + m13,
+                m20 * p.X + m21 * p.Y + m22 * p.Z + m23);
         }
 
         int[] idx = mesh.Indices;

@@ -104,6 +104,13 @@ public sealed class DrawList
 
     internal void Add(in DrawItem item) => _items.Add(item);
 
+    /// <summary>Adds a world draw with the distance it sorts by in this list's camera.</summary>
+    internal void Add(in DrawItem item, float distance)
+    {
+        _items.Add(item);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items)[^1].Distance = distance;
+    }
+
     /// <summary>Sorts the draws and finds the runs that share state; with <paramref name="coresAhead"/>, cores may be drawn ahead (see <see cref="DrawCoresOpaque"/>).</summary>
     internal void Finish(bool overlay, bool coresAhead = false)
     {
@@ -424,7 +431,7 @@ public sealed class DrawList
         Comparison<SortKey> order = overlay ? OverlayOrder : CameraOrder;
 
         // Draws often come in order already, as a field's sprites and an interface's do: then nothing moves.
-        if (InOrder(keys, order))
+        if (overlay ? InOverlayOrder(keys) : InCameraOrder(keys))
         {
             return;
         }
@@ -440,11 +447,25 @@ public sealed class DrawList
         _items.AddRange(_sorted);
     }
 
-    private static bool InOrder(Span<SortKey> keys, Comparison<SortKey> order)
+    // The orders are called directly here, not through their delegates: this runs over every draw of every frame.
+    private static bool InCameraOrder(Span<SortKey> keys)
     {
         for (int i = 1; i < keys.Length; i++)
         {
-            if (order(keys[i - 1], keys[i]) > 0)
+            if (CompareInCamera(keys[i - 1], keys[i]) > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool InOverlayOrder(Span<SortKey> keys)
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (CompareInOverlay(keys[i - 1], keys[i]) > 0)
             {
                 return false;
             }

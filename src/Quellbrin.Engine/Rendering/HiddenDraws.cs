@@ -291,8 +291,9 @@ internal static class HiddenDraws
     {
         cover = default;
         Mesh mesh = item.Mesh;
-        if (item.Viewport != 0 || mesh.Topology != MeshTopology.Triangles || mesh.VertexCount != 4 || mesh.IndexCount != 6
-            || !ShaderNames.TestsDepth(item.Material.Shader) || !(item.IsTransparent ? PaintsOver(item.Material, mesh) : ShaderNames.ReplacesWhenOpaque(item.Material.Shader)))
+        bool transparent = item.IsTransparent;
+        if (item.Viewport != 0 || (transparent && !mesh.Solid) || mesh.Topology != MeshTopology.Triangles || mesh.VertexCount != 4 || mesh.IndexCount != 6
+            || !ShaderNames.TestsDepth(item.Material.Shader) || !(transparent ? PaintsOver(item.Material, mesh) : ShaderNames.ReplacesWhenOpaque(item.Material.Shader)))
         {
             return false;
         }

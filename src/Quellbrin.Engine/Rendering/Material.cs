@@ -22,6 +22,9 @@ public sealed class Material : ICopyOnInstantiate
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
 
+    /// <summary>How many named properties are set, of every kind: two materials with none share them without a look inside.</summary>
+    private int _named;
+
     public Material()
         : this(ShaderNames.Default)
     {
@@ -57,9 +60,11 @@ public sealed class Material : ICopyOnInstantiate
 
     public void SetFloat(string name, float value)
     {
-        if (!_floats.TryGetValue(name, out float old) || !old.Equals(value))
+        bool known = _floats.TryGetValue(name, out float old);
+        if (!known || !old.Equals(value))
         {
             _floats[name] = value;
+            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -77,9 +82,11 @@ public sealed class Material : ICopyOnInstantiate
             return;
         }
 
-        if (!_colors.TryGetValue(name, out Color old) || old != value)
+        bool known = _colors.TryGetValue(name, out Color old);
+        if (!known || old != value)
         {
             _colors[name] = value;
+            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -96,9 +103,11 @@ public sealed class Material : ICopyOnInstantiate
 
     public void SetVector(string name, Vector4 value)
     {
-        if (!_vectors.TryGetValue(name, out Vector4 old) || !old.Equals(value))
+        bool known = _vectors.TryGetValue(name, out Vector4 old);
+        if (!known || !old.Equals(value))
         {
             _vectors[name] = value;
+            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -114,9 +123,11 @@ public sealed class Material : ICopyOnInstantiate
             return;
         }
 
-        if (!_textures.TryGetValue(name, out Texture? old) || !ReferenceEquals(old, value))
+        bool known = _textures.TryGetValue(name, out Texture? old);
+        if (!known || !ReferenceEquals(old, value))
         {
             _textures[name] = value;
+            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -139,6 +150,7 @@ public sealed class Material : ICopyOnInstantiate
         CopyInto(_colors, m._colors);
         CopyInto(_vectors, m._vectors);
         CopyInto(_textures, m._textures);
+        m._named = _named;
         return m;
     }
 
@@ -156,7 +168,13 @@ public sealed class Material : ICopyOnInstantiate
             && a.RenderQueue == b.RenderQueue
             && ReferenceEquals(a.MainTexture, b.MainTexture)
             && a.Color.Equals(b.Color)
-            && SameEntries(a._floats, b._floats)
+            && a._named == b._named
+            && (a._named == 0 || SameNamed(a, b));
+    }
+
+    private static bool SameNamed(Material a, Material b)
+    {
+        return SameEntries(a._floats, b._floats)
             && SameEntries(a._colors, b._colors)
             && SameEntries(a._vectors, b._vectors)
             && SameTextures(a._textures, b._textures);

@@ -20,6 +20,9 @@ public enum MeshTopology
 public sealed class Mesh
 {
     private Vector3[] _positions;
+
+    /// <summary>The length of the positions, kept beside them: the draw lists ask for it of every draw, every frame.</summary>
+    private int _vertexCount;
     private Vector2[] _uv;
     private Color[] _colors;
     private int[] _indices;
@@ -30,6 +33,7 @@ public sealed class Mesh
     public Mesh(int vertexCount, int indexCount, MeshTopology topology = MeshTopology.Triangles)
     {
         _positions = new Vector3[vertexCount];
+        _vertexCount = vertexCount;
         _uv = new Vector2[vertexCount];
         _colors = new Color[vertexCount];
         _indices = new int[indexCount];
@@ -68,7 +72,7 @@ public sealed class Mesh
         }
     }
 
-    public int VertexCount => _positions.Length;
+    public int VertexCount => _vertexCount;
 
     /// <summary>How many indices, from the first, are drawn: all of them unless set.</summary>
     public int IndexCount
@@ -87,6 +91,7 @@ public sealed class Mesh
         set
         {
             _positions = value;
+            _vertexCount = value.Length;
             MarkChanged();
         }
     }

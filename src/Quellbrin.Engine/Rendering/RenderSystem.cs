@@ -221,7 +221,8 @@ public sealed class RenderSystem : IFrameSystem
             MeshRenderer r = _renderers[i];
             if (r.Enabled && r.Mesh is { } mesh && r.Material is { } material)
             {
-                DrawMesh(mesh, r.Transform.LocalToWorld, material, r.GameObject.Layer, sortingOrder: r.SortingOrder);
+                GameObject o = r.GameObject;
+                AddWorldItem(mesh, o.Transform.LocalToWorld, material, o.Layer, null, r.SortingOrder, float.NaN);
             }
         }
 
@@ -395,18 +396,22 @@ public sealed class RenderSystem : IFrameSystem
     }
 
     /// <summary>Queues a world draw; a NaN fixed distance means it is sorted by its distance to each camera.</summary>
-    private void AddWorldItem(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int sortingOrder, float fixedDistance) =>
-        _world.Add(new DrawItem
-        {
-            Mesh = mesh,
-            Matrix = matrix,
-            Material = material,
-            Layer = layer,
-            Camera = camera,
-            SortingOrder = sortingOrder,
-            FixedDistance = fixedDistance,
-            Sequence = _sequence++,
-        });
+    private void AddWorldItem(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int sortingOrder, float fixedDistance)
+    {
+        // Written where it stays: a draw is large, and building it aside to copy it in costs as much as the rest.
+        // The list was cleared at the frame's start, so every field not set here is already at its default.
+        int n = _world.Count;
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_world, n + 1);
+        ref DrawItem item = ref System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_world)[n];
+        item.Mesh = mesh;
+        item.Matrix = matrix;
+        item.Material = material;
+        item.Layer = layer;
+        item.Camera = camera;
+        item.SortingOrder = sortingOrder;
+        item.FixedDistance = fixedDistance;
+        item.Sequence = _sequence++;
+    }
 
     /// <summary>
     /// Whether a later camera on the same target keeps the depth that camera <paramref name="index"/> leaves and tests
@@ -456,9 +461,10 @@ public sealed class RenderSystem : IFrameSystem
         Vector3 eye = camera.Transform.Position;
         Matrix4x4 view = list.View;
         bool ortho = camera.Orthographic;
-        for (int i = 0; i < _world.Count; i++)
+        Span<DrawItem> draws = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_world);
+        for (int i = 0; i < draws.Length; i++)
         {
-            DrawItem item = _world[i];
+            ref readonly DrawItem item = ref draws[i];
             if ((item.Camera is not null && item.Camera != camera) || !camera.DrawsLayer(item.Layer))
             {
                 continue;
@@ -467,6 +473,7 @@ public sealed class RenderSystem : IFrameSystem
             // A canvas drawn by its own camera is neither culled nor measured: its mesh, rebuilt as the interface
             // moves, never has its bounds found.
             bool culled = item.Camera is null, measured = float.IsNaN(item.FixedDistance);
+            float distance = item.FixedDistance;
             if (culled || measured)
             {
                 Bounds world = item.Mesh.Bounds.Transformed(item.Matrix);
@@ -475,15 +482,13 @@ public sealed class RenderSystem : IFrameSystem
                     continue;
                 }
 
-                item.Distance = !measured ? item.FixedDistance
-                    : ortho ? view.MultiplyPoint3x4(world.Center).Z : Vector3.Distance(world.Center, eye);
-            }
-            else
-            {
-                item.Distance = item.FixedDistance;
+                if (measured)
+                {
+                    distance = ortho ? view.MultiplyPoint3x4(world.Center).Z : Vector3.Distance(world.Center, eye);
+                }
             }
 
-            list.Add(item);
+            list.Add(item, distance);
         }
     }
 }

@@ -94,6 +94,39 @@ public sealed class DeathWhileDownTests : CharaTest
         Assert.Equal(CSceneManager.eRESPAWNSTEP.CONTINUE, _scene.m_RespawnStep);
     }
 
+    /// <summary>
+    /// A continue is granted, and she falls again: while she still lies from the revival, as she gets up, or once she
+    /// stands again. Each second fall must open the offer again, and a second grant must bring her back up.
+    /// </summary>
+    [Theory]
+    [InlineData(5)]
+    [InlineData(60)]
+    [InlineData(400)]
+    public void A_second_fall_after_a_granted_continue_is_offered_and_granted_again(int framesAfterRevival)
+    {
+        (CChara player, FixtureChaser enemy) = Duel(CChara.ATK_FLAG.POW_M);
+        for (int fall = 1; fall <= 2; fall++)
+        {
+            if (fall == 2)
+            {
+                Frames(framesAfterRevival);
+                enemy.Transform.Position = player.Transform.Position + new Vector3(1.2f, 0f, 0f);
+                player.m_Life = 1;
+                player.m_Muteki = 0f;
+            }
+
+            CChara.eACT before = player.m_ActNo;
+            enemy.ActNoReq(CChara.eACT.ATTACK1);
+            Assert.True(FramesUntil(() => player.m_Life == 0, 10), $"fall {fall}: never hit in {before}");
+            Assert.True(FramesUntil(() => _scene.m_RespawnStep == CSceneManager.eRESPAWNSTEP.CONTINUE, 400), $"fall {fall}: no continue offer, {player.m_ActNo}");
+
+            _scene.m_RespawnStep = CSceneManager.eRESPAWNSTEP.CONTINUE_RESPAWN;
+            Assert.True(FramesUntil(() => player.m_ActNo == CChara.eACT.RESPAWN, 30), $"fall {fall}: the granted continue left her {player.m_ActNo}");
+            Assert.Equal(CSceneManager.eRESPAWNSTEP.NONE, _scene.m_RespawnStep);
+            Assert.True(player.m_Life > 0);
+        }
+    }
+
     /// <summary>An enemy that keeps cutting at her body every 40 frames cannot hold her dead on the ground for ever.</summary>
     [Theory]
     [InlineData(CChara.ATK_FLAG.POW_M)]

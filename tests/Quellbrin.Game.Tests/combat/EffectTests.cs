@@ -181,4 +181,72 @@ public class EffectTests : FoundationTest
         Assert.False(body.IsAlive);
         Assert.NotSame(moved, CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity));
     }
+
+    [Fact]
+    public void A_flurry_of_one_effect_comes_back_whole_and_a_reused_copy_plays_as_a_fresh_one()
+    {
+        GameObject template = Sparks(loop: false, lifetime: 0.2f);
+        var streaks = new GameObject("streaks");
+        streaks.Transform.SetParent(template.Transform, keepWorldPose: false);
+        streaks.AddComponent<CEffectMaterial>().m_Color = new Color(1f, 0.5f, 0.25f, 0.75f);
+        ParticleSystem inner = streaks.AddComponent<ParticleSystem>();
+        inner.Loop = false;
+        inner.Duration = 0.1f;
+        inner.Rate = 0f;
+        inner.Bursts = [new ParticleBurst(0f, 6), new ParticleBurst(0.05f, 3)];
+        inner.Lifetime = new FloatRange(0.15f);
+        _manager.m_EffectPrefab[0] = template;
+
+        // More out at once than a small store would keep.
+        const int Flurry = 40;
+        var first = new HashSet<CEffectInstance>();
+        for (int i = 0; i < Flurry; i++)
+        {
+            CEffectInstance e = CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, Vector3.Zero, Quaternion.Identity)!;
+            e.SetParticleLoopAll(true);
+            e.SetTime(3f, CEffectInstance.eTIMEENDTYPE.LOOP_OFF);
+            first.Add(e);
+        }
+
+        Frames(60);
+        Assert.All(first, e => Assert.False(e.IsPlaying));
+
+        var again = new List<CEffectInstance>();
+        for (int i = 0; i <= Flurry; i++)
+        {
+            again.Add(CEffectManager.Create(CEffectManager.eEFTID.HIT_SLASH1, new Vector3(i, 0f, 0f), Quaternion.Identity)!);
+        }
+
+        Assert.All(again.Take(Flurry), e => Assert.Contains(e, first));
+        CEffectInstance fresh = again[^1], reused = again[0];
+        Assert.DoesNotContain(fresh, first);
+
+        // Frame by frame the reused copy does what the fresh one does, part for part.
+        var freshParts = new List<ParticleSystem>();
+        var reusedParts = new List<ParticleSystem>();
+        fresh.GameObject.GetComponentsInChildren(freshParts, includeInactive: true);
+        reused.GameObject.GetComponentsInChildren(reusedParts, includeInactive: true);
+        Assert.Equal(2, freshParts.Count);
+        Assert.Equal(freshParts.Count, reusedParts.Count);
+        for (int k = 0; k < freshParts.Count; k++)
+        {
+            Assert.Equal(freshParts[k].Loop, reusedParts[k].Loop);
+            Material? a = freshParts[k].Material, b = reusedParts[k].Material;
+            Assert.True(a is null == b is null);
+            Assert.True(a is null || Material.SharesState(a, b!));
+        }
+
+        for (int frame = 0; frame < 120; frame++)
+        {
+            Frames(1);
+            Assert.Equal(fresh.IsPlaying, reused.IsPlaying);
+            for (int k = 0; k < freshParts.Count; k++)
+            {
+                Assert.Equal(freshParts[k].ParticleCount, reusedParts[k].ParticleCount);
+                Assert.Equal(freshParts[k].IsEmitting, reusedParts[k].IsEmitting);
+            }
+        }
+
+        Assert.False(fresh.IsPlaying);
+    }
 }

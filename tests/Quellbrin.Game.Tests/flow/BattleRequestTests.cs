@@ -34,16 +34,4 @@ public sealed class BattleRequestTests : FlowTest
         Assert.True(asleep > 0);
         Warnings.Clear();
     }
-
-    /// <summary>The field's requests, seen between its load and the set-up that turns them into characters.</summary>
-    private static bool FieldRequests(GameSession session, string field, List<CCharaRequest> requests)
-    {
-        requests.Clear();
-        if (CSceneManager.Instance!.m_FieldName == field)
-        {
-            session.World.FindComponents(requests, includeInactive: true);
-        }
-
-        return requests.Count > 0;
-    }
 }

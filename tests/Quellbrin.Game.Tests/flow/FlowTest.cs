@@ -107,6 +107,18 @@ public abstract class FlowTest : IDisposable
         }
     }
 
+    /// <summary>The field's requests, seen between its load and the set-up that turns them into characters.</summary>
+    protected static bool FieldRequests(GameSession session, string field, List<CCharaRequest> requests)
+    {
+        requests.Clear();
+        if (CSceneManager.Instance!.m_FieldName == field)
+        {
+            session.World.FindComponents(requests, includeInactive: true);
+        }
+
+        return requests.Count > 0;
+    }
+
     /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
     /// <summary>Boots to the title and plays the first mission up to its first field, without soldiers or first-find notices.</summary>
     protected static GameSession StartFirstField()

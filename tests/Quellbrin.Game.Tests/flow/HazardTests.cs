@@ -124,7 +124,7 @@ public sealed class HazardTests : GimmickFixture
         Assert.Null(Session.World.FindObject(CItemPipwickInstance.ObjectName));
     }
 
-    /// <summary>A harbour look put on the field from its template, as a field's <c>use:</c> puts it.</summary>
+    /// <summary>A zone's look put on the field from its template, as a field's <c>use:</c> puts it.</summary>
     private GameObject Look(string template, Transform parent)
     {
         GameObject look = Session.World.Instantiate(Session.World.Scenes.GetTemplate(template)!, parent);
@@ -138,6 +138,7 @@ public sealed class HazardTests : GimmickFixture
     [Theory]
     [InlineData("zones/harbour/vent", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/harbour/scald", CFieldBatteryObject.eTYPE.LAVE)]
+    [InlineData("zones/root/vent", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/harbour/cable", CFieldBatteryObject.eTYPE.SPARK)]
     [InlineData("zones/harbour/mine", CFieldBatteryObject.eTYPE.MINE)]
     [InlineData("zones/glacier/jet", CFieldBatteryObject.eTYPE.CRATER)]

@@ -67,25 +67,29 @@ public sealed class FollowPanelTests : HudTest
 
     /// <summary>
     /// The salvage notice trails the Warden; where she stands high it would cross the waves' progress line under the
-    /// objective panel, or the encounter banner below that: it stands below whichever it meets, and stays where it is
-    /// when it meets none.
+    /// objective panel, the encounter banner below that or the corner map: it stands below whichever it meets, and
+    /// stays where it is when it meets none.
     /// </summary>
     [Theory]
-    [InlineData("on the waves' panel: below its progress line", true, false, "ExtraObjective", "base/endcontent_base", 0f)]
-    [InlineData("on the encounter banner: below it", false, true, "EnemyContact", "base", 0f)]
-    [InlineData("well below the encounter banner: where it was put", false, true, "EnemyContact", "base", -200f)]
-    public void The_salvage_notice_keeps_below_the_panels_at_the_top(string layout, bool waves, bool contact, string panelName, string part, float below)
+    [InlineData("on the waves' panel: below its progress line", "waves", "ExtraObjective", "base/endcontent_base", 0f)]
+    [InlineData("on the encounter banner: below it", "contact", "EnemyContact", "base", 0f)]
+    [InlineData("well below the encounter banner: where it was put", "contact", "EnemyContact", "base", -200f)]
+    [InlineData("on the corner map: below it", "map", "MiniMap", "base", 0f)]
+    public void The_salvage_notice_keeps_below_the_panels_at_the_top(string layout, string shows, string panelName, string part, float below)
     {
         var follower = Engine.Ui.RectTransform.Of(World.FindObject("PlayerHUD")!);
         CGIndPlayerHUD.OpenItem();
-        if (waves)
+        switch (shows)
         {
-            CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
-        }
-
-        if (contact)
-        {
-            CGIndEnemyContact.Open(0);
+            case "waves":
+                CGIndExtra.Open((int)CGIndExtra.eTYPE.ENDCONTENTS, "", "");
+                break;
+            case "contact":
+                CGIndEnemyContact.Open(0);
+                break;
+            default:
+                CGIndMinMap.TryGetInstance()!.SetEnable(true);
+                break;
         }
 
         Frames(3);

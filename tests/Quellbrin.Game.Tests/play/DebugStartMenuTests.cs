@@ -259,6 +259,41 @@ public sealed class DebugStartMenuTests : PlayTest
         Assert.Empty(run.Errors);
     }
 
+    /// <summary>
+    /// The Warden falls twice in one wave, standing still at one life among its enemies, and each time takes the offer
+    /// by Enter as a player at the keys does, and the wave is fought on: with 15 gems both continues are paid, 5 and
+    /// then 10; with 5 the first is paid and the second, which the gems no longer cover, is the advertisement's.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 10, 0)]
+    [InlineData(5, 0, 0)]
+    public void A_second_fall_in_one_wave_is_offered_the_continue_again_and_enter_takes_it(int gems, int afterFirst, int afterSecond)
+    {
+        StartWave(5, out GameRun run);
+        RunUntil(run, () => Game.m_GameStatus == CGameManager.eGAMESTATUS.GAME && Scene.m_Step == CSceneManager.eSTEP.EVENT && CChara.ms_bControl && Spawned() != null, 1800);
+        CGameManager.GameData.m_Gem = gems;
+        int wave = Scene.m_WaveNo;
+        static bool Up() => CChara.GetControlChara() is { } w && !w.IsDead() && CChara.ms_bControl && Scene.m_RespawnStep == CSceneManager.eRESPAWNSTEP.NONE;
+
+        var falls = new Steps(s =>
+        {
+            foreach (int gemsLeft in new[] { afterFirst, afterSecond })
+            {
+                s.Step(new Dev.Play.Steps.DoStep("the Warden is down to one life", _ => CChara.GetControlChara()!.m_Life = 1));
+                s.Step(new Dev.Play.Steps.DieStandingStep(60 * 120, int.MaxValue, ""));
+                s.Step(new Dev.Play.Steps.ContinueOfferStep(600));
+                s.Step(new Dev.Play.Steps.KeyStep(KeyboardKey.Enter, 1));
+                s.Step(new Dev.Play.Steps.ReadUntilStep("the continue is granted and the Warden is back on his feet", Up, 1800));
+                s.Step(new Dev.Play.Steps.DoStep("check the gems", _ => Assert.Equal(gemsLeft, CGameManager.GameData.Gem)));
+            }
+        });
+        PlayResult result = PlayRunner.Play(falls, run, null, TextWriter.Null);
+        Assert.True(result.Passed, result.Failure);
+        Assert.Equal(gems < 15, CGameManager.GameData.IsADRevival);
+        Assert.Equal(wave, Scene.m_WaveNo);
+        Assert.Empty(run.Errors);
+    }
+
     /// <summary>The first wave begun at 46 has a roller among the reactor well's kinds; the one begun at 66 in the slag floor's.</summary>
     [Theory]
     [InlineData(45, "field_004_100", true)]

@@ -46,7 +46,7 @@ public static class PlayCommand
     {
         string folder = Directory.CreateTempSubdirectory("quellbrin-play-").FullName;
         output.WriteLine($"{playthrough.Name} starts from a played data folder and none was given: playing {needed} first to make one.");
-        int made = Run(needed, options with { DataFolder = folder }, null, null, output, error);
+        int made = MakeFolder(needed, options with { DataFolder = folder }, output, error);
         if (made != ExitCodes.Ok)
         {
             error.WriteLine($"FAILED: {playthrough.Name} could not begin, since {needed}, which makes the data folder it starts from, failed. The folder is kept at {folder}.");
@@ -64,6 +64,22 @@ public static class PlayCommand
         }
 
         return result;
+    }
+
+    /// <summary>Plays the playthrough that makes a folder on the given one, after the one that it starts from in turn, if any.</summary>
+    private static int MakeFolder(string needed, RunOptions options, TextWriter output, TextWriter error)
+    {
+        if (PlaythroughCatalog.Find(needed)?.Needs is { } before)
+        {
+            output.WriteLine($"{needed} starts from a played data folder too: playing {before} first.");
+            int made = MakeFolder(before, options, output, error);
+            if (made != ExitCodes.Ok)
+            {
+                return made;
+            }
+        }
+
+        return Run(needed, options, null, null, output, error);
     }
 
     /// <summary>Plays and reports; the exit code is 0 when the playthrough passed.</summary>

@@ -27,7 +27,6 @@ public partial class CCharaManager
     /// <summary>Sort keys closer than this compare equal.</summary>
     private const float NearSortScale = 1000f;
 
-    private static readonly List<CChara> _nearCharas = [];
     private static readonly List<CNearCharaDmgColl> _nearColls = [];
     private static readonly List<CNearCharaDmgColl> _nearCollPool = [];
 
@@ -51,33 +50,43 @@ public partial class CCharaManager
     /// </summary>
     public static CChara? GetNearCharaFromDistRange(int ignoreNo, Transform trans, float dist, float angle, ref float result, DelegateGetNearCharaFromDistRange? func)
     {
+        // The first that qualifies in the order of the sort by key is found in one pass, with nothing sorted: a
+        // candidate takes the lead only when the sort would put it before the leader, nearer by a thousandth or more;
+        // among keys that compare equal the sort, being stable, keeps the earlier one, as the pass does. Homing shots
+        // ask this of every character every frame.
         Vector3 origin = trans.Position;
-        _nearCharas.Clear();
+        Vector3 facing = trans.Right;
+        CChara? found = null;
+        float foundKey = 0f, foundAngle = 0f;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            if (IsNearCandidate(c, ignoreNo, func))
+            if (!IsNearCandidate(c, ignoreNo, func))
             {
-                Vector3 d = c.Transform.Position - origin;
-                c.m_TmpFVal = d.X * d.X + d.Y * d.Y;
-                _nearCharas.Add(c);
+                continue;
             }
-        }
 
-        StableSort(_nearCharas, ByNearKey);
-        foreach (CChara c in _nearCharas)
-        {
             Vector3 d = c.Transform.Position - origin;
-            float a = Vector3.Angle(trans.Right, d);
+            c.m_TmpFVal = d.X * d.X + d.Y * d.Y;
+            if (found is not null && (int)((foundKey - c.m_TmpFVal) * NearSortScale) <= 0)
+            {
+                continue;
+            }
+
+            float a = Vector3.Angle(facing, d);
             if (d.Magnitude < dist && (angle == 0f || a < angle))
             {
-                result = a;
-                _nearCharas.Clear();
-                return c;
+                found = c;
+                foundKey = c.m_TmpFVal;
+                foundAngle = a;
             }
         }
 
-        _nearCharas.Clear();
-        return null;
+        if (found is not null)
+        {
+            result = foundAngle;
+        }
+
+        return found;
     }
 
     /// <summary>The damage-sphere query from a character's foot point raised by half a unit.</summary>

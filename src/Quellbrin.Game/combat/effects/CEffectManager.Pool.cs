@@ -12,8 +12,12 @@ namespace Quellbrin.Game.Combat;
 /// </summary>
 public sealed partial class CEffectManager
 {
-    /// <summary>The most finished copies of one template kept at once; more than that are destroyed.</summary>
-    private const int MaxFreePerTemplate = 16;
+    /// <summary>
+    /// The most finished copies of one template kept at once; more than that are destroyed. A fight of many soldiers
+    /// has dozens of one hit or dust effect out together: a store smaller than that drops copies when a flurry ends
+    /// and copies the template afresh in the next. The store never holds more than were out at once.
+    /// </summary>
+    private const int MaxFreePerTemplate = 64;
 
     private readonly Dictionary<GameObject, Stack<CEffectInstance>> m_Free = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GameObject, bool> m_Reusable = new(ReferenceEqualityComparer.Instance);

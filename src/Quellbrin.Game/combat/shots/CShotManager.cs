@@ -12,7 +12,6 @@ public sealed partial class CShotManager : Singleton<CShotManager>
     private const CChara.PRG_FLAG ExceedBits = CChara.PRG_FLAG.EXCEED | CChara.PRG_FLAG.EXCEED2;
 
     private static readonly List<CShotInstance> Scan = [];
-    private static readonly List<CShotInstance> Decoys = [];
     private static readonly Comparison<CShotInstance> ByDistance = (a, b) => (int)((a.m_TmpFVal - b.m_TmpFVal) * 1000f);
 
     /// <summary>The live shots in registration order.</summary>
@@ -159,22 +158,21 @@ public sealed partial class CShotManager : Singleton<CShotManager>
             return null;
         }
 
+        // One pass, nothing sorted: a decoy takes the lead only when the distance order puts it before the leader,
+        // nearer by a thousandth or more; of those that compare equal the first registered stays.
         Vector3 from = trans.Position;
+        Vector3 forward = trans.TransformDirection(Vector3.Right);
+        CShotInstance? found = null;
+        float foundAngle = 0f;
         foreach (CShotInstance s in manager.m_InstanceList)
         {
-            if (s.m_MoveType == CShotInstance.eMOVTYPE.DECOY && s.m_No != ignoreNo)
+            if (s.m_MoveType != CShotInstance.eMOVTYPE.DECOY || s.m_No == ignoreNo)
             {
-                s.m_TmpFVal = (s.Transform.Position - from).Magnitude;
-                Decoys.Add(s);
+                continue;
             }
-        }
 
-        Decoys.Sort(ByDistance);
-        CShotInstance? found = null;
-        Vector3 forward = trans.TransformDirection(Vector3.Right);
-        foreach (CShotInstance s in Decoys)
-        {
-            if (s.m_TmpFVal >= dist)
+            s.m_TmpFVal = (s.Transform.Position - from).Magnitude;
+            if (s.m_TmpFVal >= dist || (found is not null && ByDistance(found, s) <= 0))
             {
                 continue;
             }
@@ -185,12 +183,15 @@ public sealed partial class CShotManager : Singleton<CShotManager>
                 continue;
             }
 
-            result = a;
             found = s;
-            break;
+            foundAngle = a;
         }
 
-        Decoys.Clear();
+        if (found is not null)
+        {
+            result = foundAngle;
+        }
+
         return found;
     }
 

@@ -5,9 +5,10 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// What trails the player stays readable: a panel that would slide under the extra objective's panel at the top of
-/// the screen when the Warden stands high stands just below it instead, clear of the waves' progress line and the
-/// encounter banner too, and the ammo tag stands beside the field prompt, not behind it.
+/// What trails the player stays readable: a panel that would slide under the panels at the top of the screen (the
+/// extra objective's, the corner map, the player's) when the Warden stands high stands just below them instead, clear
+/// of the waves' progress line and the encounter banner too, and the ammo tag stands beside the field prompt, not
+/// behind it.
 /// </summary>
 public static class FollowerClearance
 {
@@ -17,10 +18,10 @@ public static class FollowerClearance
     [ThreadStatic] private static Vector3[]? t_Corners;
 
     /// <summary>
-    /// Moves the placed element down until it clears the panels at the top of the screen: the shown objective panel
-    /// (whatever lies above its foot goes below it), then the waves' progress line under it and the encounter banner
-    /// while they show (each only where the element overlaps it). The element counts with its shown children, since a
-    /// notice may reach past its parent's box.
+    /// Moves the placed element down until it clears the panels at the top of the screen while they show: the objective
+    /// panel, the corner map and the player's panel (whatever lies above their feet goes below them), the waves'
+    /// progress line under the objective and the encounter banner (each only where the element overlaps it). The
+    /// element counts with its shown children, since a notice may reach past its parent's box.
     /// </summary>
     public static void KeepBelowTopPanels(RectTransform? rect)
     {
@@ -39,19 +40,38 @@ public static class FollowerClearance
             return;
         }
 
+        CGIndExtra? extra = CGIndExtra.TryGetInstance() is { IsShown: true } shown ? shown : null;
+        Span<Rect> panels = stackalloc Rect[5];
+        int count = 0;
+        float top = origin.Y + height;
+        Add(panels, ref count, extra?.GetComponent<RectTransform>(), top, corners, origin, width, height);
+        Add(panels, ref count, CGIndScreenManager.MapPanelRect(), top, corners, origin, width, height);
+        Add(panels, ref count, CGIndScreenManager.PlayerPanelRect(), top, corners, origin, width, height);
+        Add(panels, ref count, extra?.ShownProgressLine, null, corners, origin, width, height);
+        Add(panels, ref count, CGIndEnemyContact.TryGetInstance() is { BaseObject: { ActiveInHierarchy: true } banner } ? banner.GetComponent<RectTransform>() : null, null, corners, origin, width, height);
+
         Rect own = ShownBox(rect, corners);
         float gap = Gap * scale;
         float drop = 0f;
-        CGIndExtra? extra = CGIndExtra.TryGetInstance() is { IsShown: true } shown ? shown : null;
-        if (extra?.GetComponent<RectTransform>() is { } panel && Box(panel, corners, origin, width, height) is { } objective
-            && own.XMax > objective.XMin && own.XMin < objective.XMax && own.YMax > objective.YMin - gap)
+        for (int pass = 0; pass < count; pass++)
         {
-            drop = own.YMax - objective.YMin + gap;
-            own.Y -= drop;
+            float before = drop;
+            foreach (Rect box in panels[..count])
+            {
+                if (own.XMax > box.XMin && own.XMin < box.XMax && own.YMax > box.YMin - gap && own.YMin < box.YMax)
+                {
+                    float step = own.YMax - box.YMin + gap;
+                    own.Y -= step;
+                    drop += step;
+                }
+            }
+
+            if (drop == before)
+            {
+                break;
+            }
         }
 
-        drop += Clear(ref own, extra?.ShownProgressLine, corners, origin, width, height, gap);
-        drop += Clear(ref own, CGIndEnemyContact.TryGetInstance() is { BaseObject: { ActiveInHierarchy: true } banner } ? banner.GetComponent<RectTransform>() : null, corners, origin, width, height, gap);
         if (drop > 0f)
         {
             Vector3 local = rect.Transform.LocalPosition;
@@ -59,18 +79,13 @@ public static class FollowerClearance
         }
     }
 
-    /// <summary>How far the box must go down to clear the panel it overlaps (it is moved); 0 when it overlaps none.</summary>
-    private static float Clear(ref Rect own, RectTransform? panel, Vector3[] corners, Vector3 origin, float width, float height, float gap)
+    /// <summary>Lists the panel's box, raised to <paramref name="top"/> for a panel whose strip above counts as under it.</summary>
+    private static void Add(Span<Rect> panels, ref int count, RectTransform? panel, float? top, Vector3[] corners, Vector3 origin, float width, float height)
     {
-        if (panel is null || Box(panel, corners, origin, width, height) is not { } box
-            || own.XMax <= box.XMin || own.XMin >= box.XMax || own.YMax <= box.YMin - gap || own.YMin >= box.YMax)
+        if (panel is not null && Box(panel, corners, origin, width, height) is { } box)
         {
-            return 0f;
+            panels[count++] = top is float up ? Rect.MinMax(box.XMin, box.YMin, box.XMax, MathF.Max(up, box.YMax)) : box;
         }
-
-        float drop = own.YMax - box.YMin + gap;
-        own.Y -= drop;
-        return drop;
     }
 
     /// <summary>

@@ -107,11 +107,12 @@ public sealed partial class CGIndScreenManager
         }
     }
 
-    private static RectTransform? PlayerPanelRect() =>
+    /// <summary>The player's panel while it shows.</summary>
+    internal static RectTransform? PlayerPanelRect() =>
         CGIndPlayerGauge.TryGetInstance() is { Enabled: true } panel && panel.GameObject.ActiveInHierarchy ? panel.GetComponent<RectTransform>() : null;
 
     /// <summary>The corner map while its picture shows.</summary>
-    private static RectTransform? MapPanelRect() =>
+    internal static RectTransform? MapPanelRect() =>
         CGIndMinMap.TryGetInstance() is { } map && map.GameObject.ActiveInHierarchy
         && VantelUtil.ui.GetBaseObject(map.Transform) is { ActiveInHierarchy: true } ? map.GetComponent<RectTransform>() : null;
 

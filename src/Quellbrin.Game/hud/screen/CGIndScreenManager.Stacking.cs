@@ -13,8 +13,9 @@ public sealed partial class CGIndScreenManager
     /// <summary>Canvas units left between two stacked elements.</summary>
     private const float WordGap = 2f;
 
-    /// <summary>A number settles this much larger than its box, so it stacks by its shown size.</summary>
+    /// <summary>A number settles this much larger than its box, so it stacks by its shown size; a critical one larger still.</summary>
     private const float NumberShownScale = 1.3f;
+    private const float CriticalShownScale = 1.45f;
 
     /// <summary>The child that the flight raises.</summary>
     private const string FlightPivot = "pivot";
@@ -34,7 +35,7 @@ public sealed partial class CGIndScreenManager
 
         m_Placed.RemoveAll(p => p.Element == element);
         m_Placed.RemoveAll(s_IsLanded);
-        float scale = ShownScale(element.m_Type);
+        float scale = ShownScale(element, element.m_Type);
         for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, scale) is ({ } other, float otherScale); lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
@@ -55,8 +56,9 @@ public sealed partial class CGIndScreenManager
     /// <summary>How far the element's flight has raised it so far, in canvas units.</summary>
     private static float Risen(RectTransform rect) => rect.Transform.Find(FlightPivot)?.LocalPosition.Y ?? 0f;
 
-    /// <summary>How much larger than its box an element of the kind settles.</summary>
-    private static float ShownScale(CGIndNumber.eTYPE kind) => kind == CGIndNumber.eTYPE.NUM ? NumberShownScale : 1f;
+    /// <summary>How much larger than its box an element placed as the kind settles.</summary>
+    private static float ShownScale(CGIndNumber element, CGIndNumber.eTYPE kind) =>
+        kind != CGIndNumber.eTYPE.NUM ? 1f : element.atkInfo == eATKINFOSTRING.CRITICAL ? CriticalShownScale : NumberShownScale;
 
     /// <summary>The first element in flight under the same canvas that the shown box of <paramref name="rect"/> covers, with its own shown scale.</summary>
     private (RectTransform Other, float Scale)? InTheWay(RectTransform rect, float scale)
@@ -70,7 +72,7 @@ public sealed partial class CGIndScreenManager
                 continue;
             }
 
-            float otherScale = ShownScale(placedKind);
+            float otherScale = ShownScale(element, placedKind);
             Vector3 q = other.Transform.LocalPosition;
             q.Y += Risen(other);
             if (MathF.Abs(p.X - q.X) < ((rect.SizeDelta.X * scale) + (other.SizeDelta.X * otherScale)) / 2f

@@ -13,8 +13,9 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// The deep survey, the endless waves, by keys and mouse on a folder where the story has opened it: begun from mission
 /// select at wave 0, fought wave after wave; at the first checkpoint the Warden declines to withdraw and carries on
 /// into the next tier's arena, at the second withdraws with what the run won. Past 40 waves the survey is begun again
-/// from mission select's last checkpoint, with the level table of the two tiers before it, and fought on. The run
-/// that ends between checkpoints is left through the pause menu.
+/// from mission select's second checkpoint, with the level table of the two tiers before it, and fought on. The run
+/// that ends between checkpoints is left through the pause menu. A folder whose survey has been played before is
+/// begun from checkpoint 0 of the picker that its best wave brings up, so the run may be played again on it.
 /// </summary>
 public sealed class WavesPlaythrough : StoryPlaythrough
 {
@@ -115,16 +116,11 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         }
 
         Click(DetailStart);
-        if (checkpoint is { } chosen)
-        {
-            WaitUntil("the checkpoint picker is up", () => PickerUp(), maxFrames: 300);
-            Check("the picker offers the checkpoints reached, from 0", () => CGIndCommonDialog.GetNumber() == 0);
-            Click(PickerDown);
-            Check($"the picker's highest is checkpoint {chosen}", () => CGIndCommonDialog.GetNumber() == chosen);
-            Shot("waves_checkpoint_picker");
-            Click(DialogOk);
-        }
-
+        // A soldier whose survey has reached a checkpoint, in this run or an earlier one, is first asked where to begin.
+        WaitUntil("mission select asks where to begin, or whether to start", () => PickerUp() || Asks(CMissionSelectMenu.eSTEP.YESNODIALOG), maxFrames: 300);
+        int chosen = checkpoint ?? 0;
+        Add(new BranchStep("see whether the checkpoint picker is up", PickerUp, _ => PickCheckpoint(chosen),
+            _ => [new WaitStep($"the checkpoint picker offers checkpoint {chosen}", () => chosen == 0, 0)]));
         Click(DialogYes);
         string arena = CSceneManager.WaveTierStartField((checkpoint ?? 0))!;
         WaitUntil($"the survey begins in {arena}", () => InArena(arena), maxFrames: 1800);
@@ -135,9 +131,36 @@ public sealed class WavesPlaythrough : StoryPlaythrough
     private static bool InArena(string field) =>
         Status(CGameManager.eGAMESTATUS.GAME) && CSceneManager.GetInstance() is { m_Step: CSceneManager.eSTEP.EVENT } scene && scene.m_FieldName == field && !CFade.IsFade();
 
-    private bool PickerUp() =>
+    private bool PickerUp() => Asks(CMissionSelectMenu.eSTEP.CHECKPOINT);
+
+    /// <summary>Mission select's dialog of a start step is up and still: the checkpoint picker or the confirmation.</summary>
+    private bool Asks(CMissionSelectMenu.eSTEP step) =>
         CGIndCommonDialog.Instance is { Step: CGIndCommonDialog.eSTEP.MAIN } && Status(CGameManager.eGAMESTATUS.MISSIONMENU)
-        && UiPaths.Find(Run.World, "missionselectmenu")?.GetComponent<CMissionSelectMenu>() is { SubStep: (int)CMissionSelectMenu.eSTEP.CHECKPOINT };
+        && UiPaths.Find(Run.World, "missionselectmenu")?.GetComponent<CMissionSelectMenu>() is { } menu && menu.SubStep == (int)step;
+
+    /// <summary>
+    /// The picker starts at checkpoint 0 and steps down round to the highest that the soldier's best wave has reached,
+    /// then down to the one chosen; 0 is taken as it stands.
+    /// </summary>
+    private IReadOnlyList<PlayStep> PickCheckpoint(int chosen)
+    {
+        var steps = new List<PlayStep>
+        {
+            new WaitStep("the picker offers the checkpoints reached, from 0", () => CGIndCommonDialog.GetNumber() == 0, 0),
+        };
+        if (chosen > 0)
+        {
+            int highest = Math.Min(CGameManager.GameData.m_CheckWaveNo / CMissionSelectMenu.CheckpointWaves, CMissionSelectMenu.CheckpointMax);
+            steps.Add(new ClickStep(PickerDown, ClickWait));
+            steps.Add(new WaitStep($"the picker's highest is checkpoint {highest}, the best wave's, at least {chosen}", () => CGIndCommonDialog.GetNumber() == highest && highest >= chosen, 0));
+            steps.AddRange(Enumerable.Range(0, Math.Max(highest - chosen, 0)).Select(_ => new ClickStep(PickerDown, ClickWait)));
+            steps.Add(new WaitStep($"the picker stands at checkpoint {chosen}", () => CGIndCommonDialog.GetNumber() == chosen, 0));
+            steps.Add(new ShotStep("waves_checkpoint_picker"));
+        }
+
+        steps.Add(new ClickStep(DialogOk, ClickWait));
+        return steps;
+    }
 
     private void PlayWave(int wave)
     {
@@ -165,6 +188,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
             new BranchStep($"see whether the Warden fell in wave {wave}", () => !done() && Fallen(), _ =>
             [
                 new ContinueOfferStep(maxFrames: 600),
+                new WaitStep("the offer has a way back: gems for its price, or the advertisement not yet watched in this run", CanContinue, 0),
                 new SayStep("count the fall", () => [$"the Warden falls in wave {wave}, the {++_falls}. time, and takes the continue"]),
                 new KeyStep(KeyboardKey.Enter, 1),
                 new ReadUntilStep("the continue is granted and the Warden is back on his feet", Continued, 1800),
@@ -174,6 +198,13 @@ public sealed class WavesPlaythrough : StoryPlaythrough
     }
 
     private static bool Fallen() => CChara.GetControlChara()?.IsDead() == true || Scene.m_RespawnStep != CSceneManager.eRESPAWNSTEP.NONE;
+
+    /// <summary>
+    /// The continue offer can be taken: the gems cover the next paid continue, or the one advertisement of the run is
+    /// left. With neither, Enter gives up and the run is lost, as the continue rules have it.
+    /// </summary>
+    private static bool CanContinue() =>
+        CGameManager.GameData is { } data && (data.Gem >= Scene.RevivalUseGem(data.GemRevivalCount) || !data.IsADRevival);
 
     private static bool Continued() =>
         CChara.GetControlChara() is { } warden && !warden.IsDead() && CChara.ms_bControl && Scene.m_RespawnStep == CSceneManager.eRESPAWNSTEP.NONE;
@@ -220,7 +251,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
 
     private int[] Held() => [.. _won.Select((_, i) => CGameManager.ItemData.GetItemNum(CItemManager.ADDPARAMSTARTID + i, 0))];
 
-    /// <summary>Mission select's last checkpoint: the third tier's arena, with the level table of the tiers before it.</summary>
+    /// <summary>Mission select's second checkpoint: the third tier's arena, with the level table of the tiers before it.</summary>
     private void ReturningFromCheckpoint()
     {
         StartSurvey(checkpoint: 2);

@@ -395,9 +395,10 @@ public sealed partial class FieldStep : PlayStep
         foreach (CChara c in CChara.m_ObjectList)
         {
             // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by,
-            // and so is a boss that has gone unseen and takes no hits, until it shows again.
+            // and so is a boss that has gone unseen and takes no hits, until it shows again, and an enemy that the
+            // game has hidden for a locked fight it takes no part in (one that followed the Warden in as the gates dropped).
             if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight
-                || (c.m_bBoss && !c.IsDamageCheck()))
+                || (c.m_bBoss && !c.IsDamageCheck()) || c.IsNotEventCharaWarp())
             {
                 continue;
             }
@@ -439,7 +440,7 @@ public sealed partial class FieldStep : PlayStep
         foreach (CChara c in CChara.m_ObjectList)
         {
             // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()))
+            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()) || c.IsNotEventCharaWarp())
             {
                 continue;
             }

@@ -1,0 +1,76 @@
+using Quellbrin.Desktop.Session;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
+using Quellbrin.Game.Flow;
+
+namespace Quellbrin.Game.Tests.Flow;
+
+/// <summary>
+/// The heat vents on the way down to the heart, on the real content: each leans its breath along the floor away from
+/// the way in, so that a Warden who waits short of one while it blows is out of its reach, and one who walks on
+/// through it stands in the breath.
+/// </summary>
+public sealed class RootVentTests : FlowTest
+{
+    private const int DeepestVeinMission = 15;
+
+    /// <summary>Where one stops to wait for a vent, and a step past its mouth, from the vent along the way.</summary>
+    private const float WaitShort = -2f, PastTheMouth = 1.2f;
+
+    /// <summary>A puff's radius and half a Warden's width: nearer than both, the puff touches him; and his height.</summary>
+    private const float Touch = 0.35f + 0.5f, WardenHeight = 2.7f;
+
+    /// <summary>More than a whole blast and rest of every vent.</summary>
+    private const int Cycle = 400;
+
+    [Theory]
+    [InlineData("field_008_006", 3)]
+    [InlineData("field_008_007", 4)]
+    public void Each_vent_breathes_past_its_mouth_and_never_back_where_the_Warden_waits(string field, int vents)
+    {
+        using GameSession session = StartMissionBaked(DeepestVeinMission, "human000");
+        CSceneManager.FieldChange(field, new Vector3(-34f, 0.5f, 0f), false);
+        RunUntilFieldPlays(session, field, 600);
+
+        var found = new List<CFieldBatteryObject>();
+        session.World.FindComponents(found);
+        Assert.Equal(vents, found.Count);
+        Assert.All(found, v => Assert.Equal(CFieldBatteryObject.eTYPE.CRATER, v.m_Type));
+
+        var nearestWaiting = found.ToDictionary(v => v, _ => float.MaxValue);
+        var nearestPast = found.ToDictionary(v => v, _ => float.MaxValue);
+        var puffs = new List<CShotInstance>();
+        for (int frame = 0; frame < Cycle; frame++)
+        {
+            session.Frame();
+            puffs.Clear();
+            session.World.FindComponents(puffs);
+            foreach (CFieldBatteryObject vent in found)
+            {
+                float x = vent.Transform.Position.X;
+                foreach (CShotInstance puff in puffs.Where(p => p.m_Type == CShotManager.eTYPE.BREATH && p.m_No == CChara.EnemySide))
+                {
+                    nearestWaiting[vent] = MathF.Min(nearestWaiting[vent], FromBody(puff.Transform.Position, x + WaitShort));
+                    nearestPast[vent] = MathF.Min(nearestPast[vent], FromBody(puff.Transform.Position, x + PastTheMouth));
+                }
+            }
+        }
+
+        foreach (CFieldBatteryObject vent in found)
+        {
+            float x = vent.Transform.Position.X;
+            Assert.NotNull(vent.m_AttentionEmitter);
+            Assert.True(nearestWaiting[vent] > Touch, $"the vent at {x} breathes within {nearestWaiting[vent]:0.00} of the Warden waiting short of it");
+            Assert.True(nearestPast[vent] < Touch, $"the vent at {x} breathes no nearer than {nearestPast[vent]:0.00} to a step past its mouth");
+        }
+    }
+
+    /// <summary>How far a point is from a Warden standing on the floor at x, seen as an upright line from his feet to his head.</summary>
+    private static float FromBody(Vector3 p, float x)
+    {
+        float dy = p.Y < 0f ? -p.Y : p.Y > WardenHeight ? p.Y - WardenHeight : 0f;
+        float dx = p.X - x;
+        return MathF.Sqrt((dx * dx) + (dy * dy));
+    }
+}
