@@ -10,10 +10,13 @@ wait 2s
 caption 999 "There. When it vanishes, kill its shades: each one that dies shows it. Break the mask, then finish it. A, up close."
 wait 4s
 wait_caption_voice
+# The camera stands back to keep the boss in the frame with the Warden while they fight.
+set_cam_state 5
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "It's down, and the lamps are coming back on up the shafts. Good work, Warden. Come home."
 wait 3s

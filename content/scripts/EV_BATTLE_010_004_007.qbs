@@ -10,10 +10,13 @@ wait 1.5s
 caption 999 "Its head is the only soft part. Get under it and cut. When it's nearly done, finish it. A, up close."
 wait 3.5s
 wait_caption_voice
+# The camera stands back to keep the boss in the frame with the Warden while they fight.
+set_cam_state 5
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "The core's quiet. Whatever it was feeding, it's stopped. Come home, Warden."
 wait 3s

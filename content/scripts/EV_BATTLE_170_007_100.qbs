@@ -25,10 +25,13 @@ wait 2s
 caption 999 "Here it comes. Ice from the back, lightning from the front. Break the side heads, then finish it."
 wait 3.5s
 wait_caption_voice
+# The camera stands back to keep the boss in the frame with the Warden while they fight.
+set_cam_state 5
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "The ledge is empty. That was the last of the big ones in the tower. Come home, Warden."
 wait 3s

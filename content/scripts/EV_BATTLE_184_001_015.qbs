@@ -10,10 +10,13 @@ wait 1.5s
 caption 999 "There. Wear it down, then finish it up close. When it leaps, it lands on its nest: don't stand there."
 wait 3.5s
 wait_caption_voice
+# The camera stands back to keep the boss in the frame with the Warden while they fight.
+set_cam_state 5
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "The quay's clear. It won't be coming back this time. Come home, Warden."
 wait 3s

@@ -17,10 +17,13 @@ set_chara_active 403 on
 caption 999 "Burners, coming up out of the snow. Keep off the blade and watch the mouth."
 wait 3.5s
 wait_caption_voice
+# The camera stands back to keep the boss in the frame with the Warden while they fight.
+set_cam_state 5
 set_chara_control on
 chara_num_wait 0
 indicator COMBATEVAL 0 0
 set_chara_control off
+set_cam_state 1
 stop_bgm BGM_0 1s
 caption 999 "That's the end of it. Nothing is hauling guns over that pass again. Come home, Warden."
 wait 3s

@@ -105,14 +105,24 @@ public sealed partial class CSystemMenu
             if (TextOf(eTEXT.ButtonBtnText + i) is { } label)
             {
                 int axis = PadConfig.m_AnalogAxisNoArray[i - AxisSlotOffset];
-                label.Value = axis < 0 ? "" : AxisName(axis);
+                label.Value = axis < 0 ? "" : AxisLabel(axis);
             }
         }
     }
 
     private static string AxisName(int axis) => CInputManager.TryGetInstance()?.GetAnalogName(axis) ?? "";
 
-    /// <summary>The name a player reads for a key code: "Button 3" for the pad's fourth button, nothing for none.</summary>
+    /// <summary>The first axis that is a numbered lever; its input name is "Lever" and the number after it.</summary>
+    private const int FirstLeverAxis = 2;
+
+    /// <summary>
+    /// The name a player reads for an axis, in the text language: the lever's number as the input names it ("Lever 3"
+    /// for axis 2); the stick's own two axes keep their input names.
+    /// </summary>
+    public static string AxisLabel(int axis) =>
+        axis >= FirstLeverAxis ? Numbered(CStringParam.eSTRING.PADCONFIG_KEY_LEVER, axis + 1) : AxisName(axis);
+
+    /// <summary>The name a player reads for a key code, in the text language: "Button 3" for the pad's fourth button, nothing for none.</summary>
     public static string KeyName(KeyCode key)
     {
         if (key == KeyCode.None)
@@ -121,8 +131,11 @@ public sealed partial class CSystemMenu
         }
 
         int button = key - PadButtons.Key(0);
-        return button is >= 0 and < PadButtons.Count ? "Button " + button.ToString(CultureInfo.InvariantCulture) : key.ToString();
+        return button is >= 0 and < PadButtons.Count ? Numbered(CStringParam.eSTRING.PADCONFIG_KEY_BUTTON, button) : key.ToString();
     }
+
+    private static string Numbered(CStringParam.eSTRING id, int number) =>
+        string.Format(CultureInfo.InvariantCulture, CStringParam.Text(id), number);
 
     public void OnClick_PadSetting()
     {

@@ -1,6 +1,7 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
 
@@ -115,6 +116,58 @@ public sealed class GlassEdgeTests : FlowTest
         Assert.True(flyer.m_FloorY < Shelf - 5f, $"the flyer finds a floor at {flyer.m_FloorY} under the gap");
         Assert.Equal(Shelf, flyer.GetEnemy003AIFloorY());
         Warnings.Clear();
+    }
+
+    /// <summary>
+    /// A field of the glass edge with the x of the split bough nearest its entry and the floor under it. While it
+    /// breathes, its heat comes down out of the split onto the way, low enough to meet whoever walks under it, and
+    /// stays over the way under it: none drifts out to where a player stops, 2.5 short of it, to let it rest.
+    /// </summary>
+    [Theory]
+    [InlineData(Canopy, -30f, Shelf)]
+    [InlineData(Bridge, -30f, Shelf)]
+    [InlineData("field_005_006", -31f, 0f)]
+    public void A_split_bough_breathes_down_onto_the_way_under_it_and_not_where_a_player_waits(string field, float bough, float floor)
+    {
+        using GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
+        CSceneManager.FieldChange(field, new Vector3(-34f, floor, 0f), false);
+        RunUntilFieldPlays(session, field, 600);
+        CFieldBatteryObject split = NearestHazard(session, bough);
+        Assert.InRange(split.Transform.Position.X, bough - 0.01f, bough + 0.01f);
+
+        // Through a whole breath and rest, the puffs of this bough are watched.
+        var shots = new List<CShotInstance>();
+        float lowest = float.MaxValue, widest = 0f;
+        bool breathed = false;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            CChara.GetControlChara()!.m_Life = CChara.GetControlChara()!.GetTotalHp();
+            session.Frame();
+            breathed |= split.m_Step == CFieldBatteryObject.eSTEP.MAIN;
+            shots.Clear();
+            session.World.FindComponents(shots);
+            foreach (CShotInstance puff in shots)
+            {
+                Vector3 at = puff.Transform.Position;
+                if (MathF.Abs(at.X - bough) < 2.5f && at.Y > floor - 1f && at.Y < floor + 5f)
+                {
+                    lowest = MathF.Min(lowest, at.Y - floor);
+                    widest = MathF.Max(widest, MathF.Abs(at.X - bough));
+                }
+            }
+        }
+
+        Assert.True(breathed, "the bough never breathed");
+        Assert.InRange(lowest, 0f, 0.6f);
+        Assert.InRange(widest, 0f, 0.5f);
+        Warnings.Clear();
+    }
+
+    private static CFieldBatteryObject NearestHazard(GameSession session, float x)
+    {
+        var hazards = new List<CFieldBatteryObject>();
+        session.World.FindComponents(hazards);
+        return hazards.MinBy(h => MathF.Abs(h.Transform.Position.X - x)) ?? throw new InvalidOperationException("no hazard on the field");
     }
 
     private static CChara_Enemy003? FirstFlyerUp()

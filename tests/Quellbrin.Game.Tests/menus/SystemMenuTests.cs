@@ -180,7 +180,7 @@ public sealed class SystemMenuTests : MenuTest
         InputState.Current.SetPadAxis(PadAxis.DpadX, 0f);
         Until(() => Menu!.SubStep == (int)CSystemMenu.eSTEP.MAIN);
         Assert.Equal(4, CGameManager.PadConfig.m_AnalogAxisNoArray[2]);
-        Assert.Equal("Lever5", Find(Slots + "pad_slot10/button_stick_r_up_text").GetComponent<Text>()!.Value);
+        Assert.Equal("Lever 5", Find(Slots + "pad_slot10/button_stick_r_up_text").GetComponent<Text>()!.Value);
 
         Click(Slots + "pad_slot1");
         Until(() => Menu!.InnerStep == 100);
@@ -197,6 +197,20 @@ public sealed class SystemMenuTests : MenuTest
 
         Click(Base + "option/button_ok");
         UntilLeft(CGameManager.eGAMESTATUS.LOBBY);
+    }
+
+    [Theory]
+    [InlineData(CConfigData.eLANGUAGE.GERMAN, "Taste {0}", "Achse {0}")]
+    [InlineData(CConfigData.eLANGUAGE.JP, "ボタン {0}", "レバー {0}")]
+    public void The_pad_page_names_its_buttons_and_levers_in_the_text_language(CConfigData.eLANGUAGE language, string button, string lever)
+    {
+        Open();
+        CGameManager.ConfigData.m_Language = language;
+        OpenPadPage();
+        int key = CGameManager.PadConfig.m_ButtonKeyCodeArray[0] - PadButtons.Key(0);
+        int axis = CGameManager.PadConfig.m_AnalogAxisNoArray[2];
+        Assert.Equal(string.Format(button, key), Find(Slots + "pad_slot0/button_btn_x_text").GetComponent<Text>()!.Value);
+        Assert.Equal(string.Format(lever, axis + 1), Find(Slots + "pad_slot10/button_stick_r_up_text").GetComponent<Text>()!.Value);
     }
 
     [Fact]

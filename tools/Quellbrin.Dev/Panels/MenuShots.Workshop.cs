@@ -16,6 +16,9 @@ public sealed partial class MenuShots
     private const string WorkshopRoot = "weaponconstructionmenu/menu/";
     private const string WorkshopTop = WorkshopRoot + "weapon_top/base/";
 
+    /// <summary>Frames into a finished piece's panel at which its make flash is at its brightest.</summary>
+    private const int MakeFlashFrames = 12;
+
     private static readonly (int Entry, string Name, string Panel)[] WorkshopEntries =
     [
         (0, "workshop-build", "weapon_list_item"), (1, "workshop-strengthen", "weapon_list_item"), (2, "workshop-dismantle", "weapon_list_item"),
@@ -82,6 +85,9 @@ public sealed partial class MenuShots
         Settle(session);
         Shoot(session, "workshop-build-check");
         Click(session, WorkshopRoot + "weapon_dialog/base/base_01/button_r");
+        Until(session, () => WorkshopOf(session) is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE });
+        session.Frames(MakeFlashFrames);
+        Shoot(session, "workshop-build-flash");
         Until(session, () => WorkshopOf(session) is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
         Settle(session);
         Shoot(session, "workshop-build-done");

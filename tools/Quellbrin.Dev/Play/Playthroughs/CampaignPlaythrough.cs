@@ -13,6 +13,7 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 public sealed class CampaignPlaythrough : StoryPlaythrough
 {
     private readonly ClassWatch _classes = new();
+    private readonly FramingWatch _framing = new();
 
     public CampaignPlaythrough()
         : this(null)
@@ -24,6 +25,7 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
         : base("campaign", "From an empty data folder through every built story mission, each to its result, and after the last through the ending.")
     {
         Add(new WatchStep("note the class of every character met", _classes.See));
+        Add(new FramingWatchStep(_framing));
         NewPlayerToMissionOne();
         foreach (StoryRoutes.Route route in StoryRoutes.Built)
         {
@@ -48,5 +50,6 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
             _ => [new WaitStep($"mission {next}, not built yet, stays locked", () => !Offered(next), 0)],
             _ => []));
         Add(new SayStep("say which classes were met", _classes.Report));
+        Add(new SayStep("say how the camera framed the Warden", _framing.Report));
     }
 }

@@ -8,9 +8,12 @@ namespace Quellbrin.Dev.Play.Playthroughs;
 /// </summary>
 public sealed class MissionPlaythrough : StoryPlaythrough
 {
+    private readonly FramingWatch _framing = new();
+
     public MissionPlaythrough(int id)
         : base($"mission {id}", "One story or free mission by keys and mouse: 'mission N'. On a folder with it open it starts there; from an empty one the missions before it come first.")
     {
+        Add(new FramingWatchStep(_framing));
         WaitUntil("the title has settled", TitleSettled, maxFrames: 900);
         Add(new BranchStep(
             "see whether a soldier is saved",
@@ -18,6 +21,7 @@ public sealed class MissionPlaythrough : StoryPlaythrough
             context => new Road(id, firstStart: true, context.Run).Steps,
             context => new Road(id, firstStart: false, context.Run).Steps));
         PlayMission(id);
+        Add(new SayStep("say how the camera framed the Warden", _framing.Report));
     }
 
     /// <summary>The way to the start of the mission: a first start plays the story up to it, a return goes there from the lobby.</summary>

@@ -189,6 +189,9 @@ public static class StoryRoutes
         [
             new("the walls close on the shard floor", _ => Locked(), Side: 1, ShotAfter: "mission12_floor"),
             new("the canopy walk is up", _ => StoryPlaythrough.OnField("field_005_005"), Side: 1, ShotAfter: "mission12_canopy"),
+            // At the field's left end the camera holds still, and the first bough lies out of the picture.
+            new("the Warden is past the canopy's first split bough, or the walls close", _ => WardenPast(CanopyFirstBough) || Locked(), Side: 1),
+            new("a split bough breathes its heat a little way behind the Warden, or the walls close", world => HazardBreathingBehind(world) || Locked(), Side: 1, ShotAfter: "mission12_split_bough"),
             new("the walls close on the flyers of the canopy", _ => Locked(), Side: 1, ShotAfter: "mission12_canopy_fight"),
             new("the crown bridge is up", _ => StoryPlaythrough.OnField("field_005_008"), Side: 1, ShotAfter: "mission12_bridge"),
             new("the walls close on the flyers of the crown bridge", _ => Locked(), Side: 1, ShotAfter: "mission12_bridge_fight"),
@@ -310,6 +313,9 @@ public static class StoryRoutes
     /// <summary>Along the field, this near the Warden is in the picture.</summary>
     private const float InPicture = 6f;
 
+    /// <summary>A hazard this far behind the Warden shows beside him in the picture, clear of him.</summary>
+    private const float HazardByNear = 1.5f, HazardByFar = 3.5f;
+
     /// <summary>The field's walls are closed on a fight.</summary>
     private static bool Locked() => CSceneManager.GetInstance() is { } scene && scene.IsFieldLockCollision();
 
@@ -380,6 +386,30 @@ public static class StoryRoutes
         }
 
         return false;
+    }
+
+    /// <summary>Where the canopy walk's first split bough hangs.</summary>
+    private const float CanopyFirstBough = -30f;
+
+    /// <summary>The Warden stands further along the field than this.</summary>
+    private static bool WardenPast(float x) => CChara.GetControlChara() is { } warden && warden.Transform.Position.X > x;
+
+    /// <summary>
+    /// A field hazard on the Warden's floor is giving off its breath a little way behind him as he heads right: the
+    /// camera, which looks ahead of him, has it in the middle of the picture.
+    /// </summary>
+    private static bool HazardBreathingBehind(World world)
+    {
+        if (CChara.GetControlChara() is not { } warden)
+        {
+            return false;
+        }
+
+        var hazards = new List<CFieldBatteryObject>();
+        world.FindComponents(hazards);
+        Vector3 at = warden.Transform.Position;
+        return hazards.Any(h => h.m_Step == CFieldBatteryObject.eSTEP.MAIN && at.X - h.Transform.Position.X is > HazardByNear and < HazardByFar
+            && MathF.Abs(h.Transform.Position.Y - at.Y) < HazardByFar);
     }
 
     /// <summary>A boss is down to the last of its life, where only the finisher ends it, or already in the finisher.</summary>
