@@ -1,6 +1,8 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
@@ -133,6 +135,52 @@ public sealed class BossFramingTests : FlowTest
 
     /// <summary>Half the width of a standing Warden, in units.</summary>
     private const float HalfBody = 0.45f;
+
+    /// <summary>
+    /// Stood on a slab of the root strider's back in its hall, the rider is whole on the screen: the camera keeps the
+    /// height it has over the hall's floor and does not climb further for the ridden floor.
+    /// </summary>
+    [Fact]
+    public void Riding_the_root_strider_the_Warden_stays_whole_in_the_picture()
+    {
+        const string arena = "field_008_005";
+        using GameSession session = StartMissionBaked(11, "boss009a", "human000");
+        CSceneManager.FieldChange(arena, new Vector3(-28f, 0.5f, 0f), false);
+        RunUntilFieldPlays(session, arena, 900);
+        CSceneManager scene = CSceneManager.Instance!;
+        CChara warden = CChara.GetControlChara()!;
+        RunUntil(session, () => scene.IsFieldLockCollision() && Boss() is { m_bActive: true } boss && boss.Transform.Position.Y < 0.5f && CChara.ms_bControl, 1800);
+        CChara.ms_bAI = false;
+        try
+        {
+            Transform strider = Boss()!.Transform;
+            Transform[] plates = [strider.Find(CChara_Boss009.NODE_COLL0)!, strider.Find(CChara_Boss009.NODE_COLL1)!];
+            CCharaHelper.SetPos(0, plates[0].Position + new Vector3(0f, 0.6f, 0f));
+            for (int i = 0; i < 120 && !(plates.Contains(warden.m_FloorTransform) && warden.tstPRGFLG(CChara.PRG_FLAG.FLOAT) == 0); i++)
+            {
+                session.Frame();
+            }
+
+            Assert.True(plates.Contains(warden.m_FloorTransform), $"the Warden never stood on its back: she is at {warden.Transform.Position} on {warden.m_FloorTransform?.GameObject.Name}");
+            for (int i = 0; i < SettleFrames; i++)
+            {
+                warden.m_Life = warden.GetTotalHp();
+                session.Frame();
+            }
+
+            Assert.Contains(warden.m_FloorTransform, plates);
+            Camera camera = CCamera.GetCamera()!.m_Camera!;
+            Vector3 feet = camera.WorldToViewportPoint(warden.GetFootPos());
+            Vector3 head = camera.WorldToViewportPoint(warden.GetFootPos() + new Vector3(0f, WardenHeight, 0f));
+            Assert.True(feet.Y >= 0f && head.Y <= 1f, $"the rider's feet show at {feet.Y:0.00} and head at {head.Y:0.00} of the screen's height, camera at {camera.Transform.Position}");
+        }
+        finally
+        {
+            CChara.ms_bAI = true;
+        }
+
+        Warnings.Clear();
+    }
 
     private static CChara? Boss() => WithId(BossId);
 }
