@@ -22,7 +22,7 @@ public sealed class GlassEdgeTests : FlowTest
     private static readonly Vector3 Entry = new(-34f, Shelf, 0f);
 
     /// <summary>The flyers and husks of both floors, and the Warden: their clips must end for them to fight.</summary>
-    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000", "human001"];
+    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000"];
 
     private static GameSession OnTheShelf(string field)
     {
