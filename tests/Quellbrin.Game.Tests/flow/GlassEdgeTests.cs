@@ -22,7 +22,7 @@ public sealed class GlassEdgeTests : FlowTest
     private static readonly Vector3 Entry = new(-34f, Shelf, 0f);
 
     /// <summary>The flyers and husks of both floors, and the Warden: their clips must end for them to fight.</summary>
-    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000"];
+    private static readonly string[] Figures = ["enemy003a", "enemy003b", "enemy003c", "enemy001c", "enemy001b", "human000", "human001"];
 
     private static GameSession OnTheShelf(string field)
     {
@@ -160,6 +160,36 @@ public sealed class GlassEdgeTests : FlowTest
         Assert.True(breathed, "the bough never breathed");
         Assert.InRange(lowest, 0f, 0.6f);
         Assert.InRange(widest, 0f, 0.5f);
+        Warnings.Clear();
+    }
+
+    /// <summary>
+    /// The Warden stands through a whole breath and rest of the edge's first split bough, at some distance from under
+    /// it: right under it the heat burns her, and where a player waits for it to rest, 2.5 short, it never touches her.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-2.5f, false)]
+    public void A_split_bough_burns_whoever_stands_under_it_while_it_breathes(float fromBough, bool burnt)
+    {
+        using GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
+        CSceneManager.FieldChange("field_005_006", new Vector3(-34f, 0f, 0f), false);
+        RunUntilFieldPlays(session, "field_005_006", 600);
+        RunUntil(session, () => CChara.ms_bControl && CChara.GetControlChara() is not null, 300);
+        CChara warden = CChara.GetControlChara()!;
+        CFieldBatteryObject split = NearestHazard(session, -31f);
+        CCharaHelper.SetPos(0, new Vector3(split.Transform.Position.X + fromBough, 0.1f, 0f));
+        int start = warden.m_Life;
+
+        bool breathed = false;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            session.Frame();
+            breathed |= split.m_Step == CFieldBatteryObject.eSTEP.MAIN;
+        }
+
+        Assert.True(breathed, "the bough never breathed");
+        Assert.Equal(burnt, warden.m_Life < start);
         Warnings.Clear();
     }
 

@@ -1,5 +1,6 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
@@ -9,7 +10,7 @@ namespace Quellbrin.Game.Tests.Flow;
 /// <summary>
 /// The heat vents on the way down to the heart, on the real content: each leans its breath along the floor away from
 /// the way in, so that a Warden who waits short of one while it blows is out of its reach, and one who walks on
-/// through it stands in the breath.
+/// through it stands in the breath; and none breathes over a lock wall into the fight between them.
 /// </summary>
 public sealed class RootVentTests : FlowTest
 {
@@ -18,8 +19,8 @@ public sealed class RootVentTests : FlowTest
     /// <summary>Where one stops to wait for a vent, and a step past its mouth, from the vent along the way.</summary>
     private const float WaitShort = -2f, PastTheMouth = 1.2f;
 
-    /// <summary>A puff's radius and half a Warden's width: nearer than both, the puff touches him; and his height.</summary>
-    private const float Touch = 0.35f + 0.5f, WardenHeight = 2.7f;
+    /// <summary>A puff's radius, and half a Warden's width: nearer than both, the puff touches him; and his height.</summary>
+    private const float PuffRadius = 0.35f, Touch = PuffRadius + 0.5f, WardenHeight = 2.7f;
 
     /// <summary>More than a whole blast and rest of every vent.</summary>
     private const int Cycle = 400;
@@ -38,6 +39,10 @@ public sealed class RootVentTests : FlowTest
         Assert.Equal(vents, found.Count);
         Assert.All(found, v => Assert.Equal(CFieldBatteryObject.eTYPE.CRATER, v.m_Type));
 
+        Transform fieldRoot = CSceneManager.GetFieldObject()!.Transform;
+        float lockLeft = fieldRoot.Find("FieldLock_0")!.Position.X, lockRight = fieldRoot.Find("FieldLock_1")!.Position.X;
+        float deepestIntoFight = float.MinValue;
+
         var nearestWaiting = found.ToDictionary(v => v, _ => float.MaxValue);
         var nearestPast = found.ToDictionary(v => v, _ => float.MaxValue);
         var puffs = new List<CShotInstance>();
@@ -46,6 +51,12 @@ public sealed class RootVentTests : FlowTest
             session.Frame();
             puffs.Clear();
             session.World.FindComponents(puffs);
+            foreach (CShotInstance puff in puffs.Where(p => p.m_Type == CShotManager.eTYPE.BREATH && p.m_No == CChara.EnemySide))
+            {
+                float x = puff.Transform.Position.X;
+                deepestIntoFight = MathF.Max(deepestIntoFight, MathF.Min(x + PuffRadius - lockLeft, lockRight - (x - PuffRadius)));
+            }
+
             foreach (CFieldBatteryObject vent in found)
             {
                 float x = vent.Transform.Position.X;
@@ -57,6 +68,7 @@ public sealed class RootVentTests : FlowTest
             }
         }
 
+        Assert.True(deepestIntoFight <= 0f, $"a vent breathes {deepestIntoFight:0.00} over a lock wall into the fight");
         foreach (CFieldBatteryObject vent in found)
         {
             float x = vent.Transform.Position.X;
