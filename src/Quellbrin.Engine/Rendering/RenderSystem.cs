@@ -17,7 +17,6 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<DrawList> _cameraLists = [];
     private readonly DrawList _overlay = new();
     private readonly List<Camera> _cameras = [];
-    private readonly List<MeshRenderer> _renderers = [];
     private readonly List<ScreenCapture> _pendingCaptures = [];
     private readonly List<ScreenCapture> _captures = [];
     private readonly ImmediateBatcher _immediate = new();
@@ -214,19 +213,22 @@ public sealed class RenderSystem : IFrameSystem
             return;
         }
 
-        _renderers.Clear();
-        World.Current.FindComponents(_renderers);
-        for (int i = 0; i < _renderers.Count; i++)
+        // The renderers as the world finds them, in one pass over its register: those with nothing to draw are
+        // passed over before their objects are walked up to the root to see whether they are active.
+        if (World.Current.Objects.OfType(typeof(MeshRenderer)) is not { } all)
         {
-            MeshRenderer r = _renderers[i];
-            if (r.Enabled && r.Mesh is { } mesh && r.Material is { } material)
+            return;
+        }
+
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is MeshRenderer { Enabled: true, IsPendingDestroy: false, Mesh: { } mesh, Material: { } material } r
+                && r.GameObject.ActiveInHierarchy)
             {
                 GameObject o = r.GameObject;
                 AddWorldItem(mesh, o.Transform.LocalToWorld, material, o.Layer, null, r.SortingOrder, float.NaN);
             }
         }
-
-        _renderers.Clear();
     }
 
     void IFrameSystem.Draw()

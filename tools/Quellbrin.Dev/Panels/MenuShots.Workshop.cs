@@ -16,8 +16,8 @@ public sealed partial class MenuShots
     private const string WorkshopRoot = "weaponconstructionmenu/menu/";
     private const string WorkshopTop = WorkshopRoot + "weapon_top/base/";
 
-    /// <summary>Frames into a finished piece's panel at which its make flash is at its brightest.</summary>
-    private const int MakeFlashFrames = 12;
+    /// <summary>Frames into a finished piece's panel, when its make flash has spread over the whole card.</summary>
+    private const int MakeFlashFrames = 30;
 
     private static readonly (int Entry, string Name, string Panel)[] WorkshopEntries =
     [
