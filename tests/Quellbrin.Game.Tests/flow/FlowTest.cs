@@ -135,11 +135,15 @@ public abstract class FlowTest : IDisposable
     /// Boots the real content with these figures baked, so that their clips end, and plays the mission (by id) until
     /// the Warden has control on its first field.
     /// </summary>
+    /// <summary>The figure a mission started from here gives the Warden.</summary>
+    private const string WardenFigure = "human001";
+
     protected static GameSession StartMissionBaked(int missionId, params string[] figures)
     {
         // The scripts are read from the shared store.
         ScriptAssets.Load(BakedContent.Value.Index, AssetStore.Shared);
-        BakedContent.BakeFigures(figures);
+        // The Warden's own figure is baked too: without its nodes she carries no hit spheres, and nothing can hurt her.
+        BakedContent.BakeFigures([.. figures, WardenFigure]);
         GameSession session = BootToTitle(content: BakedContent.Value);
         FirstFindsSeen();
         Assert.True(CSceneManager.SetupMission(CGameManager.MissionParam.GetIdxFromId(missionId), true, false));
