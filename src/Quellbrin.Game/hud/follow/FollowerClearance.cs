@@ -25,17 +25,16 @@ public static class FollowerClearance
     /// </summary>
     public static void KeepBelowTopPanels(RectTransform? rect)
     {
-        if (rect is null || RootOf(rect) is not { } root)
+        if (rect is null || CGIndScreenManager.RootOf(rect) is not { } root || root == rect)
         {
             return;
         }
 
         Vector3[] corners = t_Corners ??= new Vector3[4];
         root.GetWorldCorners(corners);
-        Vector3 origin = corners[0];
-        float width = corners[2].X - origin.X, height = corners[2].Y - origin.Y;
+        Rect area = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
         float scale = rect.Transform.Parent?.LossyScale.Y ?? 1f;
-        if (width <= 0f || height <= 0f || scale <= 0f)
+        if (area.Width <= 0f || area.Height <= 0f || scale <= 0f)
         {
             return;
         }
@@ -43,12 +42,11 @@ public static class FollowerClearance
         CGIndExtra? extra = CGIndExtra.TryGetInstance() is { IsShown: true } shown ? shown : null;
         Span<Rect> panels = stackalloc Rect[5];
         int count = 0;
-        float top = origin.Y + height;
-        Add(panels, ref count, extra?.GetComponent<RectTransform>(), top, corners, origin, width, height);
-        Add(panels, ref count, CGIndScreenManager.MapPanelRect(), top, corners, origin, width, height);
-        Add(panels, ref count, CGIndScreenManager.PlayerPanelRect(), top, corners, origin, width, height);
-        Add(panels, ref count, extra?.ShownProgressLine, null, corners, origin, width, height);
-        Add(panels, ref count, CGIndEnemyContact.TryGetInstance() is { BaseObject: { ActiveInHierarchy: true } banner } ? banner.GetComponent<RectTransform>() : null, null, corners, origin, width, height);
+        Add(panels, ref count, extra?.GetComponent<RectTransform>(), area, area.YMax);
+        Add(panels, ref count, CGIndScreenManager.MapPanelRect(), area, area.YMax);
+        Add(panels, ref count, CGIndScreenManager.PlayerPanelRect(), area, area.YMax);
+        Add(panels, ref count, extra?.ShownProgressLine, area, null);
+        Add(panels, ref count, CGIndEnemyContact.TryGetInstance() is { BaseObject: { ActiveInHierarchy: true } banner } ? banner.GetComponent<RectTransform>() : null, area, null);
 
         Rect own = ShownBox(rect, corners);
         float gap = Gap * scale;
@@ -80,36 +78,12 @@ public static class FollowerClearance
     }
 
     /// <summary>Lists the panel's box, raised to <paramref name="top"/> for a panel whose strip above counts as under it.</summary>
-    private static void Add(Span<Rect> panels, ref int count, RectTransform? panel, float? top, Vector3[] corners, Vector3 origin, float width, float height)
+    private static void Add(Span<Rect> panels, ref int count, RectTransform? panel, Rect area, float? top)
     {
-        if (panel is not null && Box(panel, corners, origin, width, height) is { } box)
+        if (CGIndScreenManager.PanelBox(panel, area) is { } box)
         {
             panels[count++] = top is float up ? Rect.MinMax(box.XMin, box.YMin, box.XMax, MathF.Max(up, box.YMax)) : box;
         }
-    }
-
-    /// <summary>
-    /// A panel's box in the element's world frame: its share of its own canvas laid onto the element's (each covers the
-    /// screen), so a banner of another canvas compares with the element.
-    /// </summary>
-    private static Rect? Box(RectTransform panel, Vector3[] corners, Vector3 origin, float width, float height)
-    {
-        if (RootOf(panel) is not { } root)
-        {
-            return null;
-        }
-
-        root.GetWorldCorners(corners);
-        Vector3 min = corners[0];
-        float w = corners[2].X - min.X, h = corners[2].Y - min.Y;
-        if (w <= 0f || h <= 0f)
-        {
-            return null;
-        }
-
-        panel.GetWorldCorners(corners);
-        return Rect.MinMax(origin.X + ((corners[0].X - min.X) / w * width), origin.Y + ((corners[0].Y - min.Y) / h * height),
-            origin.X + ((corners[2].X - min.X) / w * width), origin.Y + ((corners[2].Y - min.Y) / h * height));
     }
 
     /// <summary>The element's box with those of its shown children, in world units.</summary>
@@ -128,17 +102,6 @@ public static class FollowerClearance
         }
 
         return box;
-    }
-
-    private static RectTransform? RootOf(RectTransform rect)
-    {
-        RectTransform top = rect;
-        while (top.ParentRect is { } parent)
-        {
-            top = parent;
-        }
-
-        return top == rect ? null : top;
     }
 
     /// <summary>Moves the placed ammo tag left of the shown field prompt when the two would overlap.</summary>

@@ -121,10 +121,10 @@ public sealed partial class CGIndScreenManager
         CGIndCaption.TryGetInstance() is { Enabled: true, ImageCaptionBG: { ActiveInHierarchy: true } backing } ? backing.GetComponent<RectTransform>() : null;
 
     /// <summary>
-    /// Where a panel stands, as a box of the gauges' canvas: the panel's share of its own canvas laid onto this one (both
-    /// cover the screen). None while the panel is not shown.
+    /// Where a panel stands, as a box of <paramref name="area"/> (the gauges' canvas, or any other that covers the
+    /// screen): the panel's share of its own canvas laid onto that one. None while the panel is not shown.
     /// </summary>
-    private static Rect? PanelBox(RectTransform? rect, Rect area)
+    internal static Rect? PanelBox(RectTransform? rect, Rect area)
     {
         if (rect is null || RootOf(rect) is not { } root || root == rect)
         {
@@ -146,7 +146,8 @@ public sealed partial class CGIndScreenManager
         return Rect.MinMax(area.XMin + (x0 * area.Width), area.YMin + (y0 * area.Height), area.XMin + (x1 * area.Width), area.YMin + (y1 * area.Height));
     }
 
-    private static RectTransform? RootOf(RectTransform rect)
+    /// <summary>The topmost rectangle above <paramref name="rect"/>, its canvas; the rectangle itself when it has none above.</summary>
+    internal static RectTransform? RootOf(RectTransform rect)
     {
         RectTransform top = rect;
         while (top.ParentRect is { } parent)
