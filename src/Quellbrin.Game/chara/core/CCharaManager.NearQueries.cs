@@ -57,7 +57,7 @@ public partial class CCharaManager
         Vector3 origin = trans.Position;
         Vector3 facing = trans.Right;
         CChara? found = null;
-        float foundKey = 0f, foundAngle = 0f;
+        float foundAngle = 0f;
         foreach (CChara c in CChara.m_ObjectList)
         {
             if (!IsNearCandidate(c, ignoreNo, func))
@@ -67,7 +67,7 @@ public partial class CCharaManager
 
             Vector3 d = c.Transform.Position - origin;
             c.m_TmpFVal = d.X * d.X + d.Y * d.Y;
-            if (found is not null && (int)((foundKey - c.m_TmpFVal) * NearSortScale) <= 0)
+            if (found is not null && ByNearKey(found, c) <= 0)
             {
                 continue;
             }
@@ -76,7 +76,6 @@ public partial class CCharaManager
             if (d.Magnitude < dist && (angle == 0f || a < angle))
             {
                 found = c;
-                foundKey = c.m_TmpFVal;
                 foundAngle = a;
             }
         }
