@@ -163,6 +163,36 @@ public sealed class GlassEdgeTests : FlowTest
         Warnings.Clear();
     }
 
+    /// <summary>
+    /// The Warden stands through a whole breath and rest of the edge's first split bough, at some distance from under
+    /// it: right under it the heat burns her, and where a player waits for it to rest, 2.5 short, it never touches her.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-2.5f, false)]
+    public void A_split_bough_burns_whoever_stands_under_it_while_it_breathes(float fromBough, bool burnt)
+    {
+        using GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
+        CSceneManager.FieldChange("field_005_006", new Vector3(-34f, 0f, 0f), false);
+        RunUntilFieldPlays(session, "field_005_006", 600);
+        RunUntil(session, () => CChara.ms_bControl && CChara.GetControlChara() is not null, 300);
+        CChara warden = CChara.GetControlChara()!;
+        CFieldBatteryObject split = NearestHazard(session, -31f);
+        CCharaHelper.SetPos(0, new Vector3(split.Transform.Position.X + fromBough, 0.1f, 0f));
+        int start = warden.m_Life;
+
+        bool breathed = false;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            session.Frame();
+            breathed |= split.m_Step == CFieldBatteryObject.eSTEP.MAIN;
+        }
+
+        Assert.True(breathed, "the bough never breathed");
+        Assert.Equal(burnt, warden.m_Life < start);
+        Warnings.Clear();
+    }
+
     private static CFieldBatteryObject NearestHazard(GameSession session, float x)
     {
         var hazards = new List<CFieldBatteryObject>();

@@ -44,8 +44,11 @@ public sealed class FramingWatch
         public readonly Tally Shots = new();
     }
 
+    /// <summary>Watches the run's frames from here on, saving its pictures into the run's own.</summary>
+    public Action<World> Watcher(PlayContext context) => _ => See(context.Shots, context.Run.Frames);
+
     /// <summary>Looks at this frame; <paramref name="shots"/> gets the picture of a field's new worst frame, the frame after.</summary>
-    public void See(World world, ShotWriter? shots, long frame)
+    private void See(ShotWriter? shots, long frame)
     {
         if (_pendingPicture is { } name)
         {
@@ -70,7 +73,7 @@ public sealed class FramingWatch
             _order.Add(field);
         }
 
-        bool shot = main.IsPGCamera() || main.m_FollowId != -1 || warden.m_ActNo is >= CChara.eACT.DESTROYATTACK1 and <= CChara.eACT.DESTROYATTACK25;
+        bool shot = main.IsPGCamera() || main.m_FollowId != -1 || warden.IsDestroyAttack();
         Tally tally = shot ? figures.Shots : figures.Play;
         tally.Frames++;
         float past = PastEdge(camera, warden.GetFootPos(), out string side);

@@ -25,7 +25,7 @@ public sealed class CampaignPlaythrough : StoryPlaythrough
         : base("campaign", "From an empty data folder through every built story mission, each to its result, and after the last through the ending.")
     {
         Add(new WatchStep("note the class of every character met", _classes.See));
-        Add(new FramingWatchStep(_framing));
+        Add(new WatchStep("watch how the camera frames the Warden", _framing.Watcher));
         NewPlayerToMissionOne();
         foreach (StoryRoutes.Route route in StoryRoutes.Built)
         {

@@ -13,7 +13,7 @@ public sealed class MissionPlaythrough : StoryPlaythrough
     public MissionPlaythrough(int id)
         : base($"mission {id}", "One story or free mission by keys and mouse: 'mission N'. On a folder with it open it starts there; from an empty one the missions before it come first.")
     {
-        Add(new FramingWatchStep(_framing));
+        Add(new WatchStep("watch how the camera frames the Warden", _framing.Watcher));
         WaitUntil("the title has settled", TitleSettled, maxFrames: 900);
         Add(new BranchStep(
             "see whether a soldier is saved",

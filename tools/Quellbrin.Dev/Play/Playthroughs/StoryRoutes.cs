@@ -5,6 +5,7 @@ using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Enemies;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
@@ -24,6 +25,14 @@ public static class StoryRoutes
         /// <summary>Adds the legs to the playthrough, as the careful player walks them, with their pictures.</summary>
         public void Play(StoryPlaythrough playthrough)
         {
+            if (IsFree(Id))
+            {
+                // A free mission opens its summary in the hint panel, which stays until it is closed: read it, close it.
+                playthrough.Leg(new WaitStep("the mission's summary shows in the hint panel", HintShown, WaitBudget));
+                playthrough.Leg(new ClickStep(HintClose, WaitBudget));
+                playthrough.Leg(new WaitStep("the hint panel has closed", () => !HintShown(), WaitBudget));
+            }
+
             IReadOnlyList<PlayStep> steps = Steps(() => playthrough.PlayedRun.World, careless: false);
             for (int i = 0; i < steps.Count; i++)
             {
@@ -50,6 +59,8 @@ public static class StoryRoutes
             return steps;
         }
     }
+
+    private const string HintClose = "HudCanvas/Tutorial/base/close";
 
     private const int FieldBudget = 60 * 180;
     private const int WaitBudget = 900;
@@ -445,6 +456,8 @@ public static class StoryRoutes
     public static bool IsBuilt(int id) => Built.Concat(Free).Any(route => route.Id == id);
 
     public static bool IsFree(int id) => Free.Any(route => route.Id == id);
+
+    private static bool HintShown() => CGIndTutorial.TryGetInstance() is { IsShown: true };
 
     /// <summary>The Warden stands on the lift's deck, with the deck at its foot or up at the gantry.</summary>
     private static bool OnLift(World world, bool low)

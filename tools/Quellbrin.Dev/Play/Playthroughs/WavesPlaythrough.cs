@@ -122,7 +122,7 @@ public sealed class WavesPlaythrough : StoryPlaythrough
         Add(new BranchStep("see whether the checkpoint picker is up", PickerUp, _ => PickCheckpoint(chosen),
             _ => [new WaitStep($"the checkpoint picker offers checkpoint {chosen}", () => chosen == 0, 0)]));
         Click(DialogYes);
-        string arena = CSceneManager.WaveTierStartField((checkpoint ?? 0))!;
+        string arena = CSceneManager.WaveTierStartField(chosen)!;
         WaitUntil($"the survey begins in {arena}", () => InArena(arena), maxFrames: 1800);
         Shot(checkpoint is null ? "waves_start" : $"waves_checkpoint{checkpoint}_start");
     }

@@ -394,11 +394,8 @@ public sealed partial class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by,
-            // and so is a boss that has gone unseen and takes no hits, until it shows again, and an enemy that the
-            // game has hidden for a locked fight it takes no part in (one that followed the Warden in as the gates dropped).
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight
-                || (c.m_bBoss && !c.IsDamageCheck()) || c.IsNotEventCharaWarp())
+            // One out of the fight for now, neither counted nor hurt by any blow (a boss behind its guards), is passed by.
+            if (!UpAgainst(c, warden) || c.tstNOTFLG(OutOfTheFight) == OutOfTheFight)
             {
                 continue;
             }
@@ -432,6 +429,15 @@ public sealed partial class FieldStep : PlayStep
         return best;
     }
 
+    /// <summary>
+    /// Another character up and playing in the field, not a boss that has gone unseen and takes no hits (it is left
+    /// for what can be fought until it shows again), nor an enemy that the game has hidden for a locked fight it takes
+    /// no part in (one that followed the Warden in as the gates dropped).
+    /// </summary>
+    private static bool UpAgainst(CChara c, CChara warden) =>
+        c.m_No != warden.m_No && c.m_bActive && !c.m_bBack && !c.IsDead() && c.m_Step == CChara.eSTEP.MAIN
+        && !(c.m_bBoss && !c.IsDamageCheck()) && !c.IsNotEventCharaWarp();
+
     /// <summary>The living flyer nearest along the field that hovers out of a cut's reach over the Warden's floor, but within a leap's.</summary>
     private static CChara? NearestFlyer(CChara warden, Vector3 at)
     {
@@ -439,8 +445,7 @@ public sealed partial class FieldStep : PlayStep
         float bestDistance = float.MaxValue;
         foreach (CChara c in CChara.m_ObjectList)
         {
-            // A boss that has gone unseen, and takes no hits, is left for what can be fought until it shows again.
-            if (c.m_No == warden.m_No || !c.m_bActive || c.m_bBack || c.IsDead() || c.m_Step != CChara.eSTEP.MAIN || (c.m_bBoss && !c.IsDamageCheck()) || c.IsNotEventCharaWarp())
+            if (!UpAgainst(c, warden))
             {
                 continue;
             }
