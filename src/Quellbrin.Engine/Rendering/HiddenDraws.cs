@@ -293,7 +293,7 @@ internal static class HiddenDraws
         Mesh mesh = item.Mesh;
         bool transparent = item.IsTransparent;
         if (item.Viewport != 0 || (transparent && !mesh.Solid) || mesh.Topology != MeshTopology.Triangles || mesh.VertexCount != 4 || mesh.IndexCount != 6
-            || !ShaderNames.TestsDepth(item.Material.Shader) || !(transparent ? PaintsOver(item.Material, mesh) : ShaderNames.ReplacesWhenOpaque(item.Material.Shader)))
+            || !ShaderNames.TestsDepth(item.Material.Shader) || !(transparent ? PaintsOver(item.Material) : ShaderNames.ReplacesWhenOpaque(item.Material.Shader)))
         {
             return false;
         }
@@ -350,12 +350,11 @@ internal static class HiddenDraws
     }
 
     /// <summary>
-    /// Whether a transparent draw replaces what is behind it: a solid mesh in the plain or the double shader, its
+    /// Whether a transparent draw of a solid mesh replaces what is behind it: in the plain or the double shader, its
     /// texture unshifted, at a material alpha that keeps the texels opaque.
     /// </summary>
-    private static bool PaintsOver(Material material, Mesh mesh) =>
-        mesh.Solid
-        && (material.Shader == ShaderNames.Default ? material.Color.A >= 1f : material.Shader == ShaderNames.Double && material.Color.A >= 0.5f)
+    private static bool PaintsOver(Material material) =>
+        (material.Shader == ShaderNames.Default ? material.Color.A >= 1f : material.Shader == ShaderNames.Double && material.Color.A >= 0.5f)
         && material.GetVector(Material.MainTextureOffsetName) == Vector4.Zero;
 
     /// <summary>The corner that the triangle at an index leaves out, or -1 when its three vertices are not three corners.</summary>

@@ -22,9 +22,6 @@ public sealed class Material : ICopyOnInstantiate
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
 
-    /// <summary>How many named properties are set, of every kind: two materials with none share them without a look inside.</summary>
-    private int _named;
-
     public Material()
         : this(ShaderNames.Default)
     {
@@ -60,11 +57,9 @@ public sealed class Material : ICopyOnInstantiate
 
     public void SetFloat(string name, float value)
     {
-        bool known = _floats.TryGetValue(name, out float old);
-        if (!known || !old.Equals(value))
+        if (!_floats.TryGetValue(name, out float old) || !old.Equals(value))
         {
             _floats[name] = value;
-            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -82,11 +77,9 @@ public sealed class Material : ICopyOnInstantiate
             return;
         }
 
-        bool known = _colors.TryGetValue(name, out Color old);
-        if (!known || old != value)
+        if (!_colors.TryGetValue(name, out Color old) || old != value)
         {
             _colors[name] = value;
-            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -103,11 +96,9 @@ public sealed class Material : ICopyOnInstantiate
 
     public void SetVector(string name, Vector4 value)
     {
-        bool known = _vectors.TryGetValue(name, out Vector4 old);
-        if (!known || !old.Equals(value))
+        if (!_vectors.TryGetValue(name, out Vector4 old) || !old.Equals(value))
         {
             _vectors[name] = value;
-            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -123,11 +114,9 @@ public sealed class Material : ICopyOnInstantiate
             return;
         }
 
-        bool known = _textures.TryGetValue(name, out Texture? old);
-        if (!known || !ReferenceEquals(old, value))
+        if (!_textures.TryGetValue(name, out Texture? old) || !ReferenceEquals(old, value))
         {
             _textures[name] = value;
-            _named += known ? 0 : 1;
             PropertyVersion++;
         }
     }
@@ -150,7 +139,6 @@ public sealed class Material : ICopyOnInstantiate
         CopyInto(_colors, m._colors);
         CopyInto(_vectors, m._vectors);
         CopyInto(_textures, m._textures);
-        m._named = _named;
         return m;
     }
 
@@ -168,17 +156,22 @@ public sealed class Material : ICopyOnInstantiate
             && a.RenderQueue == b.RenderQueue
             && ReferenceEquals(a.MainTexture, b.MainTexture)
             && a.Color.Equals(b.Color)
-            && a._named == b._named
-            && (a._named == 0 || SameNamed(a, b));
+            && SameNamed(a, b);
     }
 
+    /// <summary>Whether the named properties match: two materials with none share them without a look inside.</summary>
     private static bool SameNamed(Material a, Material b)
     {
-        return SameEntries(a._floats, b._floats)
-            && SameEntries(a._colors, b._colors)
-            && SameEntries(a._vectors, b._vectors)
-            && SameTextures(a._textures, b._textures);
+        int named = NamedCount(a);
+        return named == NamedCount(b)
+            && (named == 0
+                || (SameEntries(a._floats, b._floats)
+                    && SameEntries(a._colors, b._colors)
+                    && SameEntries(a._vectors, b._vectors)
+                    && SameTextures(a._textures, b._textures)));
     }
+
+    private static int NamedCount(Material m) => m._floats.Count + m._colors.Count + m._vectors.Count + m._textures.Count;
 
     private static void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)
     {

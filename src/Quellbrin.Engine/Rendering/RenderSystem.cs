@@ -74,10 +74,7 @@ public sealed class RenderSystem : IFrameSystem
     /// </summary>
     public void DrawCore(Mesh mesh, in Matrix4x4 matrix, Material material, Material opaque, int layer, int sortingOrder)
     {
-        AddWorldItem(mesh, matrix, material, layer, null, sortingOrder, float.NaN);
-        DrawItem item = _world[^1];
-        item.Opaque = opaque;
-        _world[^1] = item;
+        AddWorldItem(mesh, matrix, material, layer, null, sortingOrder, float.NaN).Opaque = opaque;
     }
 
     /// <summary>A draw of a canvas drawn by one camera: sorted at the canvas's plane distance, then by its order.</summary>
@@ -397,8 +394,8 @@ public sealed class RenderSystem : IFrameSystem
         _pendingCaptures.Clear();
     }
 
-    /// <summary>Queues a world draw; a NaN fixed distance means it is sorted by its distance to each camera.</summary>
-    private void AddWorldItem(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int sortingOrder, float fixedDistance)
+    /// <summary>Queues a world draw, returned in its place; a NaN fixed distance means it is sorted by its distance to each camera.</summary>
+    private ref DrawItem AddWorldItem(Mesh mesh, in Matrix4x4 matrix, Material material, int layer, Camera? camera, int sortingOrder, float fixedDistance)
     {
         // Written where it stays: a draw is large, and building it aside to copy it in costs as much as the rest.
         // The list was cleared at the frame's start, so every field not set here is already at its default.
@@ -413,6 +410,7 @@ public sealed class RenderSystem : IFrameSystem
         item.SortingOrder = sortingOrder;
         item.FixedDistance = fixedDistance;
         item.Sequence = _sequence++;
+        return ref item;
     }
 
     /// <summary>

@@ -55,6 +55,14 @@ public sealed class MeshTests
         Material other = m.Clone();
         other.SetFloat("_Rate", 0.5f);
         Assert.False(Material.SharesState(m, other));
+
+        // A property set to what an unset one reads as still parts two materials that are otherwise alike.
+        var plain = new Material(ShaderNames.Double);
+        var named = new Material(ShaderNames.Double);
+        named.SetVector("_Dir", Vector4.Zero);
+        Assert.True(Material.SharesState(plain, new Material(ShaderNames.Double)));
+        Assert.False(Material.SharesState(plain, named));
+        Assert.False(Material.SharesState(named, plain));
     }
 
     [Fact]

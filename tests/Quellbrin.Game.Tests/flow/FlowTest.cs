@@ -119,7 +119,6 @@ public abstract class FlowTest : IDisposable
         return requests.Count > 0;
     }
 
-    /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
     /// <summary>Boots to the title and plays the first mission up to its first field, without soldiers or first-find notices.</summary>
     protected static GameSession StartFirstField()
     {
@@ -131,13 +130,13 @@ public abstract class FlowTest : IDisposable
         return session;
     }
 
+    /// <summary>The figure a mission started from here gives the Warden.</summary>
+    private const string WardenFigure = "human001";
+
     /// <summary>
     /// Boots the real content with these figures baked, so that their clips end, and plays the mission (by id) until
     /// the Warden has control on its first field.
     /// </summary>
-    /// <summary>The figure a mission started from here gives the Warden.</summary>
-    private const string WardenFigure = "human001";
-
     protected static GameSession StartMissionBaked(int missionId, params string[] figures)
     {
         // The scripts are read from the shared store.
@@ -151,6 +150,7 @@ public abstract class FlowTest : IDisposable
         return session;
     }
 
+    /// <summary>Runs frames until the named field is up and playing; fails after the limit.</summary>
     protected static void RunUntilFieldPlays(GameSession session, string field, int limit) =>
         RunUntil(session, () => CSceneManager.Instance is { } scene && scene.m_FieldName == field && scene.m_Step == CSceneManager.eSTEP.MAIN, limit);
 

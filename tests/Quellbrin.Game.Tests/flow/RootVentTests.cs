@@ -51,7 +51,8 @@ public sealed class RootVentTests : FlowTest
             session.Frame();
             puffs.Clear();
             session.World.FindComponents(puffs);
-            foreach (CShotInstance puff in puffs.Where(p => p.m_Type == CShotManager.eTYPE.BREATH && p.m_No == CChara.EnemySide))
+            puffs.RemoveAll(p => p.m_Type != CShotManager.eTYPE.BREATH || p.m_No != CChara.EnemySide);
+            foreach (CShotInstance puff in puffs)
             {
                 float x = puff.Transform.Position.X;
                 deepestIntoFight = MathF.Max(deepestIntoFight, MathF.Min(x + PuffRadius - lockLeft, lockRight - (x - PuffRadius)));
@@ -60,7 +61,7 @@ public sealed class RootVentTests : FlowTest
             foreach (CFieldBatteryObject vent in found)
             {
                 float x = vent.Transform.Position.X;
-                foreach (CShotInstance puff in puffs.Where(p => p.m_Type == CShotManager.eTYPE.BREATH && p.m_No == CChara.EnemySide))
+                foreach (CShotInstance puff in puffs)
                 {
                     nearestWaiting[vent] = MathF.Min(nearestWaiting[vent], FromBody(puff.Transform.Position, x + WaitShort));
                     nearestPast[vent] = MathF.Min(nearestPast[vent], FromBody(puff.Transform.Position, x + PastTheMouth));
