@@ -20,12 +20,6 @@ public sealed class FightFigures : IBenchSource
     private const int SettleFrames = 300;
 
     /// <summary>
-    /// Warm-up fights come before each measured one until the runtime is done compiling what the fight runs: it
-    /// compiles again, in the background, what has run often, hundreds of methods a fight at first.
-    /// </summary>
-    private const int WarmFightFrames = 600;
-
-    /// <summary>
     /// A warm-up fight that compiles no more methods than this ends the warm-up: past the fight's own code, rare paths
     /// (a finisher, a pick-up) keep reaching the runtime's count a few at a time, fight after fight.
     /// </summary>
@@ -142,10 +136,15 @@ public sealed class FightFigures : IBenchSource
     private static string Describe(int count, Fight f) =>
         FormattableString.Invariant($"{count} soldiers mean {f.MeanMs:0.000} ms (processor {f.CpuMeanMs:0.000} ms) p99 {f.P99Ms:0.000} ms (processor {f.CpuP99Ms:0.000} ms) {f.BytesPerFrame:0} B/frame, {f.Standing} standing at the end, {f.OnScreen:P0} of those standing on screen, {f.Compiled} methods compiled meanwhile");
 
-    /// <summary>Warms up on fights of as many soldiers until one compiles nothing, then measures a fight.</summary>
+    /// <summary>
+    /// Warms up on fights of as many soldiers until one compiles next to nothing, then measures a fight. The runtime
+    /// compiles again, in the background, what has run often, hundreds of methods a fight at first. Each warm-up fight
+    /// is as long as the measured one: a shorter one never reaches what a fight's later frames bring (the first
+    /// soldiers to fall, their drops, the pick-ups), so it settled while the measured fight still compiled that.
+    /// </summary>
     private static Fight WarmAndRun(MissionField field, int soldiers)
     {
-        int warm = Timing.WarmUntilCompiled(() => RunFight(field, soldiers, WarmFightFrames), SettledCompiles, MostWarmFights);
+        int warm = Timing.WarmUntilCompiled(() => RunFight(field, soldiers, FightFrames), SettledCompiles, MostWarmFights);
 
         Console.Error.WriteLine(FormattableString.Invariant($"fights: {warm} warm-up fights of {soldiers} soldiers"));
 
