@@ -183,6 +183,7 @@ public static class PanelsCommand
             ("hud", shots.Hud),
             ("result", shots.Result),
             ("fieldname", shots.FieldNames),
+            ("missiondetail", menus.MissionDetail),
             ("title", menus.Title),
             ("basemenu", menus.BaseMenu),
             ("workshop", menus.Workshop),
