@@ -222,6 +222,32 @@ public sealed class ScreenManagerTests : HudTest
         Frames(120);
     }
 
+    /// <summary>
+    /// A word's flight shows its text well above its place, so a word made a little below an element in flight would
+    /// cover it unless it is measured where it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(CGIndScreenManager.eATKINFOSTRING.NONE, 50f)]
+    [InlineData(CGIndScreenManager.eATKINFOSTRING.CRITICAL, 60f)]
+    public void A_word_made_just_below_a_number_in_flight_stands_clear_of_it(CGIndScreenManager.eATKINFOSTRING style, float below)
+    {
+        RectTransform number = RectTransform.Of(CGIndScreenManager.CreateNum(new Vector3(0f, 0f, 0f), -180, style)!);
+        Frames(2);
+        RectTransform word = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(new Vector3(0f, -below, 0f), CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        Frames(1);
+
+        // Shown boxes: the flight moves each text off its place, and a number settles larger than its box.
+        Rect Shown(RectTransform r, float scale)
+        {
+            Vector3 at = r.Transform.LocalPosition + r.Transform.Find("pivot")!.LocalPosition;
+            return new Rect(at.X - (r.SizeDelta.X * scale / 2f), at.Y - (r.SizeDelta.Y * scale / 2f), r.SizeDelta.X * scale, r.SizeDelta.Y * scale);
+        }
+
+        Rect n = Shown(number, style == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? 1.45f : 1.3f), w = Shown(word, 1f);
+        Assert.True(w.YMin >= n.YMax || w.YMax <= n.YMin, $"the word's text at {w.YMin}..{w.YMax} covers the number at {n.YMin}..{n.YMax}");
+        Frames(120);
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {
