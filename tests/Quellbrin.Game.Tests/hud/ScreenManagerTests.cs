@@ -248,6 +248,49 @@ public sealed class ScreenManagerTests : HudTest
         Frames(120);
     }
 
+    /// <summary>
+    /// Numbers and words over a field's canvas keep their whole flight inside the screen when their text would run past
+    /// an edge; one wholly off the screen stays there.
+    /// </summary>
+    [Theory]
+    [InlineData("a number past the right edge: inside it", false, 638f, 0f, "inside")]
+    [InlineData("a word past the left edge: inside it", true, -630f, 0f, "inside")]
+    [InlineData("a number at the top edge: its flight ends inside it", false, 0f, 350f, "inside")]
+    [InlineData("a number at the bottom edge: inside it", false, 100f, -365f, "inside")]
+    [InlineData("a number wholly past the right edge: where it was put", false, 900f, 0f, "where it was put")]
+    public void Floating_text_keeps_inside_the_screen(string layout, bool word, float x, float y, string stands)
+    {
+        GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
+        canvas.SetActive(true);
+
+        GameObject element = word
+            ? CGIndScreenManager.CreateString(Vector3.Zero, "Back attack", Color.White)!
+            : CGIndScreenManager.CreateNum(Vector3.Zero, -180, CGIndScreenManager.eATKINFOSTRING.NONE)!;
+        element.Transform.SetParent(canvas.Transform, false);
+        element.Transform.LocalPosition = new Vector3(x, y, 0f);
+        CGIndNumber number = element.GetComponent<CGIndNumber>()!;
+        Frames(1);
+
+        Rect area = RectTransform.Of(canvas).Rect;
+        Vector3 at = element.Transform.LocalPosition;
+        float scale = word ? 1f : 1.3f, rise = word ? 32f : 24f, start = word ? 16f : 0f;
+        float halfText = (number.NumText!.Layout.Width * scale / 2f) + 4f, half = RectTransform.Of(element).SizeDelta.Y * scale / 2f;
+        if (stands == "where it was put")
+        {
+            Assert.Equal(new Vector3(x, y, 0f), at);
+        }
+        else
+        {
+            Assert.True(area.Contains(new Vector2(at.X, at.Y)), $"{layout}: the text at {at}");
+            Assert.InRange(at.X - halfText - (word ? 16f : 0f), area.XMin, area.XMax);
+            Assert.InRange(at.X + halfText, area.XMin, area.XMax);
+            Assert.InRange(at.Y + start - half, area.YMin, area.YMax);
+            Assert.InRange(at.Y + rise + half, area.YMin, area.YMax);
+        }
+
+        Frames(120);
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {

@@ -6,10 +6,11 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another. The labels of one hit fan out around it, but the hits of a
-/// combo land on nearly one spot within a flight ("18" over "18", a word over a number), so an element that would cover
-/// one still in flight, number or word, is raised above where that one has risen to. Each is measured where its flight
-/// shows it: a word starts its flight raised above its bar, and a number settles larger than its box.
+/// Floating numbers and words never lie over one another, and never run past the screen's edge. The labels of one hit
+/// fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over "18", a word over a
+/// number), so an element that would cover one still in flight, number or word, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
+/// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
+/// it, flight and all; one wholly off it stays there unseen.
 /// </summary>
 public sealed partial class CGIndScreenManager
 {
@@ -19,6 +20,12 @@ public sealed partial class CGIndScreenManager
     /// <summary>The child that the flight raises and scales.</summary>
     private const string FlightPivot = "pivot";
 
+    /// <summary>How far inside the screen's edges an element's text is kept, in canvas units: one grid step.</summary>
+    private const float EdgeMargin = 8f;
+
+    /// <summary>The text's dark edge and shadow reach this far past its glyphs, in canvas units.</summary>
+    private const float TextEdge = 4f;
+
     /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as and the frame it was placed in.</summary>
     private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> m_Placed = new(MaxFreeNumbers);
 
@@ -27,8 +34,8 @@ public sealed partial class CGIndScreenManager
 
     private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> s_IsLanded = IsLanded;
 
-    /// <summary>The start of a flight: the text's offset from the element's place, and the scale it settles at.</summary>
-    private readonly record struct FlightPose(Vector2 Start, float Scale);
+    /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
+    private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
 
     /// <summary>Lifts an element just placed clear of those in flight under the same canvas, then counts it among them.</summary>
     private void StackFloating(RectTransform rect)
@@ -42,7 +49,8 @@ public sealed partial class CGIndScreenManager
         m_Placed.RemoveAll(s_IsLanded);
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
-        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, pose, frame) is ({ } other, Rect shown); lift++)
+        KeepOnScreen(rect, element, pose);
+        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, pose, frame) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -51,6 +59,42 @@ public sealed partial class CGIndScreenManager
 
         m_Placed.Add((element, element.m_Type, frame));
     }
+
+    /// <summary>
+    /// Moves an element whose text would reach onto its canvas so that its text stays whole inside it, from the start
+    /// of its flight to the end; the text is narrower than the element's box, which is sized for the longest.
+    /// </summary>
+    private static void KeepOnScreen(RectTransform rect, CGIndNumber element, FlightPose pose)
+    {
+        if (rect.ParentRect is not { } canvas)
+        {
+            return;
+        }
+
+        Rect area = canvas.Rect;
+        Vector3 p = rect.Transform.LocalPosition;
+        float halfWidth = rect.SizeDelta.X * pose.Scale / 2f, halfHeight = rect.SizeDelta.Y * pose.Scale / 2f;
+        if (element.NumText is { } text)
+        {
+            text.RebuildIfDirty();
+            halfWidth = MathF.Min(halfWidth, ((text.Layout.Width * pose.Scale) / 2f) + TextEdge);
+        }
+
+        float left = p.X + MathF.Min(pose.Start.X, pose.End.X) - halfWidth, right = p.X + MathF.Max(pose.Start.X, pose.End.X) + halfWidth;
+        float bottom = p.Y + MathF.Min(pose.Start.Y, pose.End.Y) - halfHeight, top = p.Y + MathF.Max(pose.Start.Y, pose.End.Y) + halfHeight;
+        if (right <= area.XMin || left >= area.XMax || top <= area.YMin || bottom >= area.YMax)
+        {
+            return;
+        }
+
+        float x = p.X + Shift(left, right, area.XMin + EdgeMargin, area.XMax - EdgeMargin);
+        float y = p.Y + Shift(bottom, top, area.YMin + EdgeMargin, area.YMax - EdgeMargin);
+        rect.Transform.LocalPosition = new Vector3(x, y, p.Z);
+    }
+
+    /// <summary>The least move that puts the span inside the bounds; one wider than them keeps its low end inside.</summary>
+    private static float Shift(float low, float high, float min, float max) =>
+        low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
 
     /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
     private static bool IsLanded((CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame) placed)
@@ -64,7 +108,7 @@ public sealed partial class CGIndScreenManager
     /// would cover. One placed this frame has not flown yet, so it is taken where its flight starts; the others where
     /// their flights have taken them.
     /// </summary>
-    private (RectTransform Other, Rect Shown)? InTheWay(RectTransform rect, FlightPose pose, long frame)
+    private Rect? InTheWay(RectTransform rect, FlightPose pose, long frame)
     {
         Rect own = Shown(rect, pose.Start, pose.Scale);
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
@@ -78,14 +122,16 @@ public sealed partial class CGIndScreenManager
             FlightPose its = PoseOf(element);
             Vector2 at = placedIn == frame ? its.Start : Flown(other);
             Rect shown = Shown(other, at, its.Scale);
-            if (own.XMin < shown.XMax && own.XMax > shown.XMin && own.YMin < shown.YMax && own.YMax > shown.YMin)
+            if (Overlap(own, shown))
             {
-                return (other, shown);
+                return shown;
             }
         }
 
         return null;
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
 
     /// <summary>The element's box as its flight shows it: moved by <paramref name="flown"/> off its place and scaled about its centre.</summary>
     private static Rect Shown(RectTransform rect, Vector2 flown, float scale)
@@ -104,7 +150,7 @@ public sealed partial class CGIndScreenManager
     {
         if (element.GetComponent<Animator>() is not { Controller: { Layers.Count: > 0 } controller })
         {
-            return new FlightPose(Vector2.Zero, 1f);
+            return new FlightPose(Vector2.Zero, Vector2.Zero, 1f);
         }
 
         string state = element.FlightState;
@@ -119,7 +165,7 @@ public sealed partial class CGIndScreenManager
 
     private static FlightPose ReadPose(AnimatorLayer layer, string state)
     {
-        Vector2 start = Vector2.Zero;
+        Vector2 start = Vector2.Zero, end = Vector2.Zero;
         float scale = 1f;
         foreach (AnimatorState s in layer.States)
         {
@@ -138,6 +184,7 @@ public sealed partial class CGIndScreenManager
                 if (track.Channel == ClipChannel.Position)
                 {
                     start = new Vector2(track.X?.Evaluate(0f) ?? 0f, track.Y?.Evaluate(0f) ?? 0f);
+                    end = new Vector2(track.X?.Evaluate(clip.Length) ?? 0f, track.Y?.Evaluate(clip.Length) ?? 0f);
                 }
                 else if (track.Channel == ClipChannel.Scale && track.Y is { } y)
                 {
@@ -146,6 +193,6 @@ public sealed partial class CGIndScreenManager
             }
         }
 
-        return new FlightPose(start, scale);
+        return new FlightPose(start, end, scale);
     }
 }
