@@ -6,9 +6,10 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another, and never run past the screen's edge. The labels of one hit
-/// fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over "18", a word over a
-/// number), so an element that would cover one still in flight, number or word, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
+/// Floating numbers and words never lie over one another nor on the ammo tag, and never run past the screen's edge.
+/// The labels of one hit fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over
+/// "18", a word over a number), so an element that would cover one still in flight, number or word, or the tag beside
+/// the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
 /// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
 /// it, flight and all; one wholly off it stays there unseen.
 /// </summary>
@@ -25,6 +26,9 @@ public sealed partial class CGIndScreenManager
 
     /// <summary>The text's dark edge and shadow reach this far past its glyphs, in canvas units.</summary>
     private const float TextEdge = 4f;
+
+    /// <summary>The two hands' plates of the ammo tag.</summary>
+    private const int TagPlates = 2;
 
     /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as and the frame it was placed in.</summary>
     private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> m_Placed = new(MaxFreeNumbers);
@@ -50,7 +54,9 @@ public sealed partial class CGIndScreenManager
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
         KeepOnScreen(rect, element, pose);
-        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, pose, frame) is Rect shown; lift++)
+        Span<Rect> tag = stackalloc Rect[TagPlates];
+        int plates = AmmoTagPlates(rect, tag);
+        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, frame, tag[..plates]) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -96,6 +102,26 @@ public sealed partial class CGIndScreenManager
     private static float Shift(float low, float high, float min, float max) =>
         low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
 
+    /// <summary>The shown plates of the ammo tag, as boxes of the element's canvas; returns how many.</summary>
+    private static int AmmoTagPlates(RectTransform rect, Span<Rect> plates)
+    {
+        if (rect.ParentRect is not { } canvas || CGIndBulletGauge.TryGetInstance() is not { } tag)
+        {
+            return 0;
+        }
+
+        int count = 0;
+        for (int hand = 0; hand < TagPlates; hand++)
+        {
+            if (PanelBox(tag.ShownHand(hand), canvas.Rect) is { } box)
+            {
+                plates[count++] = box;
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
     private static bool IsLanded((CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame) placed)
     {
@@ -104,13 +130,21 @@ public sealed partial class CGIndScreenManager
     }
 
     /// <summary>
-    /// The shown box of the first element in flight under the same canvas that the shown box of <paramref name="rect"/>
-    /// would cover. One placed this frame has not flown yet, so it is taken where its flight starts; the others where
-    /// their flights have taken them.
+    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight under the
+    /// same canvas that the shown box of <paramref name="rect"/> would cover. One placed this frame has not flown yet,
+    /// so it is taken where its flight starts; the others where their flights have taken them.
     /// </summary>
-    private Rect? InTheWay(RectTransform rect, FlightPose pose, long frame)
+    private Rect? InTheWay(RectTransform rect, FlightPose pose, long frame, ReadOnlySpan<Rect> plates)
     {
         Rect own = Shown(rect, pose.Start, pose.Scale);
+        foreach (Rect plate in plates)
+        {
+            if (Overlap(own, plate))
+            {
+                return plate;
+            }
+        }
+
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
             RectTransform other = RectTransform.Of(element.GameObject);
