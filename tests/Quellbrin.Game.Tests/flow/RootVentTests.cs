@@ -28,7 +28,7 @@ public sealed class RootVentTests : FlowTest
 
     [Theory]
     [InlineData("field_008_006", 3, -1)]
-    [InlineData("field_008_007", 4, -1)]
+    [InlineData("field_008_007", 7, -1)]
     [InlineData("field_008_008", 1, +1)]
     public void Each_vent_breathes_past_its_mouth_and_never_back_where_the_Warden_waits(string field, int vents, int comesFrom)
     {
@@ -52,6 +52,7 @@ public sealed class RootVentTests : FlowTest
         var nearestPast = found.ToDictionary(v => v, _ => float.MaxValue);
         var overTheWalls = found.ToDictionary(v => v, _ => float.MinValue);
         var puffs = new List<CShotInstance>();
+        var puffVent = new Dictionary<CShotInstance, CFieldBatteryObject>();
         int frames = (int)found.Max(v => v.m_DelayTime) + Cycle;
         for (int frame = 0; frame < frames; frame++)
         {
@@ -62,8 +63,13 @@ public sealed class RootVentTests : FlowTest
             foreach (CShotInstance puff in puffs)
             {
                 float x = puff.Transform.Position.X;
-                // A puff never drifts half as far as the next vent stands from its own.
-                CFieldBatteryObject vent = found.MinBy(v => MathF.Abs(v.Transform.Position.X - x))!;
+                if (!puffVent.TryGetValue(puff, out CFieldBatteryObject? vent))
+                {
+                    // A puff is first seen in the frame it leaves its mouth, nearer to it than to any other vent.
+                    vent = found.MinBy(v => MathF.Abs(v.Transform.Position.X - x))!;
+                    puffVent[puff] = vent;
+                }
+
                 float at = vent.Transform.Position.X;
                 bool inTheFight = at > lockLeft && at < lockRight;
                 float past = inTheFight ? MathF.Max(lockLeft - (x - PuffRadius), x + PuffRadius - lockRight) : MathF.Min(x + PuffRadius - lockLeft, lockRight - (x - PuffRadius));

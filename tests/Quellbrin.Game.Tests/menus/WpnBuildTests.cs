@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -19,6 +20,25 @@ public sealed class WpnBuildTests : WpnModeTest
     {
         Click(Item + "button_ok");
         UntilPage();
+    }
+
+    /// <summary>Both pages of the blade picked whole from plain units, and the last page's OK.</summary>
+    private void PickTheBlade()
+    {
+        StartPicking();
+        Plus(Item, 0, BladeShards);
+        Click(Item + "button_ok");
+        UntilPage();
+        Plus(Item, 0, BladePlates);
+        Click(Item + "button_ok");
+    }
+
+    /// <summary>The confirmation's Yes, and the finished weapon card up to be closed.</summary>
+    private void ConfirmTheBuild()
+    {
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        Click(Dialog + "button_r");
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
     }
 
     private void UntilPage() =>
@@ -51,9 +71,7 @@ public sealed class WpnBuildTests : WpnModeTest
         UntilPage();
         Plus(Item, 0, BladePlates);
         Click(Item + "button_ok");
-        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
-        Click(Dialog + "button_r");
-        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        ConfirmTheBuild();
         TapScreen();
         UntilMain(Item);
 
@@ -63,6 +81,34 @@ public sealed class WpnBuildTests : WpnModeTest
         Assert.Equal((int)CEquipData.eELEMENT.FIRE, Inventory[0].GetElement());
         Assert.Equal(0, Inventory[0].GetAddEffect());
         Assert.True(Menu.IsDirty);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_finished_weapon_card_closes_on_a_tap_or_on_Enter(bool enter)
+    {
+        Items.AddItem(Shard, 0, BladeShards);
+        Items.AddItem(Plate, 0, BladePlates);
+        Data.m_Money = 1000;
+        OpenBuild();
+        PickTheBlade();
+        ConfirmTheBuild();
+
+        if (enter)
+        {
+            InputState.Current.SetKey(KeyCode.Return, true);
+            Session.Frame();
+            InputState.Current.SetKey(KeyCode.Return, false);
+            Session.Frame();
+        }
+        else
+        {
+            TapScreen();
+        }
+
+        UntilMain(Item);
+        Assert.False(Find(Root + "weapon_direct/base").ActiveInHierarchy);
     }
 
     [Fact]
@@ -110,12 +156,7 @@ public sealed class WpnBuildTests : WpnModeTest
         Data.m_Money = BladePrice - 1;
         OpenBuild();
 
-        StartPicking();
-        Plus(Item, 0, BladeShards);
-        Click(Item + "button_ok");
-        UntilPage();
-        Plus(Item, 0, BladePlates);
-        Click(Item + "button_ok");
+        PickTheBlade();
         CloseMessage();
         UntilPage();
 
