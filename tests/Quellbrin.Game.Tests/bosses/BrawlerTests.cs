@@ -1,8 +1,10 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
+using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Player;
 using static Quellbrin.Game.Chara.CChara;
 
@@ -71,6 +73,61 @@ public sealed class BrawlerTests : MovesetTest
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the brawler at {b.Transform.Position} in {b.m_ActNo}");
         Assert.True(FramesUntil(() => b.m_ActNo is eACT.KAMAE or eACT.STARTUP1, 400), $"the {move} never ended");
+    }
+
+    /// <summary>
+    /// Each mech of the salvo leaves along its launcher as drawn, whichever way the brawler faces: a launcher on its
+    /// back that points up and back sends its mech up and back, not down and mirrored a second time.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_mech_of_the_salvo_leaves_along_its_launcher_facing_either_way(bool facingLeft)
+    {
+        PressedBrawler b = Brawler(facingLeft ? -6f : 6f);
+        if (facingLeft)
+        {
+            b.SetRoll(180f);
+            Frames(2);
+        }
+
+        b.Pressed = ePAD.Y;
+        Frames(1);
+        Assert.Equal(eACT.SHOT1, b.m_ActNo);
+        var launchers = new List<Vector3>();
+        Assert.True(FramesUntil(() =>
+        {
+            if (Mechs().Count == 0)
+            {
+                launchers.Clear();
+                CMotGfx2 body = b.GetMotGfx(eMOTGFXTYPE.BODY)!;
+                foreach (string name in (string[])["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"])
+                {
+                    Vector3 axis = body.GetWorldMatrix(body.GetNodeIndexFromName(name, libdef.MakeHash(name))).MultiplyVector(new Vector3(1f, 0f, 0f));
+                    launchers.Add(new Vector3(axis.X, axis.Y, 0f).Normalized);
+                }
+
+                return false;
+            }
+
+            return true;
+        }, 60), "the salvo never left");
+
+        List<CShotInstance> mechs = Mechs();
+        Assert.Equal(launchers.Count, mechs.Count);
+        for (int i = 0; i < mechs.Count; i++)
+        {
+            float a = mechs[i].m_MoveAngle * Mathf.Deg2Rad;
+            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            Assert.True(Vector3.Dot(dir, launchers[i]) > 0.98f, $"mech {i} leaves toward {dir}, its launcher points {launchers[i]}");
+        }
+    }
+
+    private List<CShotInstance> Mechs()
+    {
+        var shots = new List<CShotInstance>();
+        World.FindComponents(shots);
+        return shots.FindAll(s => s.m_Type == CShotManager.eTYPE.MECH && s.GameObject.ActiveSelf);
     }
 
     [Fact]

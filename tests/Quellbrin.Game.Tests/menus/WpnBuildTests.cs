@@ -1,3 +1,4 @@
+using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Particles;
 using Quellbrin.Engine.Rendering;
@@ -27,11 +28,8 @@ public sealed class WpnBuildTests : WpnModeTest
         UntilPage();
     }
 
-    private void UntilPage() =>
-        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATSELECT, InnerStep: CWpnConstMenu.eSTEP.MAIN } && TakesTouches(Item));
-
-    /// <summary>The blade's plain shards and plates picked, page by page, and the last page's OK pressed.</summary>
-    private void PickBlade()
+    /// <summary>Both pages of the blade picked whole from plain units, and the last page's OK.</summary>
+    private void PickTheBlade()
     {
         StartPicking();
         Plus(Item, 0, BladeShards);
@@ -40,6 +38,17 @@ public sealed class WpnBuildTests : WpnModeTest
         Plus(Item, 0, BladePlates);
         Click(Item + "button_ok");
     }
+
+    /// <summary>The confirmation's Yes, and the finished weapon card up to be closed.</summary>
+    private void ConfirmTheBuild()
+    {
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        Click(Dialog + "button_r");
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+    }
+
+    private void UntilPage() =>
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATSELECT, InnerStep: CWpnConstMenu.eSTEP.MAIN } && TakesTouches(Item));
 
     private List<string> Picks()
     {
@@ -68,9 +77,7 @@ public sealed class WpnBuildTests : WpnModeTest
         UntilPage();
         Plus(Item, 0, BladePlates);
         Click(Item + "button_ok");
-        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
-        Click(Dialog + "button_r");
-        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        ConfirmTheBuild();
         TapScreen();
         UntilMain(Item);
 
@@ -82,6 +89,34 @@ public sealed class WpnBuildTests : WpnModeTest
         Assert.True(Menu.IsDirty);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_finished_weapon_card_closes_on_a_tap_or_on_Enter(bool enter)
+    {
+        Items.AddItem(Shard, 0, BladeShards);
+        Items.AddItem(Plate, 0, BladePlates);
+        Data.m_Money = 1000;
+        OpenBuild();
+        PickTheBlade();
+        ConfirmTheBuild();
+
+        if (enter)
+        {
+            InputState.Current.SetKey(KeyCode.Return, true);
+            Session.Frame();
+            InputState.Current.SetKey(KeyCode.Return, false);
+            Session.Frame();
+        }
+        else
+        {
+            TapScreen();
+        }
+
+        UntilMain(Item);
+        Assert.False(Find(Root + "weapon_direct/base").ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_make_flash_of_a_finished_weapon_is_drawn_once_and_inside_the_cards_picture()
     {
@@ -89,7 +124,7 @@ public sealed class WpnBuildTests : WpnModeTest
         Items.AddItem(Plate, 0, BladePlates);
         Data.m_Money = 1000;
         OpenBuild();
-        PickBlade();
+        PickTheBlade();
         Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
         Click(Dialog + "button_r");
         Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE });
@@ -188,7 +223,7 @@ public sealed class WpnBuildTests : WpnModeTest
         Data.m_Money = BladePrice - 1;
         OpenBuild();
 
-        PickBlade();
+        PickTheBlade();
         CloseMessage();
         UntilPage();
 

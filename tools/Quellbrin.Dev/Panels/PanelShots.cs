@@ -29,6 +29,9 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
     /// <summary>Frames after which loaded scenes have started.</summary>
     private const int LoadFramesCount = 3;
 
+    /// <summary>Frames that a banner's opening motion takes at most.</summary>
+    private const int BannerOpenFramesMax = 60;
+
     /// <summary>The player gauge, the evaluation, the full map and the tutorial panel over the HUD scene.</summary>
     public void Hud()
     {
@@ -80,6 +83,32 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         Run(world, 40);
         Shoot(world, "full-map");
         CChara.m_ObjectList.Clear();
+    }
+
+    /// <summary>
+    /// The area banner of every field, as it rests after opening, each with the star of a found pipwick before its
+    /// name: the longest the banner is given.
+    /// </summary>
+    public void FieldNames()
+    {
+        using World world = Boot(["ind_common"]);
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        scene.m_MissionId = CGameManager.MissionParam.GetId(0);
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.CLEARSAVE, true);
+        for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
+        {
+            string code = CGameManager.FieldParam.GetCode(i);
+            scene.m_FieldIdx = i;
+            CGameManager.GameData.SetFlag(CItemPipwickInstance.FoundFlag(i), true);
+            CGIndFieldName.Open(code);
+            for (int frame = 0; frame < BannerOpenFramesMax && CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST; frame++)
+            {
+                Run(world, 1);
+            }
+
+            Shoot(world, "field-name-" + code);
+            CGIndFieldName.Clear();
+        }
     }
 
     /// <summary>The result screen of a cleared mission with eight-digit totals and many bonus rows: the rows, the rank reveal and the OK button.</summary>
