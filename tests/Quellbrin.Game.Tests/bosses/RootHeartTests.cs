@@ -91,6 +91,27 @@ public sealed class RootHeartTests : EnemyClassTest
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 600), $"the {move} never ended; it is in {b.m_ActNo}");
     }
 
+    /// <summary>Each finger missile sets off along its finger as drawn, whichever way the giant faces.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_finger_missile_leaves_along_its_finger(bool facingLeft)
+    {
+        PressedGiant b = Giant(facingLeft ? -8f : 8f);
+        if (facingLeft)
+        {
+            b.SetRoll(180f);
+            Frames(2);
+        }
+
+        b.Pressed = PAD_MECH;
+        Frames(1);
+        Assert.Equal(eACT.ATTACK5, b.m_ActNo);
+        List<(Vector3 Leaves, Vector3 Along)> missiles = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["fingger_0", "fingger_1", "fingger_2", "fingger_3"], 140);
+        Assert.Equal(6, missiles.Count);
+        Assert.All(missiles, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a missile leaves toward {m.Leaves}, its finger points {m.Along}"));
+    }
+
     /// <summary>The charge ray plays on the right arm's and the head's lanes and ends only once both have ended.</summary>
     [Fact]
     public void The_head_ray_waits_for_both_of_its_lanes_while_the_left_arm_keeps_standing()
