@@ -23,9 +23,6 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
     private const string FirstFieldOfSecondMission = "field_001_004";
     private const string LastFieldOfSecondMission = "field_001_008";
 
-    private const string LongestTip =
-        "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
-
     /// <summary>Frames after which loaded scenes have started.</summary>
     private const int LoadFramesCount = 3;
 
@@ -49,17 +46,19 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         Shoot(world, "combat-evaluation-8-digits");
         Run(world, 200);
 
-        CSceneManager.TryGetInstance()!.m_MissionId = 1;
-        CGIndMinMap.Instance!.OnClickTip();
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-mission-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
-        CGIndTutorial.Instance!.SetTip(LongestTip);
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-long-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
+        // Each mission's tip, as the map's tip button shows it.
+        foreach (CMissionParamData mission in CGameManager.MissionParam.m_Param)
+        {
+            CSceneManager.TryGetInstance()!.m_MissionId = mission.m_Id;
+            CGIndMinMap.Instance!.OnClickTip();
+            Run(world, 40);
+            if (CGIndTutorial.Instance!.IsShown)
+            {
+                Shoot(world, "tutorial-panel-tip-mission-" + mission.m_Id);
+                CGIndTutorial.Instance!.OnClickClose();
+                Run(world, 40);
+            }
+        }
 
         CSceneManager.TryGetInstance()!.m_MissionId = SecondMission;
         for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
