@@ -25,7 +25,12 @@ public sealed class RoadPlaythrough : StoryPlaythrough
     public RoadPlaythrough()
         : base("road", "After 'new-game' on the same folder: the lobby's shop, a weapon built in the workshop, the skills, the journal, the options in German and back, and mission select.")
     {
-        ReturningToLobby();
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        ShotWhenUp("road_title", PressStart);
+        Frames(120);
+        Shot("road_title_later");
+        Click(PressStart);
+        ReadUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
         Frames(60);
         Shot("road_lobby");
         Click("Lobby/ui/RaycastSystemCanvas/shop");
@@ -144,5 +149,28 @@ public sealed class RoadPlaythrough : StoryPlaythrough
         ReadUntil("the lobby is back in English", LobbyUp, maxFrames: 1800);
         Frames(30);
         Shot("road_lobby_en");
+        ClickText("Community");
+        Frames(30);
+        Shot("road_community");
+        Press(KeyboardKey.Enter);
+        Frames(30);
+        Shot("road_community_enter");
+        ReadThenClick("Lobby/ui/RaycastSystemCanvas/menu/system");
+        Frames(60);
+        ClickText("Help");
+        Frames(60);
+        Shot("road_options_help");
+        Press(KeyboardKey.Escape);
+        Frames(60);
+        Shot("road_options_help_escape");
+        Click("systemmenu/canvas/base/option/button_padconfig");
+        Frames(60);
+        Shot("road_options_controls");
+        Press(KeyboardKey.Escape);
+        Frames(60);
+        Shot("road_options_controls_escape");
+        ClickText("Contact");
+        Frames(60);
+        Shot("road_options_contact");
     }
 }
