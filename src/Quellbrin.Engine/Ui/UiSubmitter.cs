@@ -19,6 +19,11 @@ internal sealed class UiSubmitter
 
     public void Submit(UiDrawList list, RenderSystem render)
     {
+        // A camera canvas's batches all lie on one plane, and nothing moves a camera while they are handed over: the
+        // mapping onto the plane is found once for each run of batches of one camera and distance.
+        Camera? planeCamera = null;
+        float planeDistance = 0f;
+        Matrix4x4 plane = default;
         List<UiVertex> vertices = list.Vertices;
         for (int b = 0; b < list.Batches.Count; b++)
         {
@@ -32,7 +37,13 @@ internal sealed class UiSubmitter
                     render.DrawMesh(mesh, Matrix4x4.Identity, material, canvas.GameObject.Layer, null, batch.SortingOrder);
                     break;
                 case CanvasRenderMode.Camera when canvas.WorldCamera is { IsAlive: true } camera:
-                    render.DrawCanvasMesh(camera, mesh, ScreenToPlane(camera, canvas.PlaneDistance), material, canvas.GameObject.Layer, canvas.PlaneDistance, batch.SortingOrder);
+                    if (!ReferenceEquals(camera, planeCamera) || canvas.PlaneDistance != planeDistance)
+                    {
+                        (planeCamera, planeDistance) = (camera, canvas.PlaneDistance);
+                        plane = ScreenToPlane(camera, planeDistance);
+                    }
+
+                    render.DrawCanvasMesh(camera, mesh, plane, material, canvas.GameObject.Layer, planeDistance, batch.SortingOrder);
                     break;
                 default:
                     render.DrawOverlay(mesh, Matrix4x4.Identity, material, batch.SortingOrder);
