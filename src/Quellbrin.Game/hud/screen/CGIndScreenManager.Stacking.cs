@@ -25,6 +25,9 @@ public sealed partial class CGIndScreenManager
 
     private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind)> s_IsLanded = IsLanded;
 
+    /// <summary>Where each element in flight that the one being placed could cover stands, found once for its placing.</summary>
+    private (float X, float Y, Vector2 Size, float Scale)[] m_InFlight = new (float, float, Vector2, float)[MaxFreeNumbers];
+
     /// <summary>Lifts an element just placed clear of those in flight under the same canvas, then counts it among them.</summary>
     private void StackFloating(RectTransform rect)
     {
@@ -36,14 +39,45 @@ public sealed partial class CGIndScreenManager
         m_Placed.RemoveAll(p => p.Element == element);
         m_Placed.RemoveAll(s_IsLanded);
         float scale = ShownScale(element, element.m_Type);
-        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, scale) is ({ } other, float otherScale); lift++)
+
+        // Only the element being placed moves while it is lifted: the others' boxes are taken once, and not again for
+        // each lift, where a crowd's hit placing a dozen numbers on one spot would search each one's pivot by name over
+        // and over.
+        int inFlight = GatherInFlight(rect);
+        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, scale, inFlight) is int other; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
-            float above = other.Transform.LocalPosition.Y + Risen(other) + (other.SizeDelta.Y / 2f * otherScale) + (rect.SizeDelta.Y / 2f * scale) + WordGap;
+            (_, float y, Vector2 size, float otherScale) = m_InFlight[other];
+            float above = y + (size.Y / 2f * otherScale) + (rect.SizeDelta.Y / 2f * scale) + WordGap;
             rect.Transform.LocalPosition = new Vector3(p.X, above, p.Z);
         }
 
         m_Placed.Add((element, element.m_Type));
+    }
+
+    /// <summary>Takes the boxes of the elements in flight under the same canvas as <paramref name="rect"/>, in order, with how far each has risen; gives their count.</summary>
+    private int GatherInFlight(RectTransform rect)
+    {
+        if (m_InFlight.Length < m_Placed.Count)
+        {
+            m_InFlight = new (float, float, Vector2, float)[m_Placed.Count * 2];
+        }
+
+        int n = 0;
+        foreach ((CGIndNumber element, CGIndNumber.eTYPE placedKind) in m_Placed)
+        {
+            RectTransform other = RectTransform.Of(element.GameObject);
+            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
+            {
+                continue;
+            }
+
+            Vector3 q = other.Transform.LocalPosition;
+            q.Y += Risen(other);
+            m_InFlight[n++] = (q.X, q.Y, other.SizeDelta, ShownScale(element, placedKind));
+        }
+
+        return n;
     }
 
     /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
@@ -60,25 +94,17 @@ public sealed partial class CGIndScreenManager
     private static float ShownScale(CGIndNumber element, CGIndNumber.eTYPE kind) =>
         kind != CGIndNumber.eTYPE.NUM ? 1f : element.atkInfo == eATKINFOSTRING.CRITICAL ? CriticalShownScale : NumberShownScale;
 
-    /// <summary>The first element in flight under the same canvas that the shown box of <paramref name="rect"/> covers, with its own shown scale.</summary>
-    private (RectTransform Other, float Scale)? InTheWay(RectTransform rect, float scale)
+    /// <summary>The first of the elements in flight gathered that the shown box of <paramref name="rect"/> covers, as its place among them.</summary>
+    private int? InTheWay(RectTransform rect, float scale, int inFlight)
     {
         Vector3 p = rect.Transform.LocalPosition;
-        foreach ((CGIndNumber element, CGIndNumber.eTYPE placedKind) in m_Placed)
+        for (int i = 0; i < inFlight; i++)
         {
-            RectTransform other = RectTransform.Of(element.GameObject);
-            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
+            (float x, float y, Vector2 size, float otherScale) = m_InFlight[i];
+            if (MathF.Abs(p.X - x) < ((rect.SizeDelta.X * scale) + (size.X * otherScale)) / 2f
+                && MathF.Abs(p.Y - y) < ((rect.SizeDelta.Y * scale) + (size.Y * otherScale)) / 2f)
             {
-                continue;
-            }
-
-            float otherScale = ShownScale(element, placedKind);
-            Vector3 q = other.Transform.LocalPosition;
-            q.Y += Risen(other);
-            if (MathF.Abs(p.X - q.X) < ((rect.SizeDelta.X * scale) + (other.SizeDelta.X * otherScale)) / 2f
-                && MathF.Abs(p.Y - q.Y) < ((rect.SizeDelta.Y * scale) + (other.SizeDelta.Y * otherScale)) / 2f)
-            {
-                return (other, otherScale);
+                return i;
             }
         }
 
