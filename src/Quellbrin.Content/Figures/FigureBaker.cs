@@ -329,6 +329,7 @@ public static class FigureBaker
                 p.m_Rot = new Vector3(0f, i == 0 ? key.Turn : 0f, pose.Rot[i]);
                 p.m_Flag |= ease;
                 p.m_AtlasName = pose.Part[i] ?? p.m_AtlasName;
+                p.m_Color.A *= pose.Fade[i];
                 tracks[i].m_Keyframe[k] = new CMotGfxData.sNodeKeyframe { m_Param = p, m_Time = key.At };
             }
         }

@@ -62,7 +62,7 @@ public sealed class RigLimb
 }
 
 /// <summary>
-/// A pose: rotations and moves as offsets from the layout, targets for limb ends, part swaps. It may be laid over
+/// A pose: rotations and moves as offsets from the layout, targets for limb ends, part swaps, fades. It may be laid over
 /// other poses (each later one wins where it says something) or mirror another, left for right.
 /// </summary>
 public sealed class PoseDocument
@@ -79,6 +79,9 @@ public sealed class PoseDocument
     public Dictionary<string, List<float>> Reach { get; set; } = [];
 
     public Dictionary<string, string> Part { get; set; } = [];
+
+    /// <summary>How much of its opacity a node keeps, 0 to 1; between two keys it fades as it moves.</summary>
+    public Dictionary<string, float> Fade { get; set; } = [];
 }
 
 /// <summary>A clip: keys of poses at frame times. A looping clip resumes at <see cref="Loop"/>.</summary>

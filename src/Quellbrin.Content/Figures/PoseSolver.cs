@@ -1,7 +1,7 @@
 namespace Quellbrin.Content.Figures;
 
-/// <summary>A solved pose: for every node of the rig, its rotation and move offsets and the part it shows.</summary>
-public sealed record SolvedPose(float[] Rot, (float X, float Y)[] Move, string?[] Part);
+/// <summary>A solved pose: for every node of the rig, its rotation and move offsets, the part it shows and how opaque it is.</summary>
+public sealed record SolvedPose(float[] Rot, (float X, float Y)[] Move, string?[] Part, float[] Fade);
 
 /// <summary>
 /// Resolves named poses: layering, mirroring (every "l_" node takes its "r_" twin's values and back), then places
@@ -104,6 +104,11 @@ public sealed class PoseSolver
         {
             into.Part[kv.Key] = kv.Value;
         }
+
+        foreach (KeyValuePair<string, float> kv in from.Fade)
+        {
+            into.Fade[kv.Key] = kv.Value;
+        }
     }
 
     private static PoseDocument Mirrored(PoseDocument p)
@@ -129,6 +134,11 @@ public sealed class PoseSolver
             m.Part[Twin(kv.Key)] = kv.Value;
         }
 
+        foreach (KeyValuePair<string, float> kv in p.Fade)
+        {
+            m.Fade[Twin(kv.Key)] = kv.Value;
+        }
+
         return m;
     }
 
@@ -141,7 +151,8 @@ public sealed class PoseSolver
     private SolvedPose Apply(PoseDocument layered, string name)
     {
         int n = _rig.Nodes.Count;
-        var pose = new SolvedPose(new float[n], new (float, float)[n], new string?[n]);
+        var pose = new SolvedPose(new float[n], new (float, float)[n], new string?[n], new float[n]);
+        Array.Fill(pose.Fade, 1f);
         foreach (KeyValuePair<string, float> kv in layered.Rot)
         {
             pose.Rot[Node(kv.Key, name)] = kv.Value;
@@ -155,6 +166,11 @@ public sealed class PoseSolver
         foreach (KeyValuePair<string, string> kv in layered.Part)
         {
             pose.Part[Node(kv.Key, name)] = kv.Value;
+        }
+
+        foreach (KeyValuePair<string, float> kv in layered.Fade)
+        {
+            pose.Fade[Node(kv.Key, name)] = kv.Value;
         }
 
         // Limbs nearer the root first, so that a hand's solve sees its shoulder where the body put it.

@@ -306,7 +306,8 @@ public sealed partial class CWpnConstMenu
                 }
 
                 break;
-            case InnerMain when CInputManager.IsPadTrigger(ePAD.TOUCH | CInputManager.GetOK() | CInputManager.GetCANCEL()):
+            // Enter closes the card as it closes every notice on the desktop.
+            case InnerMain when CInputManager.IsPadTrigger(ePAD.TOUCH | CInputManager.GetOK() | CInputManager.GetCANCEL()) || CGIndHelper.IsEnterDown():
                 m_DirectAnimator?.SetTrigger(animator.close());
                 m_ImageAnimator?.SetTrigger(AddCloseTrigger);
                 WEAPONBUILD_EnableCompGageNode(false);

@@ -23,7 +23,7 @@ public sealed class FigureBakerTests
         poses:
           reach: { rot: { body: 10 }, reach: { r_hand: [30, -90] } }
           far: { reach: { r_hand: [500, -120] } }
-          wave: { over: [reach], rot: { l_upper: -120 }, part: { r_lower: lower_open } }
+          wave: { over: [reach], rot: { l_upper: -120 }, part: { r_lower: lower_open }, fade: { r_hand: 0.25 } }
           wave_l: { mirror: wave }
         clips:
           still: { keys: [ { at: 0, pose: reach } ] }
@@ -83,6 +83,7 @@ public sealed class FigureBakerTests
         SolvedPose mirrored = solver.Solve("wave_l");
         Assert.Equal(-120f, mirrored.Rot[rUpper]);
         Assert.Equal("lower_open", mirrored.Part[solver.NodeIndex("l_lower")]);
+        Assert.Equal([0.25f, 1f], [mirrored.Fade[solver.NodeIndex("l_hand")], mirrored.Fade[solver.NodeIndex("r_hand")]]);
         (float hx, float hy, _) = solver.Place(mirrored, solver.NodeIndex("l_hand"));
         Assert.Equal(30f, hx, 2);
         Assert.Equal(-90f, hy, 2);
@@ -105,6 +106,11 @@ public sealed class FigureBakerTests
         Assert.Equal(2, lower.m_Keyframe[1].m_Param.m_Prw);
         Assert.NotEqual(0, lower.m_Keyframe[1].m_Param.m_Flag & (int)CMotGfx2.eNODEFLAG.ROTACC);
         Assert.Equal(0f, lower.m_Keyframe[0].m_Param.m_Pos.X);
+
+        // A fade keeps the node's own colour and takes only its opacity, key by key; the nodes it names nothing of keep theirs.
+        Assert.Equal([1f, 0.25f, 1f], swing.m_NodeKeyframeHeaderArray[3].m_Keyframe.Select(k => k.m_Param.m_Color.A));
+        Assert.All(swing.m_NodeKeyframeHeaderArray[3].m_Keyframe, k => Assert.Equal(1f, k.m_Param.m_Color.R));
+        Assert.All(lower.m_Keyframe, k => Assert.Equal(1f, k.m_Param.m_Color.A));
     }
 
     [Theory]

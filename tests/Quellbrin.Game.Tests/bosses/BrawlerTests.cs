@@ -1,6 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Tests.Player;
@@ -71,6 +72,30 @@ public sealed class BrawlerTests : MovesetTest
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} ahead; the brawler at {b.Transform.Position} in {b.m_ActNo}");
         Assert.True(FramesUntil(() => b.m_ActNo is eACT.KAMAE or eACT.STARTUP1, 400), $"the {move} never ended");
+    }
+
+    /// <summary>
+    /// Each mech of the salvo leaves along its launcher as drawn, whichever way the brawler faces: a launcher on its
+    /// back that points up and back sends its mech up and back, not down and mirrored a second time.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_mech_of_the_salvo_leaves_along_its_launcher_facing_either_way(bool facingLeft)
+    {
+        PressedBrawler b = Brawler(facingLeft ? -6f : 6f);
+        if (facingLeft)
+        {
+            b.SetRoll(180f);
+            Frames(2);
+        }
+
+        b.Pressed = ePAD.Y;
+        Frames(1);
+        Assert.Equal(eACT.SHOT1, b.m_ActNo);
+        List<(Vector3 Leaves, Vector3 Along)> mechs = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"], 60);
+        Assert.Equal(5, mechs.Count);
+        Assert.All(mechs, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a mech leaves toward {m.Leaves}, its launcher points {m.Along}"));
     }
 
     [Fact]

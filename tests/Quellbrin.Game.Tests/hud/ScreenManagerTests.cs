@@ -222,6 +222,102 @@ public sealed class ScreenManagerTests : HudTest
         Frames(120);
     }
 
+    /// <summary>
+    /// A word's flight shows its text well above its place, so a word made a little below an element in flight would
+    /// cover it unless it is measured where it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(CGIndScreenManager.eATKINFOSTRING.NONE, 50f)]
+    [InlineData(CGIndScreenManager.eATKINFOSTRING.CRITICAL, 60f)]
+    public void A_word_made_just_below_a_number_in_flight_stands_clear_of_it(CGIndScreenManager.eATKINFOSTRING style, float below)
+    {
+        RectTransform number = RectTransform.Of(CGIndScreenManager.CreateNum(new Vector3(0f, 0f, 0f), -180, style)!);
+        Frames(2);
+        RectTransform word = RectTransform.Of(CGIndScreenManager.CreateAttackInfoString(new Vector3(0f, -below, 0f), CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!);
+        Frames(1);
+
+        // Shown boxes: the flight moves each text off its place, and a number settles larger than its box.
+        Rect Shown(RectTransform r, float scale)
+        {
+            Vector3 at = r.Transform.LocalPosition + r.Transform.Find("pivot")!.LocalPosition;
+            return new Rect(at.X - (r.SizeDelta.X * scale / 2f), at.Y - (r.SizeDelta.Y * scale / 2f), r.SizeDelta.X * scale, r.SizeDelta.Y * scale);
+        }
+
+        Rect n = Shown(number, style == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? 1.45f : 1.3f), w = Shown(word, 1f);
+        Assert.True(w.YMin >= n.YMax || w.YMax <= n.YMin, $"the word's text at {w.YMin}..{w.YMax} covers the number at {n.YMin}..{n.YMax}");
+        Frames(120);
+    }
+
+    /// <summary>
+    /// Numbers and words over a field's canvas keep off the ammo tag beside the Warden, standing above it, and keep their
+    /// whole flight inside the screen when their text would run past an edge; one wholly off the screen stays there.
+    /// </summary>
+    [Theory]
+    [InlineData("a number on the tag: above it", false, 0f, 0f, "above the tag")]
+    [InlineData("a word on the tag: above it", true, 0f, 0f, "above the tag")]
+    [InlineData("a number past the right edge: inside it", false, 638f, 0f, "inside")]
+    [InlineData("a word past the left edge: inside it", true, -630f, 0f, "inside")]
+    [InlineData("a number at the top edge: its flight ends inside it", false, 0f, 350f, "inside")]
+    [InlineData("a number at the bottom edge: inside it", false, 100f, -365f, "inside")]
+    [InlineData("a number wholly past the right edge: where it was put", false, 900f, 0f, "where it was put")]
+    public void Floating_text_keeps_off_the_ammo_tag_and_inside_the_screen(string layout, bool word, float x, float y, string stands)
+    {
+        GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
+        canvas.SetActive(true);
+        CGIndBulletGauge tag = CGIndBulletGauge.Instance!;
+        tag.Enabled = false;
+        GameObject hand = tag.Transform.Find("base/barrett_1")!.GameObject;
+        hand.SetActive(true);
+        RectTransform.Of(tag.GameObject).Transform.LocalPosition = new Vector3(-46f, 0f, 0f);
+        Frames(1);
+
+        GameObject element = word
+            ? CGIndScreenManager.CreateString(Vector3.Zero, "Back attack", Color.White)!
+            : CGIndScreenManager.CreateNum(Vector3.Zero, -180, CGIndScreenManager.eATKINFOSTRING.NONE)!;
+        element.Transform.SetParent(canvas.Transform, false);
+        element.Transform.LocalPosition = new Vector3(x, y, 0f);
+        CGIndNumber number = element.GetComponent<CGIndNumber>()!;
+        Frames(1);
+
+        Rect area = RectTransform.Of(canvas).Rect;
+        Rect plate = ShareOf(RectTransform.Of(hand), RectTransform.Of(tag.Transform.Parent!.GameObject), area);
+        Vector3 at = element.Transform.LocalPosition;
+        Assert.True(MathF.Abs(plate.Center.X) < 1f && MathF.Abs(plate.Center.Y) < 1f, $"the tag's plate stands at {plate}");
+        float scale = word ? 1f : 1.3f, rise = word ? 32f : 24f, start = word ? 16f : 0f;
+        float halfText = (number.NumText!.Layout.Width * scale / 2f) + 4f, half = RectTransform.Of(element).SizeDelta.Y * scale / 2f;
+        if (stands == "where it was put")
+        {
+            Assert.Equal(new Vector3(x, y, 0f), at);
+        }
+        else if (stands == "above the tag")
+        {
+            Assert.True(at.Y + start - half >= plate.YMax, $"{layout}: the text's foot at {at.Y + start - half} lies on the tag up to {plate.YMax}");
+        }
+        else
+        {
+            Assert.True(area.Contains(new Vector2(at.X, at.Y)), $"{layout}: the text at {at}");
+            Assert.InRange(at.X - halfText - (word ? 16f : 0f), area.XMin, area.XMax);
+            Assert.InRange(at.X + halfText, area.XMin, area.XMax);
+            Assert.InRange(at.Y + start - half, area.YMin, area.YMax);
+            Assert.InRange(at.Y + rise + half, area.YMin, area.YMax);
+        }
+
+        hand.SetActive(false);
+        Frames(120);
+    }
+
+    /// <summary>Where a panel stands on its canvas, laid onto another that covers the screen.</summary>
+    private static Rect ShareOf(RectTransform panel, RectTransform canvas, Rect area)
+    {
+        var own = new Vector3[4];
+        var whole = new Vector3[4];
+        panel.GetWorldCorners(own);
+        canvas.GetWorldCorners(whole);
+        float X(float v) => area.XMin + ((v - whole[0].X) / (whole[2].X - whole[0].X) * area.Width);
+        float Y(float v) => area.YMin + ((v - whole[0].Y) / (whole[2].Y - whole[0].Y) * area.Height);
+        return Engine.Maths.Rect.MinMax(X(own[0].X), Y(own[0].Y), X(own[2].X), Y(own[2].Y));
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {

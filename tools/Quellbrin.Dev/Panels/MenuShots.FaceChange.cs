@@ -23,7 +23,8 @@ public sealed partial class MenuShots
         Settle(session);
         Shoot(session, "face-change");
 
-        Click(session, FaceHeads + "head1/chara_button1");
+        int priced = FirstPricedHead(FaceOf(session)!);
+        Click(session, FaceHeads + "head" + priced + "/chara_button" + priced);
         Until(session, () => FaceOf(session) is { SubStep: (int)CCharaMakeMenu.eSTEP.MAIN });
         Settle(session);
         Shoot(session, "face-change-priced");
@@ -31,6 +32,20 @@ public sealed partial class MenuShots
         Until(session, () => UIPanelDialog.Instance?.IsShowing == true);
         Settle(session);
         Shoot(session, "face-change-purchase");
+    }
+
+    /// <summary>The man's first head that costs gems, as the business model prices them.</summary>
+    private static int FirstPricedHead(UIPanelCharaFaceChange menu)
+    {
+        for (int head = 0; head < CCharaMakeMenu.HeadNum; head++)
+        {
+            if (menu.FacePrice((int)CCharaData.eSEXTYPE.MAN, head) > 0)
+            {
+                return head;
+            }
+        }
+
+        return 0;
     }
 
     private static UIPanelCharaFaceChange? FaceOf(GameSession session) =>

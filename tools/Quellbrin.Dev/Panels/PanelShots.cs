@@ -23,11 +23,11 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
     private const string FirstFieldOfSecondMission = "field_001_004";
     private const string LastFieldOfSecondMission = "field_001_008";
 
-    private const string LongestTip =
-        "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
-
     /// <summary>Frames after which loaded scenes have started.</summary>
     private const int LoadFramesCount = 3;
+
+    /// <summary>Frames that a banner's opening motion takes at most.</summary>
+    private const int BannerOpenFramesMax = 60;
 
     /// <summary>The player gauge, the evaluation, the full map and the tutorial panel over the HUD scene.</summary>
     public void Hud()
@@ -46,17 +46,19 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         Shoot(world, "combat-evaluation-8-digits");
         Run(world, 200);
 
-        CSceneManager.TryGetInstance()!.m_MissionId = 1;
-        CGIndMinMap.Instance!.OnClickTip();
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-mission-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
-        CGIndTutorial.Instance!.SetTip(LongestTip);
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-long-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
+        // Each mission's tip, as the map's tip button shows it.
+        foreach (CMissionParamData mission in CGameManager.MissionParam.m_Param)
+        {
+            CSceneManager.TryGetInstance()!.m_MissionId = mission.m_Id;
+            CGIndMinMap.Instance!.OnClickTip();
+            Run(world, 40);
+            if (CGIndTutorial.Instance!.IsShown)
+            {
+                Shoot(world, "tutorial-panel-tip-mission-" + mission.m_Id);
+                CGIndTutorial.Instance!.OnClickClose();
+                Run(world, 40);
+            }
+        }
 
         CSceneManager.TryGetInstance()!.m_MissionId = SecondMission;
         for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
@@ -80,6 +82,32 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         Run(world, 40);
         Shoot(world, "full-map");
         CChara.m_ObjectList.Clear();
+    }
+
+    /// <summary>
+    /// The area banner of every field, as it rests after opening, each with the star of a found pipwick before its
+    /// name: the longest the banner is given.
+    /// </summary>
+    public void FieldNames()
+    {
+        using World world = Boot(["ind_common"]);
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        scene.m_MissionId = CGameManager.MissionParam.GetId(0);
+        CGameManager.GameData.SetFlag(CGameManager.eFLAG.CLEARSAVE, true);
+        for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
+        {
+            string code = CGameManager.FieldParam.GetCode(i);
+            scene.m_FieldIdx = i;
+            CGameManager.GameData.SetFlag(CItemPipwickInstance.FoundFlag(i), true);
+            CGIndFieldName.Open(code);
+            for (int frame = 0; frame < BannerOpenFramesMax && CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST; frame++)
+            {
+                Run(world, 1);
+            }
+
+            Shoot(world, "field-name-" + code);
+            CGIndFieldName.Clear();
+        }
     }
 
     /// <summary>The result screen of a cleared mission with eight-digit totals and many bonus rows: the rows, the rank reveal and the OK button.</summary>

@@ -59,6 +59,10 @@ public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
 
     public bool IsHandShown(int hand) => m_BulletObjectArray[hand] is { ActiveSelf: true };
 
+    /// <summary>The plate of a hand while it shows on screen; none while hidden.</summary>
+    internal RectTransform? ShownHand(int hand) =>
+        m_BulletObjectArray[hand] is { ActiveInHierarchy: true } panel ? panel.GetComponent<RectTransform>() : null;
+
     public static void Open()
     {
         if (TryGetInstance() is { } gauge)

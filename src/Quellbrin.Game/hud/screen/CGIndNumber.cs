@@ -36,9 +36,10 @@ public sealed class CGIndNumber : Component
         public Color Bottom;
     }
 
-    private static readonly int s_Num = Animator.ParameterId("num");
-    private static readonly int s_String = Animator.ParameterId("string");
-    private static readonly int s_Critical = Animator.ParameterId("critical");
+    private const string NumFlight = "num", StringFlight = "string", CriticalFlight = "critical";
+    private static readonly int s_Num = Animator.ParameterId(NumFlight);
+    private static readonly int s_String = Animator.ParameterId(StringFlight);
+    private static readonly int s_Critical = Animator.ParameterId(CriticalFlight);
     private static int m_NumberNum;
     private static int m_StringNum;
 
@@ -261,4 +262,8 @@ public sealed class CGIndNumber : Component
 
     private int FlightTrigger() =>
         atkInfo == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? s_Critical : m_Type == eTYPE.STRING ? s_String : s_Num;
+
+    /// <summary>The animator state of its flight, named as the trigger that starts it.</summary>
+    internal string FlightState =>
+        atkInfo == CGIndScreenManager.eATKINFOSTRING.CRITICAL ? CriticalFlight : m_Type == eTYPE.STRING ? StringFlight : NumFlight;
 }

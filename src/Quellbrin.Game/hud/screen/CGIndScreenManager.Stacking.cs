@@ -1,32 +1,48 @@
+using Quellbrin.Engine.Animation;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another. The labels of one hit fan out around it, but the hits of a
-/// combo land on nearly one spot within a flight ("18" over "18", a word over a number), so an element that would cover
-/// one still in flight, number or word, is raised above where that one has risen to.
+/// Floating numbers and words never lie over one another nor on the ammo tag, and never run past the screen's edge.
+/// The labels of one hit fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over
+/// "18", a word over a number), so an element that would cover one still in flight, number or word, or the tag beside
+/// the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
+/// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
+/// it, flight and all; one wholly off it stays there unseen.
 /// </summary>
 public sealed partial class CGIndScreenManager
 {
     /// <summary>Canvas units left between two stacked elements.</summary>
     private const float WordGap = 2f;
 
-    /// <summary>A number settles this much larger than its box, so it stacks by its shown size; a critical one larger still.</summary>
-    private const float NumberShownScale = 1.3f;
-    private const float CriticalShownScale = 1.45f;
-
-    /// <summary>The child that the flight raises.</summary>
+    /// <summary>The child that the flight raises and scales.</summary>
     private const string FlightPivot = "pivot";
 
-    /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as, in order.</summary>
-    private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind)> m_Placed = new(MaxFreeNumbers);
+    /// <summary>How far inside the screen's edges an element's text is kept, in canvas units: one grid step.</summary>
+    private const float EdgeMargin = 8f;
 
-    private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind)> s_IsLanded = IsLanded;
+    /// <summary>The text's dark edge and shadow reach this far past its glyphs, in canvas units.</summary>
+    private const float TextEdge = 4f;
 
-    /// <summary>Where each element in flight that the one being placed could cover stands, found once for its placing.</summary>
-    private (float X, float Y, Vector2 Size, float Scale)[] m_InFlight = new (float, float, Vector2, float)[MaxFreeNumbers];
+    /// <summary>The two hands' plates of the ammo tag.</summary>
+    private const int TagPlates = 2;
+
+    /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as and the frame it was placed in.</summary>
+    private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> m_Placed = new(MaxFreeNumbers);
+
+    /// <summary>Where each flight starts its text, off the element's place, and the scale it settles at, by controller and state.</summary>
+    private readonly Dictionary<(AnimatorController, string), FlightPose> m_FlightPoses = [];
+
+    private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> s_IsLanded = IsLanded;
+
+    /// <summary>The shown boxes of the elements in flight that the one being placed could cover, found once for its placing.</summary>
+    private Rect[] m_InFlight = new Rect[MaxFreeNumbers];
+
+    /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
+    private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
 
     /// <summary>Lifts an element just placed clear of those in flight under the same canvas, then counts it among them.</summary>
     private void StackFloating(RectTransform rect)
@@ -38,33 +54,103 @@ public sealed partial class CGIndScreenManager
 
         m_Placed.RemoveAll(p => p.Element == element);
         m_Placed.RemoveAll(s_IsLanded);
-        float scale = ShownScale(element, element.m_Type);
+        long frame = GameObject.World.FrameCount;
+        FlightPose pose = PoseOf(element);
+        KeepOnScreen(rect, element, pose);
+        Span<Rect> tag = stackalloc Rect[TagPlates];
+        int plates = AmmoTagPlates(rect, tag);
 
-        // Only the element being placed moves while it is lifted: the others' boxes are taken once, and not again for
-        // each lift, where a crowd's hit placing a dozen numbers on one spot would search each one's pivot by name over
-        // and over.
-        int inFlight = GatherInFlight(rect);
-        for (int lift = 0; lift < m_Placed.Count && InTheWay(rect, scale, inFlight) is int other; lift++)
+        // Only the element being placed moves while it is lifted: the others' shown boxes are found once, and not again
+        // for each lift, where a crowd's hit placing a dozen numbers on one spot would find each one's pivot by name and
+        // its flight over and over.
+        int inFlight = GatherInFlight(rect, frame);
+        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, tag[..plates], m_InFlight.AsSpan(0, inFlight)) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
-            (_, float y, Vector2 size, float otherScale) = m_InFlight[other];
-            float above = y + (size.Y / 2f * otherScale) + (rect.SizeDelta.Y / 2f * scale) + WordGap;
+            float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
             rect.Transform.LocalPosition = new Vector3(p.X, above, p.Z);
         }
 
-        m_Placed.Add((element, element.m_Type));
+        m_Placed.Add((element, element.m_Type, frame));
     }
 
-    /// <summary>Takes the boxes of the elements in flight under the same canvas as <paramref name="rect"/>, in order, with how far each has risen; gives their count.</summary>
-    private int GatherInFlight(RectTransform rect)
+    /// <summary>
+    /// Moves an element whose text would reach onto its canvas so that its text stays whole inside it, from the start
+    /// of its flight to the end; the text is narrower than the element's box, which is sized for the longest.
+    /// </summary>
+    private static void KeepOnScreen(RectTransform rect, CGIndNumber element, FlightPose pose)
+    {
+        if (rect.ParentRect is not { } canvas)
+        {
+            return;
+        }
+
+        Rect area = canvas.Rect;
+        Vector3 p = rect.Transform.LocalPosition;
+        float halfWidth = rect.SizeDelta.X * pose.Scale / 2f, halfHeight = rect.SizeDelta.Y * pose.Scale / 2f;
+        if (element.NumText is { } text)
+        {
+            text.RebuildIfDirty();
+            halfWidth = MathF.Min(halfWidth, ((text.Layout.Width * pose.Scale) / 2f) + TextEdge);
+        }
+
+        float left = p.X + MathF.Min(pose.Start.X, pose.End.X) - halfWidth, right = p.X + MathF.Max(pose.Start.X, pose.End.X) + halfWidth;
+        float bottom = p.Y + MathF.Min(pose.Start.Y, pose.End.Y) - halfHeight, top = p.Y + MathF.Max(pose.Start.Y, pose.End.Y) + halfHeight;
+        if (right <= area.XMin || left >= area.XMax || top <= area.YMin || bottom >= area.YMax)
+        {
+            return;
+        }
+
+        float x = p.X + Shift(left, right, area.XMin + EdgeMargin, area.XMax - EdgeMargin);
+        float y = p.Y + Shift(bottom, top, area.YMin + EdgeMargin, area.YMax - EdgeMargin);
+        rect.Transform.LocalPosition = new Vector3(x, y, p.Z);
+    }
+
+    /// <summary>The least move that puts the span inside the bounds; one wider than them keeps its low end inside.</summary>
+    private static float Shift(float low, float high, float min, float max) =>
+        low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
+
+    /// <summary>The shown plates of the ammo tag, as boxes of the element's canvas; returns how many.</summary>
+    private static int AmmoTagPlates(RectTransform rect, Span<Rect> plates)
+    {
+        if (rect.ParentRect is not { } canvas || CGIndBulletGauge.TryGetInstance() is not { } tag)
+        {
+            return 0;
+        }
+
+        int count = 0;
+        for (int hand = 0; hand < TagPlates; hand++)
+        {
+            if (PanelBox(tag.ShownHand(hand), canvas.Rect) is { } box)
+            {
+                plates[count++] = box;
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
+    private static bool IsLanded((CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame) placed)
+    {
+        CGIndNumber e = placed.Element;
+        return !e.IsAlive || e.GameObject.IsDestroying || !e.GameObject.ActiveInHierarchy || e.m_bDestroy || e.m_Type != placed.Kind;
+    }
+
+    /// <summary>
+    /// Finds the shown boxes of the elements in flight under the same canvas as <paramref name="rect"/>, in order; gives
+    /// their count. One placed this frame has not flown yet, so it is taken where its flight starts; the others where
+    /// their flights have taken them.
+    /// </summary>
+    private int GatherInFlight(RectTransform rect, long frame)
     {
         if (m_InFlight.Length < m_Placed.Count)
         {
-            m_InFlight = new (float, float, Vector2, float)[m_Placed.Count * 2];
+            m_InFlight = new Rect[m_Placed.Count * 2];
         }
 
         int n = 0;
-        foreach ((CGIndNumber element, CGIndNumber.eTYPE placedKind) in m_Placed)
+        foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
             RectTransform other = RectTransform.Of(element.GameObject);
             if (other == rect || other.Transform.Parent != rect.Transform.Parent)
@@ -72,42 +158,102 @@ public sealed partial class CGIndScreenManager
                 continue;
             }
 
-            Vector3 q = other.Transform.LocalPosition;
-            q.Y += Risen(other);
-            m_InFlight[n++] = (q.X, q.Y, other.SizeDelta, ShownScale(element, placedKind));
+            FlightPose its = PoseOf(element);
+            Vector2 at = placedIn == frame ? its.Start : Flown(other);
+            m_InFlight[n++] = Shown(other, at, its.Scale);
         }
 
         return n;
     }
 
-    /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
-    private static bool IsLanded((CGIndNumber Element, CGIndNumber.eTYPE Kind) placed)
+    /// <summary>
+    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight that the
+    /// shown box of <paramref name="rect"/>, where its flight starts, would cover.
+    /// </summary>
+    private static Rect? InTheWay(RectTransform rect, FlightPose pose, ReadOnlySpan<Rect> plates, ReadOnlySpan<Rect> inFlight)
     {
-        CGIndNumber e = placed.Element;
-        return !e.IsAlive || e.GameObject.IsDestroying || !e.GameObject.ActiveInHierarchy || e.m_bDestroy || e.m_Type != placed.Kind;
-    }
-
-    /// <summary>How far the element's flight has raised it so far, in canvas units.</summary>
-    private static float Risen(RectTransform rect) => rect.Transform.Find(FlightPivot)?.LocalPosition.Y ?? 0f;
-
-    /// <summary>How much larger than its box an element placed as the kind settles.</summary>
-    private static float ShownScale(CGIndNumber element, CGIndNumber.eTYPE kind) =>
-        kind != CGIndNumber.eTYPE.NUM ? 1f : element.atkInfo == eATKINFOSTRING.CRITICAL ? CriticalShownScale : NumberShownScale;
-
-    /// <summary>The first of the elements in flight gathered that the shown box of <paramref name="rect"/> covers, as its place among them.</summary>
-    private int? InTheWay(RectTransform rect, float scale, int inFlight)
-    {
-        Vector3 p = rect.Transform.LocalPosition;
-        for (int i = 0; i < inFlight; i++)
+        Rect own = Shown(rect, pose.Start, pose.Scale);
+        foreach (Rect plate in plates)
         {
-            (float x, float y, Vector2 size, float otherScale) = m_InFlight[i];
-            if (MathF.Abs(p.X - x) < ((rect.SizeDelta.X * scale) + (size.X * otherScale)) / 2f
-                && MathF.Abs(p.Y - y) < ((rect.SizeDelta.Y * scale) + (size.Y * otherScale)) / 2f)
+            if (Overlap(own, plate))
             {
-                return i;
+                return plate;
+            }
+        }
+
+        foreach (Rect shown in inFlight)
+        {
+            if (Overlap(own, shown))
+            {
+                return shown;
             }
         }
 
         return null;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
+
+    /// <summary>The element's box as its flight shows it: moved by <paramref name="flown"/> off its place and scaled about its centre.</summary>
+    private static Rect Shown(RectTransform rect, Vector2 flown, float scale)
+    {
+        Vector3 p = rect.Transform.LocalPosition;
+        float w = rect.SizeDelta.X * scale, h = rect.SizeDelta.Y * scale;
+        return new Rect(p.X + flown.X - (w / 2f), p.Y + flown.Y - (h / 2f), w, h);
+    }
+
+    /// <summary>How far the element's flight has moved its text so far, in canvas units.</summary>
+    private static Vector2 Flown(RectTransform rect) =>
+        rect.Transform.Find(FlightPivot) is { } pivot ? new Vector2(pivot.LocalPosition.X, pivot.LocalPosition.Y) : Vector2.Zero;
+
+    /// <summary>The start and settled scale of the flight the element plays, read once from its clip.</summary>
+    private FlightPose PoseOf(CGIndNumber element)
+    {
+        if (element.GetComponent<Animator>() is not { Controller: { Layers.Count: > 0 } controller })
+        {
+            return new FlightPose(Vector2.Zero, Vector2.Zero, 1f);
+        }
+
+        string state = element.FlightState;
+        if (!m_FlightPoses.TryGetValue((controller, state), out FlightPose pose))
+        {
+            pose = ReadPose(controller.Layers[0], state);
+            m_FlightPoses[(controller, state)] = pose;
+        }
+
+        return pose;
+    }
+
+    private static FlightPose ReadPose(AnimatorLayer layer, string state)
+    {
+        Vector2 start = Vector2.Zero, end = Vector2.Zero;
+        float scale = 1f;
+        foreach (AnimatorState s in layer.States)
+        {
+            if (s.Name != state || s.Clip is not { } clip)
+            {
+                continue;
+            }
+
+            foreach (ClipTrack track in clip.Tracks)
+            {
+                if (track.Path != FlightPivot)
+                {
+                    continue;
+                }
+
+                if (track.Channel == ClipChannel.Position)
+                {
+                    start = new Vector2(track.X?.Evaluate(0f) ?? 0f, track.Y?.Evaluate(0f) ?? 0f);
+                    end = new Vector2(track.X?.Evaluate(clip.Length) ?? 0f, track.Y?.Evaluate(clip.Length) ?? 0f);
+                }
+                else if (track.Channel == ClipChannel.Scale && track.Y is { } y)
+                {
+                    scale = y.Evaluate(y.EndTime);
+                }
+            }
+        }
+
+        return new FlightPose(start, end, scale);
     }
 }

@@ -9,7 +9,7 @@ public static class PlaythroughCatalog
 
     /// <summary>A fresh copy of each, in the order that the help lists them; one story mission alone stands for all of them.</summary>
     public static IReadOnlyList<Playthrough> All() =>
-        [new BootPlaythrough(), new NewPlayerPlaythrough(), new LobbyPlaythrough(), new ShopPlaythrough(), new WorkshopPlaythrough(), new NewGamePlaythrough(), new WeaponsPlaythrough(), new ResumePlaythrough(), new CreationPlaythrough(), new CampaignPlaythrough(), new MissionPlaythrough(StoryRoutes.Built[0].Id), new JumpPlaythrough(StoryRoutes.Built[0].Id),
+        [new BootPlaythrough(), new NewPlayerPlaythrough(), new LobbyPlaythrough(), new ShopPlaythrough(), new WorkshopPlaythrough(), new NewGamePlaythrough(), new WeaponsPlaythrough(), new ResumePlaythrough(), new CreationPlaythrough(), new RoadPlaythrough(), new CampaignPlaythrough(), new MissionPlaythrough(StoryRoutes.Built[0].Id), new JumpPlaythrough(StoryRoutes.Built[0].Id),
             new DamagedSavePlaythrough(), new SaveRefusedPlaythrough(), new DeathPlaythrough(), new LanePlaythrough(), new FreePlaythrough()];
 
     /// <summary>The playthrough of that name; "mission N" and "jump N" for each built story mission N, and "mission 180" for the waves.</summary>

@@ -60,7 +60,8 @@ public sealed class WorkshopPlaythrough : Playthrough
         Shot("lobby_after_skilltree");
     }
 
-    private static bool TakesTouches(string panel) =>
+    /// <summary>Whether the workshop's panel takes touches, its animation over.</summary>
+    internal static bool TakesTouches(string panel) =>
         World.Current.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/" + panel + "/base")?.GameObject.GetComponent<CanvasGroup>() is { BlocksRaycasts: true };
 
     private static bool LobbyUp() =>
