@@ -107,10 +107,21 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
     /// <summary>A record with the flags given, written into a side slot's file as the save system writes it.</summary>
     private static void WriteSlot(CSaveLoad.eSAVEDATATYPE slot, CGameManager.eFLAG flag)
     {
-        var record = new CGameData();
-        record.Init(false);
+        CGameData record = NewRecord();
         record.SetFlag(flag, true);
         GamePlatform.Current.Files.Write(CSaveLoad.FileName(slot)!, record.SaveGameData());
+    }
+
+    /// <summary>
+    /// A new soldier's record, made from the game's tables: a screen drawn first in a run has not booted them yet, and
+    /// a soldier made without them has no life.
+    /// </summary>
+    private static CGameData NewRecord()
+    {
+        CGameManager.LoadTables(CGameManager.TableSource!);
+        var record = new CGameData();
+        record.Init(false);
+        return record;
     }
 
     private static CTitle? TitleOf(GameSession session) => session.World.FindObject("title")?.GetComponent<CTitle>();
