@@ -110,6 +110,29 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         }
     }
 
+    /// <summary>Each mission's title banner over the area banner of its first field, as a mission starts.</summary>
+    public void MissionTitles()
+    {
+        using World world = Boot(["ind_common"]);
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        foreach (CMissionParamData mission in CGameManager.MissionParam.m_Param)
+        {
+            scene.m_MissionId = mission.m_Id;
+            scene.m_FieldIdx = CGameManager.FieldParam.GetIdx(mission.m_StartField);
+            CGIndMissionTitle.Open();
+            CGIndFieldName.Open(mission.m_StartField);
+            for (int frame = 0; frame < BannerOpenFramesMax
+                && (CGIndMissionTitle.TryGetInstance()?.HeldStep != CGIndMissionTitle.REST || CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST); frame++)
+            {
+                Run(world, 1);
+            }
+
+            Shoot(world, "mission-title-" + mission.m_Id);
+            CGIndMissionTitle.Clear();
+            CGIndFieldName.Clear();
+        }
+    }
+
     /// <summary>The result screen of a cleared mission with eight-digit totals and many bonus rows: the rows, the rank reveal and the OK button.</summary>
     public void Result()
     {

@@ -38,6 +38,9 @@ public sealed partial class CGIndScreenManager
 
     private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> s_IsLanded = IsLanded;
 
+    /// <summary>The shown boxes of the elements in flight that the one being placed could cover, found once for its placing.</summary>
+    private Rect[] m_InFlight = new Rect[MaxFreeNumbers];
+
     /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
     private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
 
@@ -56,7 +59,12 @@ public sealed partial class CGIndScreenManager
         KeepOnScreen(rect, element, pose);
         Span<Rect> tag = stackalloc Rect[TagPlates];
         int plates = AmmoTagPlates(rect, tag);
-        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, frame, tag[..plates]) is Rect shown; lift++)
+
+        // Only the element being placed moves while it is lifted: the others' shown boxes are found once, and not again
+        // for each lift, where a crowd's hit placing a dozen numbers on one spot would find each one's pivot by name and
+        // its flight over and over.
+        int inFlight = GatherInFlight(rect, frame);
+        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, tag[..plates], m_InFlight.AsSpan(0, inFlight)) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -130,21 +138,18 @@ public sealed partial class CGIndScreenManager
     }
 
     /// <summary>
-    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight under the
-    /// same canvas that the shown box of <paramref name="rect"/> would cover. One placed this frame has not flown yet,
-    /// so it is taken where its flight starts; the others where their flights have taken them.
+    /// Finds the shown boxes of the elements in flight under the same canvas as <paramref name="rect"/>, in order; gives
+    /// their count. One placed this frame has not flown yet, so it is taken where its flight starts; the others where
+    /// their flights have taken them.
     /// </summary>
-    private Rect? InTheWay(RectTransform rect, FlightPose pose, long frame, ReadOnlySpan<Rect> plates)
+    private int GatherInFlight(RectTransform rect, long frame)
     {
-        Rect own = Shown(rect, pose.Start, pose.Scale);
-        foreach (Rect plate in plates)
+        if (m_InFlight.Length < m_Placed.Count)
         {
-            if (Overlap(own, plate))
-            {
-                return plate;
-            }
+            m_InFlight = new Rect[m_Placed.Count * 2];
         }
 
+        int n = 0;
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
             RectTransform other = RectTransform.Of(element.GameObject);
@@ -155,7 +160,29 @@ public sealed partial class CGIndScreenManager
 
             FlightPose its = PoseOf(element);
             Vector2 at = placedIn == frame ? its.Start : Flown(other);
-            Rect shown = Shown(other, at, its.Scale);
+            m_InFlight[n++] = Shown(other, at, its.Scale);
+        }
+
+        return n;
+    }
+
+    /// <summary>
+    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight that the
+    /// shown box of <paramref name="rect"/>, where its flight starts, would cover.
+    /// </summary>
+    private static Rect? InTheWay(RectTransform rect, FlightPose pose, ReadOnlySpan<Rect> plates, ReadOnlySpan<Rect> inFlight)
+    {
+        Rect own = Shown(rect, pose.Start, pose.Scale);
+        foreach (Rect plate in plates)
+        {
+            if (Overlap(own, plate))
+            {
+                return plate;
+            }
+        }
+
+        foreach (Rect shown in inFlight)
+        {
             if (Overlap(own, shown))
             {
                 return shown;
