@@ -318,6 +318,34 @@ public sealed class ScreenManagerTests : HudTest
         return Engine.Maths.Rect.MinMax(X(own[0].X), Y(own[0].Y), X(own[2].X), Y(own[2].Y));
     }
 
+    /// <summary>A label naming a point by the screen's edge stands whole on screen; one whose point has left it goes with the point.</summary>
+    [Theory]
+    [InlineData("its point by the left edge: whole inside", -630f, 0f, true)]
+    [InlineData("its point by the right edge: whole inside", 600f, -100f, true)]
+    [InlineData("its point by the top edge: whole inside", 0f, 350f, true)]
+    [InlineData("its point past the left edge: with it", -700f, 0f, false)]
+    public void A_label_by_the_edge_stands_whole_on_screen_while_its_point_is_on_it(string layout, float x, float y, bool inside)
+    {
+        GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
+        canvas.SetActive(true);
+        GameObject label = CGIndScreenManager.CreateAttention(Vector3.Zero, "Mind the vent.")!;
+        label.Transform.SetParent(canvas.Transform, false);
+        label.Transform.LocalPosition = new Vector3(x, y, 0f);
+        Frames(2);
+
+        Rect area = RectTransform.Of(canvas).Rect, own = RectTransform.Of(label).Rect;
+        Vector3 at = label.Transform.LocalPosition;
+        if (inside)
+        {
+            Assert.True(at.X + own.XMin >= area.XMin && at.X + own.XMax <= area.XMax && at.Y + own.YMin >= area.YMin && at.Y + own.YMax <= area.YMax,
+                $"{layout}: the label spans {at.X + own.XMin}..{at.X + own.XMax} x {at.Y + own.YMin}..{at.Y + own.YMax}");
+        }
+        else
+        {
+            Assert.Equal(new Vector3(x, y, 0f), at);
+        }
+    }
+
     [Fact]
     public void Status_words_show_the_single_kind_of_a_dual_boost_and_kinds_without_a_word_make_nothing()
     {

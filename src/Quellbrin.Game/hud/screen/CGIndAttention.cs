@@ -6,9 +6,17 @@ using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Hud;
 
-/// <summary>A label naming a point of interest; it goes when its animation ends.</summary>
+/// <summary>
+/// A label naming a point of interest; it goes when its animation ends. While its point is on screen the whole label
+/// is, even where the point lies by an edge.
+/// </summary>
 public sealed class CGIndAttention : Component
 {
+    /// <summary>How far inside the screen's edges a label is kept, in canvas units: one grid step.</summary>
+    private const float EdgeMargin = 8f;
+
+    private static readonly List<CGIndAttention> s_Shown = [];
+
     private RectTransform? m_RectTransform;
     private Animator? m_Animator;
     private Text? m_Text;
@@ -16,6 +24,12 @@ public sealed class CGIndAttention : Component
     private string m_Name = "";
 
     public Text? NameText => m_Text;
+
+    /// <summary>The labels up now, for the panels that keep off them.</summary>
+    internal static IReadOnlyList<CGIndAttention> Shown => s_Shown;
+
+    /// <summary>Where the label stands.</summary>
+    internal RectTransform? Plate => m_RectTransform;
 
     public void SetPos(Vector3 pos) => m_Pos = pos;
 
@@ -34,7 +48,11 @@ public sealed class CGIndAttention : Component
         {
             m_Text.Value = m_Name;
         }
+
+        s_Shown.Add(this);
     }
+
+    protected override void OnDestroyed() => s_Shown.Remove(this);
 
     protected override void Update()
     {
@@ -45,5 +63,28 @@ public sealed class CGIndAttention : Component
         }
 
         CCameraHelper.CalcWorldToCanvas(m_RectTransform, m_Pos, null);
+        KeepOnScreen();
+    }
+
+    /// <summary>Moves the label, whose point is on its canvas, the least that puts it whole inside; one whose point is off stays with it.</summary>
+    private void KeepOnScreen()
+    {
+        if (m_RectTransform?.ParentRect is not { } canvas)
+        {
+            return;
+        }
+
+        Rect area = canvas.Rect;
+        Vector3 at = m_RectTransform.Transform.LocalPosition;
+        if (!area.Contains(new Vector2(at.X, at.Y)))
+        {
+            return;
+        }
+
+        Rect own = m_RectTransform.Rect;
+        float left = at.X + own.XMin, right = at.X + own.XMax, bottom = at.Y + own.YMin, top = at.Y + own.YMax;
+        float dx = left < area.XMin + EdgeMargin ? area.XMin + EdgeMargin - left : right > area.XMax - EdgeMargin ? area.XMax - EdgeMargin - right : 0f;
+        float dy = bottom < area.YMin + EdgeMargin ? area.YMin + EdgeMargin - bottom : top > area.YMax - EdgeMargin ? area.YMax - EdgeMargin - top : 0f;
+        m_RectTransform.Transform.LocalPosition = new Vector3(at.X + dx, at.Y + dy, at.Z);
     }
 }
