@@ -6,10 +6,10 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another nor on the ammo tag, and never run past the screen's edge.
-/// The labels of one hit fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over
-/// "18", a word over a number), so an element that would cover one still in flight, number or word, or the tag beside
-/// the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
+/// Floating numbers and words never lie over one another nor on what trails the Warden (the ammo tag, the radio face
+/// and the notices), and never run past the screen's edge. The labels of one hit fan out around it, but the hits of a
+/// combo land on nearly one spot within a flight ("18" over "18", a word over a number), so an element that would
+/// cover one still in flight, number or word, or a panel trailing the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
 /// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
 /// it, flight and all; one wholly off it stays there unseen.
 /// </summary>
@@ -29,6 +29,9 @@ public sealed partial class CGIndScreenManager
 
     /// <summary>The two hands' plates of the ammo tag.</summary>
     private const int TagPlates = 2;
+
+    /// <summary>The plates of the ammo tag and the notices of the panel beside the Warden.</summary>
+    private const int TrailingPlates = TagPlates + CGIndPlayerHUD.NoticeCount;
 
     /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as and the frame it was placed in.</summary>
     private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> m_Placed = new(MaxFreeNumbers);
@@ -54,8 +57,8 @@ public sealed partial class CGIndScreenManager
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
         KeepOnScreen(rect, element, pose);
-        Span<Rect> tag = stackalloc Rect[TagPlates];
-        int plates = AmmoTagPlates(rect, tag);
+        Span<Rect> tag = stackalloc Rect[TrailingPlates];
+        int plates = PlatesTrailingTheWarden(rect, tag);
         for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, frame, tag[..plates]) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
@@ -102,18 +105,26 @@ public sealed partial class CGIndScreenManager
     private static float Shift(float low, float high, float min, float max) =>
         low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
 
-    /// <summary>The shown plates of the ammo tag, as boxes of the element's canvas; returns how many.</summary>
-    private static int AmmoTagPlates(RectTransform rect, Span<Rect> plates)
+    /// <summary>The shown plates of the ammo tag and of the notices beside the Warden, as boxes of the element's canvas; returns how many.</summary>
+    private static int PlatesTrailingTheWarden(RectTransform rect, Span<Rect> plates)
     {
-        if (rect.ParentRect is not { } canvas || CGIndBulletGauge.TryGetInstance() is not { } tag)
+        if (rect.ParentRect is not { } canvas)
         {
             return 0;
         }
 
         int count = 0;
-        for (int hand = 0; hand < TagPlates; hand++)
+        for (int hand = 0; hand < TagPlates && CGIndBulletGauge.TryGetInstance() is { } tag; hand++)
         {
             if (PanelBox(tag.ShownHand(hand), canvas.Rect) is { } box)
+            {
+                plates[count++] = box;
+            }
+        }
+
+        for (int notice = 0; notice < CGIndPlayerHUD.NoticeCount && CGIndPlayerHUD.TryGetInstance() is { } hud; notice++)
+        {
+            if (PanelBox(hud.ShownNotice(notice), canvas.Rect) is { } box)
             {
                 plates[count++] = box;
             }
@@ -130,7 +141,7 @@ public sealed partial class CGIndScreenManager
     }
 
     /// <summary>
-    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight under the
+    /// The first of the trailing panels' <paramref name="plates"/> or of the shown boxes of the elements in flight under the
     /// same canvas that the shown box of <paramref name="rect"/> would cover. One placed this frame has not flown yet,
     /// so it is taken where its flight starts; the others where their flights have taken them.
     /// </summary>
