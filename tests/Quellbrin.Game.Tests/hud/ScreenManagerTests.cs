@@ -324,13 +324,14 @@ public sealed class ScreenManagerTests : HudTest
         return Engine.Maths.Rect.MinMax(X(own[0].X), Y(own[0].Y), X(own[2].X), Y(own[2].Y));
     }
 
-    /// <summary>A label naming a point by the screen's edge stands whole on screen; one whose point has left it goes with the point.</summary>
+    /// <summary>A label naming a point by the screen's edge, or just past it, stands whole on screen; one that would lie wholly off it stays there.</summary>
     [Theory]
     [InlineData("its point by the left edge: whole inside", -630f, 0f, true)]
     [InlineData("its point by the right edge: whole inside", 600f, -100f, true)]
     [InlineData("its point by the top edge: whole inside", 0f, 350f, true)]
-    [InlineData("its point past the left edge: with it", -700f, 0f, false)]
-    public void A_label_by_the_edge_stands_whole_on_screen_while_its_point_is_on_it(string layout, float x, float y, bool inside)
+    [InlineData("its point just past the left edge: whole inside", -680f, 0f, true)]
+    [InlineData("its point far past the left edge: where it was put", -800f, 0f, false)]
+    public void A_label_by_the_edge_stands_whole_on_screen_while_any_of_it_would_show(string layout, float x, float y, bool inside)
     {
         GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
         canvas.SetActive(true);

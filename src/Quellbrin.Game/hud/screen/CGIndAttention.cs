@@ -7,8 +7,8 @@ using Quellbrin.Game.Combat;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// A label naming a point of interest; it goes when its animation ends. While its point is on screen the whole label
-/// is, even where the point lies by an edge.
+/// A label naming a point of interest; it goes when its animation ends. While any of it would show, the whole label
+/// does, even where its point lies by an edge or just past it.
 /// </summary>
 public sealed class CGIndAttention : Component
 {
@@ -66,7 +66,7 @@ public sealed class CGIndAttention : Component
         KeepOnScreen();
     }
 
-    /// <summary>Moves the label, whose point is on its canvas, the least that puts it whole inside; one whose point is off stays with it.</summary>
+    /// <summary>Moves a label that reaches onto its canvas the least that puts it whole inside; one wholly off it stays there, unseen.</summary>
     private void KeepOnScreen()
     {
         if (m_RectTransform?.ParentRect is not { } canvas)
@@ -74,15 +74,14 @@ public sealed class CGIndAttention : Component
             return;
         }
 
-        Rect area = canvas.Rect;
+        Rect area = canvas.Rect, own = m_RectTransform.Rect;
         Vector3 at = m_RectTransform.Transform.LocalPosition;
-        if (!area.Contains(new Vector2(at.X, at.Y)))
+        float left = at.X + own.XMin, right = at.X + own.XMax, bottom = at.Y + own.YMin, top = at.Y + own.YMax;
+        if (right <= area.XMin || left >= area.XMax || top <= area.YMin || bottom >= area.YMax)
         {
             return;
         }
 
-        Rect own = m_RectTransform.Rect;
-        float left = at.X + own.XMin, right = at.X + own.XMax, bottom = at.Y + own.YMin, top = at.Y + own.YMax;
         float dx = left < area.XMin + EdgeMargin ? area.XMin + EdgeMargin - left : right > area.XMax - EdgeMargin ? area.XMax - EdgeMargin - right : 0f;
         float dy = bottom < area.YMin + EdgeMargin ? area.YMin + EdgeMargin - bottom : top > area.YMax - EdgeMargin ? area.YMax - EdgeMargin - top : 0f;
         m_RectTransform.Transform.LocalPosition = new Vector3(at.X + dx, at.Y + dy, at.Z);
