@@ -169,7 +169,8 @@ public sealed class FollowPanelTests : HudTest
             return Engine.Maths.Rect.MinMax((corners[0].X - whole[0].X) / w * 1280f, (corners[0].Y - whole[0].Y) / h * 720f, (corners[2].X - whole[0].X) / w * 1280f, (corners[2].Y - whole[0].Y) / h * 720f);
         }
 
-        Engine.Maths.Rect plate = Share(Engine.Ui.RectTransform.Of(label));
+        // The label's plate rises into place as it opens: the tag keeps off where it shows.
+        Engine.Maths.Rect plate = Share(Engine.Ui.RectTransform.Of(label.Transform.Find("base")!.GameObject));
         tag.Transform.LocalPosition = new Engine.Maths.Vector3(x, (plate.Center.Y - 360f) + y, 0f);
         Engine.Maths.Vector3 placed = tag.Transform.LocalPosition;
         Assert.True(Share(tag).Overlaps(plate), $"{layout}: the tag at {Share(tag)} does not start on the label at {plate}");

@@ -20,6 +20,7 @@ public sealed class CGIndAttention : Component
     private RectTransform? m_RectTransform;
     private Animator? m_Animator;
     private Text? m_Text;
+    private RectTransform? m_Base;
     private Vector3 m_Pos;
     private string m_Name = "";
 
@@ -28,8 +29,8 @@ public sealed class CGIndAttention : Component
     /// <summary>The labels up now, for the panels that keep off them.</summary>
     internal static IReadOnlyList<CGIndAttention> Shown => s_Shown;
 
-    /// <summary>Where the label stands.</summary>
-    internal RectTransform? Plate => m_RectTransform;
+    /// <summary>Where the label shows: its plate rises into place as it opens.</summary>
+    internal RectTransform? Plate => m_Base ?? m_RectTransform;
 
     public void SetPos(Vector3 pos) => m_Pos = pos;
 
@@ -40,6 +41,7 @@ public sealed class CGIndAttention : Component
         m_RectTransform = GetComponent<RectTransform>();
         m_Animator = GetComponent<Animator>();
         m_Text = Transform.Find("base/text")?.GameObject.GetComponent<Text>();
+        m_Base = Transform.Find(VantelUtil.ui.BaseName)?.GameObject.GetComponent<RectTransform>();
     }
 
     protected override void Start()
