@@ -306,7 +306,10 @@ public sealed class Transform
     {
         PoseVersion++;
         AnyPoseVersion++;
-        if (_dirty && _children.Count == 0)
+
+        // A stale pose has only stale poses under it, for a pose is found from its parent's, which that finds first:
+        // a second change before the pose is asked for, as the interface's placing passes make, need not go down again.
+        if (_dirty)
         {
             return;
         }

@@ -143,14 +143,23 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
         ShowState();
     }
 
+    /// <summary>
+    /// A hidden widget hears no deselect, so it forgets its selection here and reads it back from the event system
+    /// when it shows again: a list row deselected while its pane was closed does not come back marked.
+    /// </summary>
     protected internal override void OnDisabled()
     {
         _pressed = false;
         _hovered = false;
+        _selected = false;
         ShowState();
     }
 
-    protected internal override void OnEnabled() => ShowState();
+    protected internal override void OnEnabled()
+    {
+        _selected = EventSystem.Current is { } events && events.Selected == GameObject;
+        ShowState();
+    }
 
     /// <summary>Keeps the shown state up to date with canvas groups that switch the widget on or off.</summary>
     protected internal override void LateUpdate() => ShowState();

@@ -13,17 +13,34 @@ namespace Quellbrin.Engine.Ui;
 /// </summary>
 internal sealed class UiSubmitter
 {
+    /// <summary>Vertices in a slot's first mesh; a larger one is made only for a batch that no mesh kept can hold.</summary>
+    private const int FirstSlotSize = 256;
+
     private readonly List<Slot> _slots = [];
+
+    /// <summary>Each batch's mesh this frame, all filled before any is handed over: filling one may move an earlier batch to another mesh.</summary>
+    private readonly List<Mesh> _filled = [];
     private readonly Dictionary<Texture, Material> _materials = [];
     private readonly Material _untextured = new(ShaderNames.Ui) { Name = "ui" };
 
     public void Submit(UiDrawList list, RenderSystem render)
     {
+        // A camera canvas's batches all lie on one plane, and nothing moves a camera while they are handed over: the
+        // mapping onto the plane is found once for each run of batches of one camera and distance.
+        Camera? planeCamera = null;
+        float planeDistance = 0f;
+        Matrix4x4 plane = default;
         List<UiVertex> vertices = list.Vertices;
+        _filled.Clear();
+        for (int b = 0; b < list.Batches.Count; b++)
+        {
+            _filled.Add(Fill(b, list));
+        }
+
         for (int b = 0; b < list.Batches.Count; b++)
         {
             UiBatch batch = list.Batches[b];
-            Mesh mesh = Fill(b, vertices, batch.Start, batch.Count);
+            Mesh mesh = _filled[b];
             Material material = MaterialFor(batch);
             Canvas canvas = batch.Canvas;
             switch (canvas.RenderMode)
@@ -32,7 +49,13 @@ internal sealed class UiSubmitter
                     render.DrawMesh(mesh, Matrix4x4.Identity, material, canvas.GameObject.Layer, null, batch.SortingOrder);
                     break;
                 case CanvasRenderMode.Camera when canvas.WorldCamera is { IsAlive: true } camera:
-                    render.DrawCanvasMesh(camera, mesh, ScreenToPlane(camera, canvas.PlaneDistance), material, canvas.GameObject.Layer, canvas.PlaneDistance, batch.SortingOrder);
+                    if (!ReferenceEquals(camera, planeCamera) || canvas.PlaneDistance != planeDistance)
+                    {
+                        (planeCamera, planeDistance) = (camera, canvas.PlaneDistance);
+                        plane = ScreenToPlane(camera, planeDistance);
+                    }
+
+                    render.DrawCanvasMesh(camera, mesh, plane, material, canvas.GameObject.Layer, planeDistance, batch.SortingOrder);
                     break;
                 default:
                     render.DrawOverlay(mesh, Matrix4x4.Identity, material, batch.SortingOrder);
@@ -66,19 +89,26 @@ internal sealed class UiSubmitter
         };
     }
 
-    private Mesh Fill(int index, List<UiVertex> vertices, int start, int count)
+    private Mesh Fill(int index, UiDrawList list)
     {
         while (_slots.Count <= index)
         {
-            _slots.Add(new Slot(256));
+            _slots.Add(new Slot(FirstSlotSize));
         }
 
+        UiBatch batch = list.Batches[index];
         Slot slot = _slots[index];
-        if (slot.Mesh.VertexCount < count)
+        if (slot.Mesh.VertexCount < batch.Count)
         {
-            slot = TakeLargeEnough(index, count);
+            slot = TakeLargeEnough(index, list);
         }
 
+        return Put(slot, list.Vertices, batch.Start, batch.Count);
+    }
+
+    /// <summary>Puts a batch's vertices in a slot's mesh and gives the mesh.</summary>
+    private static Mesh Put(Slot slot, List<UiVertex> vertices, int start, int count)
+    {
         // Most of the interface stands still from frame to frame: a batch equal, bit for bit, to what its mesh holds
         // leaves the mesh's version and bounds alone, so neither is recomputed nor uploaded again. The slot keeps the
         // vertices as they came, so that the two compare as bytes.
@@ -111,21 +141,32 @@ internal sealed class UiSubmitter
         MemoryMarshal.AsBytes(a).CommonPrefixLength(MemoryMarshal.AsBytes(b)) / Unsafe.SizeOf<UiVertex>();
 
     /// <summary>
-    /// Puts a mesh of at least <paramref name="count"/> vertices in a slot whose own is too small. The batches of a frame
-    /// shift between slots as interface elements come and go, so a mesh large enough is first sought among the slots
-    /// that this frame has not filled yet, and swapped in; only when none is a larger one made, and the small one is
-    /// kept at the end for a smaller batch.
+    /// Puts a mesh large enough for its batch in a slot whose own is too small. The batches of a frame shift between
+    /// slots as interface elements come and go (a hit's floating numbers put a dozen batches in before the rest), so a
+    /// large mesh is often held by a slot whose batch is small now. A large enough mesh is first sought among the slots
+    /// that this frame has not filled yet, and swapped in; then among those filled already whose batch the small mesh
+    /// can hold, which is filled again into it. Only when neither has one is a larger mesh made, and the small one kept
+    /// at the end for a smaller batch.
     /// </summary>
-    private Slot TakeLargeEnough(int index, int count)
+    private Slot TakeLargeEnough(int index, UiDrawList list)
     {
+        int count = list.Batches[index].Count;
         Slot small = _slots[index];
         for (int i = index + 1; i < _slots.Count; i++)
         {
             if (_slots[i].Mesh.VertexCount >= count)
             {
-                Slot found = _slots[i];
-                _slots[i] = small;
-                _slots[index] = found;
+                return Swap(index, i);
+            }
+        }
+
+        for (int i = 0; i < index; i++)
+        {
+            UiBatch earlier = list.Batches[i];
+            if (_slots[i].Mesh.VertexCount >= count && earlier.Count <= small.Mesh.VertexCount)
+            {
+                Slot found = Swap(index, i);
+                _filled[i] = Put(small, list.Vertices, earlier.Start, earlier.Count);
                 return found;
             }
         }
@@ -140,6 +181,13 @@ internal sealed class UiSubmitter
         _slots[index] = slot;
         _slots.Add(small);
         return slot;
+    }
+
+    /// <summary>Swaps two slots; gives the one now at <paramref name="index"/>.</summary>
+    private Slot Swap(int index, int other)
+    {
+        (_slots[index], _slots[other]) = (_slots[other], _slots[index]);
+        return _slots[index];
     }
 
     /// <summary>A batch's mesh, and the vertices it holds as they came to it.</summary>

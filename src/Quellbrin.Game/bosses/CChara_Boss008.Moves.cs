@@ -45,7 +45,7 @@ public partial class CChara_Boss008
     private static readonly float[] RightEyeAngles = [-15f, 0f, 15f];
 
     /// <summary>The finger missiles: one at 75, one at 91, then all four at 107.</summary>
-    private const float MechFirstAt = 75f, MechSecondAt = 91f, MechVolleyAt = 107f, RadiansToDegrees = 57.29578f;
+    private const float MechFirstAt = 75f, MechSecondAt = 91f, MechVolleyAt = 107f;
 
     private static readonly string[] Fingers = [NODE_FINGGER_0, NODE_FINGGER_1, NODE_FINGGER_2, NODE_FINGGER_3];
 
@@ -322,7 +322,7 @@ public partial class CChara_Boss008
     {
         Vector3 n = GetNodePos(nodeName);
         var at = new Vector3(n.X, n.Y, 0f);
-        if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, at, GetNodeRot(nodeName) * RadiansToDegrees, MechTopSpeed) is { } mech)
+        if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, at, LaunchAngle(nodeName), MechTopSpeed) is { } mech)
         {
             SetUpMech(mech);
         }

@@ -14,13 +14,15 @@ public abstract partial class EnemyChara
     /// </summary>
     private const float DrawnAxisTurn = 180f;
 
+    /// <summary>The angle in degrees that a shot leaves a node along, as its +x points: launchers and fingers are drawn so.</summary>
+    protected float LaunchAngle(string node) => (GetNodeRot(node) * RadiansToDegrees) + DrawnAxisTurn;
+
     /// <summary>A mech from each launcher along the launcher's own angle, each one the player can strike back, and the launch sound.</summary>
     protected void FireMechVolley(string[] launchers, float topSpeed)
     {
         foreach (string launcher in launchers)
         {
-            float angle = (GetNodeRot(launcher) * RadiansToDegrees) + DrawnAxisTurn;
-            if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(launcher), angle, topSpeed) is { } mech)
+            if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(launcher), LaunchAngle(launcher), topSpeed) is { } mech)
             {
                 mech.m_bReflect = true;
             }

@@ -15,10 +15,17 @@ public sealed partial class CGIndCommonDialog
         var body = new StringBuilder();
         for (int i = from; i < titles.Count; i++)
         {
-            title.Append(title.Length > 0 ? ", " : "").Append(CGameManager.StringParam.GetString(titles[i]));
+            title.Append(title.Length > 0 ? TitleSeparator() : "").Append(CGameManager.StringParam.GetString(titles[i]));
             body.Append(body.Length > 0 ? "\n" : "").Append(CGameManager.StringParam.GetString(titles[i] + 1));
         }
 
         Open(eFLAG.NONE, title.ToString(), body.ToString());
     }
+
+    /// <summary>What lists the titles: Japanese and Chinese list with their own enumeration comma.</summary>
+    private static string TitleSeparator() => CGameManager.ConfigData.m_Language switch
+    {
+        Foundation.CConfigData.eLANGUAGE.JP or Foundation.CConfigData.eLANGUAGE.CH_SIMPLE or Foundation.CConfigData.eLANGUAGE.CH_TRADI => "、",
+        _ => ", ",
+    };
 }

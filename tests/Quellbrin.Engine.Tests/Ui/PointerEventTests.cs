@@ -156,6 +156,30 @@ public sealed class PointerEventTests : UiTest
         Assert.Equal(SelectionState.Selected, b.State);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_widget_hidden_while_the_selection_moves_shows_again_unmarked_and_one_still_selected_shows_marked(bool stillSelected)
+    {
+        Canvas canvas = MakeCanvas();
+        Button row = MakeWidget<Button>("row", canvas.Transform, -300f, 0f, 100f, 100f);
+        Button other = MakeWidget<Button>("other", canvas.Transform, 300f, 0f, 100f, 100f);
+        Events.SetSelected(row.GameObject);
+
+        canvas.GameObject.SetActive(false);
+        Frames(1);
+        if (!stillSelected)
+        {
+            Events.SetSelected(other.GameObject);
+        }
+
+        canvas.GameObject.SetActive(true);
+        Frames(1);
+
+        Assert.Equal(stillSelected, row.IsSelected);
+        Assert.Equal(stillSelected ? SelectionState.Selected : SelectionState.Normal, row.State);
+    }
+
     [Fact]
     public void Pointer_events_arrive_in_order_on_a_handler()
     {

@@ -108,6 +108,40 @@ public sealed class UiSubmissionTests : UiTest
     }
 
     [Fact]
+    public void A_large_batch_that_a_small_one_comes_in_before_keeps_its_mesh()
+    {
+        // A word shown before a long row of pips puts the row in the second batch, whose first mesh is too small for it;
+        // the large mesh that the row had, now held by the word's batch, comes back to it, and the word takes the small one.
+        Canvas canvas = MakeCanvas("hud");
+        Text word = MakeRect("word", canvas.Transform, 0f, 0f, 200f, 50f).GameObject.AddComponent<Text>();
+        word.Font = TestFonts.Monospace();
+        word.Value = "Hi";
+        word.GameObject.SetActive(false);
+        for (int i = 0; i < 60; i++)
+        {
+            MakeRect("pip" + i, canvas.Transform, i * 10f, 100f, 8f, 8f).GameObject.AddComponent<Image>();
+        }
+
+        World.Frame();
+        Mesh row = Assert.Single(_render.Overlay.Items).Mesh;
+        Assert.Equal(360, row.IndexCount);
+
+        word.GameObject.SetActive(true);
+        World.Frame();
+        List<DrawItem> items = _render.Overlay.Items;
+        Assert.Equal(2, items.Count);
+        Assert.Equal(12, items[0].Mesh.IndexCount);
+        Assert.Same(row, items[1].Mesh);
+        Assert.Equal(360, row.IndexCount);
+        Assert.NotSame(row, items[0].Mesh);
+
+        // And back: the row leads again, in the mesh it kept, and the word's batch is gone.
+        word.GameObject.SetActive(false);
+        World.Frame();
+        Assert.Same(row, Assert.Single(_render.Overlay.Items).Mesh);
+    }
+
+    [Fact]
     public void A_tap_on_a_world_canvas_goes_through_the_main_camera()
     {
         var eye = new GameObject("eye") { Tag = Camera.MainCameraTag };

@@ -4,7 +4,6 @@ using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
-using Quellbrin.Game.MotGfx;
 using Quellbrin.Game.Tests.Player;
 using static Quellbrin.Game.Chara.CChara;
 
@@ -94,40 +93,9 @@ public sealed class BrawlerTests : MovesetTest
         b.Pressed = ePAD.Y;
         Frames(1);
         Assert.Equal(eACT.SHOT1, b.m_ActNo);
-        var launchers = new List<Vector3>();
-        Assert.True(FramesUntil(() =>
-        {
-            if (Mechs().Count == 0)
-            {
-                launchers.Clear();
-                CMotGfx2 body = b.GetMotGfx(eMOTGFXTYPE.BODY)!;
-                foreach (string name in (string[])["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"])
-                {
-                    Vector3 axis = body.GetWorldMatrix(body.GetNodeIndexFromName(name, libdef.MakeHash(name))).MultiplyVector(new Vector3(1f, 0f, 0f));
-                    launchers.Add(new Vector3(axis.X, axis.Y, 0f).Normalized);
-                }
-
-                return false;
-            }
-
-            return true;
-        }, 60), "the salvo never left");
-
-        List<CShotInstance> mechs = Mechs();
-        Assert.Equal(launchers.Count, mechs.Count);
-        for (int i = 0; i < mechs.Count; i++)
-        {
-            float a = mechs[i].m_MoveAngle * Mathf.Deg2Rad;
-            var dir = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
-            Assert.True(Vector3.Dot(dir, launchers[i]) > 0.98f, $"mech {i} leaves toward {dir}, its launcher points {launchers[i]}");
-        }
-    }
-
-    private List<CShotInstance> Mechs()
-    {
-        var shots = new List<CShotInstance>();
-        World.FindComponents(shots);
-        return shots.FindAll(s => s.m_Type == CShotManager.eTYPE.MECH && s.GameObject.ActiveSelf);
+        List<(Vector3 Leaves, Vector3 Along)> mechs = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"], 60);
+        Assert.Equal(5, mechs.Count);
+        Assert.All(mechs, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a mech leaves toward {m.Leaves}, its launcher points {m.Along}"));
     }
 
     [Fact]

@@ -91,6 +91,27 @@ public sealed class RootHeartTests : EnemyClassTest
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 600), $"the {move} never ended; it is in {b.m_ActNo}");
     }
 
+    /// <summary>Each finger missile sets off along its finger as drawn, whichever way the giant faces.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_finger_missile_leaves_along_its_finger(bool facingLeft)
+    {
+        PressedGiant b = Giant(facingLeft ? -8f : 8f);
+        if (facingLeft)
+        {
+            b.SetRoll(180f);
+            Frames(2);
+        }
+
+        b.Pressed = PAD_MECH;
+        Frames(1);
+        Assert.Equal(eACT.ATTACK5, b.m_ActNo);
+        List<(Vector3 Leaves, Vector3 Along)> missiles = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["fingger_0", "fingger_1", "fingger_2", "fingger_3"], 140);
+        Assert.Equal(6, missiles.Count);
+        Assert.All(missiles, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a missile leaves toward {m.Leaves}, its finger points {m.Along}"));
+    }
+
     /// <summary>The charge ray plays on the right arm's and the head's lanes and ends only once both have ended.</summary>
     [Fact]
     public void The_head_ray_waits_for_both_of_its_lanes_while_the_left_arm_keeps_standing()
@@ -221,6 +242,27 @@ public sealed class RootHeartTests : EnemyClassTest
         Assert.Equal(core - 100, b.m_Life);
     }
 
+    /// <summary>The husk that the core tears out of: every drawn node of the giant but its armour, core and ring.</summary>
+    private static readonly string[] Husk =
+    [
+        "body_coll2", "body_coll1", "neck1", "neck2", "l_should", "l_arm", "l_elbow", "l_hand", "fingger_0", "fingger_1",
+        "fingger_2", "fingger_3", "r_should", "r_arm", "r_elbow", "r_arm2", "r_hand",
+    ];
+
+    /// <summary>How much of the husk is drawn: each node by its opacity, none for a node that shows no part.</summary>
+    private static float HuskShown(CChara_Boss008 b)
+    {
+        CMotGfx2 body = b.GetMotGfx(eMOTGFXTYPE.BODY)!;
+        float sum = 0f;
+        foreach (string n in Husk)
+        {
+            CMotGfxData.sNodeParam p = body.m_NodeList[body.GetNodeIndexFromName(n, libdef.MakeHash(n))].m_Param;
+            sum += p.m_AtlasName is null or "" or "gone" ? 0f : p.m_Color.A;
+        }
+
+        return sum / Husk.Length;
+    }
+
     private bool ComboUntilStaggered(CChara_Boss008 b)
     {
         for (int i = 0; i < 30; i++)
@@ -254,6 +296,21 @@ public sealed class RootHeartTests : EnemyClassTest
         Assert.Equal(eBOSS008MODE.CORE, b.m_Boss008Mode);
         Assert.True(FramesUntil(() => CGameManager.GameData.GetFlag(CGameManager.eFLAG.MISSION_TMP9), 40));
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.ATTACK7, 300));
+
+        // The husk round the core crumbles away while the core rises, never more than a twentieth of it in a frame,
+        // and is gone by the time the core charges.
+        float first = HuskShown(b), shown = first, steepest = 0f;
+        Assert.True(first > 0.2f, $"the husk is hardly drawn ({first}) as the core tears loose");
+        Assert.True(FramesUntil(() =>
+        {
+            float now = HuskShown(b);
+            steepest = MathF.Max(steepest, (shown - now) / first);
+            shown = now;
+            return b.m_ActionTime >= 150f;
+        }, 300));
+        Assert.InRange(steepest, 0f, 0.05f);
+        Assert.Equal(0f, shown);
+
         Assert.True(FramesUntil(() => b.m_Boss008Mode == eBOSS008MODE.COREATTACK, 2000), $"it never reached the hall's end; it is at {b.Transform.Position}");
         Assert.Equal(-30f, b.Transform.Position.X);
         Assert.Equal(CoreTimeTotal, b.GetTotalHp());

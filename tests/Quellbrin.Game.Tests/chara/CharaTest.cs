@@ -195,6 +195,44 @@ public abstract class CharaTest : WorldTest
         return false;
     }
 
+    /// <summary>
+    /// Plays frames and, for every shot of a kind that leaves one of the character's nodes, gives the way it sets off
+    /// and the way that node's +x pointed on the frame before: the shot is matched to the node nearest to it.
+    /// </summary>
+    protected List<(Vector3 Leaves, Vector3 Along)> ShotsLeaving(CChara c, CShotManager.eTYPE type, string[] nodes, int frames)
+    {
+        CMotGfx2 body = c.GetMotGfx(CChara.eMOTGFXTYPE.BODY)!;
+        var seen = new HashSet<CShotInstance>();
+        var shots = new List<CShotInstance>();
+        var left = new List<(Vector3, Vector3)>();
+        for (int f = 0; f < frames; f++)
+        {
+            (Vector3 At, Vector3 Axis)[] before = Array.ConvertAll(nodes, n =>
+            {
+                Matrix4x4 m = body.GetWorldMatrix(body.GetNodeIndexFromName(n, libdef.MakeHash(n)));
+                Vector3 axis = m.MultiplyVector(new Vector3(1f, 0f, 0f));
+                return (m.Translation, new Vector3(axis.X, axis.Y, 0f).Normalized);
+            });
+            World.Frame();
+            shots.Clear();
+            World.FindComponents(shots);
+            foreach (CShotInstance s in shots)
+            {
+                if (s.m_Type != type || !s.GameObject.ActiveSelf || !seen.Add(s))
+                {
+                    continue;
+                }
+
+                Vector3 p = s.Transform.Position;
+                (Vector3 _, Vector3 along) = before.MinBy(b => new Vector3(b.At.X - p.X, b.At.Y - p.Y, 0f).SqrMagnitude);
+                float a = s.m_MoveAngle * Mathf.Deg2Rad;
+                left.Add((new Vector3(MathF.Cos(a), MathF.Sin(a), 0f), along));
+            }
+        }
+
+        return left;
+    }
+
     private string? _dataFolder;
 
     /// <summary>A platform over a fresh data folder and a scene manager in a mission's main step.</summary>

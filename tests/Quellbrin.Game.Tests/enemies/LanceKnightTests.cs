@@ -137,7 +137,10 @@ public sealed class LanceKnightTests : EnemyClassTest
         Assert.True(FramesUntil(() => knight.m_ActNo is eACT.ATTACK1 or eACT.ATTACK2 or eACT.ATTACK3 or eACT.SHOT2, 600), $"it waited for a slot; it is in {knight.m_ActNo}");
     }
 
-    /// <summary>The combo stops its life at 1; the finisher plays its reaction to the end and the Warden stands again.</summary>
+    /// <summary>
+    /// The combo stops its life at 1; the finisher plays its reaction to the end, the knight's lance kept over the floor
+    /// as it buckles and slumps, and the Warden stands again.
+    /// </summary>
     [Fact]
     public void Only_the_finisher_takes_it_and_the_Warden_stands_again()
     {
@@ -148,7 +151,15 @@ public sealed class LanceKnightTests : EnemyClassTest
         Assert.False(ComboUntilDead(knight, 12), "the combo killed a knight that only the finisher should take");
         Assert.Equal(1, knight.m_Life);
         Finish(knight);
-        Assert.True(FramesUntil(() => knight.m_ActionTime >= 140f, 160));
+        float floor = knight.Transform.Position.Y, lowestTip = float.MaxValue;
+        bool ReactionPlayed()
+        {
+            lowestTip = MathF.Min(lowestTip, knight.GetNodePos(CChara_Enemy011.NODE_L_WEAPON_TOP).Y);
+            return knight.m_ActionTime >= 140f;
+        }
+
+        Assert.True(FramesUntil(ReactionPlayed, 160));
+        Assert.True(lowestTip >= floor, $"the lance's head went {floor - lowestTip:0.00} under the floor");
         Assert.False(Gone(knight), "it burst before its reaction ended");
         Assert.True(FramesUntil(() => Gone(knight), 80), "the finished knight never burst");
         Assert.True(AreaCleared(area), "the fight's wait never saw it gone");

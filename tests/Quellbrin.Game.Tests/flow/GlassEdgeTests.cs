@@ -1,5 +1,7 @@
 using Quellbrin.Desktop.Session;
 using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Chara;
 using Quellbrin.Game.Combat;
 using Quellbrin.Game.Enemies;
@@ -235,6 +237,54 @@ public sealed class GlassEdgeTests : FlowTest
         RunUntil(session, () => (standing = OnShelf(warden) ? standing + 1 : 0) >= 20, 400);
         float x = warden.Transform.Position.X;
         Assert.True(x < gapFrom || x > gapTo, $"the Warden stands over the gap at x {x}");
+        Warnings.Clear();
+    }
+
+    /// <summary>
+    /// The shard floor's dark foreground trunks never come between the camera and a fighter inside the lock walls,
+    /// wherever the camera stands while that fighter is in its view.
+    /// </summary>
+    [Fact]
+    public void No_foreground_trunk_of_the_shard_floor_hides_a_fighter_between_its_lock_walls()
+    {
+        const string shardFloor = "field_005_001";
+        using GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
+        CSceneManager.FieldChange(shardFloor, new Vector3(-34f, 0f, 0f), false);
+        RunUntilFieldPlays(session, shardFloor, 600);
+
+        Transform field = session.World.FindObject("field")!.Transform;
+        float left = field.Find("FieldLock_0")!.Position.X, right = field.Find("FieldLock_1")!.Position.X;
+        Camera view = CCamera.GetCamera()!.GetComponent<Camera>()!;
+        float eye = view.Transform.Position.Z;
+        float halfWidth = -eye * MathF.Tan(view.FieldOfView * 0.5f * Mathf.Deg2Rad) * view.Aspect;
+
+        var trunks = new List<SpriteRenderer>();
+        Transform floor = field.Find("floor")!;
+        for (int i = 0; i < floor.ChildCount; i++)
+        {
+            if (floor.GetChild(i).GameObject.Name.StartsWith("fore_", StringComparison.Ordinal))
+            {
+                floor.GetChild(i).GameObject.GetComponentsInChildren(trunks);
+            }
+        }
+
+        Assert.NotEmpty(trunks);
+        foreach (SpriteRenderer trunk in trunks)
+        {
+            Bounds art = trunk.Mesh!.Bounds.Transformed(trunk.Transform.LocalToWorld);
+
+            // The sight line from a camera at x cam to a fighter at x crosses the trunk's plane at cam + (x - cam) * share.
+            float share = (art.Center.Z - eye) / -eye;
+            for (float cam = left - halfWidth; cam <= right + halfWidth; cam += 0.25f)
+            {
+                for (float x = MathF.Max(left, cam - halfWidth); x <= MathF.Min(right, cam + halfWidth); x += 0.25f)
+                {
+                    float crossing = cam + (x - cam) * share;
+                    Assert.False(crossing > art.Min.X && crossing < art.Max.X, $"{trunk.Transform.Parent!.GameObject.Name} hides a fighter at {x} from a camera at {cam}");
+                }
+            }
+        }
+
         Warnings.Clear();
     }
 }

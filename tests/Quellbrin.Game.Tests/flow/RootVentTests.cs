@@ -27,7 +27,7 @@ public sealed class RootVentTests : FlowTest
 
     [Theory]
     [InlineData("field_008_006", 3)]
-    [InlineData("field_008_007", 4)]
+    [InlineData("field_008_007", 7)]
     public void Each_vent_breathes_past_its_mouth_and_never_back_where_the_Warden_waits(string field, int vents)
     {
         using GameSession session = StartMissionBaked(DeepestVeinMission, "human000");

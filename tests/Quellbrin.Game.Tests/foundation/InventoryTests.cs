@@ -55,11 +55,24 @@ public class InventoryTests : FoundationTest
         Assert.Equal(36100, SizeOf(Items));
     }
 
-    [Fact]
-    public void A_help_line_sets_the_kind_apart_from_the_words()
+    [Theory]
+    [InlineData(CConfigData.eLANGUAGE.US)]
+    [InlineData(CConfigData.eLANGUAGE.FRENCH)]
+    [InlineData(CConfigData.eLANGUAGE.JP)]
+    [InlineData(CConfigData.eLANGUAGE.KR)]
+    [InlineData(CConfigData.eLANGUAGE.CH_SIMPLE)]
+    [InlineData(CConfigData.eLANGUAGE.CH_TRADI)]
+    public void A_help_line_sets_the_kind_apart_from_the_words(CConfigData.eLANGUAGE language)
     {
+        Live.m_ConfigData.m_Language = language;
+        string kind = CStringParam.Text(CStringParam.eSTRING.ITEMUSETYPE_MATERIAL);
         string help = CGameManager.ItemParam.GetComment(Shard);
-        Assert.StartsWith(CStringParam.Text(CStringParam.eSTRING.ITEMUSETYPE_MATERIAL) + ": ", help);
+
+        // Where the words are not spaced, the kind's own brackets set it apart.
+        Assert.StartsWith(kind, help);
+        string rest = help[kind.Length..];
+        bool closed = char.GetUnicodeCategory(kind[^1]) == System.Globalization.UnicodeCategory.ClosePunctuation;
+        Assert.True(rest.StartsWith(": ", StringComparison.Ordinal) || closed, "\"" + help + "\" runs the kind into the words");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quellbrin.Engine.Input;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
 
@@ -93,6 +94,21 @@ public sealed class CommonDialogTests : HudTest
         UntilClosed();
         Frames(10);
         Assert.False(CGIndCommonDialog.IsRuning());
+    }
+
+    [Theory]
+    [InlineData(CConfigData.eLANGUAGE.US, ", ")]
+    [InlineData(CConfigData.eLANGUAGE.FRENCH, ", ")]
+    [InlineData(CConfigData.eLANGUAGE.KR, ", ")]
+    [InlineData(CConfigData.eLANGUAGE.JP, "、")]
+    [InlineData(CConfigData.eLANGUAGE.CH_SIMPLE, "、")]
+    public void Pages_read_together_list_their_titles_with_the_comma_of_the_language(CConfigData.eLANGUAGE language, string comma)
+    {
+        Live.m_ConfigData.m_Language = language;
+        CGIndCommonDialog.OpenPages([328, 334], 0);
+        UntilMain();
+
+        Assert.Equal(CGameManager.StringParam.GetString(328) + comma + CGameManager.StringParam.GetString(334), _dialog.TitleText?.Value);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
@@ -25,6 +27,39 @@ public sealed class ShopSceneTests : ShopTest
     protected override bool IsExpectedError(string line) => Chara.CharaTest.IsMissingEffect(line);
 
     private Text Label(string path) => World.FindObject("VurelShop")!.Transform.Find(path)!.GameObject.GetComponent<Text>()!;
+
+    /// <summary>Presses and releases the pointer at the middle of a part of the shop, as a mouse click does.</summary>
+    private void ClickShop(string path)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        RectTransform.Of(World.FindObject("VurelShop")!.Transform.Find(path)!.GameObject).GetWorldCorners(corners);
+        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        InputState pointer = World.GetSystem<InputState>()!;
+        pointer.SetPointer(centre, true);
+        Frames(1);
+        pointer.SetPointer(centre, false);
+        Frames(1);
+    }
+
+    /// <summary>Which tab is lit and which page shows, materials first.</summary>
+    private (bool, bool, bool, bool) Tabs()
+    {
+        Transform panel = World.FindObject("VurelShop")!.Transform.Find("base/panel")!;
+        return (panel.Find("tabs/tab_material/on")!.GameObject.GetComponent<Image>()!.Enabled, panel.Find("tabs/tab_equip/on")!.GameObject.GetComponent<Image>()!.Enabled,
+            panel.Find("page_material")!.GameObject.ActiveSelf, panel.Find("page_equip")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lit_tab_is_the_one_whose_page_shows()
+    {
+        Assert.Equal((true, false, true, false), Tabs());
+        ClickShop("base/panel/tabs/tab_equip");
+        Assert.Equal((false, true, false, true), Tabs());
+        ClickShop("base/panel/tabs/tab_equip");
+        Assert.Equal((false, true, false, true), Tabs());
+        ClickShop("base/panel/tabs/tab_material");
+        Assert.Equal((true, false, true, false), Tabs());
+    }
 
     [Fact]
     public void Each_box_shows_its_name_its_contents_and_its_price_from_its_row()

@@ -1,4 +1,10 @@
 using Quellbrin.Engine.Input;
+using Quellbrin.Engine.Maths;
+using Quellbrin.Engine.Particles;
+using Quellbrin.Engine.Rendering;
+using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -109,6 +115,67 @@ public sealed class WpnBuildTests : WpnModeTest
 
         UntilMain(Item);
         Assert.False(Find(Root + "weapon_direct/base").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_make_flash_of_a_finished_weapon_is_drawn_once_and_inside_the_cards_picture()
+    {
+        Items.AddItem(Shard, 0, BladeShards);
+        Items.AddItem(Plate, 0, BladePlates);
+        Data.m_Money = 1000;
+        OpenBuild();
+        PickTheBlade();
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDMATCHECK, InnerStep: CWpnConstMenu.eSTEP.MAIN });
+        Click(Dialog + "button_r");
+        Until(() => Menu is { SubStep: CWpnConstMenu.eSTEP.BUILDCOMPLETE });
+        Session.Frame();
+
+        var effects = new List<CEffectInstance>();
+        Session.World.FindComponents(effects);
+        GameObject flash = effects.Single(e => e.m_Id == CEffectManager.eEFTID.UI_WEAPON_MAKE).GameObject;
+        var particles = new List<ParticleSystem>();
+        flash.GetComponentsInChildren(particles);
+        Material[] materials = particles.Select(p => p.Material!).ToArray();
+        RectTransform frame = RectTransform.Of(Find(Root + "weapon_direct/base/card/picture"));
+        Span<Vector3> corners = stackalloc Vector3[4];
+
+        // The card slides in as the flash goes off, so its picture is measured in every frame.
+        var cameras = new HashSet<Camera>();
+        int shown = 0;
+        for (int f = 0; f < 60; f++)
+        {
+            Session.Frame();
+            frame.GetWorldCorners(corners);
+            Rect picture = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+            foreach (DrawList list in RenderSystem.Of(Session.World).CameraLists)
+            {
+                foreach (DrawItem item in list.Items)
+                {
+                    if (Array.IndexOf(materials, item.Material) < 0 || list.Camera is not { } camera)
+                    {
+                        continue;
+                    }
+
+                    cameras.Add(camera);
+
+                    // A particle mesh keeps spare and bounding quads past the live ones, clear: they show nothing.
+                    for (int v = 0; v < item.Mesh.VertexCount; v++)
+                    {
+                        if (item.Mesh.Colors[v].A <= 0f)
+                        {
+                            continue;
+                        }
+
+                        Vector3 at = camera.WorldToScreenPoint(item.Matrix.MultiplyPoint3x4(item.Mesh.Positions[v]));
+                        Assert.True(picture.Contains(new Vector2(at.X, at.Y)), $"frame {f}: {camera.GameObject.Name} draws the flash at {at.X:0}, {at.Y:0}, outside the picture {picture}");
+                        shown++;
+                    }
+                }
+            }
+        }
+
+        Assert.True(shown > 0, "the make flash was never drawn");
+        Assert.Equal(["CameraGUI3D"], cameras.Select(c => c.GameObject.Name));
     }
 
     [Fact]

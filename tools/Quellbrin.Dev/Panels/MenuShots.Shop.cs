@@ -23,8 +23,7 @@ public sealed partial class MenuShots
     public void Shop()
     {
         // A soldier saved on the device, so that the lobby opens and not the enlistment.
-        var record = new CGameData();
-        record.Init(false);
+        CGameData record = NewRecord();
         record.m_CharaData.m_Sex = (int)CCharaData.eSEXTYPE.MAN;
         GamePlatform.Current.Files.Write(CSaveLoad.FileName(CSaveLoad.eSAVEDATATYPE.DATA0)!, Encoding.UTF8.GetBytes(Security.Encrypt(record.SaveGameData(), PanelsCommand.PassPhrase)));
         using GameSession session = Boot();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
@@ -28,7 +29,9 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
 
     private readonly PanelSteps _steps = steps;
 
-    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "a screen did not show");
+    /// <summary>Runs frames until the condition holds; when it never does, says which it was.</summary>
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames, [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
+        _steps.Until(session, condition, limit, "a screen did not show (" + awaited + ")");
 
     private static void Settle(GameSession session) => PanelSteps.Settle(session);
 
@@ -107,10 +110,21 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
     /// <summary>A record with the flags given, written into a side slot's file as the save system writes it.</summary>
     private static void WriteSlot(CSaveLoad.eSAVEDATATYPE slot, CGameManager.eFLAG flag)
     {
-        var record = new CGameData();
-        record.Init(false);
+        CGameData record = NewRecord();
         record.SetFlag(flag, true);
         GamePlatform.Current.Files.Write(CSaveLoad.FileName(slot)!, record.SaveGameData());
+    }
+
+    /// <summary>
+    /// A new soldier's record, made from the game's tables: a screen drawn first in a run has not booted them yet, and
+    /// a soldier made without them has no life.
+    /// </summary>
+    private static CGameData NewRecord()
+    {
+        CGameManager.LoadTables(CGameManager.TableSource!);
+        var record = new CGameData();
+        record.Init(false);
+        return record;
     }
 
     private static CTitle? TitleOf(GameSession session) => session.World.FindObject("title")?.GetComponent<CTitle>();

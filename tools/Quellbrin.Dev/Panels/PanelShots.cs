@@ -23,9 +23,6 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
     private const string FirstFieldOfSecondMission = "field_001_004";
     private const string LastFieldOfSecondMission = "field_001_008";
 
-    private const string LongestTip =
-        "Hold the boost button while a soldier winds up his swing to slip behind him, then strike his back for a destroy attack and a bonus at the end of the mission.";
-
     /// <summary>Frames after which loaded scenes have started.</summary>
     private const int LoadFramesCount = 3;
 
@@ -49,17 +46,19 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
         Shoot(world, "combat-evaluation-8-digits");
         Run(world, 200);
 
-        CSceneManager.TryGetInstance()!.m_MissionId = 1;
-        CGIndMinMap.Instance!.OnClickTip();
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-mission-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
-        CGIndTutorial.Instance!.SetTip(LongestTip);
-        Run(world, 40);
-        Shoot(world, "tutorial-panel-long-tip");
-        CGIndTutorial.Instance!.OnClickClose();
-        Run(world, 40);
+        // Each mission's tip, as the map's tip button shows it.
+        foreach (CMissionParamData mission in CGameManager.MissionParam.m_Param)
+        {
+            CSceneManager.TryGetInstance()!.m_MissionId = mission.m_Id;
+            CGIndMinMap.Instance!.OnClickTip();
+            Run(world, 40);
+            if (CGIndTutorial.Instance!.IsShown)
+            {
+                Shoot(world, "tutorial-panel-tip-mission-" + mission.m_Id);
+                CGIndTutorial.Instance!.OnClickClose();
+                Run(world, 40);
+            }
+        }
 
         CSceneManager.TryGetInstance()!.m_MissionId = SecondMission;
         for (int i = 0; i < CGameManager.FieldParam.GetNum(); i++)
@@ -107,6 +106,29 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
             }
 
             Shoot(world, "field-name-" + code);
+            CGIndFieldName.Clear();
+        }
+    }
+
+    /// <summary>Each mission's title banner over the area banner of its first field, as a mission starts.</summary>
+    public void MissionTitles()
+    {
+        using World world = Boot(["ind_common"]);
+        CSceneManager scene = CSceneManager.TryGetInstance()!;
+        foreach (CMissionParamData mission in CGameManager.MissionParam.m_Param)
+        {
+            scene.m_MissionId = mission.m_Id;
+            scene.m_FieldIdx = CGameManager.FieldParam.GetIdx(mission.m_StartField);
+            CGIndMissionTitle.Open();
+            CGIndFieldName.Open(mission.m_StartField);
+            for (int frame = 0; frame < BannerOpenFramesMax
+                && (CGIndMissionTitle.TryGetInstance()?.HeldStep != CGIndMissionTitle.REST || CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST); frame++)
+            {
+                Run(world, 1);
+            }
+
+            Shoot(world, "mission-title-" + mission.m_Id);
+            CGIndMissionTitle.Clear();
             CGIndFieldName.Clear();
         }
     }

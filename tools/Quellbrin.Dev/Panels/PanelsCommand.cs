@@ -24,7 +24,7 @@ public static class PanelsCommand
     {
         var output = new Option<string?>("--out") { Description = "The folder to write the pictures into; needed unless --fit is given." };
         var fit = new Option<bool>("--fit") { Description = "Draw nothing: play every screen without a window and fail when a text passes its box, naming each." };
-        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, fieldname, title, basemenu, workshop, options, facechange, shop, debug, skilltree or missiondetail." };
+        var only = new Option<string?>("--only") { Description = "Draw one screen only: hud, result, fieldname, missiontitle, title, basemenu, workshop, options, facechange, shop, debug, skilltree or missiondetail." };
         var language = new Option<string?>("--language") { Description = "The language to draw in, by its string file's name (ja, ko, en, es, de, fr, zh-Hans, zh-Hant, pt), or 'all' for each in a folder of its own with a sheet of all its pictures; the desktop's own by default." };
         var command = new Command("panels", "Draw each HUD panel and the result screen with its longest values, and the slot, base and skill tree menus, with the game's renderer.") { output, only, language, fit };
         command.SetAction(parsed => parsed.GetValue(fit)
@@ -172,7 +172,7 @@ public static class PanelsCommand
         }
     }
 
-    /// <summary>The screens, in order: the HUD's panels, the result, the area banner of every field, the title, the base menu, the workshop, the options, the face change, the shop, the debug menu, the skill tree and the mission detail of every mission.</summary>
+    /// <summary>The screens, in order: the HUD's panels, the result, the area banner of every field, each mission's title banner, the title, the base menu, the workshop, the options, the face change, the shop, the debug menu, the skill tree and the mission detail of every mission.</summary>
     private static void Drive(GameContent content, PanelSteps steps, string? only)
     {
         var shots = new PanelShots(content, steps);
@@ -183,6 +183,7 @@ public static class PanelsCommand
             ("hud", shots.Hud),
             ("result", shots.Result),
             ("fieldname", shots.FieldNames),
+            ("missiontitle", shots.MissionTitles),
             ("title", menus.Title),
             ("basemenu", menus.BaseMenu),
             ("workshop", menus.Workshop),

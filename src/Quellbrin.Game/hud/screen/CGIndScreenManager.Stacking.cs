@@ -41,6 +41,13 @@ public sealed partial class CGIndScreenManager
 
     private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> s_IsLanded = IsLanded;
 
+    /// <summary>
+    /// The shown boxes that the element being placed keeps off, found once for its placing: only it moves while it is
+    /// lifted, and a crowd's hit placing a dozen numbers on one spot would otherwise look up each one's flight again
+    /// for every lift.
+    /// </summary>
+    private Rect[] m_InTheWay = new Rect[MaxFreeNumbers + TrailingPlates];
+
     /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
     private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
 
@@ -57,9 +64,8 @@ public sealed partial class CGIndScreenManager
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
         KeepOnScreen(rect, element, pose);
-        Span<Rect> tag = stackalloc Rect[TrailingPlates];
-        int plates = PlatesTrailingTheWarden(rect, tag);
-        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, frame, tag[..plates]) is Rect shown; lift++)
+        int count = GatherInTheWay(rect, frame);
+        for (int lift = 0; lift < count && InTheWay(rect, pose, count) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -105,6 +111,34 @@ public sealed partial class CGIndScreenManager
     private static float Shift(float low, float high, float min, float max) =>
         low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
 
+    /// <summary>
+    /// Gathers what the element keeps off, as boxes of its canvas: the shown plates of the ammo tag and of the notices
+    /// beside the Warden, then the elements in flight under the same canvas. One placed this frame has not flown yet, so
+    /// it is taken where its flight starts; the others where their flights have taken them. Gives their count.
+    /// </summary>
+    private int GatherInTheWay(RectTransform rect, long frame)
+    {
+        if (m_InTheWay.Length < m_Placed.Count + TrailingPlates)
+        {
+            m_InTheWay = new Rect[(m_Placed.Count + TrailingPlates) * 2];
+        }
+
+        int count = PlatesTrailingTheWarden(rect, m_InTheWay);
+        foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
+        {
+            RectTransform other = RectTransform.Of(element.GameObject);
+            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
+            {
+                continue;
+            }
+
+            FlightPose its = PoseOf(element);
+            m_InTheWay[count++] = Shown(other, placedIn == frame ? its.Start : Flown(other), its.Scale);
+        }
+
+        return count;
+    }
+
     /// <summary>The shown plates of the ammo tag and of the notices beside the Warden, as boxes of the element's canvas; returns how many.</summary>
     private static int PlatesTrailingTheWarden(RectTransform rect, Span<Rect> plates)
     {
@@ -140,36 +174,15 @@ public sealed partial class CGIndScreenManager
         return !e.IsAlive || e.GameObject.IsDestroying || !e.GameObject.ActiveInHierarchy || e.m_bDestroy || e.m_Type != placed.Kind;
     }
 
-    /// <summary>
-    /// The first of the trailing panels' <paramref name="plates"/> or of the shown boxes of the elements in flight under the
-    /// same canvas that the shown box of <paramref name="rect"/> would cover. One placed this frame has not flown yet,
-    /// so it is taken where its flight starts; the others where their flights have taken them.
-    /// </summary>
-    private Rect? InTheWay(RectTransform rect, FlightPose pose, long frame, ReadOnlySpan<Rect> plates)
+    /// <summary>The first of the <paramref name="count"/> boxes gathered that the shown box of <paramref name="rect"/> would cover.</summary>
+    private Rect? InTheWay(RectTransform rect, FlightPose pose, int count)
     {
         Rect own = Shown(rect, pose.Start, pose.Scale);
-        foreach (Rect plate in plates)
+        for (int i = 0; i < count; i++)
         {
-            if (Overlap(own, plate))
+            if (Overlap(own, m_InTheWay[i]))
             {
-                return plate;
-            }
-        }
-
-        foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
-        {
-            RectTransform other = RectTransform.Of(element.GameObject);
-            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
-            {
-                continue;
-            }
-
-            FlightPose its = PoseOf(element);
-            Vector2 at = placedIn == frame ? its.Start : Flown(other);
-            Rect shown = Shown(other, at, its.Scale);
-            if (Overlap(own, shown))
-            {
-                return shown;
+                return m_InTheWay[i];
             }
         }
 

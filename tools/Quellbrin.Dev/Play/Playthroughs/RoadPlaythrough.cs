@@ -2,12 +2,13 @@ using Raylib_cs;
 using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Flow;
+using Quellbrin.Game.Hud;
 using Quellbrin.Game.Menus;
 
 namespace Quellbrin.Dev.Play.Playthroughs;
 
 /// <summary>
-/// A stranger's lobby after the first two missions: the shop, a weapon built in the workshop, the skills, the journal,
+/// A stranger's lobby after the first two missions: the shop, a weapon built and strengthened in the workshop, the equipment, the skills, the journal,
 /// the options in a second language and back, and mission select.
 /// </summary>
 public sealed class RoadPlaythrough : StoryPlaythrough
@@ -19,13 +20,23 @@ public sealed class RoadPlaythrough : StoryPlaythrough
 
     private static readonly int[] BuiltMaterials = [4, 2];
 
+    /// <summary>The plus button of row n of the strengthening materials' list.</summary>
+    private static GameObject? StrongRowPlus(World world, int n) =>
+        (world.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/weapon_list_strong/base/Scroll View")?.GameObject.GetComponent<UGUIScrollList>()?.GetItem(n)
+            as CWpnConstMenu_ScrollListItem_Inventory)?.m_RButton?.GameObject;
+
     /// <summary>A soldier who has cleared the first two missions.</summary>
     public override string? Needs => "new-game";
 
     public RoadPlaythrough()
-        : base("road", "After 'new-game' on the same folder: the lobby's shop, a weapon built in the workshop, the skills, the journal, the options in German and back, and mission select.")
+        : base("road", "After 'new-game' on the same folder: the lobby's shop, a weapon built and strengthened in the workshop, the skills, the journal, the options in German and back, and mission select.")
     {
-        ReturningToLobby();
+        WaitUntil("the title is up", () => Status(CGameManager.eGAMESTATUS.TITLE), maxFrames: 600);
+        ShotWhenUp("road_title", PressStart);
+        Frames(120);
+        Shot("road_title_later");
+        Click(PressStart);
+        ReadUntil("the lobby field runs with its buttons", LobbyUp, maxFrames: 1800);
         Frames(60);
         Shot("road_lobby");
         Click("Lobby/ui/RaycastSystemCanvas/shop");
@@ -75,6 +86,36 @@ public sealed class RoadPlaythrough : StoryPlaythrough
         Check("the built weapon is in the inventory", () => Array.Exists(CGameManager.EquipData.m_Data, piece => piece.m_BaseEquipId == BuiltId));
         Press(KeyboardKey.Escape);
         ReadUntil("the workshop's top menu is back", () => WorkshopPlaythrough.TakesTouches("weapon_top"), maxFrames: 900);
+        Click("weaponconstructionmenu/menu/weapon_top/base/button_1");
+        ReadUntil("the strengthen list waits for a tap", () => WorkshopPlaythrough.TakesTouches("weapon_list_item"), maxFrames: 900);
+        Frames(20);
+        Shot("road_strengthen_list");
+        ClickText(BuiltName);
+        Frames(20);
+        Shot("road_strengthen_row");
+        ClickText("OK");
+        Frames(40);
+        Shot("road_strengthen_items");
+        for (int i = 0; i < 2; i++)
+        {
+            Add(new ClickStep("click the first strengthening material's plus", world => StrongRowPlus(world, 0), ClickWait, "the list has no such row"));
+            Frames(8);
+        }
+
+        Frames(20);
+        Shot("road_strengthen_picked");
+        ClickText("OK");
+        Frames(40);
+        Shot("road_strengthen_confirm");
+        ClickText("Yes");
+        Frames(40);
+        Shot("road_strengthen_done");
+        Press(KeyboardKey.Enter);
+        ReadUntil("the strengthen list is back", () => WorkshopPlaythrough.TakesTouches("weapon_list_item"), maxFrames: 900);
+        Frames(20);
+        Shot("road_strengthen_after");
+        Press(KeyboardKey.Escape);
+        ReadUntil("the workshop's top menu is back from strengthen", () => WorkshopPlaythrough.TakesTouches("weapon_top"), maxFrames: 900);
         Click("weaponconstructionmenu/menu/weapon_top/base/button_4");
         ReadUntil("the equipment screen waits for a tap", () => WorkshopPlaythrough.TakesTouches("weapon_equip"), maxFrames: 900);
         Frames(20);
@@ -144,5 +185,28 @@ public sealed class RoadPlaythrough : StoryPlaythrough
         ReadUntil("the lobby is back in English", LobbyUp, maxFrames: 1800);
         Frames(30);
         Shot("road_lobby_en");
+        ClickText("Community");
+        Frames(30);
+        Shot("road_community");
+        Press(KeyboardKey.Enter);
+        Frames(30);
+        Shot("road_community_enter");
+        ReadThenClick("Lobby/ui/RaycastSystemCanvas/menu/system");
+        Frames(60);
+        ClickText("Help");
+        Frames(60);
+        Shot("road_options_help");
+        Press(KeyboardKey.Escape);
+        Frames(60);
+        Shot("road_options_help_escape");
+        Click("systemmenu/canvas/base/option/button_padconfig");
+        Frames(60);
+        Shot("road_options_controls");
+        Press(KeyboardKey.Escape);
+        Frames(60);
+        Shot("road_options_controls_escape");
+        ClickText("Contact");
+        Frames(60);
+        Shot("road_options_contact");
     }
 }
