@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quellbrin.Content;
 using Quellbrin.Desktop.Rendering;
 using Quellbrin.Desktop.Session;
@@ -28,7 +29,9 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
 
     private readonly PanelSteps _steps = steps;
 
-    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames) => _steps.Until(session, condition, limit, "a screen did not show");
+    /// <summary>Runs frames until the condition holds; when it never does, says which it was.</summary>
+    private void Until(GameSession session, Func<bool> condition, int limit = WaitFrames, [CallerArgumentExpression(nameof(condition))] string awaited = "") =>
+        _steps.Until(session, condition, limit, "a screen did not show (" + awaited + ")");
 
     private static void Settle(GameSession session) => PanelSteps.Settle(session);
 
