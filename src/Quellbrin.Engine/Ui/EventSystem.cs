@@ -84,7 +84,7 @@ public sealed class EventSystem : IFrameSystem
     public void RaycastAll(Vector2 screen, List<RaycastResult> into)
     {
         into.Clear();
-        _tree.Walk(_world);
+        _tree.Walk(_world, touchableOnly: true);
         List<UiNode> nodes = _tree.Nodes;
         for (int i = nodes.Count - 1; i >= 0; i--)
         {

@@ -17,6 +17,7 @@ public sealed class UiTree
     private readonly List<Canvas> _canvases = [];
     private readonly List<UiNode> _nodes = [];
     private int _depth;
+    private bool _touchableOnly;
 
     // A walk that gathers the layout too leaves the masks' clips until layout has placed them: each node's entry of
     // the clips, each entry's mask and the entry it lies inside, and then the rectangles.
@@ -32,14 +33,26 @@ public sealed class UiTree
     /// <summary>The root canvases found by the last walk, back to front.</summary>
     public List<Canvas> Roots { get; } = [];
 
-    public void Walk(World world)
+    /// <summary>
+    /// Lists the graphics of every active canvas tree in drawing order; with <paramref name="touchableOnly"/>, only those
+    /// that touches can land on, each with the depth it has among all, for a search under a point that needs no other.
+    /// </summary>
+    public void Walk(World world, bool touchableOnly = false)
     {
         FindRoots(world);
         _nodes.Clear();
         _depth = 0;
-        for (int i = 0; i < Roots.Count; i++)
+        _touchableOnly = touchableOnly;
+        try
         {
-            Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false, outer: -1);
+            for (int i = 0; i < Roots.Count; i++)
+            {
+                Visit(Roots[i].Transform, Roots[i], Roots[i].SortingOrder, default, clipped: false, outer: -1);
+            }
+        }
+        finally
+        {
+            _touchableOnly = false;
         }
 
         SortNodes(_nodes);
@@ -189,7 +202,12 @@ public sealed class UiTree
         {
             if (o.GetComponentAt(i) is Graphic { Enabled: true, IsAlive: true } g)
             {
-                _nodes.Add(new UiNode(g, canvas, sorting, _depth++, clip, clipped));
+                int depth = _depth++;
+                if (!_touchableOnly || g.RaycastTarget)
+                {
+                    _nodes.Add(new UiNode(g, canvas, sorting, depth, clip, clipped));
+                }
+
                 if (gathering)
                 {
                     _clipOf.Add(outer);
