@@ -137,6 +137,55 @@ public sealed class FollowPanelTests : HudTest
         Assert.Equal(prompt.Transform.Position.Y, tag.Transform.Position.Y, 0.01f);
     }
 
+    /// <summary>The Warden walks past a vent with its label up: the ammo tag that trails her steps off the label, by the least move, and back once it has gone.</summary>
+    [Theory]
+    [InlineData("level with the label", 0f, 0f)]
+    [InlineData("a little below it", 30f, -20f)]
+    [InlineData("at its right end", 100f, 10f)]
+    public void The_ammo_tag_steps_off_a_label_naming_a_point(string layout, float x, float y)
+    {
+        var tag = Engine.Ui.RectTransform.Of(World.FindObject("BulletGauge")!);
+        GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
+        canvas.SetActive(true);
+        GameObject label = CGIndScreenManager.CreateAttention(Engine.Maths.Vector3.Zero, "Mind the vent.")!;
+        label.Transform.SetParent(canvas.Transform, false);
+        label.Transform.LocalPosition = Engine.Maths.Vector3.Zero;
+        Frames(1);
+
+        // Where each stands as a share of the screen, since the two live on canvases of their own.
+        Engine.Maths.Rect Share(Engine.Ui.RectTransform r)
+        {
+            var corners = new Engine.Maths.Vector3[4];
+            var whole = new Engine.Maths.Vector3[4];
+            r.GetWorldCorners(corners);
+            Engine.Ui.RectTransform root = r;
+            while (root.ParentRect is { } up)
+            {
+                root = up;
+            }
+
+            root.GetWorldCorners(whole);
+            float w = whole[2].X - whole[0].X, h = whole[2].Y - whole[0].Y;
+            return Engine.Maths.Rect.MinMax((corners[0].X - whole[0].X) / w * 1280f, (corners[0].Y - whole[0].Y) / h * 720f, (corners[2].X - whole[0].X) / w * 1280f, (corners[2].Y - whole[0].Y) / h * 720f);
+        }
+
+        // The label's plate rises into place as it opens: the tag keeps off where it shows.
+        Engine.Maths.Rect plate = Share(Engine.Ui.RectTransform.Of(label.Transform.Find("base")!.GameObject));
+        tag.Transform.LocalPosition = new Engine.Maths.Vector3(x, (plate.Center.Y - 360f) + y, 0f);
+        Engine.Maths.Vector3 placed = tag.Transform.LocalPosition;
+        Assert.True(Share(tag).Overlaps(plate), $"{layout}: the tag at {Share(tag)} does not start on the label at {plate}");
+        FollowerClearance.KeepOffLabels(tag);
+        Engine.Maths.Rect moved = Share(tag);
+        Assert.False(moved.Overlaps(plate), $"{layout}: the tag at {moved} lies on the label at {plate}");
+        Assert.True(Engine.Maths.Vector3.Distance(tag.Transform.LocalPosition, placed) <= 80f, $"{layout}: the tag went {tag.Transform.LocalPosition - placed}, more than over the label's height");
+
+        label.Destroy();
+        Frames(1);
+        tag.Transform.LocalPosition = placed;
+        FollowerClearance.KeepOffLabels(tag);
+        Assert.Equal(placed, tag.Transform.LocalPosition);
+    }
+
     [Fact]
     public void The_salvage_notice_holds_two_seconds_and_the_analysis_four()
     {

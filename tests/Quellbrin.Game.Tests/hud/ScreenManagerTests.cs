@@ -249,49 +249,55 @@ public sealed class ScreenManagerTests : HudTest
     }
 
     /// <summary>
-    /// Numbers and words over a field's canvas keep off the ammo tag beside the Warden, standing above it, and keep their
-    /// whole flight inside the screen when their text would run past an edge; one wholly off the screen stays there.
+    /// Numbers and words over a field's canvas keep off the ammo tag and the notices beside the Warden, standing above
+    /// them, and keep their whole flight inside the screen when their text would run past an edge; one wholly off the
+    /// screen stays there.
     /// </summary>
     [Theory]
     [InlineData("a number on the tag: above it", false, 0f, 0f, "above the tag")]
     [InlineData("a word on the tag: above it", true, 0f, 0f, "above the tag")]
+    [InlineData("a word on the salvage notice: above it", true, 10f, -4f, "above the notice")]
     [InlineData("a number past the right edge: inside it", false, 638f, 0f, "inside")]
     [InlineData("a word past the left edge: inside it", true, -630f, 0f, "inside")]
     [InlineData("a number at the top edge: its flight ends inside it", false, 0f, 350f, "inside")]
     [InlineData("a number at the bottom edge: inside it", false, 100f, -365f, "inside")]
     [InlineData("a number wholly past the right edge: where it was put", false, 900f, 0f, "where it was put")]
-    public void Floating_text_keeps_off_the_ammo_tag_and_inside_the_screen(string layout, bool word, float x, float y, string stands)
+    public void Floating_text_keeps_off_what_trails_the_Warden_and_inside_the_screen(string layout, bool word, float x, float y, string stands)
     {
         GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
         canvas.SetActive(true);
+        Rect area = RectTransform.Of(canvas).Rect;
         CGIndBulletGauge tag = CGIndBulletGauge.Instance!;
         tag.Enabled = false;
-        GameObject hand = tag.Transform.Find("base/barrett_1")!.GameObject;
-        hand.SetActive(true);
         RectTransform.Of(tag.GameObject).Transform.LocalPosition = new Vector3(-46f, 0f, 0f);
-        Frames(1);
+        GameObject hand = tag.Transform.Find("base/barrett_1")!.GameObject;
+        hand.SetActive(stands == "above the tag");
+        CGIndPlayerHUD.SetEnable(stands == "above the notice");
+        CGIndPlayerHUD.OpenItem();
+        Frames(20);
+        GameObject notice = World.FindObject("PlayerHUD")!.Transform.Find("btl_item_indicator")!.GameObject;
+        GameObject? under = stands switch { "above the tag" => hand, "above the notice" => notice, _ => null };
+        Rect plate = under is null ? default : ShareOf(RectTransform.Of(under), RectTransform.Of(World.FindObject("FollowCanvas")!), area);
+        Assert.True(under is null || under.ActiveInHierarchy, $"{layout}: nothing shows to keep off");
 
         GameObject element = word
             ? CGIndScreenManager.CreateString(Vector3.Zero, "Back attack", Color.White)!
             : CGIndScreenManager.CreateNum(Vector3.Zero, -180, CGIndScreenManager.eATKINFOSTRING.NONE)!;
         element.Transform.SetParent(canvas.Transform, false);
-        element.Transform.LocalPosition = new Vector3(x, y, 0f);
+        element.Transform.LocalPosition = new Vector3(plate.Center.X + x, plate.Center.Y + y, 0f);
         CGIndNumber number = element.GetComponent<CGIndNumber>()!;
         Frames(1);
 
-        Rect area = RectTransform.Of(canvas).Rect;
-        Rect plate = ShareOf(RectTransform.Of(hand), RectTransform.Of(tag.Transform.Parent!.GameObject), area);
         Vector3 at = element.Transform.LocalPosition;
-        Assert.True(MathF.Abs(plate.Center.X) < 1f && MathF.Abs(plate.Center.Y) < 1f, $"the tag's plate stands at {plate}");
         float scale = word ? 1f : 1.3f, rise = word ? 32f : 24f, start = word ? 16f : 0f;
         float halfText = (number.NumText!.Layout.Width * scale / 2f) + 4f, half = RectTransform.Of(element).SizeDelta.Y * scale / 2f;
         if (stands == "where it was put")
         {
             Assert.Equal(new Vector3(x, y, 0f), at);
         }
-        else if (stands == "above the tag")
+        else if (under is not null)
         {
-            Assert.True(at.Y + start - half >= plate.YMax, $"{layout}: the text's foot at {at.Y + start - half} lies on the tag up to {plate.YMax}");
+            Assert.True(at.Y + start - half >= plate.YMax, $"{layout}: the text's foot at {at.Y + start - half} lies on the plate up to {plate.YMax}");
         }
         else
         {
@@ -316,6 +322,35 @@ public sealed class ScreenManagerTests : HudTest
         float X(float v) => area.XMin + ((v - whole[0].X) / (whole[2].X - whole[0].X) * area.Width);
         float Y(float v) => area.YMin + ((v - whole[0].Y) / (whole[2].Y - whole[0].Y) * area.Height);
         return Engine.Maths.Rect.MinMax(X(own[0].X), Y(own[0].Y), X(own[2].X), Y(own[2].Y));
+    }
+
+    /// <summary>A label naming a point by the screen's edge, or just past it, stands whole on screen; one that would lie wholly off it stays there.</summary>
+    [Theory]
+    [InlineData("its point by the left edge: whole inside", -630f, 0f, true)]
+    [InlineData("its point by the right edge: whole inside", 600f, -100f, true)]
+    [InlineData("its point by the top edge: whole inside", 0f, 350f, true)]
+    [InlineData("its point just past the left edge: whole inside", -680f, 0f, true)]
+    [InlineData("its point far past the left edge: where it was put", -800f, 0f, false)]
+    public void A_label_by_the_edge_stands_whole_on_screen_while_any_of_it_would_show(string layout, float x, float y, bool inside)
+    {
+        GameObject canvas = World.Instantiate(World.Scenes.GetTemplate("hud/screencanvas")!);
+        canvas.SetActive(true);
+        GameObject label = CGIndScreenManager.CreateAttention(Vector3.Zero, "Mind the vent.")!;
+        label.Transform.SetParent(canvas.Transform, false);
+        label.Transform.LocalPosition = new Vector3(x, y, 0f);
+        Frames(2);
+
+        Rect area = RectTransform.Of(canvas).Rect, own = RectTransform.Of(label).Rect;
+        Vector3 at = label.Transform.LocalPosition;
+        if (inside)
+        {
+            Assert.True(at.X + own.XMin >= area.XMin && at.X + own.XMax <= area.XMax && at.Y + own.YMin >= area.YMin && at.Y + own.YMax <= area.YMax,
+                $"{layout}: the label spans {at.X + own.XMin}..{at.X + own.XMax} x {at.Y + own.YMin}..{at.Y + own.YMax}");
+        }
+        else
+        {
+            Assert.Equal(new Vector3(x, y, 0f), at);
+        }
     }
 
     [Fact]

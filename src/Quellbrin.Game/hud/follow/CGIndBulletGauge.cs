@@ -143,6 +143,7 @@ public sealed class CGIndBulletGauge : Singleton<CGIndBulletGauge>
         PlaceHands(upright);
         m_Follower.Follow(m_RectTransform, chara, body, FollowOffset);
         FollowerClearance.KeepBesidePrompt(m_RectTransform);
+        FollowerClearance.KeepOffLabels(m_RectTransform);
         int slot = chara.m_Param?.m_CurrentWeaponSlot ?? 0;
         UpdateHand(0, chara.m_RWeaponBulletMax[slot], chara.m_RWeaponBulletNum[slot], chara.m_RWeaponCollTime[slot], chara.m_RWeaponCollTimeMax[slot], chara.m_Param?.m_WeaponR?[slot]);
         UpdateHand(1, chara.m_LWeaponBulletMax[slot], chara.m_LWeaponBulletNum[slot], chara.m_LWeaponCollTime[slot], chara.m_LWeaponCollTimeMax[slot], chara.m_Param?.m_WeaponL?[slot]);

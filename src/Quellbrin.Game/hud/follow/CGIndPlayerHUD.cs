@@ -62,6 +62,13 @@ public sealed partial class CGIndPlayerHUD : Singleton<CGIndPlayerHUD>
 
     public eSTEP MonsterStep => m_Monster.Step;
 
+    /// <summary>The radio face, the salvage notice and the analysis notice, by index, while each shows on screen.</summary>
+    internal RectTransform? ShownNotice(int index) =>
+        (index switch { 0 => m_Commu.Root, 1 => m_Item.Root, _ => m_Monster.Root }) is { ActiveInHierarchy: true } notice ? notice.GetComponent<RectTransform>() : null;
+
+    /// <summary>How many notices <see cref="ShownNotice"/> reads.</summary>
+    internal const int NoticeCount = 3;
+
     public Image? CharaImage => m_CharaImage;
 
     /// <summary>Hides the three sub-panels and switches the panel on or off.</summary>

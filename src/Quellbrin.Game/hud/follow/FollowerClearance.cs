@@ -8,7 +8,7 @@ namespace Quellbrin.Game.Hud;
 /// What trails the player stays readable: a panel that would slide under the panels at the top of the screen (the
 /// extra objective's, the corner map, the player's) when the Warden stands high stands just below them instead, clear
 /// of the waves' progress line and the encounter banner too, and the ammo tag stands beside the field prompt, not
-/// behind it.
+/// behind it, and off the labels naming points of interest.
 /// </summary>
 public static class FollowerClearance
 {
@@ -127,4 +127,48 @@ public static class FollowerClearance
         Vector3 local = tag.Transform.LocalPosition;
         tag.Transform.LocalPosition = new Vector3(local.X - ((right - plateLeft + gap) / scale), local.Y, local.Z);
     }
+
+    /// <summary>
+    /// Moves the placed ammo tag off every label naming a point of interest that it would lie on, by the least of the
+    /// four moves that clears the label: the label marks its point and the tag trails the Warden past it.
+    /// </summary>
+    public static void KeepOffLabels(RectTransform? tag)
+    {
+        IReadOnlyList<CGIndAttention> labels = CGIndAttention.Shown;
+        if (tag is null || labels.Count == 0 || CGIndScreenManager.RootOf(tag) is not { } root || root == tag)
+        {
+            return;
+        }
+
+        Vector3[] corners = t_Corners ??= new Vector3[4];
+        root.GetWorldCorners(corners);
+        Rect area = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        float scale = tag.Transform.Parent?.LossyScale.X ?? 1f;
+        if (area.Width <= 0f || area.Height <= 0f || scale <= 0f)
+        {
+            return;
+        }
+
+        float gap = Gap * scale;
+        foreach (CGIndAttention label in labels)
+        {
+            if (!label.GameObject.ActiveInHierarchy || CGIndScreenManager.PanelBox(label.Plate, area) is not { } plate)
+            {
+                continue;
+            }
+
+            Rect own = ShownBox(tag, corners);
+            if (own.XMax <= plate.XMin - gap || own.XMin >= plate.XMax + gap || own.YMax <= plate.YMin - gap || own.YMin >= plate.YMax + gap)
+            {
+                continue;
+            }
+
+            Vector2 move = Least(new Vector2(plate.XMin - gap - own.XMax, 0f), new Vector2(plate.XMax + gap - own.XMin, 0f));
+            move = Least(move, Least(new Vector2(0f, plate.YMin - gap - own.YMax), new Vector2(0f, plate.YMax + gap - own.YMin)));
+            Vector3 local = tag.Transform.LocalPosition;
+            tag.Transform.LocalPosition = new Vector3(local.X + (move.X / scale), local.Y + (move.Y / scale), local.Z);
+        }
+    }
+
+    private static Vector2 Least(Vector2 a, Vector2 b) => MathF.Abs(a.X) + MathF.Abs(a.Y) <= MathF.Abs(b.X) + MathF.Abs(b.Y) ? a : b;
 }

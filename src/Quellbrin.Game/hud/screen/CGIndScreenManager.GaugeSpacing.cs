@@ -1,5 +1,7 @@
 using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Ui;
+using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 
 namespace Quellbrin.Game.Hud;
 
@@ -12,13 +14,21 @@ public sealed partial class CGIndScreenManager
     /// <summary>Room for this many gauges at once before the buffers grow.</summary>
     private const int SpacingCapacity = 16;
 
+    /// <summary>Half the width of the Warden's body about her head and feet, and the crown above her head node, in units.</summary>
+    private const float WardenHalfWidth = 0.45f, WardenCrown = 0.3f;
+
+    private const string WardenHeadNode = "head";
+
+    /// <summary>The panels that gauges keep off besides one another: the player's panel, the corner map, the caption and the Warden.</summary>
+    private const int KeptBesideGauges = 4;
+
     private readonly List<RectTransform> m_PlacedGauges = new(SpacingCapacity);
     private Rect[] m_GaugeBoxes = new Rect[SpacingCapacity];
     private int[] m_GaugeOrder = new int[SpacingCapacity];
     private RectTransform?[] m_SpreadGauges = new RectTransform?[SpacingCapacity];
 
     private readonly List<RectTransform> m_PlacedEdgeGauges = new(SpacingCapacity);
-    private Rect[] m_KeptPanels = new Rect[SpacingCapacity + 3];
+    private Rect[] m_KeptPanels = new Rect[SpacingCapacity + KeptBesideGauges];
 
     /// <summary>A gauge that was shown and placed this frame asks to be kept apart from the others.</summary>
     public void AddPlacedGauge(RectTransform gauge) => m_PlacedGauges.Add(gauge);
@@ -38,7 +48,8 @@ public sealed partial class CGIndScreenManager
     /// Gauges that reach onto the canvas are spread inside its safe area; one placed wholly off it, under a far enemy out
     /// of view, stays where it was put. They keep off the player's panel and the corner map, which the edge gauges' line
     /// runs through, off the caption while a line shows at the bottom, and off <paramref name="settled"/>: the edge gauges
-    /// keep off those under enemies, spread before them.
+    /// keep off those under enemies, spread before them. Those under enemies keep off the Warden too, so that a crowd
+    /// around her, or a boss whose gauge is pushed down from the map, does not cover her.
     /// </summary>
     private void SpreadPlacedGauges(List<RectTransform> placed, List<RectTransform>? settled)
     {
@@ -68,7 +79,7 @@ public sealed partial class CGIndScreenManager
 
         Span<Rect> boxes = m_GaugeBoxes.AsSpan(0, count);
         Rect safe = Rect.MinMax(area.XMin + SafeMargin, area.YMin + SafeMargin, area.XMax - SafeMargin, area.YMax - SafeMargin);
-        int most = 3 + (settled?.Count ?? 0);
+        int most = KeptBesideGauges + (settled?.Count ?? 0);
         if (m_KeptPanels.Length < most)
         {
             m_KeptPanels = new Rect[most * 2];
@@ -99,12 +110,36 @@ public sealed partial class CGIndScreenManager
             panels[kept++] = caption;
         }
 
+        if (settled is null && WardenBox(placed[0]) is { } warden)
+        {
+            panels[kept++] = warden;
+        }
+
         GaugeSpread.Spread(boxes, m_GaugeOrder.AsSpan(0, count), safe, panels[..kept]);
         for (int i = 0; i < count; i++)
         {
             Place(m_SpreadGauges[i]!, boxes[i]);
             m_SpreadGauges[i] = null;
         }
+    }
+
+    /// <summary>
+    /// The box of the controlled Warden, up and drawn, on the canvas of <paramref name="gauge"/>, placed as the gauges
+    /// under enemies are, through the game camera; none without her.
+    /// </summary>
+    private static Rect? WardenBox(RectTransform gauge)
+    {
+        if (CChara.GetControlChara() is not { m_bActive: true } warden || warden.GetMotGfx(CChara.eMOTGFXTYPE.BODY) is not { } body || !body.GetDraw()
+            || CCamera.GetCamera()?.m_Camera is not { } camera)
+        {
+            return null;
+        }
+
+        Vector3 foot = warden.GetFootPos(), head = warden.GetNodePos(WardenHeadNode) + new Vector3(0f, WardenCrown, 0f);
+        Vector2 a = CCameraHelper._CalcWorldToCanvas(gauge, foot - new Vector3(WardenHalfWidth, 0f, 0f), camera);
+        Vector2 b = CCameraHelper._CalcWorldToCanvas(gauge, head + new Vector3(WardenHalfWidth, 0f, 0f), camera);
+        Rect box = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return box.Width > 0f && box.Height > 0f ? box : null;
     }
 
     /// <summary>The player's panel while it shows.</summary>

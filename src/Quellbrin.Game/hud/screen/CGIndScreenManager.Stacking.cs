@@ -6,10 +6,10 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another nor on the ammo tag, and never run past the screen's edge.
-/// The labels of one hit fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over
-/// "18", a word over a number), so an element that would cover one still in flight, number or word, or the tag beside
-/// the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
+/// Floating numbers and words never lie over one another nor on what trails the Warden (the ammo tag, the radio face
+/// and the notices), and never run past the screen's edge. The labels of one hit fan out around it, but the hits of a
+/// combo land on nearly one spot within a flight ("18" over "18", a word over a number), so an element that would
+/// cover one still in flight, number or word, or a panel trailing the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
 /// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
 /// it, flight and all; one wholly off it stays there unseen.
 /// </summary>
@@ -30,6 +30,9 @@ public sealed partial class CGIndScreenManager
     /// <summary>The two hands' plates of the ammo tag.</summary>
     private const int TagPlates = 2;
 
+    /// <summary>The plates of the ammo tag and the notices of the panel beside the Warden.</summary>
+    private const int TrailingPlates = TagPlates + CGIndPlayerHUD.NoticeCount;
+
     /// <summary>The elements placed so far and possibly still in flight, with the kind each was placed as and the frame it was placed in.</summary>
     private readonly List<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> m_Placed = new(MaxFreeNumbers);
 
@@ -38,8 +41,12 @@ public sealed partial class CGIndScreenManager
 
     private static readonly Predicate<(CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame)> s_IsLanded = IsLanded;
 
-    /// <summary>The shown boxes of the elements in flight that the one being placed could cover, found once for its placing.</summary>
-    private Rect[] m_InFlight = new Rect[MaxFreeNumbers];
+    /// <summary>
+    /// The shown boxes that the element being placed keeps off, found once for its placing: only it moves while it is
+    /// lifted, and a crowd's hit placing a dozen numbers on one spot would otherwise look up each one's flight again
+    /// for every lift.
+    /// </summary>
+    private Rect[] m_InTheWay = new Rect[MaxFreeNumbers + TrailingPlates];
 
     /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
     private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
@@ -57,14 +64,8 @@ public sealed partial class CGIndScreenManager
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
         KeepOnScreen(rect, element, pose);
-        Span<Rect> tag = stackalloc Rect[TagPlates];
-        int plates = AmmoTagPlates(rect, tag);
-
-        // Only the element being placed moves while it is lifted: the others' shown boxes are found once, and not again
-        // for each lift, where a crowd's hit placing a dozen numbers on one spot would find each one's pivot by name and
-        // its flight over and over.
-        int inFlight = GatherInFlight(rect, frame);
-        for (int lift = 0; lift <= m_Placed.Count + plates && InTheWay(rect, pose, tag[..plates], m_InFlight.AsSpan(0, inFlight)) is Rect shown; lift++)
+        int count = GatherInTheWay(rect, frame);
+        for (int lift = 0; lift < count && InTheWay(rect, pose, count) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -110,18 +111,54 @@ public sealed partial class CGIndScreenManager
     private static float Shift(float low, float high, float min, float max) =>
         low < min ? min - low : high > max ? MathF.Max(max - high, min - low) : 0f;
 
-    /// <summary>The shown plates of the ammo tag, as boxes of the element's canvas; returns how many.</summary>
-    private static int AmmoTagPlates(RectTransform rect, Span<Rect> plates)
+    /// <summary>
+    /// Gathers what the element keeps off, as boxes of its canvas: the shown plates of the ammo tag and of the notices
+    /// beside the Warden, then the elements in flight under the same canvas. One placed this frame has not flown yet, so
+    /// it is taken where its flight starts; the others where their flights have taken them. Gives their count.
+    /// </summary>
+    private int GatherInTheWay(RectTransform rect, long frame)
     {
-        if (rect.ParentRect is not { } canvas || CGIndBulletGauge.TryGetInstance() is not { } tag)
+        if (m_InTheWay.Length < m_Placed.Count + TrailingPlates)
+        {
+            m_InTheWay = new Rect[(m_Placed.Count + TrailingPlates) * 2];
+        }
+
+        int count = PlatesTrailingTheWarden(rect, m_InTheWay);
+        foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
+        {
+            RectTransform other = RectTransform.Of(element.GameObject);
+            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
+            {
+                continue;
+            }
+
+            FlightPose its = PoseOf(element);
+            m_InTheWay[count++] = Shown(other, placedIn == frame ? its.Start : Flown(other), its.Scale);
+        }
+
+        return count;
+    }
+
+    /// <summary>The shown plates of the ammo tag and of the notices beside the Warden, as boxes of the element's canvas; returns how many.</summary>
+    private static int PlatesTrailingTheWarden(RectTransform rect, Span<Rect> plates)
+    {
+        if (rect.ParentRect is not { } canvas)
         {
             return 0;
         }
 
         int count = 0;
-        for (int hand = 0; hand < TagPlates; hand++)
+        for (int hand = 0; hand < TagPlates && CGIndBulletGauge.TryGetInstance() is { } tag; hand++)
         {
             if (PanelBox(tag.ShownHand(hand), canvas.Rect) is { } box)
+            {
+                plates[count++] = box;
+            }
+        }
+
+        for (int notice = 0; notice < CGIndPlayerHUD.NoticeCount && CGIndPlayerHUD.TryGetInstance() is { } hud; notice++)
+        {
+            if (PanelBox(hud.ShownNotice(notice), canvas.Rect) is { } box)
             {
                 plates[count++] = box;
             }
@@ -137,55 +174,15 @@ public sealed partial class CGIndScreenManager
         return !e.IsAlive || e.GameObject.IsDestroying || !e.GameObject.ActiveInHierarchy || e.m_bDestroy || e.m_Type != placed.Kind;
     }
 
-    /// <summary>
-    /// Finds the shown boxes of the elements in flight under the same canvas as <paramref name="rect"/>, in order; gives
-    /// their count. One placed this frame has not flown yet, so it is taken where its flight starts; the others where
-    /// their flights have taken them.
-    /// </summary>
-    private int GatherInFlight(RectTransform rect, long frame)
-    {
-        if (m_InFlight.Length < m_Placed.Count)
-        {
-            m_InFlight = new Rect[m_Placed.Count * 2];
-        }
-
-        int n = 0;
-        foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
-        {
-            RectTransform other = RectTransform.Of(element.GameObject);
-            if (other == rect || other.Transform.Parent != rect.Transform.Parent)
-            {
-                continue;
-            }
-
-            FlightPose its = PoseOf(element);
-            Vector2 at = placedIn == frame ? its.Start : Flown(other);
-            m_InFlight[n++] = Shown(other, at, its.Scale);
-        }
-
-        return n;
-    }
-
-    /// <summary>
-    /// The first of the ammo tag's <paramref name="plates"/> or of the shown boxes of the elements in flight that the
-    /// shown box of <paramref name="rect"/>, where its flight starts, would cover.
-    /// </summary>
-    private static Rect? InTheWay(RectTransform rect, FlightPose pose, ReadOnlySpan<Rect> plates, ReadOnlySpan<Rect> inFlight)
+    /// <summary>The first of the <paramref name="count"/> boxes gathered that the shown box of <paramref name="rect"/> would cover.</summary>
+    private Rect? InTheWay(RectTransform rect, FlightPose pose, int count)
     {
         Rect own = Shown(rect, pose.Start, pose.Scale);
-        foreach (Rect plate in plates)
+        for (int i = 0; i < count; i++)
         {
-            if (Overlap(own, plate))
+            if (Overlap(own, m_InTheWay[i]))
             {
-                return plate;
-            }
-        }
-
-        foreach (Rect shown in inFlight)
-        {
-            if (Overlap(own, shown))
-            {
-                return shown;
+                return m_InTheWay[i];
             }
         }
 
