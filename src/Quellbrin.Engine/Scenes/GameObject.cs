@@ -39,6 +39,9 @@ public sealed class GameObject : EngineObject
 
     public World World { get; }
 
+    /// <summary>Where the world's registry holds this object, so that taking it out searches nothing.</summary>
+    internal int RegistryPlace { get; set; } = -1;
+
     /// <summary>The scene this object belongs to; null once destroyed.</summary>
     public Scene? Scene { get; private set; }
 

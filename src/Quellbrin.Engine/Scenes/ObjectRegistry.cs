@@ -16,20 +16,39 @@ internal sealed class ObjectRegistry
 
     public GameObject? this[int index] => _objects[index];
 
-    public void Add(GameObject o) => _objects.Add(o);
+    public void Add(GameObject o)
+    {
+        o.RegistryPlace = _objects.Count;
+        _objects.Add(o);
+    }
 
+    /// <summary>
+    /// Takes an object out by the place it was given, leaving a hole; once holes are more than half of the list, the
+    /// list closes up in order and each object left is told its new place.
+    /// </summary>
     public void Remove(GameObject o)
     {
-        int i = _objects.IndexOf(o);
-        if (i < 0)
+        int i = o.RegistryPlace;
+        if ((uint)i >= (uint)_objects.Count || !ReferenceEquals(_objects[i], o))
         {
             return;
         }
 
         _objects[i] = null;
+        o.RegistryPlace = -1;
         if (++_holes > 64 && _holes > _objects.Count / 2)
         {
-            _objects.RemoveAll(static x => x is null);
+            int kept = 0;
+            for (int k = 0; k < _objects.Count; k++)
+            {
+                if (_objects[k] is { } left)
+                {
+                    left.RegistryPlace = kept;
+                    _objects[kept++] = left;
+                }
+            }
+
+            _objects.RemoveRange(kept, _objects.Count - kept);
             _holes = 0;
         }
     }

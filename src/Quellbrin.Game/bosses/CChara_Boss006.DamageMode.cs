@@ -43,8 +43,6 @@ public partial class CChara_Boss006
 
     private const float MissileTopSpeed = 0.185f;
 
-    private const float HalfTurnDegrees = 180f;
-
     /// <summary>The heads in the order that the volley's three bullets leave them.</summary>
     private static readonly string[] VolleyHeads = [NODE_FRONT_HEAD_TOP, NODE_BACK_HEAD_TOP, NODE_FRONT_HEAD_TOP];
 
@@ -160,10 +158,7 @@ public partial class CChara_Boss006
     {
         foreach (string head in (string[])[NODE_FRONT_HEAD_TOP, NODE_BACK_HEAD_TOP])
         {
-            // The aim takes the angle as the figure faces right; a head's world angle is mirrored with the walker.
-            float world = GetNodeRotEftAngle(head);
-            float angle = IsRev() ? -world - HalfTurnDegrees : world;
-            if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(head), angle, MissileTopSpeed) is { } mech)
+            if (CShotManager.CreateInductorMech(this, CEquipData.eELEMENT.NONE, CEquipData.eADDEFF.NONE, GetNodePos(head), LaunchAngle(head), MissileTopSpeed) is { } mech)
             {
                 mech.m_bReflect = true;
             }

@@ -93,9 +93,7 @@ public sealed class BrawlerTests : MovesetTest
         b.Pressed = ePAD.Y;
         Frames(1);
         Assert.Equal(eACT.SHOT1, b.m_ActNo);
-        List<(Vector3 Leaves, Vector3 Along)> mechs = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"], 60);
-        Assert.Equal(5, mechs.Count);
-        Assert.All(mechs, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a mech leaves toward {m.Leaves}, its launcher points {m.Along}"));
+        AssertShotsLeaveAlong(b, CShotManager.eTYPE.MECH, ["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"], 60, 5);
     }
 
     [Fact]

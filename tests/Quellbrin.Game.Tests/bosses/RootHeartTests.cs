@@ -107,9 +107,7 @@ public sealed class RootHeartTests : EnemyClassTest
         b.Pressed = PAD_MECH;
         Frames(1);
         Assert.Equal(eACT.ATTACK5, b.m_ActNo);
-        List<(Vector3 Leaves, Vector3 Along)> missiles = ShotsLeaving(b, CShotManager.eTYPE.MECH, ["fingger_0", "fingger_1", "fingger_2", "fingger_3"], 140);
-        Assert.Equal(6, missiles.Count);
-        Assert.All(missiles, m => Assert.True(Vector3.Dot(m.Leaves, m.Along) > 0.98f, $"a missile leaves toward {m.Leaves}, its finger points {m.Along}"));
+        AssertShotsLeaveAlong(b, CShotManager.eTYPE.MECH, ["fingger_0", "fingger_1", "fingger_2", "fingger_3"], 140, 6);
     }
 
     /// <summary>The charge ray plays on the right arm's and the head's lanes and ends only once both have ended.</summary>

@@ -98,6 +98,25 @@ public sealed class RootStriderTests : EnemyClassTest
         Assert.True(FramesUntil(() => b.m_ActNo == eACT.KAMAE, 700), $"the {move} never ended; it is in {b.m_ActNo}");
     }
 
+    /// <summary>Each mech of the volley leaves along its launcher as drawn, whichever way the strider faces.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_mech_of_the_volley_leaves_along_its_launcher_facing_either_way(bool facingLeft)
+    {
+        PressedStrider b = Strider(facingLeft ? 8f : -8f);
+        if (facingLeft)
+        {
+            b.SetRoll(180f);
+            Frames(2);
+        }
+
+        b.Pressed = CChara_Boss009.PAD_SHOTMECH;
+        Frames(1);
+        Assert.Equal(eACT.SHOT2, b.m_ActNo);
+        AssertShotsLeaveAlong(b, CShotManager.eTYPE.MECH, ["bullet_0", "bullet_1", "bullet_2", "bullet_3", "bullet_4"], 300, 5);
+    }
+
     [Fact]
     public void The_phase_change_stagger_rises_into_a_stomp_that_hits_the_Warden_beside_it()
     {

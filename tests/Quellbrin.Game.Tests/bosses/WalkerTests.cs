@@ -2,6 +2,7 @@ using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
 using Quellbrin.Game.Bosses;
 using Quellbrin.Game.Chara;
+using Quellbrin.Game.Combat;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -76,6 +77,25 @@ public sealed class WalkerTests : EnemyClassTest
 
         Assert.True(hit, $"the {move} never hit the Warden {distance} away; the walker at {w.Transform.Position} in {w.m_ActNo}");
         Assert.True(FramesUntil(() => w.m_ActNo == eACT.KAMAE, 400), $"the {move} never ended; it is in {w.m_ActNo}");
+    }
+
+    /// <summary>Each missile of the pair leaves along its head as drawn, whichever way the walker faces.</summary>
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(-8f)]
+    public void Each_missile_leaves_along_its_head_facing_either_way(float x)
+    {
+        PressedWalker w = Pressed(x);
+        if (x < 0f)
+        {
+            w.SetRoll(0f);
+            Frames(2);
+        }
+
+        w.Pressed = ePAD.Y | ePAD.UP;
+        Frames(1);
+        Assert.Equal(eACT.SHOT3, w.m_ActNo);
+        AssertShotsLeaveAlong(w, CShotManager.eTYPE.MECH, [CChara_Boss006.NODE_FRONT_HEAD_TOP, CChara_Boss006.NODE_BACK_HEAD_TOP], 80, 4);
     }
 
     /// <summary>The slide charges far in without a blow of its own; the leap near an edge never carries it outward.</summary>

@@ -195,6 +195,14 @@ public abstract class CharaTest : WorldTest
         return false;
     }
 
+    /// <summary>Plays frames until this many shots of a kind have left the nodes, each one along the way its node points.</summary>
+    protected void AssertShotsLeaveAlong(CChara c, CShotManager.eTYPE type, string[] nodes, int frames, int count)
+    {
+        List<(Vector3 Leaves, Vector3 Along)> shots = ShotsLeaving(c, type, nodes, frames);
+        Assert.Equal(count, shots.Count);
+        Assert.All(shots, s => Assert.True(Vector3.Dot(s.Leaves, s.Along) > 0.98f, $"a shot leaves toward {s.Leaves}, its node points {s.Along}"));
+    }
+
     /// <summary>
     /// Plays frames and, for every shot of a kind that leaves one of the character's nodes, gives the way it sets off
     /// and the way that node's +x pointed on the frame before: the shot is matched to the node nearest to it.

@@ -241,16 +241,20 @@ public sealed class GlassEdgeTests : FlowTest
     }
 
     /// <summary>
-    /// The shard floor's dark foreground trunks never come between the camera and a fighter inside the lock walls,
-    /// wherever the camera stands while that fighter is in its view.
+    /// A glass field's dark foreground trunks never come between the camera and a fighter inside its lock walls,
+    /// wherever the camera stands while that fighter is in its view: the shard floor, the edge, the crown bridge and
+    /// the hollow of the waves.
     /// </summary>
-    [Fact]
-    public void No_foreground_trunk_of_the_shard_floor_hides_a_fighter_between_its_lock_walls()
+    [Theory]
+    [InlineData("field_005_001", 0f)]
+    [InlineData("field_005_006", 0f)]
+    [InlineData(Bridge, Shelf)]
+    [InlineData("field_005_100", 0f)]
+    public void No_foreground_trunk_hides_a_fighter_between_the_lock_walls(string glassField, float floorY)
     {
-        const string shardFloor = "field_005_001";
         using GameSession session = StartMissionBaked(GlassEdgeMission, Figures);
-        CSceneManager.FieldChange(shardFloor, new Vector3(-34f, 0f, 0f), false);
-        RunUntilFieldPlays(session, shardFloor, 600);
+        CSceneManager.FieldChange(glassField, new Vector3(-34f, floorY, 0f), false);
+        RunUntilFieldPlays(session, glassField, 600);
 
         Transform field = session.World.FindObject("field")!.Transform;
         float left = field.Find("FieldLock_0")!.Position.X, right = field.Find("FieldLock_1")!.Position.X;
