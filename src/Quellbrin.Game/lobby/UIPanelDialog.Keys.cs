@@ -6,16 +6,20 @@ namespace Quellbrin.Game.Lobby;
 
 /// <summary>
 /// The keyboard's way through the dialog: the left and right arrows move the highlight between the buttons shown, and
-/// Enter presses the highlighted one, which stands a little larger than the rest. Each opening highlights the button
-/// that goes ahead, the rightmost on the panel. Enter is held back by the same guard as the back key, so a key pressed
+/// Enter presses the highlighted one, which shows the face of a selected button and an amber label; every button keeps
+/// its size, so no label stands smaller than its neighbour's. Each opening highlights the button that goes ahead, the rightmost on
+/// the panel. Enter is held back by the same guard as the back key, so a key pressed
 /// as the dialog opens answers nothing.
 /// </summary>
 public partial class UIPanelDialog
 {
-    /// <summary>The highlighted button's size against the others'.</summary>
-    private static readonly Vector3 HighlightScale = new(1.1f, 1.1f, 1f);
+    /// <summary>The highlighted button's label colour, the amber of the game's lit tabs.</summary>
+    private static readonly Color HighlightLabel = new(1f, 0.698f, 0.22f, 1f);
 
     private Button? m_KeyCursor;
+
+    /// <summary>Each label's authored colour, taken before the highlight first tints it.</summary>
+    private readonly Dictionary<Text, Color> m_LabelColours = [];
 
     /// <summary>Highlights the rightmost button shown, once an opening has set its buttons.</summary>
     private void HighlightGoingAhead() => MoveHighlight(NextShown(null, +1, fromEdge: true));
@@ -23,11 +27,18 @@ public partial class UIPanelDialog
     private void MoveHighlight(Button? to)
     {
         m_KeyCursor = to;
+        to?.Select();
         foreach (Button? b in (ReadOnlySpan<Button?>)[Button_Left, Button_Center, Button_Right, Button_Gem])
         {
-            if (b is not null)
+            if (b is not null && Label(b) is { } label)
             {
-                b.Transform.LocalScale = b == to ? HighlightScale : Vector3.One;
+                if (!m_LabelColours.TryGetValue(label, out Color authored))
+                {
+                    authored = label.Color;
+                    m_LabelColours.Add(label, authored);
+                }
+
+                label.Color = b == to ? HighlightLabel : authored;
             }
         }
     }

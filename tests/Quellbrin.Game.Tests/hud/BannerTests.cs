@@ -1,4 +1,6 @@
+using Quellbrin.Engine.Maths;
 using Quellbrin.Engine.Scenes;
+using Quellbrin.Engine.Ui;
 using Quellbrin.Game.Flow;
 using Quellbrin.Game.Foundation;
 using Quellbrin.Game.Hud;
@@ -35,6 +37,45 @@ public sealed class BannerTests : HudTest
         Assert.False(Shown<CGIndLevelUp>() || Shown<CGIndEmergency>() || Shown<CGIndEnemyContact>() || Shown<CGIndFieldName>() || Shown<CGIndSkillGet>());
         Assert.True(Shown<CGIndMissionClear>());
         Assert.True(_game.mb_MissionClear);
+    }
+
+    /// <summary>
+    /// Panels of another screen at the mark's places, by number: -1 the usual place, 0 and up its spare ones in order;
+    /// the place it should take, likewise. A backdrop over the whole screen is no panel.
+    /// </summary>
+    [Theory]
+    [InlineData(new int[0], false, -1)]
+    [InlineData(new[] { -1 }, false, 0)]
+    [InlineData(new[] { -1, 0 }, false, 1)]
+    [InlineData(new[] { -1, 0, 1, 2 }, false, -1)]
+    [InlineData(new int[0], true, -1)]
+    public void The_saving_mark_stands_where_no_other_screens_panel_lies(int[] covered, bool backdrop, int expected)
+    {
+        CGIndAutoSave mark = CGIndAutoSave.Instance!;
+        RectTransform rect = RectTransform.Of(mark.GameObject);
+        Vector2 usual = rect.AnchoredPosition;
+        Vector2 Place(int n) => n < 0 ? usual : mark.m_SparePositions[n];
+        Assert.True(mark.m_SparePositions.Length >= 3);
+
+        var screen = new GameObject("screen").AddComponent<Canvas>().GameObject;
+        RectTransform.Of(screen).SizeDelta = new Vector2(1280f, 720f);
+        if (backdrop)
+        {
+            Rect("backdrop", screen, 1280f, 720f).AddComponent<Image>();
+        }
+
+        foreach (int n in covered)
+        {
+            GameObject panel = Rect($"panel {n}", screen, 200f, 60f);
+            RectTransform panelRect = RectTransform.Of(panel);
+            panelRect.AnchorMin = panelRect.AnchorMax = new Vector2(1f, 1f);
+            panelRect.AnchoredPosition = Place(n);
+            panel.AddComponent<Image>();
+        }
+
+        Frames(1);
+        CGIndAutoSave.Open();
+        Assert.Equal(Place(expected), rect.AnchoredPosition);
     }
 
     [Fact]

@@ -82,7 +82,10 @@ public sealed class PublisherDialogSceneTests : HudTest
         }
 
         Engine.Ui.Button[] buttons = [_dialog.Button_Left!, _dialog.Button_Center!, _dialog.Button_Right!, _dialog.Button_Gem!];
-        Assert.Single(buttons, b => b.Transform.LocalScale.X > 1f);
+        // The highlight is the selected face; no button is drawn larger than the others, so no label looks shrunk.
+        Assert.All(buttons, b => Assert.Equal(1f, b.Transform.LocalScale.X));
+        Engine.Ui.Button lit = Assert.Single(buttons, b => b.IsSelected && b.GameObject.ActiveSelf);
+        Assert.All(buttons.Where(b => b != lit && b.GameObject.ActiveSelf), b => Assert.NotEqual(UIPanelDialog.Label(lit)!.Color, UIPanelDialog.Label(b)!.Color));
         Press(KeyCode.Return);
         Assert.Equal([answer], answers);
     }
