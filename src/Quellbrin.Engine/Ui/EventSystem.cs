@@ -106,7 +106,7 @@ public sealed class EventSystem : IFrameSystem
     private static bool IsHit(in UiNode n, Vector2 screen)
     {
         Graphic g = n.Graphic;
-        if (!g.RaycastTarget || !g.IsActiveAndEnabled)
+        if (!g.IsActiveAndEnabled)
         {
             return false;
         }

@@ -30,7 +30,6 @@ internal sealed class UiSubmitter
         Camera? planeCamera = null;
         float planeDistance = 0f;
         Matrix4x4 plane = default;
-        List<UiVertex> vertices = list.Vertices;
         _filled.Clear();
         for (int b = 0; b < list.Batches.Count; b++)
         {

@@ -180,7 +180,7 @@ public sealed partial class CGIndScreenManager
         Rect own = Shown(rect, pose.Start, pose.Scale);
         for (int i = 0; i < count; i++)
         {
-            if (Overlap(own, m_InTheWay[i]))
+            if (own.Overlaps(m_InTheWay[i]))
             {
                 return m_InTheWay[i];
             }
@@ -188,8 +188,6 @@ public sealed partial class CGIndScreenManager
 
         return null;
     }
-
-    private static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && a.XMax > b.XMin && a.YMin < b.YMax && a.YMax > b.YMin;
 
     /// <summary>The element's box as its flight shows it: moved by <paramref name="flown"/> off its place and scaled about its centre.</summary>
     private static Rect Shown(RectTransform rect, Vector2 flown, float scale)
