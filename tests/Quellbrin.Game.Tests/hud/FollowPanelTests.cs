@@ -155,18 +155,13 @@ public sealed class FollowPanelTests : HudTest
         // Where each stands as a share of the screen, since the two live on canvases of their own.
         Engine.Maths.Rect Share(Engine.Ui.RectTransform r)
         {
-            var corners = new Engine.Maths.Vector3[4];
-            var whole = new Engine.Maths.Vector3[4];
-            r.GetWorldCorners(corners);
             Engine.Ui.RectTransform root = r;
             while (root.ParentRect is { } up)
             {
                 root = up;
             }
 
-            root.GetWorldCorners(whole);
-            float w = whole[2].X - whole[0].X, h = whole[2].Y - whole[0].Y;
-            return Engine.Maths.Rect.MinMax((corners[0].X - whole[0].X) / w * 1280f, (corners[0].Y - whole[0].Y) / h * 720f, (corners[2].X - whole[0].X) / w * 1280f, (corners[2].Y - whole[0].Y) / h * 720f);
+            return ShareOf(r, root, Engine.Maths.Rect.MinMax(0f, 0f, 1280f, 720f));
         }
 
         // The label's plate rises into place as it opens: the tag keeps off where it shows.

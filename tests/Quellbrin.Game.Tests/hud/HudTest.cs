@@ -49,6 +49,18 @@ public abstract class HudTest : FoundationTest
         return load;
     }
 
+    /// <summary>Where a panel stands on its canvas, laid onto another that covers the screen.</summary>
+    protected static Rect ShareOf(RectTransform panel, RectTransform canvas, Rect area)
+    {
+        var own = new Vector3[4];
+        var whole = new Vector3[4];
+        panel.GetWorldCorners(own);
+        canvas.GetWorldCorners(whole);
+        float X(float v) => area.XMin + ((v - whole[0].X) / (whole[2].X - whole[0].X) * area.Width);
+        float Y(float v) => area.YMin + ((v - whole[0].Y) / (whole[2].Y - whole[0].Y) * area.Height);
+        return Engine.Maths.Rect.MinMax(X(own[0].X), Y(own[0].Y), X(own[2].X), Y(own[2].Y));
+    }
+
     /// <summary>A rectangle under <paramref name="parent"/>.</summary>
     protected static GameObject Rect(string name, GameObject parent, float width, float height)
     {

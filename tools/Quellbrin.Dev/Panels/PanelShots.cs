@@ -100,11 +100,7 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
             scene.m_FieldIdx = i;
             CGameManager.GameData.SetFlag(CItemPipwickInstance.FoundFlag(i), true);
             CGIndFieldName.Open(code);
-            for (int frame = 0; frame < BannerOpenFramesMax && CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST; frame++)
-            {
-                Run(world, 1);
-            }
-
+            RunWhileOpening(world, () => CGIndFieldName.TryGetInstance()?.HeldStep == CGIndFieldName.REST);
             Shoot(world, "field-name-" + code);
             CGIndFieldName.Clear();
         }
@@ -121,12 +117,7 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
             scene.m_FieldIdx = CGameManager.FieldParam.GetIdx(mission.m_StartField);
             CGIndMissionTitle.Open();
             CGIndFieldName.Open(mission.m_StartField);
-            for (int frame = 0; frame < BannerOpenFramesMax
-                && (CGIndMissionTitle.TryGetInstance()?.HeldStep != CGIndMissionTitle.REST || CGIndFieldName.TryGetInstance()?.HeldStep != CGIndFieldName.REST); frame++)
-            {
-                Run(world, 1);
-            }
-
+            RunWhileOpening(world, () => CGIndMissionTitle.TryGetInstance()?.HeldStep == CGIndMissionTitle.REST && CGIndFieldName.TryGetInstance()?.HeldStep == CGIndFieldName.REST);
             Shoot(world, "mission-title-" + mission.m_Id);
             CGIndMissionTitle.Clear();
             CGIndFieldName.Clear();
@@ -216,6 +207,15 @@ public sealed class PanelShots(GameContent content, PanelSteps steps)
     private static void Run(World world, int frames)
     {
         for (int i = 0; i < frames; i++)
+        {
+            world.Frame();
+        }
+    }
+
+    /// <summary>Runs frames until the banners rest, for as long as a banner's opening motion takes at most.</summary>
+    private static void RunWhileOpening(World world, Func<bool> rested)
+    {
+        for (int frame = 0; frame < BannerOpenFramesMax && !rested(); frame++)
         {
             world.Frame();
         }
