@@ -10,7 +10,8 @@ namespace Quellbrin.Game.Menus;
 /// <summary>The owned-material lists of the strengthen, dismantle and sale modes, with their help line and lock marks.</summary>
 public sealed partial class CWpnConstMenu
 {
-    private static readonly Color LockedRowColor = new(1f, 0.33f, 0.33f, 1f);
+    /// <summary>The colour of a row whose item is locked: its plus and minus change nothing.</summary>
+    public static readonly Color LockedRowColor = new(1f, 0.33f, 0.33f, 1f);
     private static readonly Color MaterialPickedRowColor = new(0.69803923f, 0.05490196f, 0.17254902f, 1f);
 
     /// <summary>The help line of a variant adds the variant's own note after its element: one string for each variant.</summary>

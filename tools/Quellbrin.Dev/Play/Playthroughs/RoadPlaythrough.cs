@@ -1,3 +1,4 @@
+using System.Globalization;
 using Raylib_cs;
 using Quellbrin.Dev.Play.Steps;
 using Quellbrin.Engine.Scenes;
@@ -20,10 +21,28 @@ public sealed class RoadPlaythrough : StoryPlaythrough
 
     private static readonly int[] BuiltMaterials = [4, 2];
 
-    /// <summary>The plus button of row n of the strengthening materials' list.</summary>
-    private static GameObject? StrongRowPlus(World world, int n) =>
-        (world.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/weapon_list_strong/base/Scroll View")?.GameObject.GetComponent<UGUIScrollList>()?.GetItem(n)
-            as CWpnConstMenu_ScrollListItem_Inventory)?.m_RButton?.GameObject;
+    /// <summary>
+    /// The plus button of the first strengthening material's row that the plus would raise: the row is not locked
+    /// (drawn in the locked colour) and shows fewer picked than owned. The drops of the first two missions differ from
+    /// run to run, so the walk reads the counts on the rows rather than assuming what the soldier holds.
+    /// </summary>
+    private static GameObject? StrongRowWithRoom(World world)
+    {
+        if (world.FindObject(CWpnConstMenu.SceneName)?.Transform.Find("menu/weapon_list_strong/base/Scroll View")?.GameObject.GetComponent<UGUIScrollList>() is not { } list)
+        {
+            return null;
+        }
+
+        for (int n = 0; list.GetArg(n) is CWpnConstMenu_ScrollListItem_Inventory.Data row; n++)
+        {
+            if (row.baseColor != CWpnConstMenu.LockedRowColor && int.Parse(row.nowCountStr, CultureInfo.InvariantCulture) < int.Parse(row.maxCountStr, CultureInfo.InvariantCulture))
+            {
+                return (list.GetItem(n) as CWpnConstMenu_ScrollListItem_Inventory)?.m_RButton?.GameObject;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A soldier who has cleared the first two missions.</summary>
     public override string? Needs => "new-game";
@@ -96,11 +115,14 @@ public sealed class RoadPlaythrough : StoryPlaythrough
         ClickText("OK");
         Frames(40);
         Shot("road_strengthen_items");
-        for (int i = 0; i < 2; i++)
-        {
-            Add(new ClickStep("click the first strengthening material's plus", world => StrongRowPlus(world, 0), ClickWait, "the list has no such row"));
-            Frames(8);
-        }
+        Add(new ClickStep("click the plus of a strengthening material the soldier holds", StrongRowWithRoom, ClickWait, "no row of the list has a unit left to pick"));
+        Frames(8);
+        Add(
+            new BranchStep(
+                "a second unit is left to pick",
+                () => StrongRowWithRoom(Run.World) is not null,
+                _ => [new ClickStep("click the plus of a second unit", StrongRowWithRoom, ClickWait, "no row of the list has a unit left to pick"), new FramesStep(8)],
+                _ => []));
 
         Frames(20);
         Shot("road_strengthen_picked");
