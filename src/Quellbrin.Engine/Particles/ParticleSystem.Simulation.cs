@@ -118,7 +118,7 @@ public sealed partial class ParticleSystem
             return;
         }
 
-        RandomSource random = GameObject.World.Random;
+        RandomSource random = GameObject.World.ParticleRandom;
         Matrix4x4 toWorld = Transform.LocalToWorld;
         for (int k = 0; k < n && (_count < _particles.Length || Grow()); k++)
         {

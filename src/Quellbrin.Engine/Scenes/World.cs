@@ -35,6 +35,7 @@ public sealed partial class World : IDisposable
     {
         _current = this;
         Random = new RandomSource(seed);
+        ParticleRandom = new RandomSource(seed ^ ParticleSeedSalt);
         Clock = new GameClock();
         Routines = new RoutineRunner(this);
         Scenes = new SceneManager(this);
@@ -50,6 +51,14 @@ public sealed partial class World : IDisposable
 
     /// <summary>The one source of randomness of the rules.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>
+    /// The particles' own randomness, seeded from the world's seed: how an effect's particles scatter never moves the
+    /// rules' draws, so redrawing an effect leaves every fight as it was.
+    /// </summary>
+    public RandomSource ParticleRandom { get; }
+
+    private const int ParticleSeedSalt = 0x5EED0F1A;
 
     public RoutineRunner Routines { get; }
 

@@ -329,7 +329,7 @@ public sealed class ParticleSystemTests : WorldTest
     {
         Vector3 Run()
         {
-            World.Random.Reseed(7);
+            World.ParticleRandom.Reseed(7);
             ParticleSystem ps = Make(new GameObject("spray"), p => p.Rate = 120f);
             Frames(20);
             Vector3 at = Centre(ps.BuildMesh(ViewBasis.SideView), 3);
@@ -339,6 +339,22 @@ public sealed class ParticleSystemTests : WorldTest
 
         Vector3 first = Run();
         Assert.Equal(first, Run());
+    }
+
+    [Fact]
+    public void Particles_scatter_without_drawing_on_the_rules_randomness()
+    {
+        ulong untouched = new RandomSource(0).NextULong();
+        World.Random.Reseed(0);
+        Make(new GameObject("spray"), p =>
+        {
+            p.Rate = 120f;
+            p.Lifetime = new FloatRange(0.2f, 0.6f);
+            p.StartSize = new FloatRange(0.1f, 0.4f);
+        });
+        Frames(20);
+
+        Assert.Equal(untouched, World.Random.NextULong());
     }
 
     private static Vector3 Centre(Mesh quads, int quad) => (quads.Positions[4 * quad] + quads.Positions[4 * quad + 3]) * 0.5f;
