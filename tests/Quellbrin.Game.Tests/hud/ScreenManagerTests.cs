@@ -249,14 +249,19 @@ public sealed class ScreenManagerTests : HudTest
     }
 
     /// <summary>
-    /// Numbers and words over a field's canvas keep off the ammo tag and the notices beside the Warden, standing above
-    /// them, and keep their whole flight inside the screen when their text would run past an edge; one wholly off the
+    /// Numbers and words over a field's canvas keep off the ammo tag and the notices beside the Warden and the labels
+    /// naming points, standing above them (above where a rising label settles, and wherever their own flight would take
+    /// them onto one), and keep their whole flight inside the screen when their text would run past an edge; one wholly off the
     /// screen stays there.
     /// </summary>
     [Theory]
     [InlineData("a number on the tag: above it", false, 0f, 0f, "above the tag")]
     [InlineData("a word on the tag: above it", true, 0f, 0f, "above the tag")]
     [InlineData("a word on the salvage notice: above it", true, 10f, -4f, "above the notice")]
+    [InlineData("a word on a point's label still rising: above where it rises to", true, 0f, -20f, "above the label")]
+    [InlineData("a number on a point's label: above it", false, 30f, 0f, "above the label")]
+    [InlineData("a word left of a label that it would slide onto: above it", true, -180f, 0f, "above the label")]
+    [InlineData("a word under a label that it would rise into: above it", true, 0f, -55f, "above the label")]
     [InlineData("a number past the right edge: inside it", false, 638f, 0f, "inside")]
     [InlineData("a word past the left edge: inside it", true, -630f, 0f, "inside")]
     [InlineData("a number at the top edge: its flight ends inside it", false, 0f, 350f, "inside")]
@@ -276,8 +281,19 @@ public sealed class ScreenManagerTests : HudTest
         CGIndPlayerHUD.OpenItem();
         Frames(20);
         GameObject notice = World.FindObject("PlayerHUD")!.Transform.Find("btl_item_indicator")!.GameObject;
-        GameObject? under = stands switch { "above the tag" => hand, "above the notice" => notice, _ => null };
-        Rect plate = under is null ? default : ShareOf(RectTransform.Of(under), RectTransform.Of(World.FindObject("FollowCanvas")!), area);
+        GameObject? label = null;
+        if (stands == "above the label")
+        {
+            label = CGIndScreenManager.CreateAttention(Vector3.Zero, "Mind the vent.")!;
+            label.Transform.SetParent(canvas.Transform, false);
+            label.Transform.LocalPosition = new Vector3(120f, -60f, 0f);
+            Frames(2);
+        }
+
+        GameObject? under = stands switch { "above the tag" => hand, "above the notice" => notice, "above the label" => label, _ => null };
+        Rect plate = under is null ? default
+            : under == label ? ShareOf(RectTransform.Of(under), RectTransform.Of(canvas), area)
+            : ShareOf(RectTransform.Of(under), RectTransform.Of(World.FindObject("FollowCanvas")!), area);
         Assert.True(under is null || under.ActiveInHierarchy, $"{layout}: nothing shows to keep off");
 
         GameObject element = word

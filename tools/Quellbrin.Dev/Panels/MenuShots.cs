@@ -41,12 +41,17 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
 
     private static void ClickAt(GameSession session, GameObject target) => PanelSteps.ClickAt(session, target);
 
-    /// <summary>The select menu, the new-game and load-game slot lists over two saved slots and one empty, and the overwrite question.</summary>
+    /// <summary>
+    /// The select menu, the new-game and load-game slot lists over two saved slots and one empty, and the overwrite
+    /// question. The second slot has cleared the story mission of the longest name in the game's language, so that its
+    /// caption is the longest a slot shows; the slots are written once the game has booted in that language, before the
+    /// select menu reads them.
+    /// </summary>
     public void Title()
     {
-        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA1, CGameManager.eFLAG.CLEARCHARAMAKE);
-        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA2, CGameManager.eFLAG.TITLESAVE);
         using GameSession session = Boot();
+        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA1, CGameManager.eFLAG.CLEARCHARAMAKE);
+        WriteSlot(CSaveLoad.eSAVEDATATYPE.DATA2, CGameManager.eFLAG.TITLESAVE, LongestStoryName());
         CGameManager.Instance!.m_bTitleSystemMenu = true;
         CGameManager.Instance.SetGameStatus(CGameManager.eGAMESTATUS.TITLE);
         session.Frame();
@@ -108,10 +113,15 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
     }
 
     /// <summary>A record with the flags given, written into a side slot's file as the save system writes it.</summary>
-    private static void WriteSlot(CSaveLoad.eSAVEDATATYPE slot, CGameManager.eFLAG flag)
+    private static void WriteSlot(CSaveLoad.eSAVEDATATYPE slot, CGameManager.eFLAG flag, int clearedMission = -1)
     {
         CGameData record = NewRecord();
         record.SetFlag(flag, true);
+        if (clearedMission >= 0)
+        {
+            record.m_MissionScoreBoard.SetMissionParam(CGameData.eDIFFICULT.NORMAL, clearedMission, 1, 0);
+        }
+
         GamePlatform.Current.Files.Write(CSaveLoad.FileName(slot)!, record.SaveGameData());
     }
 
@@ -125,6 +135,14 @@ public sealed partial class MenuShots(GameContent content, PanelSteps steps)
         var record = new CGameData();
         record.Init(false);
         return record;
+    }
+
+    /// <summary>The story mission whose name is the longest in the game's language.</summary>
+    private static int LongestStoryName()
+    {
+        CMissionParam missions = CGameManager.MissionParam;
+        return missions.m_Param.Where(static row => row.m_Type == (int)CMissionParamData.eTYPE.KEY)
+            .MaxBy(row => missions.GetName(row.m_Id, true).Length)?.m_Id ?? -1;
     }
 
     private static CTitle? TitleOf(GameSession session) => session.World.FindObject("title")?.GetComponent<CTitle>();

@@ -25,19 +25,13 @@ public static class FollowerClearance
     /// </summary>
     public static void KeepBelowTopPanels(RectTransform? rect)
     {
-        if (rect is null || CGIndScreenManager.RootOf(rect) is not { } root || root == rect)
+        if (rect is null || RootArea(rect) is not (Rect area, Vector3 parentScale) || parentScale.Y <= 0f)
         {
             return;
         }
 
-        Vector3[] corners = t_Corners ??= new Vector3[4];
-        root.GetWorldCorners(corners);
-        Rect area = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
-        float scale = rect.Transform.Parent?.LossyScale.Y ?? 1f;
-        if (area.Width <= 0f || area.Height <= 0f || scale <= 0f)
-        {
-            return;
-        }
+        float scale = parentScale.Y;
+        Vector3[] corners = Corners;
 
         CGIndExtra? extra = CGIndExtra.TryGetInstance() is { IsShown: true } shown ? shown : null;
         Span<Rect> panels = stackalloc Rect[5];
@@ -77,6 +71,25 @@ public static class FollowerClearance
         }
     }
 
+    private static Vector3[] Corners => t_Corners ??= new Vector3[4];
+
+    /// <summary>
+    /// The screen area of this element's root, in world units, with the scale of the element's parent (one with no
+    /// parent); none for an element that is its own root or has none, or whose root covers nothing.
+    /// </summary>
+    private static (Rect Area, Vector3 ParentScale)? RootArea(RectTransform rect)
+    {
+        if (CGIndScreenManager.RootOf(rect) is not { } root || root == rect)
+        {
+            return null;
+        }
+
+        Vector3[] corners = Corners;
+        root.GetWorldCorners(corners);
+        Rect area = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
+        return area.Width > 0f && area.Height > 0f ? (area, rect.Transform.Parent?.LossyScale ?? Vector3.One) : null;
+    }
+
     /// <summary>Lists the panel's box, raised to <paramref name="top"/> for a panel whose strip above counts as under it.</summary>
     private static void Add(Span<Rect> panels, ref int count, RectTransform? panel, Rect area, float? top)
     {
@@ -112,7 +125,7 @@ public static class FollowerClearance
             return;
         }
 
-        Vector3[] corners = t_Corners ??= new Vector3[4];
+        Vector3[] corners = Corners;
         plate.GetWorldCorners(corners);
         float plateLeft = corners[0].X, plateRight = corners[2].X, plateBottom = corners[0].Y, plateTop = corners[1].Y;
         tag.GetWorldCorners(corners);
@@ -135,20 +148,13 @@ public static class FollowerClearance
     public static void KeepOffLabels(RectTransform? tag)
     {
         IReadOnlyList<CGIndAttention> labels = CGIndAttention.Shown;
-        if (tag is null || labels.Count == 0 || CGIndScreenManager.RootOf(tag) is not { } root || root == tag)
+        if (tag is null || labels.Count == 0 || RootArea(tag) is not (Rect area, Vector3 parentScale) || parentScale.X <= 0f)
         {
             return;
         }
 
-        Vector3[] corners = t_Corners ??= new Vector3[4];
-        root.GetWorldCorners(corners);
-        Rect area = Rect.MinMax(corners[0].X, corners[0].Y, corners[2].X, corners[2].Y);
-        float scale = tag.Transform.Parent?.LossyScale.X ?? 1f;
-        if (area.Width <= 0f || area.Height <= 0f || scale <= 0f)
-        {
-            return;
-        }
-
+        float scale = parentScale.X;
+        Vector3[] corners = Corners;
         float gap = Gap * scale;
         foreach (CGIndAttention label in labels)
         {

@@ -17,6 +17,9 @@ public sealed class CGIndAttention : Component
 
     private static readonly List<CGIndAttention> s_Shown = [];
 
+    /// <summary>A label of a world no longer running, which ended with its world and not by its own going.</summary>
+    private static readonly Predicate<CGIndAttention> s_OfAnotherWorld = static label => !World.HasCurrent || label.GameObject.World != World.Current;
+
     private RectTransform? m_RectTransform;
     private Animator? m_Animator;
     private Text? m_Text;
@@ -26,8 +29,15 @@ public sealed class CGIndAttention : Component
 
     public Text? NameText => m_Text;
 
-    /// <summary>The labels up now, for the panels that keep off them.</summary>
-    internal static IReadOnlyList<CGIndAttention> Shown => s_Shown;
+    /// <summary>The labels up now in the running world, for the panels that keep off them.</summary>
+    internal static IReadOnlyList<CGIndAttention> Shown
+    {
+        get
+        {
+            s_Shown.RemoveAll(s_OfAnotherWorld);
+            return s_Shown;
+        }
+    }
 
     /// <summary>Where the label shows: its plate rises into place as it opens.</summary>
     internal RectTransform? Plate => m_Base ?? m_RectTransform;

@@ -6,12 +6,14 @@ using Quellbrin.Engine.Ui;
 namespace Quellbrin.Game.Hud;
 
 /// <summary>
-/// Floating numbers and words never lie over one another nor on what trails the Warden (the ammo tag, the radio face
-/// and the notices), and never run past the screen's edge. The labels of one hit fan out around it, but the hits of a
-/// combo land on nearly one spot within a flight ("18" over "18", a word over a number), so an element that would
-/// cover one still in flight, number or word, or a panel trailing the Warden, is raised above it. Each is measured where its flight shows it: a word starts its flight raised above
-/// its bar, and a number settles larger than its box. One whose text reaches onto the screen is first moved whole onto
-/// it, flight and all; one wholly off it stays there unseen.
+/// Floating numbers and words never lie over one another, on what trails the Warden (the ammo tag, the radio face and
+/// the notices) nor on the labels naming points of interest, and never run past the screen's edge. The words of one hit
+/// fan out around it, but the hits of a combo land on nearly one spot within a flight ("18" over "18", a word over a
+/// number), so an element that would cover one still in flight, number or word, a panel trailing the Warden or a
+/// point's label, is raised above it. Each is measured where its flight shows it: a word starts its flight raised
+/// above its bar, and a number settles larger than its box; against what stands still it counts with its whole flight,
+/// as a word slides along its bar and both rise. One whose text reaches onto the screen is first moved whole onto it,
+/// flight and all; one wholly off it stays there unseen.
 /// </summary>
 public sealed partial class CGIndScreenManager
 {
@@ -47,6 +49,9 @@ public sealed partial class CGIndScreenManager
     /// for every lift.
     /// </summary>
     private Rect[] m_InTheWay = new Rect[MaxFreeNumbers + TrailingPlates];
+
+    /// <summary>How many of the boxes gathered, first, are plates that stand still (the rest are elements in flight).</summary>
+    private int m_PlatesInTheWay;
 
     /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
     private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
@@ -113,17 +118,20 @@ public sealed partial class CGIndScreenManager
 
     /// <summary>
     /// Gathers what the element keeps off, as boxes of its canvas: the shown plates of the ammo tag and of the notices
-    /// beside the Warden, then the elements in flight under the same canvas. One placed this frame has not flown yet, so
+    /// beside the Warden, the labels naming points, then the elements in flight under the same canvas. One placed this frame has not flown yet, so
     /// it is taken where its flight starts; the others where their flights have taken them. Gives their count.
     /// </summary>
     private int GatherInTheWay(RectTransform rect, long frame)
     {
-        if (m_InTheWay.Length < m_Placed.Count + TrailingPlates)
+        int most = m_Placed.Count + TrailingPlates + CGIndAttention.Shown.Count;
+        if (m_InTheWay.Length < most)
         {
-            m_InTheWay = new Rect[(m_Placed.Count + TrailingPlates) * 2];
+            m_InTheWay = new Rect[most * 2];
         }
 
         int count = PlatesTrailingTheWarden(rect, m_InTheWay);
+        count += LabelsUp(rect, m_InTheWay.AsSpan(count));
+        m_PlatesInTheWay = count;
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
             RectTransform other = RectTransform.Of(element.GameObject);
@@ -167,6 +175,29 @@ public sealed partial class CGIndScreenManager
         return count;
     }
 
+    /// <summary>
+    /// The labels naming points of interest, as boxes of the element's canvas where each stands once it has risen into
+    /// place: one still rising would otherwise leave its place free for a word that it then rises into. Returns how many.
+    /// </summary>
+    private static int LabelsUp(RectTransform rect, Span<Rect> plates)
+    {
+        if (rect.ParentRect is not { } canvas)
+        {
+            return 0;
+        }
+
+        int count = 0;
+        foreach (CGIndAttention label in CGIndAttention.Shown)
+        {
+            if (label.GameObject.ActiveInHierarchy && PanelBox(RectTransform.Of(label.GameObject), canvas.Rect) is { } box)
+            {
+                plates[count++] = box;
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>An element no longer in flight: gone, going, put away or taken again as the other kind.</summary>
     private static bool IsLanded((CGIndNumber Element, CGIndNumber.eTYPE Kind, long Frame) placed)
     {
@@ -174,13 +205,18 @@ public sealed partial class CGIndScreenManager
         return !e.IsAlive || e.GameObject.IsDestroying || !e.GameObject.ActiveInHierarchy || e.m_bDestroy || e.m_Type != placed.Kind;
     }
 
-    /// <summary>The first of the <paramref name="count"/> boxes gathered that the shown box of <paramref name="rect"/> would cover.</summary>
+    /// <summary>
+    /// The first of the <paramref name="count"/> boxes gathered that the shown box of <paramref name="rect"/> would
+    /// cover: a plate anywhere along its flight, which slides and rises past what stands still, and an element in
+    /// flight where the flight starts, since the two move alike.
+    /// </summary>
     private Rect? InTheWay(RectTransform rect, FlightPose pose, int count)
     {
-        Rect own = Shown(rect, pose.Start, pose.Scale);
+        Rect own = Shown(rect, pose.Start, pose.Scale), end = Shown(rect, pose.End, pose.Scale);
+        Rect flight = Rect.MinMax(MathF.Min(own.XMin, end.XMin), MathF.Min(own.YMin, end.YMin), MathF.Max(own.XMax, end.XMax), MathF.Max(own.YMax, end.YMax));
         for (int i = 0; i < count; i++)
         {
-            if (own.Overlaps(m_InTheWay[i]))
+            if ((i < m_PlatesInTheWay ? flight : own).Overlaps(m_InTheWay[i]))
             {
                 return m_InTheWay[i];
             }
