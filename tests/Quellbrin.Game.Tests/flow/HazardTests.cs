@@ -142,6 +142,7 @@ public sealed class HazardTests : GimmickFixture
     [InlineData("zones/harbour/cable", CFieldBatteryObject.eTYPE.SPARK)]
     [InlineData("zones/harbour/mine", CFieldBatteryObject.eTYPE.MINE)]
     [InlineData("zones/glacier/jet", CFieldBatteryObject.eTYPE.CRATER)]
+    [InlineData("zones/harbour/main", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/mines/firedamp", CFieldBatteryObject.eTYPE.CRATER)]
     [InlineData("zones/glacier/elbow", CFieldBatteryObject.eTYPE.CRATER)]
     public void Each_hazard_s_look_loads_with_its_art_and_the_hazard_runs_under_it(string template, CFieldBatteryObject.eTYPE type)
