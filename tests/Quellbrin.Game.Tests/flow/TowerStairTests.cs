@@ -22,7 +22,8 @@ public sealed class TowerStairTests : FlowTest
     private static readonly Vector3 Entry = new(-34f, 0f, 0f), BattleBox = new(-4f, 1f, 0f);
 
     private const int IceWalker = 303;
-    private static readonly int[] Pack = [50, 51, 52, 53, 54];
+    /// <summary>The pack that holds the flight as the walls close, and the two that join it when one of those is left.</summary>
+    private static readonly int[] Pack = [50, 51, 52], Joiners = [53, 54];
 
     private const string Foot = "field_007_001";
 
@@ -41,12 +42,12 @@ public sealed class TowerStairTests : FlowTest
 
         CCharaHelper.SetPos(0, BattleBox);
         RunUntil(session, () => scene.IsFieldLockCollision() && Pack.All(id => Chara(id) is { m_bActive: true }), 400);
+        Assert.All(Joiners, id => Assert.False(Chara(id)!.m_bActive));
         CChara warden = CChara.GetControlChara()!;
-        foreach (int id in Pack)
-        {
-            CChara c = Chara(id)!;
-            c.AddLife(-99999, true, false, c.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
-        }
+        Fell(Pack);
+        RunUntil(session, () => Joiners.All(id => Chara(id) is { m_bActive: true }), 300);
+        Assert.True(scene.IsFieldLockCollision());
+        Fell(Joiners);
 
         // The walls open on the pack alone: the walkers are counted by no fight.
         RunUntil(session, () => !scene.IsFieldLockCollision(), 900);
@@ -77,4 +78,13 @@ public sealed class TowerStairTests : FlowTest
     }
 
     private static CChara? Chara(int id) => CChara.m_ObjectList.FirstOrDefault(c => c.m_Id == id && c.GameObject != null && c.GameObject.IsAlive);
+
+    private static void Fell(int[] ids)
+    {
+        foreach (int id in ids)
+        {
+            CChara c = Chara(id)!;
+            c.AddLife(-99999, true, false, c.Transform.Position, CGIndScreenManager.eATKINFOSTRING.NONE);
+        }
+    }
 }

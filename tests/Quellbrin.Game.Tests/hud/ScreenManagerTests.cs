@@ -154,6 +154,27 @@ public sealed class ScreenManagerTests : HudTest
         Assert.Equal(0, CGIndNumber.GetOpenCount(CGIndNumber.eTYPE.NUM));
     }
 
+    /// <summary>
+    /// A number's flight leaves its text a third larger; the word that takes the element next has no scale of its own
+    /// in its flight, so it would be drawn a third wider than its box, over what it was placed clear of.
+    /// </summary>
+    [Fact]
+    public void A_finished_number_comes_back_as_the_next_word_at_the_word_size()
+    {
+        GameObject first = CGIndScreenManager.CreateNum(Vector3.Zero, -7, CGIndScreenManager.eATKINFOSTRING.NONE)!;
+        Frames(20);
+        Assert.Equal(1.3f, first.Transform.Find("pivot")!.LocalScale.X, 3);
+        Frames(90);
+        Assert.Empty(OpenNumbers());
+
+        GameObject word = CGIndScreenManager.CreateAttackInfoString(Vector3.Zero, CGIndScreenManager.eATKINFOSTRING.BACKATTACK)!;
+        Assert.Same(first, word);
+        Frames(1);
+        Assert.True(word.GetComponent<CGIndNumber>()!.IsOpen);
+        Frames(20);
+        Assert.Equal(Vector3.One, word.Transform.Find("pivot")!.LocalScale);
+    }
+
     /// <summary>A crowd's hits put dozens of numbers in flight at once; when they land all are kept, so the next burst makes none afresh.</summary>
     [Fact]
     public void A_burst_of_numbers_that_lands_together_comes_back_whole_as_the_next_burst()

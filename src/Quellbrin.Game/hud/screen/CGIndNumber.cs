@@ -15,6 +15,9 @@ public sealed class CGIndNumber : Component
     /// <summary>The number's text and its two backings.</summary>
     [PanelChild] private const string NumPath = "pivot/num", BgPath = "bg", BlackBgPath = "bg_black";
 
+    /// <summary>What the flights move and scale.</summary>
+    private const string PivotPath = "pivot";
+
     public enum eTYPE
     {
         NUM = 0,
@@ -73,6 +76,14 @@ public sealed class CGIndNumber : Component
     private float m_AuthoredCounter;
     private Color m_AuthoredBgColor;
     private Color m_AuthoredBlackBgColor;
+
+    /// <summary>
+    /// The text's place and scale as authored: a flight keeps what it leaves on what its clip does not move, so a word
+    /// taken after a number would be drawn at the number's scale.
+    /// </summary>
+    private Transform? m_Pivot;
+    private Vector3 m_AuthoredPivotPos;
+    private Vector3 m_AuthoredPivotScale = Vector3.One;
 
     /// <summary>The frame a reused element came back in; like a fresh one, it takes its first step in the next.</summary>
     private long m_RestartFrame = -1;
@@ -135,6 +146,12 @@ public sealed class CGIndNumber : Component
         m_AuthoredCounter = m_Counter;
         m_AuthoredBgColor = m_BgImage?.Color ?? Color.White;
         m_AuthoredBlackBgColor = m_BlackBgImage?.Color ?? Color.White;
+        m_Pivot = Transform.Find(PivotPath);
+        if (m_Pivot is not null)
+        {
+            m_AuthoredPivotPos = m_Pivot.LocalPosition;
+            m_AuthoredPivotScale = m_Pivot.LocalScale;
+        }
     }
 
     /// <summary>Makes a finished element, still switched off, as a fresh one: its flight starts with <see cref="Launch"/>.</summary>
@@ -153,6 +170,12 @@ public sealed class CGIndNumber : Component
         if (m_BlackBgImage is not null)
         {
             m_BlackBgImage.Color = m_AuthoredBlackBgColor;
+        }
+
+        if (m_Pivot is not null)
+        {
+            m_Pivot.LocalPosition = m_AuthoredPivotPos;
+            m_Pivot.LocalScale = m_AuthoredPivotScale;
         }
 
         m_RestartFrame = GameObject.World.FrameCount;
