@@ -16,7 +16,7 @@ public sealed class CGIndNumber : Component
     [PanelChild] private const string NumPath = "pivot/num", BgPath = "bg", BlackBgPath = "bg_black";
 
     /// <summary>What the flights move and scale.</summary>
-    private const string PivotPath = "pivot";
+    internal const string PivotPath = "pivot";
 
     public enum eTYPE
     {
@@ -84,6 +84,9 @@ public sealed class CGIndNumber : Component
     private Transform? m_Pivot;
     private Vector3 m_AuthoredPivotPos;
     private Vector3 m_AuthoredPivotScale = Vector3.One;
+
+    /// <summary>The child the flight moves and scales; none on a template without one.</summary>
+    internal Transform? Pivot => m_Pivot;
 
     /// <summary>The frame a reused element came back in; like a fresh one, it takes its first step in the next.</summary>
     private long m_RestartFrame = -1;

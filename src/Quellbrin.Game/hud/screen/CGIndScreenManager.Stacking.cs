@@ -20,9 +20,6 @@ public sealed partial class CGIndScreenManager
     /// <summary>Canvas units left between two stacked elements.</summary>
     private const float WordGap = 2f;
 
-    /// <summary>The child that the flight raises and scales.</summary>
-    private const string FlightPivot = "pivot";
-
     /// <summary>How far inside the screen's edges an element's text is kept, in canvas units: one grid step.</summary>
     private const float EdgeMargin = 8f;
 
@@ -123,14 +120,15 @@ public sealed partial class CGIndScreenManager
     /// </summary>
     private int GatherInTheWay(RectTransform rect, long frame)
     {
-        int most = m_Placed.Count + TrailingPlates + CGIndAttention.Shown.Count;
+        IReadOnlyList<CGIndAttention> labels = CGIndAttention.Shown;
+        int most = m_Placed.Count + TrailingPlates + labels.Count;
         if (m_InTheWay.Length < most)
         {
             m_InTheWay = new Rect[most * 2];
         }
 
         int count = PlatesTrailingTheWarden(rect, m_InTheWay);
-        count += LabelsUp(rect, m_InTheWay.AsSpan(count));
+        count += LabelsUp(rect, labels, m_InTheWay.AsSpan(count));
         m_PlatesInTheWay = count;
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
@@ -141,7 +139,7 @@ public sealed partial class CGIndScreenManager
             }
 
             FlightPose its = PoseOf(element);
-            m_InTheWay[count++] = Shown(other, placedIn == frame ? its.Start : Flown(other), its.Scale);
+            m_InTheWay[count++] = Shown(other, placedIn == frame ? its.Start : Flown(element), its.Scale);
         }
 
         return count;
@@ -179,7 +177,7 @@ public sealed partial class CGIndScreenManager
     /// The labels naming points of interest, as boxes of the element's canvas where each stands once it has risen into
     /// place: one still rising would otherwise leave its place free for a word that it then rises into. Returns how many.
     /// </summary>
-    private static int LabelsUp(RectTransform rect, Span<Rect> plates)
+    private static int LabelsUp(RectTransform rect, IReadOnlyList<CGIndAttention> labels, Span<Rect> plates)
     {
         if (rect.ParentRect is not { } canvas)
         {
@@ -187,7 +185,7 @@ public sealed partial class CGIndScreenManager
         }
 
         int count = 0;
-        foreach (CGIndAttention label in CGIndAttention.Shown)
+        foreach (CGIndAttention label in labels)
         {
             if (label.GameObject.ActiveInHierarchy && PanelBox(RectTransform.Of(label.GameObject), canvas.Rect) is { } box)
             {
@@ -234,8 +232,8 @@ public sealed partial class CGIndScreenManager
     }
 
     /// <summary>How far the element's flight has moved its text so far, in canvas units.</summary>
-    private static Vector2 Flown(RectTransform rect) =>
-        rect.Transform.Find(FlightPivot) is { } pivot ? new Vector2(pivot.LocalPosition.X, pivot.LocalPosition.Y) : Vector2.Zero;
+    private static Vector2 Flown(CGIndNumber element) =>
+        element.Pivot is { } pivot ? new Vector2(pivot.LocalPosition.X, pivot.LocalPosition.Y) : Vector2.Zero;
 
     /// <summary>The start and settled scale of the flight the element plays, read once from its clip.</summary>
     private FlightPose PoseOf(CGIndNumber element)
@@ -268,7 +266,7 @@ public sealed partial class CGIndScreenManager
 
             foreach (ClipTrack track in clip.Tracks)
             {
-                if (track.Path != FlightPivot)
+                if (track.Path != CGIndNumber.PivotPath)
                 {
                     continue;
                 }
