@@ -47,9 +47,6 @@ public sealed partial class CGIndScreenManager
     /// </summary>
     private Rect[] m_InTheWay = new Rect[MaxFreeNumbers + TrailingPlates];
 
-    /// <summary>How many of the boxes gathered, first, are plates that stand still (the rest are elements in flight).</summary>
-    private int m_PlatesInTheWay;
-
     /// <summary>A flight: the text's offset from the element's place at its start and at its end, and the scale it settles at.</summary>
     private readonly record struct FlightPose(Vector2 Start, Vector2 End, float Scale);
 
@@ -66,8 +63,8 @@ public sealed partial class CGIndScreenManager
         long frame = GameObject.World.FrameCount;
         FlightPose pose = PoseOf(element);
         KeepOnScreen(rect, element, pose);
-        int count = GatherInTheWay(rect, frame);
-        for (int lift = 0; lift < count && InTheWay(rect, pose, count) is Rect shown; lift++)
+        int count = GatherInTheWay(rect, frame, out int plates);
+        for (int lift = 0; lift < count && InTheWay(rect, pose, plates, count) is Rect shown; lift++)
         {
             Vector3 p = rect.Transform.LocalPosition;
             float above = shown.YMax + (rect.SizeDelta.Y / 2f * pose.Scale) + WordGap - pose.Start.Y;
@@ -116,9 +113,10 @@ public sealed partial class CGIndScreenManager
     /// <summary>
     /// Gathers what the element keeps off, as boxes of its canvas: the shown plates of the ammo tag and of the notices
     /// beside the Warden, the labels naming points, then the elements in flight under the same canvas. One placed this frame has not flown yet, so
-    /// it is taken where its flight starts; the others where their flights have taken them. Gives their count.
+    /// it is taken where its flight starts; the others where their flights have taken them. Gives their count, and in
+    /// <paramref name="plates"/> how many of them, first, are plates that stand still.
     /// </summary>
-    private int GatherInTheWay(RectTransform rect, long frame)
+    private int GatherInTheWay(RectTransform rect, long frame, out int plates)
     {
         IReadOnlyList<CGIndAttention> labels = CGIndAttention.Shown;
         int most = m_Placed.Count + TrailingPlates + labels.Count;
@@ -129,7 +127,7 @@ public sealed partial class CGIndScreenManager
 
         int count = PlatesTrailingTheWarden(rect, m_InTheWay);
         count += LabelsUp(rect, labels, m_InTheWay.AsSpan(count));
-        m_PlatesInTheWay = count;
+        plates = count;
         foreach ((CGIndNumber element, CGIndNumber.eTYPE _, long placedIn) in m_Placed)
         {
             RectTransform other = RectTransform.Of(element.GameObject);
@@ -205,16 +203,16 @@ public sealed partial class CGIndScreenManager
 
     /// <summary>
     /// The first of the <paramref name="count"/> boxes gathered that the shown box of <paramref name="rect"/> would
-    /// cover: a plate anywhere along its flight, which slides and rises past what stands still, and an element in
-    /// flight where the flight starts, since the two move alike.
+    /// cover: one of the first <paramref name="plates"/> anywhere along its flight, which slides and rises past what
+    /// stands still, and an element in flight where the flight starts, since the two move alike.
     /// </summary>
-    private Rect? InTheWay(RectTransform rect, FlightPose pose, int count)
+    private Rect? InTheWay(RectTransform rect, FlightPose pose, int plates, int count)
     {
         Rect own = Shown(rect, pose.Start, pose.Scale), end = Shown(rect, pose.End, pose.Scale);
         Rect flight = Rect.MinMax(MathF.Min(own.XMin, end.XMin), MathF.Min(own.YMin, end.YMin), MathF.Max(own.XMax, end.XMax), MathF.Max(own.YMax, end.YMax));
         for (int i = 0; i < count; i++)
         {
-            if ((i < m_PlatesInTheWay ? flight : own).Overlaps(m_InTheWay[i]))
+            if ((i < plates ? flight : own).Overlaps(m_InTheWay[i]))
             {
                 return m_InTheWay[i];
             }
