@@ -1,6 +1,6 @@
 # The girder flight: a husk, a burrower and a flyer hold the flight, and a gunner and a hound join them when one is
-# left; the walls close until the last of them falls. Then the walker at the ice, back once the walls are gone, turns to the Warden, points up the
-# stair and fades away.
+# left; the walls close until the last of them falls. Then the walker at the ice, back once the walls are gone, turns
+# to the Warden, points up the stair and fades away.
 set_enable_field_lock_collision 0 0 on on
 set_enable_field_lock_collision 1 1 on on
 indicator ENEMYCONTACT 0 0
