@@ -175,7 +175,7 @@ public static class ImmediateGui
             Box(new Rect(position.XMax - ScrollBarWidth + 2f, position.Y + top, ScrollBarWidth - 4f, thumb), HoverColor);
         }
 
-        Rect clip = s_Scrolls.Count > 0 ? Intersect(placed, s_Scrolls.Peek().Clip) : placed;
+        Rect clip = s_Scrolls.Count > 0 ? Rect.Intersect(placed, s_Scrolls.Peek().Clip) : placed;
         s_Scrolls.Push(new ScrollFrame(clip, new Vector2(placed.X - scroll.X, placed.Y - scroll.Y), bar, barId));
         return scroll;
     }
@@ -266,17 +266,10 @@ public static class ImmediateGui
         }
 
         Rect clip = s_Scrolls.Peek().Clip;
-        Rect cut = Intersect(r, clip);
+        Rect cut = Rect.Intersect(r, clip);
         whole = cut == r;
         r = cut;
         return cut.Width > 0f && cut.Height > 0f;
-    }
-
-    /// <summary>The part two rectangles share; empty (zero size) where they do not meet.</summary>
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float left = Math.Max(a.X, b.X), top = Math.Max(a.Y, b.Y);
-        return Rect.MinMax(left, top, Math.Max(left, Math.Min(a.XMax, b.XMax)), Math.Max(top, Math.Min(a.YMax, b.YMax)));
     }
 
     private static Rect Inset(Rect r) => new(r.X + 1f, r.Y + 1f, Math.Max(0f, r.Width - 2f), Math.Max(0f, r.Height - 2f));

@@ -101,7 +101,7 @@ public sealed class UiTree
         {
             (RectMask mask, int outer) = _clips[k];
             Rect r = WorldBounds(mask.RectTransform);
-            _clipRects.Add(outer < 0 ? r : Intersect(_clipRects[outer], r));
+            _clipRects.Add(outer < 0 ? r : Rect.Intersect(_clipRects[outer], r));
         }
 
         for (int i = 0; i < _nodes.Count; i++)
@@ -192,7 +192,7 @@ public sealed class UiTree
             else
             {
                 Rect r = WorldBounds(mask.RectTransform);
-                clip = clipped ? Intersect(clip, r) : r;
+                clip = clipped ? Rect.Intersect(clip, r) : r;
             }
 
             clipped = true;
@@ -265,13 +265,6 @@ public sealed class UiTree
         }
 
         return Rect.MinMax(xMin, yMin, xMax, yMax);
-    }
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float xMin = MathF.Max(a.XMin, b.XMin);
-        float yMin = MathF.Max(a.YMin, b.YMin);
-        return Rect.MinMax(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
     }
 
     /// <summary>By sorting order: stable, so creation order breaks ties.</summary>

@@ -96,11 +96,11 @@ public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
             Rect bounds = UiTree.WorldBounds(graphic.RectTransform);
             if (node.Clipped)
             {
-                bounds = Overlap(bounds, node.Clip);
+                bounds = Rect.Intersect(bounds, node.Clip);
             }
 
             Rect box = ScreenBox(bounds, node.Canvas);
-            if (box.Width * box.Height < BackdropShare && Overlap(box, mark) is { Width: > 0f, Height: > 0f })
+            if (box.Width * box.Height < BackdropShare && Rect.Intersect(box, mark) is { Width: > 0f, Height: > 0f })
             {
                 return false;
             }
@@ -125,12 +125,6 @@ public sealed class CGIndAutoSave : Singleton<CGIndAutoSave>
 
         return Rect.MinMax((world.XMin - whole.XMin) / whole.Width, (world.YMin - whole.YMin) / whole.Height,
             (world.XMax - whole.XMin) / whole.Width, (world.YMax - whole.YMin) / whole.Height);
-    }
-
-    private static Rect Overlap(Rect a, Rect b)
-    {
-        float xMin = MathF.Max(a.XMin, b.XMin), yMin = MathF.Max(a.YMin, b.YMin);
-        return Rect.MinMax(xMin, yMin, MathF.Max(xMin, MathF.Min(a.XMax, b.XMax)), MathF.Max(yMin, MathF.Min(a.YMax, b.YMax)));
     }
 
     protected override void Created()
